@@ -1,1 +1,3 @@
 global using System.Numerics;
+global using Kelvanto.Data;
+global using Kelvanto.Enum;
