@@ -1,3 +1,4 @@
 global using System.Numerics;
 global using Kelvanto.Data;
 global using Kelvanto.Enum;
+global using Kelvanto.FB;

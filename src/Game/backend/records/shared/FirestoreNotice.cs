@@ -1,0 +1,11 @@
+namespace Kelvanto.FB;
+
+/// <summary>One notice, in each language.</summary>
+public sealed class FirestoreNotice
+{
+    public string KOR { get; set; } = "";
+
+    public string ENG { get; set; } = "";
+
+    public string JPN { get; set; } = "";
+}
