@@ -2,3 +2,4 @@ global using System.Numerics;
 global using Kelvanto.Data;
 global using Kelvanto.Enum;
 global using Kelvanto.FB;
+global using Kelvanto.Utils;

@@ -1,0 +1,133 @@
+namespace Kelvanto.Utils;
+
+/// <summary>Plays the sound effects, and the music with a fade between tracks.</summary>
+public sealed class SoundController : Component, ISingleton
+{
+    public const string EnableBgmKey = "EnableBGM";
+    public const string EnableEffectKey = "EnableEffect";
+    public const string BgmVolumeKey = "BGMVolume";
+    public const string EffectVolumeKey = "EffectVolume";
+
+    private const float FadeInPerSecond = 1f;
+    private const int FadeOutSteps = 10;
+    private const float FadeOutStepSeconds = 0.1f;
+    private const float FadeOutPerStep = 0.1f;
+
+    private readonly Dictionary<AudioBgmType, AudioSource> bgmAudioSourceDic = [];
+    private readonly Dictionary<AudioEffectType, AudioSource> effectAudioSourceDic = [];
+    private float bgmVolume;
+    private Routine? fade;
+
+    public static SoundController Instance => World.Current.Get<SoundController>();
+
+    /// <summary>The track last started; the intro's once a track has faded out.</summary>
+    public AudioBgmType playingBGM { get; private set; } = AudioBgmType.None;
+
+    public void PlayBGM(AudioBgmType type)
+    {
+        if (World.Preferences.GetBool(EnableBgmKey, true))
+        {
+            fade?.Stop();
+            fade = StartRoutine(FadeIn(type));
+        }
+    }
+
+    public void StopBGM(bool instant)
+    {
+        if (playingBGM == AudioBgmType.None)
+        {
+            return;
+        }
+
+        fade?.Stop();
+        if (instant)
+        {
+            bgmAudioSourceDic[playingBGM].Stop();
+        }
+        else
+        {
+            fade = StartRoutine(FadeOut());
+        }
+    }
+
+    public void PlayEffect(AudioEffectType type)
+    {
+        if (World.Preferences.GetBool(EnableEffectKey, true))
+        {
+            effectAudioSourceDic[type].Play();
+        }
+    }
+
+    public void SetEffectLoop(AudioEffectType type, bool loop) => effectAudioSourceDic[type].Loop = loop;
+
+    public void SetBGMVolume(float value)
+    {
+        bgmVolume = value;
+        foreach (var source in bgmAudioSourceDic.Values)
+        {
+            source.Volume = value;
+        }
+    }
+
+    public void SetEffectVolume(float value)
+    {
+        foreach (var source in effectAudioSourceDic.Values)
+        {
+            source.Volume = value;
+        }
+    }
+
+    protected override void Awake()
+    {
+        foreach (var track in System.Enum.GetValues<AudioBgmType>().Where(track => track != AudioBgmType.None))
+        {
+            bgmAudioSourceDic[track] = new AudioSource(World, $"music/{track}") { Loop = true };
+        }
+
+        foreach (var effect in System.Enum.GetValues<AudioEffectType>())
+        {
+            effectAudioSourceDic[effect] = new AudioSource(World, $"effects/{effect}");
+        }
+
+        SetBGMVolume(World.Preferences.GetFloat(BgmVolumeKey, 1));
+        SetEffectVolume(World.Preferences.GetFloat(EffectVolumeKey, 1));
+        PlayBGM(AudioBgmType.IntroScene);
+    }
+
+    private IEnumerable<Wait> FadeIn(AudioBgmType type)
+    {
+        if (playingBGM != AudioBgmType.None)
+        {
+            foreach (var step in FadeOut())
+            {
+                yield return step;
+            }
+        }
+
+        playingBGM = type;
+        var source = bgmAudioSourceDic[type];
+        source.Volume = 0;
+        source.Play();
+        for (var volume = 0f; volume < bgmVolume; volume += FadeInPerSecond * World.Time.UnscaledDelta)
+        {
+            source.Volume = volume;
+            yield return Wait.Frame;
+        }
+
+        source.Volume = bgmVolume;
+    }
+
+    private IEnumerable<Wait> FadeOut()
+    {
+        var source = bgmAudioSourceDic[playingBGM];
+        var start = source.Volume;
+        for (var step = 0; step < FadeOutSteps; step++)
+        {
+            yield return Wait.RealSeconds(FadeOutStepSeconds);
+            source.Volume = Math.Max(0, start - (FadeOutPerStep * step));
+        }
+
+        source.Stop();
+        playingBGM = AudioBgmType.IntroScene;
+    }
+}
