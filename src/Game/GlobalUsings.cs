@@ -3,3 +3,4 @@ global using Kelvanto.Data;
 global using Kelvanto.Enum;
 global using Kelvanto.FB;
 global using Kelvanto.Utils;
+global using Blipdash.Engine;

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
+
+namespace Blipdash.Engine;
+
+/// <summary>What the engine needs to know of an SVG file: its box, its top-level groups and its anchors.</summary>
+public sealed class Drawing
+{
+    private static readonly Rect MissingBox = new(-50, -50, 100, 100);
+
+    private readonly Dictionary<string, float[]> anchors = [];
+    private readonly List<DrawingPart> parts = [];
+
+    private Drawing(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsMissing { get; private init; }
+
+    public Rect Box { get; private set; } = MissingBox;
+
+    public bool Flies { get; private set; }
+
+    /// <summary>The top-level groups, in painting order.</summary>
+    public IReadOnlyList<DrawingPart> Parts => parts;
+
+    /// <summary>The place and width that the root gives as data-<paramref name="name"/>, if it does.</summary>
+    public (Vector2 Position, float Width)? Anchor(string name) =>
+        anchors.TryGetValue(name, out var numbers) ? (new Vector2(numbers[0], numbers[1]), numbers[2]) : null;
+
+    internal static Drawing Read(string name, string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new Drawing(name) { IsMissing = true };
+        }
+
+        var drawing = new Drawing(name);
+        using var xml = XmlReader.Create(path);
+        xml.MoveToContent();
+        drawing.ReadRoot(xml);
+        while (xml.Read())
+        {
+            if (xml is { NodeType: XmlNodeType.Element, Depth: 1, LocalName: "g" })
+            {
+                var pivot = Numbers(xml.GetAttribute("data-pivot") ?? "0 0");
+                drawing.parts.Add(new DrawingPart(xml.GetAttribute("id") ?? "", new Vector2(pivot[0], pivot[1])));
+            }
+        }
+
+        return drawing;
+    }
+
+    private static float[] Numbers(string text) => Array.ConvertAll(
+        text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+        number => float.Parse(number, CultureInfo.InvariantCulture));
+
+    private void ReadRoot(XmlReader xml)
+    {
+        const string AnchorPrefix = "data-";
+        while (xml.MoveToNextAttribute())
+        {
+            if (xml.Name == "viewBox")
+            {
+                var box = Numbers(xml.Value);
+                Box = new Rect(box[0], box[1], box[2], box[3]);
+            }
+            else if (xml.Name == "data-flies")
+            {
+                Flies = xml.Value == "true";
+            }
+            else if (xml.Name.StartsWith(AnchorPrefix, StringComparison.Ordinal))
+            {
+                anchors[xml.Name[AnchorPrefix.Length..]] = Numbers(xml.Value);
+            }
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Blipdash.Engine;
+
+/// <summary>The output of a machine with no sound device.</summary>
+public sealed class SilentAudio : IAudioOutput
+{
+    public void Play(AudioSource source)
+    {
+    }
+
+    public void Stop(AudioSource source)
+    {
+    }
+
+    public void Adjust(AudioSource source)
+    {
+    }
+}

@@ -1,0 +1,93 @@
+using System.Runtime.ExceptionServices;
+
+namespace Blipdash.Engine;
+
+/// <summary>Holds the one loaded scene and the keep-alive objects. Scenes change only between frames.</summary>
+public sealed class SceneManager
+{
+    private readonly World world;
+    private readonly Dictionary<string, Func<Component[]>> builders = [];
+    private SceneLoad? pending;
+
+    internal SceneManager(World world)
+    {
+        this.world = world;
+        KeepAliveRoot.AttachAsRoot(world);
+    }
+
+    /// <summary>Raised while the old scene is still whole.</summary>
+    public event Action? Unloading;
+
+    /// <summary>The name of the loaded scene; empty before the first.</summary>
+    public string ActiveName { get; private set; } = "";
+
+    public Component? ActiveRoot { get; private set; }
+
+    public Component KeepAliveRoot { get; } = new() { Name = "KeepAlive" };
+
+    /// <summary>Names a scene. Its objects are made anew each time it is loaded.</summary>
+    public void Register(string name, Func<Component[]> build) => builders[name] = build;
+
+    /// <summary>Adds objects that outlive every scene change.</summary>
+    public void KeepAlive(params ReadOnlySpan<Component> components) => KeepAliveRoot.AddRange(components);
+
+    /// <summary>Changes to a scene at the start of the next frame.</summary>
+    public void Load(string name) => LoadInBackground(name, []).AllowActivation = true;
+
+    /// <summary>Reads a scene's drawings over the coming frames, then holds until its activation is allowed.</summary>
+    public SceneLoad LoadInBackground(string name, IReadOnlyList<Sprite> drawings)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            throw new ArgumentOutOfRangeException(nameof(name), name, "No such scene is registered.");
+        }
+
+        pending = new SceneLoad(name, drawings);
+        return pending;
+    }
+
+    internal void ApplyPendingChange()
+    {
+        if (pending is not { } load || !load.Advance(world.Content))
+        {
+            return;
+        }
+
+        pending = null;
+        Unloading?.Invoke();
+        ActiveRoot?.Destroy();
+        ActiveName = load.SceneName;
+        ActiveRoot = new Component { Name = load.SceneName };
+        ActiveRoot.AttachAsRoot(world);
+        ActiveRoot.AddRange(builders[load.SceneName]());
+    }
+
+    internal void Broadcast(Action<Component> message)
+    {
+        foreach (var component in Everything().Where(component => component.IsActive))
+        {
+            message(component);
+        }
+    }
+
+    /// <summary>Like <see cref="Broadcast"/>, but one listener's failure is thrown only after all have heard.</summary>
+    internal void BroadcastToAll(Action<Component> message)
+    {
+        ExceptionDispatchInfo? firstFailure = null;
+        Broadcast(component =>
+        {
+            try
+            {
+                message(component);
+            }
+            catch (Exception failure)
+            {
+                world.DebugLog($"{component} failed: {failure}");
+                firstFailure ??= ExceptionDispatchInfo.Capture(failure);
+            }
+        });
+        firstFailure?.Throw();
+    }
+
+    private List<Component> Everything() => [.. ActiveRoot?.Descendants() ?? [], .. KeepAliveRoot.Descendants()];
+}
