@@ -25,6 +25,13 @@ public sealed class GameEventManager : Component, ISingleton
     public void AddValueChangedEvent(Action<GameEventType, object?> callback) =>
         listeners.Add(new Listener(callback, StillListening));
 
+    /// <summary>Listens until the result is disposed; hand it to <see cref="Component.Own"/>.</summary>
+    public IDisposable Subscribe(Action<GameEventType, object?> callback)
+    {
+        AddValueChangedEvent(callback);
+        return new Subscription(() => DelValueChangedEvent(callback));
+    }
+
     /// <summary>Removes the most recent registration of the callback, if there is one.</summary>
     public void DelValueChangedEvent(Action<GameEventType, object?> callback)
     {

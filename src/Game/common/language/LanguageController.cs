@@ -73,7 +73,7 @@ public sealed class LanguageController : Component, ISingleton
 
     private TextTable<TId> Load<TId>(string name)
         where TId : struct, System.Enum =>
-        new(World.Content.ReadText($"Language/{name}.json"), Settings.Instance.countryCode);
+        new(World.Content.ReadText($"Language/{name}"), Settings.Instance.countryCode);
 
     private string TextOrEmpty(UIViewLanguageType? id) => id is { } known ? uiView[known] : "";
 

@@ -42,7 +42,11 @@ internal static class Rolls
         Span<byte> bytes = stackalloc byte[max.GetByteCount()];
         while (true)
         {
-            random.NextBytes(bytes);
+            foreach (ref var part in bytes)
+            {
+                part = (byte)random.Range(0, 1 << BitsPerByte);
+            }
+
             bytes[^1] &= topMask;
             var drawn = new BigInteger(bytes);
             if (drawn <= max)

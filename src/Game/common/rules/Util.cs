@@ -123,7 +123,8 @@ public static class Util
     public static DateTime ConvertFromUnixTimestamp(double timestamp) => Epoch.AddSeconds(timestamp);
 
     /// <summary>Rolls an index, each as likely as its share of the weights.</summary>
-    public static int GetPercentage(ReadOnlySpan<float> probs) => Rolls.Weighted(probs, World.Current.Random.Value);
+    public static int GetPercentage(ReadOnlySpan<float> probs) =>
+        Rolls.Weighted(probs, World.Current.Random.NextFloat());
 
     public static bool GetPercentageChance(float chance) => GetPercentage([chance, 100 - chance]) == 0;
 

@@ -22,17 +22,13 @@ public sealed class Settings : Component, ISingleton
             return System.Enum.IsDefined(chosen) ? chosen : system;
         }
 
-        set
-        {
-            World.Preferences.SetInt(LanguageKey, (int)value);
-            World.Preferences.Save();
-        }
+        set => World.Preferences.SetInt(LanguageKey, (int)value);
     }
 
     public IReadOnlyList<string> BannedWords =>
-        field ??= JsonSerializer.Deserialize<string[]>(World.Content.ReadText("tables/banned-words.json")) ?? [];
+        field ??= JsonSerializer.Deserialize<string[]>(World.Content.ReadText("tables/banned-words")) ?? [];
 
-    protected override void Awake() => countryCode = ChosenLanguage;
+    protected override void OnCreated() => countryCode = ChosenLanguage;
 
     private static CountryType CountryOf(string language) => language switch
     {

@@ -16,7 +16,7 @@ public sealed class SoundController : Component, ISingleton
     private readonly Dictionary<AudioBgmType, AudioSource> bgmAudioSourceDic = [];
     private readonly Dictionary<AudioEffectType, AudioSource> effectAudioSourceDic = [];
     private float bgmVolume;
-    private Routine? fade;
+    private Activity? fade;
 
     public static SoundController Instance => World.Current.Get<SoundController>();
 
@@ -77,16 +77,16 @@ public sealed class SoundController : Component, ISingleton
         }
     }
 
-    protected override void Awake()
+    protected override void OnCreated()
     {
         foreach (var track in System.Enum.GetValues<AudioBgmType>().Where(track => track != AudioBgmType.None))
         {
-            bgmAudioSourceDic[track] = new AudioSource(World, $"music/{track}") { Loop = true };
+            bgmAudioSourceDic[track] = new AudioSource($"music/{track}") { Loop = true };
         }
 
         foreach (var effect in System.Enum.GetValues<AudioEffectType>())
         {
-            effectAudioSourceDic[effect] = new AudioSource(World, $"effects/{effect}");
+            effectAudioSourceDic[effect] = new AudioSource($"effects/{effect}");
         }
 
         SetBGMVolume(World.Preferences.GetFloat(BgmVolumeKey, 1));
@@ -108,10 +108,10 @@ public sealed class SoundController : Component, ISingleton
         var source = bgmAudioSourceDic[type];
         source.Volume = 0;
         source.Play();
-        for (var volume = 0f; volume < bgmVolume; volume += FadeInPerSecond * World.Time.UnscaledDelta)
+        for (var volume = 0f; volume < bgmVolume; volume += FadeInPerSecond * World.Time.RealDelta)
         {
             source.Volume = volume;
-            yield return Wait.Frame;
+            yield return Wait.NextFrame;
         }
 
         source.Volume = bgmVolume;
@@ -124,7 +124,7 @@ public sealed class SoundController : Component, ISingleton
         for (var step = 0; step < FadeOutSteps; step++)
         {
             yield return Wait.RealSeconds(FadeOutStepSeconds);
-            source.Volume = Math.Max(0, start - (FadeOutPerStep * step));
+            source.Volume = start - (FadeOutPerStep * step);
         }
 
         source.Stop();

@@ -1,6 +1,6 @@
 namespace Kelvanto.Utils;
 
-/// <summary>Finds the drawing for a kind or an index. Where there is nothing to show, a getter gives null.</summary>
+/// <summary>Finds the drawing for a kind or an index. Where there is nothing to show, a getter gives no sprite.</summary>
 public sealed class SpritesController : Component, ISingleton
 {
     private const int FirstRainbowItem = 25;
@@ -65,13 +65,13 @@ public sealed class SpritesController : Component, ISingleton
     public Sprite GetClosedFriendIcon(FriendsGradeType grade, FriendsType type) =>
         NotOwned(GetOpenedFriendIcon(grade, type));
 
-    public Sprite? GetGoldPowerUpLevelIcon(GoldPowerUpType type) => Find(GoldPowerUps, type);
+    public Sprite GetGoldPowerUpLevelIcon(GoldPowerUpType type) => GoldPowerUps.GetValueOrDefault(type);
 
-    public Sprite? GetRubyPowerUpLevelIcon(RubyPowerUpType type) => Find(RubyPowerUps, type);
+    public Sprite GetRubyPowerUpLevelIcon(RubyPowerUpType type) => RubyPowerUps.GetValueOrDefault(type);
 
-    public Sprite? GetCostumePowerUpLevelIcon(CostumeType type) => Find(Costumes, type);
+    public Sprite GetCostumePowerUpLevelIcon(CostumeType type) => Costumes.GetValueOrDefault(type);
 
-    public Sprite? GetFriendPowerUpLevelIcon(FriendsGoldPowerUpType type) => Find(FriendPowerUps, type);
+    public Sprite GetFriendPowerUpLevelIcon(FriendsGoldPowerUpType type) => FriendPowerUps.GetValueOrDefault(type);
 
     public Sprite GetPlayerUIIcon(int index) =>
         PlayerIcons.FriendAt(index) is { } friend ? Friends[friend] : Costumes[PlayerIcons.CostumeAt(index)];
@@ -97,39 +97,40 @@ public sealed class SpritesController : Component, ISingleton
 
     public Sprite GetAdsBuffIcon(AdmobType type) => new($"icons/ads-buff/{type}");
 
-    public Sprite? GetChatBackground(int index) => Find(ChatBackgrounds, index);
+    public Sprite GetChatBackground(int index) => ChatBackgrounds.ElementAtOrDefault(index);
 
-    public Sprite? GetCurrencyIcon(CurrencyDataType type) => Find(Currencies, type);
+    public Sprite GetCurrencyIcon(CurrencyDataType type) => Currencies.GetValueOrDefault(type);
 
     /// <summary>A pile that grows with the amount. Gold has none.</summary>
-    public Sprite? GetCurrencyAmountIcon(CurrencyDataType type, ulong amount) => type switch
+    public Sprite GetCurrencyAmountIcon(CurrencyDataType type, ulong amount) => type switch
     {
         CurrencyDataType.Ruby => GetShopRubyIcon(ShopConstants.GetRubyScaleIndex(amount)),
         CurrencyDataType.Sapphire => GetShopSapphireIcon(ShopConstants.GetSapphireScaleIndex(amount)),
         CurrencyDataType.ItemStone => GetItemStoneIcon(ShopConstants.GetItemStoneScaleIndex(amount)),
-        _ => null,
+        _ => Sprite.None,
     };
 
-    public Sprite? GetShopRubyIcon(int index) => Find(RubyPiles, index);
+    public Sprite GetShopRubyIcon(int index) => RubyPiles.ElementAtOrDefault(index);
 
-    public Sprite? GetShopSapphireIcon(int index) => Find(SapphirePiles, index);
+    public Sprite GetShopSapphireIcon(int index) => SapphirePiles.ElementAtOrDefault(index);
 
-    public Sprite? GetItemStoneIcon(int index) => Find(ItemStonePiles, index);
+    public Sprite GetItemStoneIcon(int index) => ItemStonePiles.ElementAtOrDefault(index);
 
-    public Sprite GetTrophyIcon(int index) => Find(Trophies, index) ?? empty;
+    public Sprite GetTrophyIcon(int index) =>
+        Trophies.ElementAtOrDefault(index) is { IsNone: false } trophy ? trophy : empty;
 
-    public Sprite? GetPostboxIcon(PostboxType type, ulong amount) => type switch
+    public Sprite GetPostboxIcon(PostboxType type, ulong amount) => type switch
     {
         PostboxType.Ruby => GetCurrencyAmountIcon(CurrencyDataType.Ruby, amount),
         PostboxType.Sapphire => GetCurrencyAmountIcon(CurrencyDataType.Sapphire, amount),
         PostboxType.ItemStone => GetCurrencyAmountIcon(CurrencyDataType.ItemStone, amount),
         >= PostboxType.SwordPackage and <= PostboxType.RingPackage => shopPackageIcon[type - PostboxType.SwordPackage],
-        _ => null,
+        _ => Sprite.None,
     };
 
     public int GetRandomBossHPBar() => World.DecorRandom.Range(0, berserkerBossHPBar.Count);
 
-    private static Sprite NotOwned(Sprite sprite) => sprite with { Look = SpriteLook.Silhouette };
+    private static Sprite NotOwned(Sprite sprite) => sprite with { Look = Look.Silhouette };
 
     private static Sprite[] Numbered(string folder, int count) =>
         [.. Enumerable.Range(0, count).Select(index => new Sprite($"{folder}/{index}"))];
@@ -137,10 +138,4 @@ public sealed class SpritesController : Component, ISingleton
     private static Dictionary<TKind, Sprite> Named<TKind>(string folder)
         where TKind : struct, System.Enum =>
         System.Enum.GetValues<TKind>().ToDictionary(kind => kind, kind => new Sprite($"{folder}/{kind}"));
-
-    private static Sprite? Find(Sprite[] table, int index) => index >= 0 && index < table.Length ? table[index] : null;
-
-    private static Sprite? Find<TKind>(Dictionary<TKind, Sprite> table, TKind kind)
-        where TKind : struct, System.Enum =>
-        table.TryGetValue(kind, out var sprite) ? sprite : null;
 }
