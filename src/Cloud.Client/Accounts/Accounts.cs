@@ -1,0 +1,101 @@
+using Blipdash.Cloud.Protocol;
+
+namespace Blipdash.Cloud;
+
+/// <summary>Signing in and out. A sign-in is saved in the profile and restored at the next start.</summary>
+public sealed class Accounts
+{
+    private readonly RequestPipe pipe;
+    private readonly SignedLink link;
+
+    internal Accounts(RequestPipe pipe, SignedLink link)
+    {
+        this.pipe = pipe;
+        this.link = link;
+    }
+
+    private event Action<CloudUser?>? Changed;
+
+    /// <summary>Who is signed in; known once <see cref="CloudConnection.Ready"/> has completed.</summary>
+    public CloudUser? CurrentUser { get; private set; }
+
+    /// <summary>
+    /// Calls back once with the current user, after everything asked before, and then on every change. A change is
+    /// announced before the task that caused it completes.
+    /// </summary>
+    public IDisposable Listen(Action<CloudUser?> onUser)
+    {
+        var listener = new Listener(this, onUser);
+        pipe.Enqueue(JobKind.Patient, () => pipe.Post(listener.Start));
+        return listener;
+    }
+
+    /// <summary>Makes a new guest account, which only this profile can sign in to.</summary>
+    public Task<CloudUser> SignInAnonymouslyAsync() => SignInWith(new Request.SignInAsGuest());
+
+    /// <summary>Fails with <see cref="CloudError.AlreadyExists"/> when the account name is in use.</summary>
+    public Task<CloudUser> CreateAccountAsync(string name, string passphrase) =>
+        SignInWith(new Request.CreateAccount(name, passphrase));
+
+    /// <summary>Fails with <see cref="CloudError.Unauthenticated"/> for a wrong name or passphrase.</summary>
+    public Task<CloudUser> SignInAsync(string name, string passphrase) =>
+        SignInWith(new Request.SignIn(name, passphrase));
+
+    /// <summary>Forgets the saved sign-in, after the writes asked before, and ends all listening and chat.</summary>
+    public Task SignOutAsync() =>
+        pipe.Enqueue(JobKind.Write, () =>
+        {
+            link.SignOut();
+            Announce(null);
+        });
+
+    /// <summary>A fresh token for <see cref="Functions.PostAsync"/>. It lasts an hour.</summary>
+    public Task<string> GetTokenAsync() => pipe.Enqueue(JobKind.Question, link.RenewToken);
+
+    /// <summary>Whether a player has exactly this "Name": the one thing that may be asked before sign-in.</summary>
+    public Task<bool> IsPlayerNameTakenAsync(string name) =>
+        pipe.Enqueue(JobKind.Question, () => pipe.Send<Reply.Flag>(new Request.IsNameTaken(name)).Value);
+
+    internal Task RestoreAsync() => pipe.Enqueue(JobKind.Patient, () => Announce(link.Restore()));
+
+    private Task<CloudUser> SignInWith(Request request) =>
+        pipe.Enqueue(JobKind.Question, () =>
+        {
+            var user = link.SignIn(request);
+            Announce(user);
+            return user;
+        });
+
+    private void Announce(CloudUser? user)
+    {
+        pipe.EndSubscriptions();
+        pipe.Post(() =>
+        {
+            if (user != CurrentUser)
+            {
+                CurrentUser = user;
+                Changed?.Invoke(user);
+            }
+        });
+    }
+
+    private sealed class Listener(Accounts accounts, Action<CloudUser?> onUser) : IDisposable
+    {
+        private bool isStopped;
+
+        public void Start()
+        {
+            if (!isStopped)
+            {
+                accounts.Changed += onUser;
+                onUser(accounts.CurrentUser);
+            }
+        }
+
+        public void Dispose()
+        {
+            isStopped = true;
+            accounts.Changed -= onUser;
+        }
+    }
+}

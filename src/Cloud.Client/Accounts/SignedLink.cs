@@ -1,0 +1,71 @@
+using Blipdash.Cloud.Protocol;
+
+namespace Blipdash.Cloud;
+
+/// <summary>The worker's side of a sign-in: puts the token on each request, and renews it when it expires.</summary>
+internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
+{
+    private Reply.SignedIn? signIn;
+
+    public ICloudTransport Transport => transport;
+
+    public Reply Send(Request request)
+    {
+        try
+        {
+            return transport.Send(request with { Token = signIn?.Token });
+        }
+        catch (CloudException error) when (error.Error == CloudError.TokenExpired)
+        {
+            return transport.Send(request with { Token = RenewToken() });
+        }
+    }
+
+    public CloudUser? Restore()
+    {
+        transport.Send(new Request.Hello());
+        if (file.ReadDeviceKey() is not { } deviceKey)
+        {
+            return null;
+        }
+
+        try
+        {
+            signIn = (Reply.SignedIn)transport.Send(new Request.RenewToken(deviceKey));
+            return signIn.User;
+        }
+        catch (CloudException error) when (error.Error == CloudError.Unauthenticated)
+        {
+            // The file stays: the server may only be running on the wrong database for a while.
+            return null;
+        }
+    }
+
+    public CloudUser SignIn(Request request)
+    {
+        var granted = (Reply.SignedIn)transport.Send(request);
+        file.Write(granted.DeviceKey);
+        signIn = granted;
+        return granted.User;
+    }
+
+    public string RenewToken()
+    {
+        string deviceKey = signIn?.DeviceKey ?? throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
+        signIn = (Reply.SignedIn)transport.Send(new Request.RenewToken(deviceKey));
+        return signIn.Token;
+    }
+
+    public void SignOut()
+    {
+        if (signIn is null)
+        {
+            return;
+        }
+
+        // The file goes first, so that the sign-out holds even if the program ends before the service hears of it.
+        file.Delete();
+        transport.Send(new Request.SignOut(signIn.DeviceKey));
+        signIn = null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Blipdash.Cloud;
+
+/// <summary>A request that was refused or could not be made. The message never holds a secret.</summary>
+public sealed class CloudException(CloudError error, string message, Exception? cause = null)
+    : Exception(message, cause)
+{
+    public CloudError Error { get; } = error;
+
+    /// <summary>Whether the same request may succeed later.</summary>
+    public bool IsTransient => Error is CloudError.Offline or CloudError.Unavailable;
+
+    public static CloudException Invalid(string message) => new(CloudError.Invalid, message);
+}

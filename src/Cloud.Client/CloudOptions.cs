@@ -1,0 +1,7 @@
+namespace Blipdash.Cloud;
+
+/// <summary>What a connection needs from the program that hosts it.</summary>
+/// <param name="ProfileFolder">Holds the saved sign-ins and the analytics file.</param>
+/// <param name="MainThread">Receives every completion and callback, in order.</param>
+/// <param name="Clock">Stamps analytics events and new document ids.</param>
+public sealed record CloudOptions(string ProfileFolder, SynchronizationContext MainThread, TimeProvider Clock);
