@@ -396,6 +396,7 @@ public enum UIViewLanguageType
     PopupSettingEffect = 11109,
     PopupSettingSignOut = 11110,
     PopupSelectLanguageTitle = 11200,
+    PopupSelectLanguageRestartText = 11201,
     PopupGameInformationTitle = 11300,
     PopupGameInformationText1 = 11301,
     PopupGameInformationText2 = 11302,
