@@ -1,0 +1,27 @@
+using static Kelvanto.Enum.FriendsAbilityType;
+using static Kelvanto.Enum.FriendsLanguageType;
+
+namespace Kelvanto.Data;
+
+/// <summary>The name and the value text of each companion ability.</summary>
+internal static class FriendAbilityTexts
+{
+    private static readonly Dictionary<FriendsAbilityType, (FriendsLanguageType Title, FriendsLanguageType Value)> Ids =
+        new()
+        {
+            [IncreaseAttackExtra] = (AbilityIncreaseAttackExtra, AbilityIncreaseAttackExtraValue),
+            [IncreaseCriticalExtra] = (AbilityIncreaseCriticalExtra, AbilityIncreaseCriticalExtraValue),
+            [IncreaseSameGradeAttack] = (AbilityIncreaseSameGradeAttack, AbilityIncreaseSameGradeAttackValue),
+            [IncreaseSameGradeCritical] = (AbilityIncreaseSameGradeCritical, AbilityIncreaseSameGradeCriticalValue),
+            [IncreaseAttack] = (AbilityIncreaseAttack, AbilityIncreaseAttackValue),
+            [IncreaseCritical] = (AbilityIncreaseCritical, AbilityIncreaseCriticalValue),
+            [ReduceCoolTime] = (AbilityReduceCoolTime, AbilityReduceCoolTimeValue),
+            [IncreaseGrade6AttackSpeed] = (AbilityIncreaseGrade6AttackSpeed, AbilityIncreaseGrade6AttackSpeedValue),
+        };
+
+    public static string Title(FriendsAbilityType ability) =>
+        Ids.TryGetValue(ability, out var id) ? LanguageController.Instance.friends[id.Title] : "";
+
+    public static string Value(FriendsAbilityType ability, float value) =>
+        Ids.TryGetValue(ability, out var id) ? string.Format(LanguageController.Instance.friends[id.Value], value) : "";
+}
