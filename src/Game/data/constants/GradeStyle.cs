@@ -8,8 +8,7 @@ internal static class GradeStyle
 
     private static readonly float[] RevealSeconds = [0, 0, 0, 1.5f, 2, 3];
 
-    public static string Name(int grade) =>
-        LanguageController.Instance.GetUIViewString(UIViewLanguageType.ItemGrade0 + grade);
+    public static string Name(int grade) => (UIViewLanguageType.ItemGrade0 + grade).Text();
 
     public static string Hex(int grade) => Colors[grade];
 

@@ -20,8 +20,8 @@ internal static class FriendAbilityTexts
         };
 
     public static string Title(FriendsAbilityType ability) =>
-        Ids.TryGetValue(ability, out var id) ? LanguageController.Instance.friends[id.Title] : "";
+        Ids.TryGetValue(ability, out var id) ? id.Title.Text() : "";
 
     public static string Value(FriendsAbilityType ability, float value) =>
-        Ids.TryGetValue(ability, out var id) ? string.Format(LanguageController.Instance.friends[id.Value], value) : "";
+        Ids.TryGetValue(ability, out var id) ? id.Value.Text(value) : "";
 }

@@ -83,7 +83,7 @@ public static class FriendsConstants
         };
 
     /// <summary>The weights of the ability grades, C to SSS, in a re-roll.</summary>
-    public static IReadOnlyList<float> AbilityChance { get; } = [0.23f, 0.24f, 0.28f, 0.2f, 0.04f, 0.01f];
+    public static ReadOnlySpan<float> AbilityChance => [0.23f, 0.24f, 0.28f, 0.2f, 0.04f, 0.01f];
 
     /// <summary>Sapphires for a re-roll, by the number of locked slots.</summary>
     public static IReadOnlyList<ulong> ResetAbilityPrice { get; } = [5, 10, 20, 30, 50];
@@ -141,13 +141,10 @@ public static class FriendsConstants
     public static string GetAbilityPrefsName(FriendsType kind, int slot) => $"{kind}.Ability.{slot}.LockSlot";
 
     public static bool AbilityIsLock(FriendsType kind, int slot) =>
-        World.Current.Preferences.GetBool(GetAbilityPrefsName(kind, slot), false);
+        World.Current.Preferences.GetBool(GetAbilityPrefsName(kind, slot));
 
-    public static void SetAbilityLock(FriendsType kind, int slot, bool isLocked)
-    {
+    public static void SetAbilityLock(FriendsType kind, int slot, bool isLocked) =>
         World.Current.Preferences.SetBool(GetAbilityPrefsName(kind, slot), isLocked);
-        World.Current.Preferences.Save();
-    }
 
     public static string GetAbilityTitleText(FriendsAbilityType ability) => FriendAbilityTexts.Title(ability);
 

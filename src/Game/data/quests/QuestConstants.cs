@@ -74,12 +74,8 @@ public static class QuestConstants
             ? new QuestDb(quest.Reward, quest.Target)
             : throw new ArgumentOutOfRangeException(nameof(type), type, "There is no such quest.");
 
-        public ulong Load(TKind type) => World.Current.Preferences.GetULong(quests[type].Key, 0);
+        public ulong Load(TKind type) => World.Current.Preferences.GetUInt64(quests[type].Key);
 
-        public void Save(TKind type, ulong value)
-        {
-            World.Current.Preferences.SetULong(quests[type].Key, value);
-            World.Current.Preferences.Save();
-        }
+        public void Save(TKind type, ulong value) => World.Current.Preferences.SetUInt64(quests[type].Key, value);
     }
 }

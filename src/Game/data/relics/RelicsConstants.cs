@@ -40,11 +40,9 @@ public static class RelicsConstants
         ? relic.Buff
         : throw new ArgumentOutOfRangeException(nameof(type), type, "There is no such relic.");
 
-    public static string GetItemName(RelicsType type) => Text(Relics.GetValueOrDefault(type)?.Name);
+    public static string GetItemName(RelicsType type) => Relics.GetValueOrDefault(type)?.Name.Text() ?? "";
 
-    public static string GetItemDescribe(RelicsType type) => Text(Relics.GetValueOrDefault(type)?.Description);
-
-    private static string Text(ItemLanguageType? id) => id is null ? "" : LanguageController.Instance.item[id.Value];
+    public static string GetItemDescribe(RelicsType type) => Relics.GetValueOrDefault(type)?.Description.Text() ?? "";
 
     private sealed record Relic(
         float Divisor, float PerLevel, BuffDataType Buff, ItemLanguageType Name, ItemLanguageType Description);

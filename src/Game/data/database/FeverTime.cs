@@ -1,0 +1,39 @@
+namespace Kelvanto.Data;
+
+/// <summary>The hour from noon on Saturdays and Sundays, when runners are faster and monsters richer.</summary>
+public sealed class FeverTime
+{
+    private const int FeverHour = 12;
+
+    /// <summary>The speed is announced again every second of the first minutes.</summary>
+    private const int AnnouncedMinutes = 2;
+
+    public Bindable<bool> FeverModeActive { get; } = new(false);
+
+    /// <summary>The time left, as hours, minutes and seconds.</summary>
+    public Bindable<string> FeverTimeDurationText { get; } = new("");
+
+    internal void Update(DateTime now, bool isOnTutorial)
+    {
+        if (isOnTutorial || now.DayOfWeek is not (DayOfWeek.Saturday or DayOfWeek.Sunday) || now.Hour != FeverHour)
+        {
+            FeverModeActive.Set(false);
+            return;
+        }
+
+        // Fever is on before anyone hears of it, so that the speed they read is the fever's.
+        if (!FeverModeActive.Value)
+        {
+            FeverModeActive.Set(true);
+            AnnounceSpeed();
+        }
+
+        FeverTimeDurationText.Set($@"{now.Date.AddHours(FeverHour + 1) - now:hh\:mm\:ss}");
+        if (now.Minute < AnnouncedMinutes)
+        {
+            AnnounceSpeed();
+        }
+    }
+
+    private static void AnnounceSpeed() => GameEventManager.Instance.SendEvent(GameEventType.ChangeSpeed, 0);
+}

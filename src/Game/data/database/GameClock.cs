@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Kelvanto.Data;
+
+/// <summary>The server's UTC time, which runs on by itself, a second at a time, until the server is asked again.</summary>
+internal sealed class GameClock
+{
+    private double timer;
+
+    public DateTime Now { get; set; }
+
+    public static DateTime ReadTimer(string key) =>
+        DateTime.TryParse(
+            World.Current.Preferences.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind,
+            out var due)
+            ? due
+            : DateTime.MinValue;
+
+    /// <summary>Stores, under a key, the moment that lies this many seconds ahead.</summary>
+    public DateTime StartTimer(string key, ulong seconds)
+    {
+        var due = Now.AddSeconds(seconds);
+        World.Current.Preferences.SetString(key, due.ToString("O"));
+        return due;
+    }
+
+    /// <summary>Counts a frame, and says whether a second is due. What the frame has beyond it is dropped.</summary>
+    public bool IsSecondDueAfter(float deltaTime)
+    {
+        timer += deltaTime;
+        if (timer <= 1)
+        {
+            return false;
+        }
+
+        timer = 0;
+        return true;
+    }
+}

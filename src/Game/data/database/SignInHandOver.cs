@@ -1,0 +1,40 @@
+namespace Kelvanto.Data;
+
+/// <summary>The end of sign-in: gives what has been read to the player's managers, and lets the game begin.</summary>
+internal static class SignInHandOver
+{
+    private const double PollSeconds = 0.5;
+
+    public static IEnumerable<Wait> WaitForDataLoading(GameDatabase database)
+    {
+        do
+        {
+            yield return Wait.Seconds(PollSeconds);
+        }
+        while (FirebaseController.Instance.authStatus != FirebaseAuthStatus.FinishSignIn);
+
+        StartGame(database);
+    }
+
+    public static void StartGame(GameDatabase database)
+    {
+        var world = database.World;
+        var firebase = FirebaseController.Instance;
+        world.Time.Scale = 1;
+        database.userUUID = firebase.firestore.uuid;
+        FirestoreBatchController.Instance.Initialize();
+
+        world.Get<PlayerManager>().SetFirestoreData();
+        world.Get<SkillManager>().SetFirestoreData();
+        world.Get<CurrencyManager>().SetFirestoreData();
+        world.Get<ItemManager>().SetFirestoreData();
+        world.Get<FriendsManager>().SetFirestoreData();
+        QuestController.Instance.InitializeQuestData();
+
+        firebase.authStatus = FirebaseAuthStatus.ReadyToPlay;
+        firebase.CheckFCMToken();
+        database.actionPerSeconds += world.Get<BuffManager>().UpdateMainSceneBuffTimer;
+        firebase.firestoreListener.ListenTrackSeason();
+        database.CheckAdmobDate();
+    }
+}
