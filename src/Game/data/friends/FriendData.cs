@@ -62,7 +62,7 @@ public sealed class FriendData(BuffManager buffManager)
 
         if (rolledBest)
         {
-            ShowBestRollNotice();
+            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.AbilitySSS);
             LogController.Log(GameLogType.Friends, "[RollAbility] Get SSS Ability");
         }
     }
@@ -104,11 +104,6 @@ public sealed class FriendData(BuffManager buffManager)
 
     public string GetOpenDistanceText() =>
         IsOutOfReach ? Util.DistanceTextFormat(FriendsConstants.OpenDistance[type]) + "\nOPEN" : "";
-
-    private static void ShowBestRollNotice()
-    {
-        PopupNoticeController.Instance.PopupNotice(PopupNoticeType.AbilitySSS, UIViewLanguageType.PopupNoticeSSSAbilityText.Text());
-    }
 
     private bool IsSlotLocked(int slot) => FriendsConstants.AbilityIsLock(type, slot);
 

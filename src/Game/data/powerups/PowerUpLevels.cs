@@ -35,8 +35,7 @@ public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadO
 
     /// <summary>Adds the update of every level to a batch, which stays the caller's to commit.</summary>
     public void UpdateData(WriteBatch batch) => batch.Update(
-        PlayerDocuments.Info(document),
-        levels.ToDictionary(entry => FieldName(entry.Key), object? (entry) => entry.Value));
+        PlayerDocuments.Info(document), levels.ToDictionary(entry => FieldName(entry.Key), entry => entry.Value));
 
     protected void Load(params ReadOnlySpan<(TKind Kind, ulong Level)> stored)
     {

@@ -8,4 +8,12 @@ public sealed class FirestoreNotice
     public string ENG { get; set; } = "";
 
     public string JPN { get; set; } = "";
+
+    public string In(CountryType country) => country switch
+    {
+        CountryType.Kor => KOR,
+        CountryType.Eng => ENG,
+        CountryType.Jpn => JPN,
+        _ => "",
+    };
 }
