@@ -133,7 +133,7 @@ public static class Util
         BigInteger.Min(min, max) + Rolls.UpTo(rng, BigInteger.Abs(max - min));
 
     public static bool IsBossStage(ulong distance) =>
-        distance > 0 && distance % (ulong)GameConstants.BossDistThreshold == 0;
+        distance > 0 && distance % GameConstants.BossDistThreshold == 0;
 
     public static MainGameStageType GetGameStage(ulong distance) =>
         (MainGameStageType)TilemapConstants.GetTilemapIndex(distance);
@@ -142,7 +142,7 @@ public static class Util
     public static ulong GetStageDistance(ulong distance)
     {
         var themes = (ulong)TilemapConstants.GetTilemapIndex(distance) + 1;
-        var themeEnd = ((ulong)TilemapConstants.MapChangeThreshold * themes) - 1;
+        var themeEnd = (TilemapConstants.MapChangeThreshold * themes) - 1;
         var laps = distance == 0 ? 0 : (distance - 1) / LapDistance;
         return Math.Min(themeEnd, distance) + (laps * LapDistance);
     }

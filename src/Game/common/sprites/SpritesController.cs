@@ -1,6 +1,6 @@
 namespace Kelvanto.Utils;
 
-/// <summary>Finds the drawing for a kind or an index. Where there is nothing to show, a getter gives no sprite.</summary>
+/// <summary>Finds the drawing for a kind or an index, or <see cref="Sprite.None"/> when there is none.</summary>
 public sealed class SpritesController : Component, ISingleton
 {
     private const int FirstRainbowItem = 25;
@@ -80,7 +80,7 @@ public sealed class SpritesController : Component, ISingleton
 
     public bool IsOpenedPlayerIcon(int index) => PlayerIcons.FriendAt(index) is { } friend
         ? ManagerController.Instance.friendsManager.IsOpenedFriends(friend)
-        : ManagerController.Instance.playerManager.costumeLevel.IsOpened(PlayerIcons.CostumeAt(index));
+        : ManagerController.Instance.playerManager.costumeLevelData.IsOpened(PlayerIcons.CostumeAt(index));
 
     public Sprite GetItemEmptyIcon(ItemType type) => EmptyItemSlots[type];
 

@@ -1,0 +1,91 @@
+namespace Kelvanto.Tests.Common;
+
+public sealed class SoundControllerTests : IDisposable
+{
+    private const int FramesPerSecond = 60;
+
+    private readonly Speaker speaker = new();
+    private readonly World world;
+    private readonly SoundController sound = new();
+
+    public SoundControllerTests()
+    {
+        world = SmallWorld.Create(audio: speaker);
+        world.Preferences.SetFloat(SoundController.BgmVolumeKey, 0.5f);
+        world.Scenes.KeepAlive(sound);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_intro_music_fades_in_to_the_stored_volume()
+    {
+        Pass(0.25);
+        var intro = Assert.Single(speaker.Sounding);
+        Assert.InRange(intro.Volume, 0.2f, 0.3f);
+
+        Pass(0.3);
+        Assert.Equal(("music/IntroScene", 0.5f), (intro.Clip, intro.Volume));
+    }
+
+    [Fact]
+    public void Of_two_quick_changes_only_the_last_track_plays()
+    {
+        sound.PlayBGM(AudioBgmType.MainSceneBoss);
+        Pass(0.3);
+        sound.PlayBGM(AudioBgmType.MainScene);
+        Pass(3);
+
+        var track = Assert.Single(speaker.Sounding);
+        Assert.Equal(("music/MainScene", 0.5f), (track.Clip, track.Volume));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stop_cancels_the_track_that_was_about_to_start(bool instant)
+    {
+        sound.PlayBGM(AudioBgmType.MainScene);
+        Pass(0.5);
+        sound.StopBGM(instant);
+        Pass(3);
+
+        Assert.Empty(speaker.Sounding);
+    }
+
+    [Fact]
+    public void What_is_switched_off_stays_silent()
+    {
+        sound.StopBGM(instant: true);
+        sound.PlayEffect(AudioEffectType.Hit);
+        world.Preferences.SetBool(SoundController.EnableBgmKey, false);
+        world.Preferences.SetBool(SoundController.EnableEffectKey, false);
+
+        sound.PlayBGM(AudioBgmType.MainScene);
+        sound.PlayEffect(AudioEffectType.Summon);
+        Pass(3);
+
+        Assert.Equal("effects/Hit", Assert.Single(speaker.Sounding).Clip);
+    }
+
+    private void Pass(double seconds)
+    {
+        for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
+        {
+            world.Step(1.0 / FramesPerSecond);
+        }
+    }
+
+    private sealed class Speaker : IAudioOutput
+    {
+        public HashSet<AudioSource> Sounding { get; } = [];
+
+        public void Play(AudioSource source) => Sounding.Add(source);
+
+        public void Stop(AudioSource source) => Sounding.Remove(source);
+
+        public void Adjust(AudioSource source)
+        {
+        }
+    }
+}
