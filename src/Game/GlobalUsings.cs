@@ -4,3 +4,4 @@ global using Kelvanto.Enum;
 global using Kelvanto.FB;
 global using Kelvanto.Utils;
 global using Blipdash.Engine;
+global using Blipdash.Cloud;

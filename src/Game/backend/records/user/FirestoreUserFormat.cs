@@ -65,4 +65,7 @@ public sealed class FirestoreUserFormat
     public FirestoreContentsTrack TrackTryCount { get; set; } = new();
 
     public FirestoreDistancePath DistancePath { get; set; } = new();
+
+    /// <summary>0 when the text is not a whole number.</summary>
+    public BigInteger ParseAverageDPS() => BigInteger.TryParse(AverageDPS, out var value) ? value : BigInteger.Zero;
 }

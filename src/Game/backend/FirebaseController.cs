@@ -1,0 +1,156 @@
+namespace Kelvanto.FB;
+
+/// <summary>
+/// The root of the online side: the back-end services, the sign-in status, the server's date, and the player's
+/// documents as they were at sign-in.
+/// </summary>
+public sealed class FirebaseController : Component, ISingleton
+{
+    public const string LowQualityModeKey = "LowQualityMode";
+
+    private const string PushTokenKey = "FCM";
+    private const double SignInDelay = 1;
+
+    private readonly CloudConnection cloud;
+
+    public FirebaseController(CloudConnection cloud)
+    {
+        this.cloud = cloud;
+        remoteConfig = new FirebaseRemoteConfig(cloud.RemoteConfig);
+        firestore = new Firestore(cloud);
+        firestoreListener = new FirestoreListen(firestore);
+        analyticsEvents = new FirebaseAnalyticsEvents(cloud.Analytics);
+        storage = new FirebaseStorageHandler(cloud.Files);
+        auth = new FbAuth(cloud, this);
+    }
+
+    public static FirebaseController Instance => World.Current.Get<FirebaseController>();
+
+    public FirebaseRemoteConfig remoteConfig { get; }
+
+    public Firestore firestore { get; }
+
+    public FirestoreListen firestoreListener { get; }
+
+    public FirebaseAnalyticsEvents analyticsEvents { get; }
+
+    public FirebaseStorageHandler storage { get; }
+
+    public FbAuth auth { get; }
+
+    public FirebaseAuthStatus authStatus { get; set; }
+
+    /// <summary>How much of the player's game has been loaded, from 0 to just below 1.</summary>
+    public float loadingProgress { get; internal set; }
+
+    public FirestoreUserFormat userInfo { get; internal set; } = new();
+
+    public Dictionary<string, ulong> userSkillLevel { get; internal set; } = [];
+
+    public FirestoreCurrency userCurrency { get; internal set; } = new();
+
+    public FirestoreItemDrawLevel userItemDrawLevel { get; internal set; } = new();
+
+    public FirestoreGoldPowerUp userGoldPowerUpLevel { get; internal set; } = new();
+
+    public FirestoreRubyPowerUp userRubyPowerUpLevel { get; internal set; } = new();
+
+    public FirestoreCostumePowerUp userCostumePowerUpLevel { get; internal set; } = new();
+
+    public FirestoreFriendsGoldPowerUp userFriendsPowerUpLevel { get; internal set; } = new();
+
+    public FirestoreDailyContents delvelDungeonInfo { get; internal set; } = new();
+
+    public FirestorePalaceCellarContents palaceCellarDungeonInfo { get; internal set; } = new();
+
+    public FirestoreUserGameInfo userGameInfo { get; internal set; } = new();
+
+    public List<FirestoreFriend> userFriendsList { get; internal set; } = [];
+
+    public List<FirestoreItemData> userSwordItemList { get; internal set; } = [];
+
+    public List<FirestoreItemData> userAxeItemList { get; internal set; } = [];
+
+    public List<FirestoreItemData> userRingItemList { get; internal set; } = [];
+
+    public List<FirestoreContentsItemData> userContentsItemList { get; internal set; } = [];
+
+    public bool IsSignedIn() => auth.isSignedIn;
+
+    /// <summary>
+    /// Sets the game clock to the server's. After a failure the clock is as it was, and
+    /// <see cref="GameDatabase.isFetchingToday"/> stays set until a later call succeeds.
+    /// </summary>
+    public async Task<DateTime> GetTodayFromServer()
+    {
+        var database = GameDatabase.Instance;
+        database.isFetchingToday = true;
+        LogController.Log(GameLogType.InGame, "[GetTodayFromServer] Start");
+        try
+        {
+            var answer = await cloud.Functions.CallAsync("getToday");
+            database.today = Util.ConvertFromUnixTimestamp(Convert.ToDouble(answer["Timestamp"]));
+            database.isFetchingToday = false;
+            LogController.Log(GameLogType.InGame, $"[GetTodayFromServer] Get From Firebase Today: {database.today}");
+        }
+        catch (CloudException error)
+        {
+            LogController.LogFailure("GetTodayFromServer", error);
+        }
+
+        return database.today;
+    }
+
+    /// <summary>Stores this device's push token with the player, if it has one that is new.</summary>
+    public void CheckFCMToken()
+    {
+        var token = World.Preferences.GetString(PushTokenKey);
+        if (token.Length > 0 && token != userInfo.FcmToken)
+        {
+            FirestoreBatchController.Instance.AddUpdateBatch(firestore.UserDocument, nameof(userInfo.FcmToken), token);
+            userInfo.FcmToken = token;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        var quality = World.Preferences.GetBool(LowQualityModeKey) ? GameQualityMode.Low : GameQualityMode.Normal;
+        World.Display.TargetFrameRate = GameConstants.GameQualityValue[quality];
+        cloud.Analytics.Failed += error => World.DebugLog($"An analytics event was not written: {error.Message}");
+    }
+
+    protected override void OnStarted() => Run(WaitForFirebaseReady);
+
+    private async Task WaitForFirebaseReady()
+    {
+        try
+        {
+            await OfflineNotice.ShowWhileStalled(cloud.Ready, cloud.Reachability);
+        }
+        catch (CloudException error)
+        {
+            // Nothing may be played or written over a save that cannot be read, so the only way on is out.
+            analyticsEvents.SendCustomEvent("WaitForFirebaseReadyCrash", "Crash");
+            LogController.LogFailure("WaitForFirebaseReady", error);
+            var message = UIViewLanguageType.PopupNoticeCannotStartText.Text(error.Message);
+            PopupNoticeController.Instance.PopupNoticeAlarm(message, World.RequestQuit);
+            return;
+        }
+
+        Subscribe();
+        After(SignInDelay, auth.Initialize);
+    }
+
+    private void Subscribe()
+    {
+        cloud.Push.Unsubscribe("Broadcast-KOR");
+        cloud.Push.Unsubscribe("Broadcast-JPN");
+        cloud.Push.Unsubscribe("Broadcast-ENG");
+        cloud.Push.Subscribe(World.Device.SystemLanguage switch
+        {
+            "ko" => "Broadcast-KOR",
+            "ja" => "Broadcast-JPN",
+            _ => "Broadcast-ENG",
+        });
+    }
+}

@@ -1,0 +1,139 @@
+namespace Kelvanto.FB;
+
+/// <summary>Shows rewarded ads, counts them against the day's limits, and pays for them.</summary>
+public sealed class AdmobManager : Component, ISingleton
+{
+    private const double RewardDelay = 0.5;
+    private const string GoldColor = "#ffa502";
+
+    private readonly Dictionary<AdmobType, DateTime> expireAdsTime = [];
+    private AdmobHandler admobHandler = null!;
+
+    public static AdmobManager Instance => World.Current.Get<AdmobManager>();
+
+    /// <summary>The gold that the next <see cref="AdmobType.InGameGoldReward"/> pays.</summary>
+    public BigInteger rewardAmount { get; set; }
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    private static ManagerController Managers => ManagerController.Instance;
+
+    /// <summary>
+    /// Starts an ad, which spends one watch and starts the wait whether or not it is watched to its end. The screens
+    /// see to it that there is a watch left and no wait.
+    /// </summary>
+    public bool WatchAds(AdmobType type)
+    {
+        LogController.Log(GameLogType.Admob, $"[WatchAds] {type}");
+        if (!IsReady(type) || !admobHandler.WatchAds(type))
+        {
+            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.EmptyAds);
+            return false;
+        }
+
+        StartRoutine(RewardWhenWatched(type, rewardAmount));
+        expireAdsTime[type] = Database.SetTimerValue(ReadyTimeKey(type), AdmobConstants.WaitSeconds);
+        SetUseRemainCount(type);
+        return true;
+    }
+
+    /// <summary>Whether an ad of this kind is loaded. If not, one is asked for.</summary>
+    public bool IsReady(AdmobType type)
+    {
+        admobHandler.ReLoad(type);
+        return admobHandler.IsLoaded(type);
+    }
+
+    /// <summary>Seconds until the kind may be watched again; 0 or less means now.</summary>
+    public double GetRemainSeconds(AdmobType type) => (expireAdsTime[type] - Database.today).TotalSeconds;
+
+    public int GetUseRemain(AdmobType type) => Database.admobWatchData[type].Count;
+
+    public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
+
+    public void RewardBuff(AdmobType type, ulong runningTime)
+    {
+        Managers.buffManager.SetTimerBuff(AdmobConstants.BuffType[type], runningTime);
+        SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
+    }
+
+    protected override void OnCreated()
+    {
+        admobHandler = new AdmobHandler(RewardedAdService.Instance);
+        foreach (var type in System.Enum.GetValues<AdmobType>())
+        {
+            expireAdsTime[type] = Database.GetTimerValue(ReadyTimeKey(type));
+        }
+    }
+
+    private static string ReadyTimeKey(AdmobType type) => $"AdsReadyTime.{type}";
+
+    private static void SetUseRemainCount(AdmobType type)
+    {
+        var watches = Database.admobWatchData[type];
+        watches.Date = Database.today;
+        watches.Count = Math.Max(0, watches.Count - 1);
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            FirebaseController.Instance.firestore.InfoDocument(FirestoreUserDocType.Admob),
+            new Dictionary<string, object>
+            {
+                [$"{type}.{nameof(watches.Date)}"] = FieldValue.ServerTimestamp,
+                [$"{type}.{nameof(watches.Count)}"] = watches.Count,
+            });
+    }
+
+    private static void RewardCurrency(CurrencyDataType currency, ulong amount)
+    {
+        Managers.currencyManager.PlusCurrency(currency, amount, $"AdsFree{currency}");
+        Managers.popupManager.PopupMiddleCurrencyNotification(currency, amount);
+    }
+
+    private static void RewardGold(BigInteger gold)
+    {
+        Managers.currencyManager.AddGold(gold);
+        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Util.ToUnitString(gold, GoldColor));
+        Managers.popupManager.PopupTextNotification(toast);
+        Managers.popupManager.PopupGoldNotification(gold);
+        LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");
+    }
+
+    private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
+    {
+        yield return Wait.Until(() => !admobHandler.IsWatching(type));
+        if (!admobHandler.CompleteAdsWatch(type))
+        {
+            yield break;
+        }
+
+        yield return Wait.Seconds(RewardDelay);
+
+        // A companion draw is refused while the stage is locked, so the earned one waits its turn.
+        while (type == AdmobType.DrawSearchFriends5 && Database.stageChangeLock != GameLockType.None)
+        {
+            yield return Wait.NextFrame;
+        }
+
+        Reward(type, gold);
+    }
+
+    private void Reward(AdmobType type, BigInteger gold)
+    {
+        LogController.Log(GameLogType.Admob, $"[Reward] {type}");
+        QuestController.Instance.UpdateExp(DailyQuestType.WatchAds, 1);
+        switch (type)
+        {
+            case AdmobType.DamageBuff or AdmobType.GoldBuff or AdmobType.ItemStoneBuff:
+                RewardBuff(type, AdmobConstants.AdmobBuffDuration);
+                break;
+            case AdmobType.FreeRuby:
+                RewardCurrency(CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
+                break;
+            case AdmobType.FreeSapphire:
+                RewardCurrency(CurrencyDataType.Sapphire, AdmobConstants.FreeSapphireAmount);
+                break;
+            case AdmobType.InGameGoldReward:
+                RewardGold(gold);
+                break;
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kelvanto.FB;
+
+/// <summary>Tells a profile which tutorials and rewards a player who began elsewhere has already had.</summary>
+public static class RestoredPreferences
+{
+    private const ulong BossTutorialDistance = 10;
+    private const ulong FriendsTutorialLevel = 10;
+    private const ulong RewardStep = 10_000;
+    private const ulong LastReward = 90_000;
+
+    public static void SetPlayerPrefs(Preferences preferences, ulong distance, IEnumerable<FirestoreFriend> friends)
+    {
+        MarkDoneIf(true, "StartTutorial_Blipdashner");
+        MarkDoneIf(true, FbAuth.FirstOpenKey);
+        MarkDoneIf(distance > BossTutorialDistance, "BossTutorial_Blipdashner");
+        MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, "FriendsTutorial_Blipdashner");
+        MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, "SkillTutorial_Blipdashner");
+        MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, "ContentsTutorial_Blipdashner");
+        MarkDoneIf(friends.Any(friend => friend.Level >= FriendsTutorialLevel), "FriendsLevel10Tutorial");
+        for (var reward = RewardStep; reward <= LastReward; reward += RewardStep)
+        {
+            MarkDoneIf(distance > reward, $"RewardDistance_{reward}");
+        }
+
+        // These keys say "still to come", so false means done.
+        void MarkDoneIf(bool isDone, string key)
+        {
+            if (isDone)
+            {
+                preferences.SetBool(key, false);
+            }
+        }
+    }
+}
