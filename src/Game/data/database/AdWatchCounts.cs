@@ -20,8 +20,12 @@ internal sealed class AdWatchCounts
         {
             watches.Count = AdmobConstants.MaxAdsWatch[type];
             FirestoreBatchController.Instance.AddUpdateBatch(
-                PlayerDocuments.Info(FirestoreUserDocType.Admob),
-                new() { [$"{type}.Date"] = FieldValue.ServerTimestamp, [$"{type}.Count"] = watches.Count });
+                FirebaseController.Instance.firestore.InfoDocument(FirestoreUserDocType.Admob),
+                new Dictionary<string, object>
+                {
+                    [$"{type}.Date"] = FieldValue.ServerTimestamp,
+                    [$"{type}.Count"] = watches.Count,
+                });
         }
     }
 }

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kelvanto.Data;
 
 /// <summary>
@@ -59,8 +57,8 @@ public sealed class GameDatabase : Component, ISingleton
     public ulong[] rubyAmountList { get; private set; } = [];
     public ulong[] sapphireAmountList { get; private set; } = [];
     public List<FirestoreNotice> noticeList { get; set; } = [];
-    public StringBuilder currentVersionInfo { get; } = new();
-    public StringBuilder nextVersionInfo { get; } = new();
+    public string currentVersionInfo { get; set; } = "";
+    public string nextVersionInfo { get; set; } = "";
 
     // The search for companions: the chance of each grade, and the rubies for 5, 10 and 30 of them.
     public float[] friendsDrawTableNotOpenGrade6 { get; } = [0.6f, 0.285f, 0.075f, 0.035f, 0.005f, 0];
@@ -96,6 +94,8 @@ public sealed class GameDatabase : Component, ISingleton
     public ulong myAllTimeBestTrackPoint { get; set; }
     public BigInteger totalEranGold { get; set; }
     public GameData totalEranItemStone { get; private set; } = new(0);
+
+    private static string PlayerId => FirebaseController.Instance.firestore.uuid;
 
     /// <summary>Called once the user document has been read; the game starts when the rest has been too.</summary>
     public void StartTodayWaitTimer(DateTime previousLogin)
@@ -233,24 +233,24 @@ public sealed class GameDatabase : Component, ISingleton
 
     /// <summary>Ranks the distance board anew with the distance that the player has now.</summary>
     public void RefreshLeaderboard() => distanceBoard.MoveTo(
-        PlayerDocuments.PlayerId, ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance));
+        PlayerId, ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance));
 
     /// <summary>The player's rank by distance, or -1 when not on the board.</summary>
     public int GetLeaderboardRank()
     {
         RefreshLeaderboard();
-        return distanceBoard.RankOf(PlayerDocuments.PlayerId);
+        return distanceBoard.RankOf(PlayerId);
     }
 
     public void UPdateDPSLeaderboard(BigInteger value)
     {
         averageDPS = value;
-        damageBoard.Find(PlayerDocuments.PlayerId)?.AverageDPS = value;
+        damageBoard.Find(PlayerId)?.AverageDPS = value;
     }
 
-    public int GetTrackPointRank() => pointBoard.RankOf(PlayerDocuments.PlayerId);
+    public int GetTrackPointRank() => pointBoard.RankOf(PlayerId);
 
-    public int GetTrackSeasonRank(TrackContentType race) => season.RankOf(race, PlayerDocuments.PlayerId);
+    public int GetTrackSeasonRank(TrackContentType race) => season.RankOf(race, PlayerId);
 
     public List<FirestoreTrackUserInfo> GetSeasonTrackLeaderboard(TrackContentType race) => season.FarthestFirst(race);
 
@@ -273,7 +273,7 @@ public sealed class GameDatabase : Component, ISingleton
 
     protected override void OnResumed()
     {
-        if (Scene == SceneIndex.Main && World.Preferences.GetBool("Chatting", true))
+        if (Scene == SceneIndex.Main && World.Preferences.GetBool(PhotonChatController.ChattingKey, true))
         {
             World.Find<PhotonChatController>()?.ReConnect(force: true);
         }

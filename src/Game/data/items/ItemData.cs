@@ -104,7 +104,7 @@ public sealed class ItemData
                 ability.OnBuff();
             }
 
-            GameLogController.OpenNewItem(type, index);
+            GameLogController.Instance.OpenNewItem(type, index);
         }
 
         count.Value += copies;

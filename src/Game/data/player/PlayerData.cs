@@ -56,7 +56,8 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
         var remaining = (postbox.Created - Today).TotalSeconds + ((double)postbox.Expired * TimeSpan.SecondsPerHour);
         if (remaining < 0)
         {
-            FirestoreBatchController.Instance.AddDeleteBatch(PlayerDocuments.Mail(postbox.UUID));
+            var mailbox = FirebaseController.Instance.firestore.UserCollection(FirestoreUserCollectionType.Postbox);
+            FirestoreBatchController.Instance.AddDeleteBatch(mailbox.Document(postbox.UUID));
             return;
         }
 
@@ -82,6 +83,8 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     private void RefillTrackTries(string dateField)
     {
         trackTryCount = GameConstants.TrackMaxTryCount;
-        PlayerDocuments.QueueUserUpdate(new() { [dateField] = FieldValue.ServerTimestamp, [TriesField] = trackTryCount });
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            FirebaseController.Instance.firestore.UserDocument,
+            new Dictionary<string, object> { [dateField] = FieldValue.ServerTimestamp, [TriesField] = trackTryCount });
     }
 }

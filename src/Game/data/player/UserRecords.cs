@@ -22,8 +22,9 @@ internal sealed class UserRecords
     public void UnlockSkillSlot(int index)
     {
         SkillSlots[index] = true;
-        World.Current.MainThread.Run(() => FirebaseController.Instance.firestore.UpdateField(
-            nameof(FirestoreCollectionType.Users), PlayerDocuments.PlayerId, $"ContentsSkillSlot.{index}", true));
+        var store = FirebaseController.Instance.firestore;
+        World.Current.MainThread.Run(
+            () => store.UpdateField(Firestore.USER_DATABASE, store.uuid, $"ContentsSkillSlot.{index}", true));
         GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot, 0);
     }
 
@@ -33,14 +34,17 @@ internal sealed class UserRecords
         DistancePath.NormalReward++;
         ManagerController.Instance.currencyManager.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
         PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, rubies);
-        PlayerDocuments.QueueUserUpdate(new() { ["DistancePath.NormalReward"] = FieldValue.Increment(1) });
+        QueueUpdate("DistancePath.NormalReward", FieldValue.Increment(1));
         LogController.Log(GameLogType.InGame, $"[RewardDistancePath] Amount: {rubies}");
         GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward, 0);
     }
 
+    private static void QueueUpdate(string field, object value) => FirestoreBatchController.Instance.AddUpdateBatch(
+        FirebaseController.Instance.firestore.UserDocument, field, value);
+
     private void SaveGoldKeys(ulong count)
     {
         GoldKey = count;
-        PlayerDocuments.QueueUserUpdate(new() { [nameof(GoldKey)] = count });
+        QueueUpdate(nameof(FirestoreUserFormat.GoldKey), count);
     }
 }

@@ -5,7 +5,8 @@ public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadO
     : IEvent<TKind>
     where TKind : struct, System.Enum
 {
-    private readonly Dictionary<TKind, ulong> levels = System.Enum.GetValues<TKind>().ToDictionary(kind => kind, _ => 0ul);
+    private readonly Dictionary<TKind, ulong> levels =
+        System.Enum.GetValues<TKind>().ToDictionary(kind => kind, _ => 0ul);
 
     public event Action<TKind>? OnValueChanged;
 
@@ -35,7 +36,8 @@ public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadO
 
     /// <summary>Adds the update of every level to a batch, which stays the caller's to commit.</summary>
     public void UpdateData(WriteBatch batch) => batch.Update(
-        PlayerDocuments.Info(document), levels.ToDictionary(entry => FieldName(entry.Key), entry => entry.Value));
+        FirebaseController.Instance.firestore.InfoDocument(document),
+        levels.ToDictionary(entry => FieldName(entry.Key), entry => entry.Value));
 
     protected void Load(params ReadOnlySpan<(TKind Kind, ulong Level)> stored)
     {

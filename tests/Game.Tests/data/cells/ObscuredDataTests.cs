@@ -1,4 +1,4 @@
-namespace Kelvanto.Tests;
+namespace Kelvanto.Tests.Data;
 
 public sealed class ObscuredDataTests
 {

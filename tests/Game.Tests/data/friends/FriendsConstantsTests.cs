@@ -1,6 +1,6 @@
 using static Kelvanto.Enum.FriendsGradeType;
 
-namespace Kelvanto.Tests;
+namespace Kelvanto.Tests.Data;
 
 public sealed class FriendsConstantsTests
 {
