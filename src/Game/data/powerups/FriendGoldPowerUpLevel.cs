@@ -58,9 +58,7 @@ public sealed class FriendGoldPowerUpLevel()
     protected override void OnLevelledUp(FriendsGoldPowerUpType kind, ulong value)
     {
         GameEventManager.Instance.SendEvent(GameEventType.LevelUpFriendGoldPower, 0);
-        var friendsManager = ManagerController.Instance.friendsManager;
-        friendsManager.updateGoldPowerUpLevel = true;
-        friendsManager.SaveToFirestoreScheduler(Constants.COMMIT_SCHEDULER_TIMER);
+        ManagerController.Instance.friendsManager.SaveGoldPowerUpLevel();
         LogLevelUp("FriendGoldPowerUp", kind);
     }
 }

@@ -1,0 +1,143 @@
+using System.Globalization;
+
+namespace Kelvanto.Manager;
+
+/// <summary>The player's four balances, and the only place where they change.</summary>
+public sealed class CurrencyManager : ManagerClass, ISingleton
+{
+    private readonly Dictionary<CurrencyDataType, ulong> data = [];
+    private readonly DebouncedSave save;
+    private BigInteger gold;
+    private (DateTime Day, BigInteger Gold) earned;
+
+    public CurrencyManager()
+    {
+        save = Add(new DebouncedSave { WritesWhenUnmarked = true });
+    }
+
+    public event Action<CurrencyDataType>? OnValueChanged;
+
+    /// <summary>The gold earned on the game clock's current date.</summary>
+    public BigInteger dailyEarnGold => earned.Day == Today ? earned.Gold : 0;
+
+    private static DateTime Today => GameDatabase.Instance.today.Date;
+
+    /// <exception cref="FormatException">The stored gold is unreadable; playing on with 0 would overwrite it.</exception>
+    public void SetFirestoreData()
+    {
+        var stored = FirebaseController.Instance.userCurrency;
+        gold = BigInteger.Parse(stored.Gold, CultureInfo.InvariantCulture);
+        data[CurrencyDataType.Ruby] = stored.Ruby;
+        data[CurrencyDataType.Sapphire] = stored.Sapphire;
+        data[CurrencyDataType.ItemStone] = stored.ItemStone;
+        earned = (Today, CurrencyLedger.LoadDayGold(Today));
+        foreach (var type in System.Enum.GetValues<CurrencyDataType>())
+        {
+            OnValueChanged?.Invoke(type);
+        }
+    }
+
+    public BigInteger GetGold() => gold;
+
+    /// <summary>The balance of ruby, sapphire or item stones.</summary>
+    public ulong GetValue(CurrencyDataType type) => data.GetValueOrDefault(type);
+
+    public void AddGold(BigInteger amount)
+    {
+        gold += amount;
+        earned = (Today, dailyEarnGold + amount);
+        OnValueChanged?.Invoke(CurrencyDataType.Gold);
+        UserLogController.Instance.UpdateLocal(UserLogType.TotalEarnGold, amount);
+    }
+
+    /// <summary>False, with nothing changed, when the balance is short.</summary>
+    public bool MinusGold(BigInteger amount)
+    {
+        if (gold < amount)
+        {
+            return false;
+        }
+
+        gold -= amount;
+        OnValueChanged?.Invoke(CurrencyDataType.Gold);
+        return true;
+    }
+
+    /// <summary>Adds to a balance. <paramref name="itemName"/> is the reason that the log gives.</summary>
+    public void PlusCurrency(CurrencyDataType type, ulong amount, string itemName)
+    {
+        if (type == CurrencyDataType.Gold)
+        {
+            AddGold(amount);
+            return;
+        }
+
+        var statistic = StatisticOf(type);
+        CurrencyLedger.RecordPlus(type, amount);
+        CurrencyLedger.LogStep(type, "[Add] Previous", GetValue(type), amount, itemName);
+        data[type] = GetValue(type) + amount;
+        CurrencyLedger.LogStep(type, "[Add] After", GetValue(type), amount, itemName);
+        OnValueChanged?.Invoke(type);
+        UserLogController.Instance.UpdateLocal(statistic, amount);
+    }
+
+    /// <summary>Adds to a balance and shows the gain as a toast.</summary>
+    public void Award(CurrencyDataType type, ulong amount, string itemName)
+    {
+        PlusCurrency(type, amount, itemName);
+        ManagerController.Instance.popupManager.PopupMiddleCurrencyNotification(type, amount);
+    }
+
+    /// <summary>False when the balance is short, and for gold, which <see cref="MinusGold"/> spends.</summary>
+    public bool MinusCurrency(CurrencyDataType type, ulong amount, string itemName)
+    {
+        var balance = GetValue(type);
+        CurrencyLedger.RecordMinus(type, amount);
+        CurrencyLedger.LogStep(type, "[Minus] Start", balance, amount, itemName);
+        if (type == CurrencyDataType.Gold)
+        {
+            return false;
+        }
+
+        if (balance < amount)
+        {
+            LogController.Log(
+                GameLogType.Assert,
+                $"[{type} Assert] Current Value:{balance}, Minus Value: {amount}, From: {itemName}");
+            return false;
+        }
+
+        data[type] = balance - amount;
+        CurrencyLedger.LogStep(type, "[Minus] Finish", GetValue(type), amount, itemName);
+        OnValueChanged?.Invoke(type);
+        return true;
+    }
+
+    /// <summary>Adds the four balances of this moment to a batch.</summary>
+    public void AddUpdateBatch(WriteBatch batch) =>
+        batch.Update(firestore.InfoDocument(FirestoreUserDocType.Currency), new Dictionary<string, object>
+        {
+            [nameof(CurrencyDataType.Gold)] = gold.ToString(CultureInfo.InvariantCulture),
+            [nameof(CurrencyDataType.Ruby)] = GetValue(CurrencyDataType.Ruby),
+            [nameof(CurrencyDataType.Sapphire)] = GetValue(CurrencyDataType.Sapphire),
+            [nameof(CurrencyDataType.ItemStone)] = GetValue(CurrencyDataType.ItemStone),
+        });
+
+    /// <summary>Stores the balances now, for a gain that cannot be had a second time.</summary>
+    public void Save() => save.Write();
+
+    /// <summary>Stores <see cref="dailyEarnGold"/> on this device and queues it for the user document.</summary>
+    public void StoreDailyEarnGold() => CurrencyLedger.StoreDayGold(Today, dailyEarnGold);
+
+    public void AddValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged += action;
+
+    public void DelValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged -= action;
+
+    private static UserLogType StatisticOf(CurrencyDataType type) => type switch
+    {
+        CurrencyDataType.Ruby => UserLogType.TotalEarnRuby,
+        CurrencyDataType.Sapphire => UserLogType.TotalEarnSapphire,
+        CurrencyDataType.ItemStone => UserLogType.TotalEarnItemStone,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+}

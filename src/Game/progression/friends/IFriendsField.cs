@@ -1,0 +1,19 @@
+namespace Kelvanto.Manager;
+
+/// <summary>The field as the companions' summoning sees it: it is told who appears where, and puts them there.</summary>
+public interface IFriendsField
+{
+    /// <summary>Where runners appear.</summary>
+    Vector2 SpawnPoint { get; }
+
+    /// <summary>The farthest that the teleport skill can carry a spawn.</summary>
+    Vector2 FarthestSpawnPoint { get; }
+
+    void ShowSummonEffect(Vector2 position);
+
+    /// <summary>Places a companion of grade 1 to 5; false when no unit was to be had.</summary>
+    bool PlaceFriend(FriendData friend, Vector2 position);
+
+    /// <summary>Places a grade 6 companion, which stays for the rest of the play.</summary>
+    void PlaceGrade6Friend(FriendData friend, Vector2 position);
+}

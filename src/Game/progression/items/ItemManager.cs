@@ -1,0 +1,216 @@
+namespace Kelvanto.Manager;
+
+/// <summary>The player's swords, axes and rings: drawing, merging, levelling and equipping them.</summary>
+public sealed class ItemManager : ManagerClass, ISingleton
+{
+    private const float PriceGrowth = 2.5f;
+    private const float Grade7PriceDamping = 0.35f;
+    private const float Grade7FirstPrice = 5120;
+
+    private readonly Dictionary<ItemType, ItemRow> rows = [];
+    private readonly DebouncedSave save;
+
+    public ItemManager()
+    {
+        save = Add(new DebouncedSave { MainSceneOnly = true });
+    }
+
+    /// <summary>Raised with the kind and the index of an item that has changed.</summary>
+    public event Action<ItemType, int>? OnValueChanged;
+
+    public ItemDrawLevel itemDrawLevelData { get; } = new();
+
+    public void SetFirestoreData()
+    {
+        var loaded = FirebaseController.Instance;
+        Load(ItemType.Sword, loaded.userSwordItemList, loaded.userGameInfo.EquippedItem_Sword);
+        Load(ItemType.Axe, loaded.userAxeItemList, loaded.userGameInfo.EquippedItem_Axe);
+        Load(ItemType.Ring, loaded.userRingItemList, loaded.userGameInfo.EquippedItem_Ring);
+        itemDrawLevelData.SetData();
+
+        void Load(ItemType type, IReadOnlyList<FirestoreItemData> items, int equippedIndex) =>
+            rows[type] = new ItemRow(buffManager, type, items, equippedIndex);
+    }
+
+    /// <summary>Credits every owned item's abilities to the buff table, which must just have been reset.</summary>
+    public void SetBuff()
+    {
+        foreach (var (type, row) in rows)
+        {
+            foreach (var ability in row.Owned.SelectMany(item => item.ownedAbilities))
+            {
+                ability.OnBuff();
+            }
+
+            SetEquippedItemBuff(type, enable: true);
+        }
+    }
+
+    public void SetEquippedItemBuff(ItemType itemType, bool enable) =>
+        GetEquipped(itemType)?.SetEquippedAbilityBuff(enable);
+
+    public ItemData GetData(ItemType itemType, int index) => RowOf(itemType)[index];
+
+    public ItemData? GetEquipped(ItemType itemType) => RowOf(itemType).Equipped;
+
+    public bool IsOpened(ItemType itemType, int index) => !GetData(itemType, index).locked;
+
+    public ulong GetLevel(ItemType itemType, int index) => GetData(itemType, index).level.Value;
+
+    /// <summary>Rolls one item at the kind's draw level. It is not yet the player's: see <see cref="AddDrawn"/>.</summary>
+    public DrawItemData DrawItem(ItemType itemType)
+    {
+        var drawn = DrawStar(itemType, (ItemGradeType)Util.GetPercentage(itemDrawLevelData.GetDrawTable(itemType)));
+        Log($"[DrawItem] Type {itemType}, Grade: {drawn.grade}, StarCount: {drawn.starCount}");
+        return drawn;
+    }
+
+    /// <summary>Gives the player the items of one draw, and a point of draw experience for each.</summary>
+    public void AddDrawn(ItemType itemType, IReadOnlyList<DrawItemData> drawn)
+    {
+        foreach (var (index, copies) in drawn.CountBy(item => item.GetIndex()))
+        {
+            AddItem(itemType, index, (ulong)copies);
+        }
+
+        itemDrawLevelData.IncreaseExp(itemType, (ulong)drawn.Count);
+        SaveDrawLevels();
+    }
+
+    /// <summary>Draws items of one grade, gives them to the player and stores them at once.</summary>
+    public IReadOnlyList<DrawItemData> GrantPackage(ItemType itemType, int count, ItemGradeType grade)
+    {
+        DrawItemData[] drawn = [.. Enumerable.Range(0, count).Select(_ => DrawStar(itemType, grade))];
+        QuestController.Instance.UpdateExp(DailyQuestType.SearchItems, (ulong)count);
+        QuestController.Instance.UpdateExp(MainQuestType.SearchItems, (ulong)count);
+        AddDrawn(itemType, drawn);
+        WriteBatches();
+        return drawn;
+    }
+
+    public void AddItem(ItemType itemType, int index, ulong count)
+    {
+        var item = GetData(itemType, index);
+        item.AddCount(count);
+        OnChanged(item);
+    }
+
+    /// <summary>The item stones that the next level costs; <paramref name="gradeIndex"/> is the item's index.</summary>
+    public float GetLevelUpPrice(ItemGradeType grade, int gradeIndex, ulong level)
+    {
+        if (grade == ItemGradeType.Grade7)
+        {
+            return Series.GetHarmonySequenceValue(PriceGrowth, Grade7PriceDamping, 1, Grade7FirstPrice, level);
+        }
+
+        var firstPrice = gradeIndex + GameDatabase.Instance.itemLevelUpThreshold[(int)grade] + 1;
+        return Series.GetHarmonySequenceValue(PriceGrowth, 1, 1, firstPrice, level);
+    }
+
+    /// <summary>Merges every five copies into one of the next item.</summary>
+    public void UpgradeItem(ItemType itemType, int index)
+    {
+        var item = GetData(itemType, index);
+        if (index == Constants.ITEM_COUNT - 1 || !item.EnableLevelUp())
+        {
+            return;
+        }
+
+        var next = GetData(itemType, index + 1);
+        var made = item.Upgrade();
+        next.AddCount(made);
+        Log($"[Upgrade] Type {itemType} Index: {index} Exp: {made}");
+        OnChanged(item);
+        OnChanged(next);
+        QuestController.Instance.UpdateExp(MainQuestType.UpgradeItem, made);
+        QuestController.Instance.UpdateExp(AchievementType.UpgradeItem, made);
+        SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
+    }
+
+    /// <summary>Raises an owned item by one level. The caller has taken the price.</summary>
+    public void LevelUpItem(ItemType itemType, int index)
+    {
+        var item = GetData(itemType, index);
+        if (item.locked)
+        {
+            return;
+        }
+
+        var level = item.LevelUp();
+        if (level > ItemConstants.MaxLevel)
+        {
+            LogController.Log(GameLogType.Assert, $"[Item][LevelUp] Item Level Is Max Type: {itemType}, Level: {level}");
+            return;
+        }
+
+        OnChanged(item);
+        Log($"[LevelUp] Type {itemType} Index: {index} Level: {level}");
+        QuestController.Instance.UpdateExp(AchievementType.LevelUpItem, 1);
+        QuestController.Instance.UpdateExp(MainQuestType.LevelUpItem, 1);
+        SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
+    }
+
+    public void EquipItem(ItemType itemType, int index)
+    {
+        var item = GetData(itemType, index);
+        if (item.equipped || item.locked)
+        {
+            return;
+        }
+
+        if (GetEquipped(itemType) is { } previous)
+        {
+            SetEquipped(previous, false);
+        }
+
+        SetEquipped(item, true);
+        SoundController.Instance.PlayEffect(AudioEffectType.Equip);
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            firestore.InfoDocument(FirestoreUserDocType.GameInfo), $"EquippedItem_{itemType}", index);
+    }
+
+    /// <summary>Begins a series of changes by writing what is left of the one before.</summary>
+    public void InitializeUpdate() => save.WriteIfMarked();
+
+    public void SaveDrawLevels()
+    {
+        save.Mark(itemDrawLevelData, batch => batch.Update(
+            firestore.InfoDocument(FirestoreUserDocType.ItemDrawLevel),
+            rows.Keys.ToDictionary(type => type.ToString(), itemDrawLevelData.GetFirestoreData)));
+        save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+    }
+
+    public void SaveToFirestoreScheduler(float timer) => save.WriteAfter(timer);
+
+    public void WriteBatches() => save.Write();
+
+    public void AddValueChangedEvent(Action<ItemType, int> action) => OnValueChanged += action;
+
+    public void DelValueChangedEvent(Action<ItemType, int> action) => OnValueChanged -= action;
+
+    private static void Log(string line) => LogController.Log(GameLogType.Item, line);
+
+    private ItemRow RowOf(ItemType itemType) =>
+        rows.GetValueOrDefault(itemType) ?? throw new ArgumentOutOfRangeException(nameof(itemType));
+
+    private DrawItemData DrawStar(ItemType itemType, ItemGradeType grade)
+    {
+        var star = Util.GetPercentage(GameDatabase.Instance.starDrawRate);
+        var isNew = !IsOpened(itemType, ItemConstants.GetItemIndex(grade, (ItemGradeIndexType)star));
+        return new DrawItemData(itemType, grade, star, isNew);
+    }
+
+    private void SetEquipped(ItemData item, bool isEquipped)
+    {
+        item.equipped = isEquipped;
+        item.SetEquippedAbilityBuff(isEquipped);
+        OnValueChanged?.Invoke(item.type, item.index);
+    }
+
+    private void OnChanged(ItemData item)
+    {
+        save.Mark(item, batch => rows[item.type].Write(batch, item));
+        save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+        OnValueChanged?.Invoke(item.type, item.index);
+    }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Kelvanto.Manager;
+
+/// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
+public sealed class PlayerManager : ManagerClass, ISingleton
+{
+    private const ulong DailyRewardDays = 14;
+
+    private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
+
+    private readonly DebouncedSave save;
+    private readonly PostboxClaims postbox;
+
+    public PlayerManager()
+    {
+        save = Add(new DebouncedSave { MainSceneOnly = true, WritesWhenUnmarked = true });
+        postbox = Add(new PostboxClaims());
+    }
+
+    public PlayerData playerData { get; private set; } = new();
+
+    public GoldPowerUpLevel goldPowerUpLevelData { get; private set; } = new();
+
+    public RubyPowerUpLevel rubyPowerUpLevelData { get; private set; } = new();
+
+    public CostumeLevel costumeLevelData { get; private set; } = new();
+
+    public string UUID { get; private set; } = "";
+
+    /// <summary>The distance being played, which lies below the distance reached after the player has moved back.</summary>
+    public ulong changedDistance { get; set; }
+
+    private ulong Distance => GetPlayerData(PlayerDataType.Distance);
+
+    public void SetFirestoreData()
+    {
+        var loaded = FirebaseController.Instance;
+        playerData = new PlayerData();
+        goldPowerUpLevelData = new GoldPowerUpLevel();
+        rubyPowerUpLevelData = new RubyPowerUpLevel();
+        costumeLevelData = new CostumeLevel();
+
+        UUID = loaded.userInfo.UUID;
+        playerData.Initialize();
+        changedDistance = Distance;
+        goldPowerUpLevelData.Initialize(loaded.userGoldPowerUpLevel);
+        rubyPowerUpLevelData.Initialize(loaded.userRubyPowerUpLevel);
+        costumeLevelData.Initialize(loaded.userCostumePowerUpLevel);
+        SetCostume(costumeLevelData.selectedCostume);
+    }
+
+    public ulong GetPlayerData(PlayerDataType type) => playerData.GetData(type);
+
+    /// <summary>One step forward. It counts as progress only once the field has caught up with the player's best.</summary>
+    public void UpdateDistance()
+    {
+        var isCatchingUp = changedDistance != Distance;
+        changedDistance++;
+        if (isCatchingUp)
+        {
+            gameEventManager.SendEvent(GameEventType.ChangeDistance);
+            return;
+        }
+
+        playerData.PlusData(PlayerDataType.Distance, 1);
+        gameEventManager.SendEvent(GameEventType.MoveDistance);
+        QuestController.Instance.UpdateExp(MainQuestType.Move, 1);
+        QuestController.Instance.UpdateExp(AchievementType.Move, 1);
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            firestore.UserDocument, nameof(FirestoreUserFormat.Distance), FieldValue.Increment(1));
+        LogController.Log(GameLogType.InGame, $"[Move] Distance: {Distance}");
+        DistanceMilestone.Check(Distance);
+    }
+
+    public bool IsBossStage() => Util.IsBossStage(Distance);
+
+    public MainGameStageType GetCurrentGameStage() =>
+        (MainGameStageType)TilemapConstants.GetTilemapIndex(Distance == 0 ? 0 : Distance - 1);
+
+    public bool IsRewardedDailyReward() =>
+        DateTime.TryParse(playerData.dailyRewardDate, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var day)
+        && Util.IsSameDate(day, GameDatabase.Instance.today);
+
+    /// <summary>The day of the cycle that was claimed today, or else the one to claim.</summary>
+    public int GetDailyRewardIndex()
+    {
+        var claims = GetPlayerData(PlayerDataType.DailyRewardIndex);
+        var day = IsRewardedDailyReward() && claims > 0 ? claims - 1 : claims;
+        return (int)(day % DailyRewardDays);
+    }
+
+    public void PowerLevelUp(GoldPowerUpType type, ulong levels)
+    {
+        goldPowerUpLevelData.LevelUp(type, levels);
+        AnnounceLevelUp(GameEventType.LevelUpGoldPower);
+    }
+
+    public void PowerLevelUp(RubyPowerUpType type, ulong levels)
+    {
+        rubyPowerUpLevelData.LevelUp(type, levels);
+        AnnounceLevelUp(GameEventType.LevelUpRubyPower);
+    }
+
+    public void PowerLevelUp(CostumeType type, ulong levels)
+    {
+        costumeLevelData.LevelUp(type, levels);
+        AnnounceLevelUp(GameEventType.LevelUpCostumePower);
+    }
+
+    public ulong GetPowerUpLevel(GoldPowerUpType type) => goldPowerUpLevelData.GetLevel(type);
+
+    public ulong GetPowerUpLevel(RubyPowerUpType type) => rubyPowerUpLevelData.GetLevel(type);
+
+    public ulong GetPowerUpLevel(CostumeType type) => costumeLevelData.GetLevel(type);
+
+    public bool IsUnlockBerserker() =>
+        GetPowerUpLevel(GoldPowerUpType.CriticalChanceLevel)
+        == GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel];
+
+    public void SetCostume(CostumeType type)
+    {
+        costumeLevelData.SetCostume(type);
+        gameEventManager.SendEvent(GameEventType.ChangeCostume);
+    }
+
+    /// <summary>The costume that the next runner wears.</summary>
+    public CostumeType GetCostume()
+    {
+        var choices = costumeLevelData.isRandomCostume ? Array.FindAll(Costumes, costumeLevelData.IsOpened) : [];
+        return choices.Length > 0 ? World.DecorRandom.Pick(choices) : costumeLevelData.selectedCostume;
+    }
+
+    public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));
+
+    public void ReceiveAllPostbox() => Run(postbox.ReceiveAll);
+
+    /// <summary>Marks the document of the levels that this currency buys, and restarts the wait.</summary>
+    public void SaveToFirestoreScheduler(CurrencyDataType type, float delay)
+    {
+        switch (type)
+        {
+            case CurrencyDataType.Gold:
+                save.Mark(type, goldPowerUpLevelData.UpdateData);
+                break;
+            case CurrencyDataType.Ruby:
+                save.Mark(type, rubyPowerUpLevelData.UpdateData);
+                break;
+            case CurrencyDataType.Sapphire:
+                save.Mark(type, costumeLevelData.UpdateData);
+                break;
+        }
+
+        save.WriteAfter(delay);
+    }
+
+    public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);
+
+    public void WriteBatches() => save.Write();
+
+    private void AnnounceLevelUp(GameEventType levelUp)
+    {
+        gameEventManager.SendEvent(levelUp);
+        SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
+    }
+}

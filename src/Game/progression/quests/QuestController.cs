@@ -1,0 +1,154 @@
+namespace Kelvanto.Manager;
+
+/// <summary>
+/// Counts and pays the daily quests, main quests and achievements. A quest is named by a member of
+/// <see cref="DailyQuestType"/>, <see cref="MainQuestType"/> or <see cref="AchievementType"/>. Progress stays on this
+/// device; only claims reach the cloud.
+/// </summary>
+public sealed class QuestController : ManagerClass, ISingleton
+{
+    private readonly QuestFamily<DailyQuestType> daily =
+        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        {
+            Type = QuestType.DailyQuest,
+            Document = FirestoreUserDocType.DailyQuest,
+            Currency = CurrencyDataType.Ruby,
+            Reason = "DailyQuestReward",
+            LogTag = "DailyQuest",
+        };
+
+    private readonly QuestFamily<MainQuestType> main =
+        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        {
+            Type = QuestType.MainQuest,
+            Document = FirestoreUserDocType.MainQuest,
+            Currency = CurrencyDataType.Ruby,
+            Reason = "MainQuestReward",
+            LogTag = "MainQuest",
+        };
+
+    private readonly QuestFamily<AchievementType> achievements =
+        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        {
+            Type = QuestType.Achievement,
+            Document = FirestoreUserDocType.Achievement,
+            Currency = CurrencyDataType.Sapphire,
+            Reason = "AchievementQuestReward",
+            LogTag = "Achievements",
+        };
+
+    private readonly DebouncedSave save;
+
+    public QuestController()
+    {
+        save = Add(new DebouncedSave { WritesWhenUnmarked = true });
+    }
+
+    /// <summary>Raised with the family after each change of progress and each claim.</summary>
+    public event Action<QuestType>? OnValueChanged;
+
+    public static QuestController Instance => World.Current.Get<QuestController>();
+
+    public Dictionary<DailyQuestType, QuestUserDb> dailyQuestData => daily.Records;
+
+    public Dictionary<MainQuestType, QuestUserDb> mainQuestData => main.Records;
+
+    public Dictionary<AchievementType, QuestUserDb> achievementQuestData => achievements.Records;
+
+    public void InitializeQuestData()
+    {
+        daily.Initialize();
+        main.Initialize();
+        achievements.Initialize();
+    }
+
+    public void UpdateExp<TKind>(TKind kind, ulong amount)
+        where TKind : struct, System.Enum
+    {
+        var family = FamilyOf<TKind>();
+        family.SetProgress(kind, GetExp(kind) + amount);
+        OnValueChanged?.Invoke(family.Type);
+    }
+
+    public ulong GetExp<TKind>(TKind kind)
+        where TKind : struct, System.Enum => FamilyOf<TKind>().Records[kind].Exp.Value;
+
+    public ulong GetToCompleteValue<TKind>(TKind kind)
+        where TKind : struct, System.Enum => FamilyOf<TKind>().Records[kind].ToCompleteValue.Value;
+
+    /// <summary>What one completion pays.</summary>
+    public ulong GetRewardValue<TKind>(TKind kind)
+        where TKind : struct, System.Enum => FamilyOf<TKind>().Records[kind].Reward.Value;
+
+    /// <summary>The completions paid so far.</summary>
+    public ulong GetCompleteValue<TKind>(TKind kind)
+        where TKind : struct, System.Enum => FamilyOf<TKind>().Records[kind].Complete.Value;
+
+    public bool IsReadyToReward<TKind>(TKind kind)
+        where TKind : struct, System.Enum => FamilyOf<TKind>().IsReady(kind);
+
+    public bool IsRewarded(DailyQuestType kind) => daily.IsRewardedToday(kind);
+
+    public bool IsOnDailyQuestNotification() => daily.IsAnyReady();
+
+    public bool IsOnMainQuestNotification() => main.IsAnyReady();
+
+    public bool IsOnAchievementQuestNotification() => achievements.IsAnyReady();
+
+    /// <summary>
+    /// Pays a quest that is ready. A daily quest pays once and starts again from 0; the others pay every full target
+    /// and keep the rest.
+    /// </summary>
+    public void Reward<TKind>(TKind kind)
+        where TKind : struct, System.Enum
+    {
+        var family = FamilyOf<TKind>();
+        if (!family.IsReady(kind))
+        {
+            return;
+        }
+
+        var quest = family.Records[kind];
+        var isDaily = family.Type == QuestType.DailyQuest;
+        var progress = quest.Exp.Value;
+        var (completions, rest) = isDaily ? (1, 0) : Math.DivRem(progress, quest.ToCompleteValue.Value);
+        var amount = completions * quest.Reward.Value;
+
+        quest.RewardedDate = GameDatabase.Instance.today;
+        quest.Complete.Value += completions;
+        family.SetProgress(kind, rest);
+        SaveClaim(family.Document, kind.ToString(), isDaily ? progress : rest, completions);
+        LogController.Log(
+            GameLogType.Quest,
+            $"[{family.LogTag}][Reward] Type: {kind}, Exp: {progress}, Reward: {amount}");
+
+        currencyManager.Award(family.Currency, amount, family.Reason);
+        FirebaseController.Instance.analyticsEvents.RewardQuestEvent(family.Type, kind.ToString(), quest.Complete.Value);
+        OnValueChanged?.Invoke(family.Type);
+    }
+
+    public void WriteBatches() => save.Write();
+
+    public void AddValueChangedEvent(Action<QuestType> action) => OnValueChanged += action;
+
+    public void DelValueChangedEvent(Action<QuestType> action) => OnValueChanged -= action;
+
+    private QuestFamily<TKind> FamilyOf<TKind>()
+        where TKind : struct, System.Enum =>
+        daily as QuestFamily<TKind> ?? main as QuestFamily<TKind> ?? achievements as QuestFamily<TKind>
+        ?? throw new ArgumentException($"{typeof(TKind).Name} does not name quests.");
+
+    private void SaveClaim(FirestoreUserDocType document, string quest, ulong exp, ulong completions)
+    {
+        var claim = new Dictionary<string, object>
+        {
+            [$"{quest}.Exp"] = exp,
+            [$"{quest}.Complete"] = FieldValue.Increment(completions),
+            [$"{quest}.RewardedDate"] = FieldValue.ServerTimestamp,
+        };
+
+        // Each claim is its own mark, because its increment adds to the earlier ones rather than replacing them.
+        save.Mark(claim, batch => batch.Update(firestore.InfoDocument(document), claim));
+        save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+    }
+}
