@@ -70,12 +70,26 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
     private async Task LoadQuests()
     {
         var quests = QuestController.Instance;
-        await LoadQuestLine(Doc.DailyQuest, QuestType.DailyQuest, quests.dailyQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.DailyQuest, quests.dailyQuestData, QuestConstants.GetExp);
         backend.loadingProgress = 0.31f;
-        await LoadQuestLine(Doc.MainQuest, QuestType.MainQuest, quests.mainQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.MainQuest, quests.mainQuestData, QuestConstants.GetExp);
         backend.loadingProgress = 0.32f;
-        await LoadQuestLine(Doc.Achievement, QuestType.Achievement, quests.achievementQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.Achievement, quests.achievementQuestData, QuestConstants.GetExp);
         backend.loadingProgress = 0.35f;
+    }
+
+    private async Task LoadQuestLine<TKind>(Doc name, IDictionary<TKind, QuestUserDb> line, Func<TKind, ulong> progressOf)
+        where TKind : struct, System.Enum
+    {
+        foreach (var (kind, stored) in await Info<Dictionary<TKind, FirestoreQuest>>(name))
+        {
+            line[kind] = new QuestUserDb
+            {
+                Exp = new GameData(progressOf(kind)),
+                Complete = new GameData(stored.Complete),
+                RewardedDate = stored.RewardedDate,
+            };
+        }
     }
 
     private async Task LoadCounters()

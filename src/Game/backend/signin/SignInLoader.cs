@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kelvanto.FB;
 
 /// <summary>
@@ -68,7 +70,8 @@ internal sealed class SignInLoader(Firestore firestore, FirebaseController backe
     private async Task LoadBoards()
     {
         const string field = nameof(FirestoreUserFormat.Distance);
-        database.trackSeasonInfo = (await firestore.TrackSeasonDocument.GetAsync()).ConvertTo<FirestoreTrackInfo>() ?? new();
+        var season = await firestore.TrackSeasonDocument.GetAsync();
+        database.trackSeasonInfo = season.ConvertTo<FirestoreTrackInfo>() ?? new();
         backend.loadingProgress = 0.74f;
         database.SetLeaderboard(await firestore.GetFieldLeaderboardList(GameConstants.LeaderboardLimit, field));
         database.SetDPSLeaderboard(await firestore.GetDPSLeaderboardList(GameConstants.DPSLeaderboardLimit, field));
@@ -80,16 +83,16 @@ internal sealed class SignInLoader(Firestore firestore, FirebaseController backe
         var notices = await firestore.LoadDocumentList("Notice");
         database.noticeList = [.. notices.Select(Records.ReadOrSkip<FirestoreNotice>).OfType<FirestoreNotice>()];
         backend.loadingProgress = 0.78f;
-        database.currentVersionInfo = await VersionNotes("CurrentVersion");
+        await LoadVersionNotes("CurrentVersion", database.currentVersionInfo);
         backend.loadingProgress = 0.8f;
-        database.nextVersionInfo = await VersionNotes("NextVersion");
+        await LoadVersionNotes("NextVersion", database.nextVersionInfo);
         backend.loadingProgress = 0.95f;
     }
 
-    private async Task<string> VersionNotes(string name)
+    private async Task LoadVersionNotes(string name, StringBuilder text)
     {
         var notes = await firestore.LoadDocument<FirestoreVersionInfoNotice>("UpdateNotice", name);
-        return string.Concat((notes?.Text ?? []).Select(line => line + "\n"));
+        text.Clear().AppendJoin("", (notes?.Text ?? []).Select(line => line + "\n"));
     }
 
     private async Task<T> SharedTable<T>(string name)

@@ -1,0 +1,64 @@
+namespace Kelvanto;
+
+/// <summary>Puts the game together in a world: its services, what outlives every scene, and the scenes.</summary>
+public static class BlipdashGame
+{
+    /// <summary>The intro comes up with the world's first frame.</summary>
+    public static void Start(World world, CloudConnection cloud, GameOptions options)
+    {
+        world.MakeCurrent();
+        world.Provide(cloud);
+        world.Provide(options);
+
+        world.Scenes.KeepAlive([.. Toolbox(), .. BackEnd(cloud), .. PlayerManagers()]);
+
+        world.Scenes.Register(nameof(SceneIndex.Intro), () => []);
+        world.Scenes.Register(nameof(SceneIndex.Main), () => [.. MainSceneServices(cloud)]);
+        world.Scenes.Load(nameof(SceneIndex.Intro));
+    }
+
+    private static Component[] Toolbox() =>
+    [
+        new LogController(),
+        new Settings(),
+        new LanguageController(),
+        new SoundController(),
+        new SpritesController(),
+        new GameEventManager(),
+        new GameDatabase(),
+        new PlayFreeze(),
+    ];
+
+    private static Component[] BackEnd(CloudConnection cloud) =>
+    [
+        new FirebaseController(cloud),
+        new FirestoreBatchController(cloud),
+        new NetworkController(cloud.Functions),
+        new GameLogController(),
+        new FacebookPlugin(cloud.Social),
+    ];
+
+    private static Component[] PlayerManagers() =>
+    [
+        new ManagerController(),
+        new DataController(),
+        new UserLogController(),
+        new CurrencyManager(),
+        new PlayerManager(),
+        new FriendsManager(),
+        new ItemManager(),
+        new SkillManager(),
+        new BuffManager(),
+        new QuestController(),
+        new RelicsController(),
+    ];
+
+    private static Component[] MainSceneServices(CloudConnection cloud) =>
+    [
+        new InternetAccessCheck(cloud.Reachability),
+        new RewardedAdService(cloud.Reachability),
+        new AdmobManager(),
+        new PhotonChatController(cloud.Chat),
+        new IAPController(),
+    ];
+}

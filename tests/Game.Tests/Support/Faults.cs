@@ -1,0 +1,77 @@
+using Blipdash.Cloud.Protocol;
+
+namespace Kelvanto.Tests;
+
+/// <summary>What is wrong between one player and the service. It lasts through restarts.</summary>
+public sealed class Faults
+{
+    private volatile bool isOffline;
+    private volatile Action<Request>? check;
+
+    private event Action? LinkChanged;
+
+    public bool IsOffline
+    {
+        get => isOffline;
+        set
+        {
+            isOffline = value;
+            LinkChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Fails the matching requests until <see cref="Clear"/>. The test runs on the connection's worker.</summary>
+    public void Refuse(Func<Request, bool> matches, CloudError error = CloudError.Internal) =>
+        check += request =>
+        {
+            if (matches(request))
+            {
+                throw new CloudException(error, $"The test refused a {request}.");
+            }
+        };
+
+    /// <summary>Refuses every commit that writes to a path with this part in it.</summary>
+    public void RefuseWrites(string pathPart = "") =>
+        Refuse(request => request is Request.Commit commit && commit.Writes.Any(write => write.Path.Contains(pathPart)));
+
+    /// <summary>Refuses every read of a path with this part in it.</summary>
+    public void RefuseReads(string pathPart = "") =>
+        Refuse(request => request is Request.Read read && read.Selection.Path.Contains(pathPart));
+
+    public void Clear()
+    {
+        check = null;
+        IsOffline = false;
+    }
+
+    internal ICloudTransport Wrap(ICloudTransport transport) => new FaultyTransport(transport, this);
+
+    private sealed class FaultyTransport : DelegatingTransport
+    {
+        private readonly Faults faults;
+
+        public FaultyTransport(ICloudTransport inner, Faults faults)
+            : base(inner)
+        {
+            this.faults = faults;
+            faults.LinkChanged += RaiseLinkChanged;
+        }
+
+        public override Reply Send(Request request)
+        {
+            if (faults.IsOffline)
+            {
+                throw new CloudException(CloudError.Offline, "The test cut the link.");
+            }
+
+            faults.check?.Invoke(request);
+            return base.Send(request);
+        }
+
+        public override void Dispose()
+        {
+            faults.LinkChanged -= RaiseLinkChanged;
+            base.Dispose();
+        }
+    }
+}

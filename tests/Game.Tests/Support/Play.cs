@@ -1,0 +1,238 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Blipdash.Cloud.Core;
+
+namespace Kelvanto.Tests;
+
+/// <summary>
+/// One player's whole game without a window, on the real services. The cloud answers everything it was asked before
+/// each frame, so the same seed and steps give the same game. Whichever player was stepped or asked for
+/// <see cref="World"/> last is the one that every <c>Instance</c> refers to.
+/// </summary>
+public sealed class Play : IDisposable
+{
+    public const double FrameSeconds = 0.02;
+
+    private const double DefaultTimeout = 30;
+
+    private readonly PlayOptions options;
+    private World? world;
+    private CloudConnection? cloud;
+    private string idAtClose = "";
+    private int launches;
+
+    private Play(PlayOptions options)
+    {
+        this.options = options;
+        Service = options.Service ?? new TestService(options.Start);
+        ProfileFolder = Service.NewProfileFolder();
+    }
+
+    public TestService Service { get; }
+
+    public Operator Operator => Service.Operator;
+
+    public Faults Faults { get; } = new();
+
+    public string ProfileFolder { get; }
+
+    public ConcurrentQueue<string> DebugLog { get; } = new();
+
+    public World World
+    {
+        get
+        {
+            var running = world ?? throw new InvalidOperationException("The game is not running.");
+            running.MakeCurrent();
+            return running;
+        }
+    }
+
+    public FirebaseController Backend => Get<FirebaseController>();
+
+    public GameDatabase Database => Get<GameDatabase>();
+
+    public ManagerController Managers => Get<ManagerController>();
+
+    /// <summary>The player's id, which stays known while the game is closed.</summary>
+    public string Id => world?.Get<FirebaseController>().firestore.uuid ?? idAtClose;
+
+    /// <summary>The path of the player's document, for the operator.</summary>
+    public string UserPath => $"Users/{Id}";
+
+    public ulong Distance => Managers.playerManager.GetPlayerData(PlayerDataType.Distance);
+
+    /// <summary>What the game log holds that has not been uploaded.</summary>
+    public string GameLog => Encoding.UTF8.GetString(World.Logs.ReadBytes(LogController.LOGGER_KEY));
+
+    /// <summary>A player who has just signed up and is in the main scene.</summary>
+    public static Play AsNewGuest(int seed = 0) => AsNewGuest(new PlayOptions { Seed = seed });
+
+    /// <inheritdoc cref="AsNewGuest(int)"/>
+    public static Play AsNewGuest(PlayOptions options)
+    {
+        var game = AtIntro(options);
+        game.SignUpAsGuest();
+        game.EnterMainScene();
+        return game;
+    }
+
+    /// <summary>A fresh profile whose game has been launched and has not had a frame yet.</summary>
+    public static Play AtIntro(PlayOptions? options = null)
+    {
+        var game = new Play(options ?? new PlayOptions());
+        game.Launch();
+        return game;
+    }
+
+    public T Get<T>()
+        where T : class => World.Get<T>();
+
+    public string InfoPath(FirestoreUserDocType name) => $"{UserPath}/Info/{name}";
+
+    /// <summary>One of the player's "Info" documents as the service holds it, with all that was sent so far.</summary>
+    public T Stored<T>(FirestoreUserDocType name)
+        where T : class => Stored<T>(InfoPath(name));
+
+    public T Stored<T>(string path)
+        where T : class
+    {
+        cloud?.WaitUntilIdle();
+        return Operator.Get<T>(path) ?? throw new InvalidOperationException($"{path} does not exist.");
+    }
+
+    public void Step(double seconds = FrameSeconds)
+    {
+        var running = World;
+        cloud!.WaitUntilIdle();
+        Service.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        running.Step(seconds);
+    }
+
+    /// <summary>Plays for some real seconds. Longer frames make a long wait cheaper.</summary>
+    public void Wait(double seconds, double frameSeconds = FrameSeconds)
+    {
+        for (var frames = Math.Ceiling(Math.Round(seconds / frameSeconds, digits: 6)); frames > 0; frames--)
+        {
+            Step(frameSeconds);
+        }
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        double timeout = DefaultTimeout,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        World.MakeCurrent();
+        for (var waited = 0.0; !condition(); waited += FrameSeconds)
+        {
+            if (waited >= timeout)
+            {
+                Assert.Fail($"After {timeout} s, still not: {what}\n{string.Join('\n', DebugLog)}");
+            }
+
+            Step();
+        }
+    }
+
+    /// <summary>Plays until the task is done, and throws what it threw.</summary>
+    public void Await(Task task)
+    {
+        WaitUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task)"/>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void WaitForStatus(FirebaseAuthStatus status) =>
+        WaitUntil(() => Backend.authStatus == status, what: $"the status {status}");
+
+    public void SignUpAsGuest()
+    {
+        WaitForStatus(FirebaseAuthStatus.NewUser);
+        Backend.auth.AnonymousSignUp(options.Name);
+    }
+
+    /// <summary>Waits for the sign-in to finish and goes on to the main scene.</summary>
+    public void EnterMainScene()
+    {
+        WaitForStatus(FirebaseAuthStatus.ReadyToPlay);
+        World.Scenes.Load(nameof(SceneIndex.Main));
+        Step();
+        Database.Scene = SceneIndex.Main;
+        Database.InitializeMainGameData();
+        Backend.firestoreListener.ListenPostboxChanges();
+        Step();
+    }
+
+    public void Pause() => World.Pause();
+
+    public void Resume() => World.Resume();
+
+    /// <summary>Closes the window, with the last save that this brings.</summary>
+    public void Quit()
+    {
+        World.Quit();
+        Kill();
+    }
+
+    /// <summary>Ends the process without warning. What was already sent arrives; nothing else is saved.</summary>
+    public void Kill()
+    {
+        idAtClose = Id;
+        cloud?.WaitUntilIdle();
+        cloud?.Dispose();
+        world?.Dispose();
+        cloud = null;
+        world = null;
+    }
+
+    /// <summary>Starts the closed game again on the same profile. It has not had a frame yet.</summary>
+    public void Launch()
+    {
+        world = new World(new WorldOptions
+        {
+            Clock = Service.Clock,
+            Seed = options.Seed + launches++,
+            ProfileFolder = ProfileFolder,
+            Device = options.Device,
+            Audio = options.Audio,
+            DebugLog = DebugLog.Enqueue,
+        });
+        var transport = Faults.Wrap(new EmbeddedTransport(Service.Cloud));
+        cloud = new CloudConnection(transport, new CloudOptions(ProfileFolder, world.MainThread, Service.Clock));
+        BlipdashGame.Start(world, cloud, options.Game);
+    }
+
+    /// <summary>Quits, lets the test change the stored game or the time, and plays on in the main scene.</summary>
+    public void Restart(Action? whileClosed = null, TimeSpan away = default)
+    {
+        Quit();
+        whileClosed?.Invoke();
+        Service.Clock.Advance(away);
+        Launch();
+        EnterMainScene();
+    }
+
+    public void KillAndRestart()
+    {
+        Kill();
+        Launch();
+        EnterMainScene();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        if (options.Service is null)
+        {
+            Service.Dispose();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Kelvanto.Tests;
+
+/// <summary>How a test's game is set up.</summary>
+public sealed record PlayOptions
+{
+    public int Seed { get; init; }
+
+    /// <summary>The name that a new guest takes.</summary>
+    public string Name { get; init; } = "Tester";
+
+    /// <summary>A service to share with other players, or to prepare first. Without one the game has its own.</summary>
+    public TestService? Service { get; init; }
+
+    /// <summary>The date at which the game's own service starts.</summary>
+    public DateTimeOffset? Start { get; init; }
+
+    public Device Device { get; init; } = new();
+
+    public IAudioOutput Audio { get; init; } = new SilentAudio();
+
+    public GameOptions Game { get; init; } = new();
+}

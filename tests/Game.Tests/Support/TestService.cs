@@ -1,0 +1,38 @@
+using Blipdash.Cloud.Core;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Kelvanto.Tests;
+
+/// <summary>The real hosted services in a temporary folder, on a clock that moves only as the players play.</summary>
+public sealed class TestService : IDisposable
+{
+    /// <summary>A Wednesday morning: no fever time, and hours away from any daily reset.</summary>
+    public static readonly DateTimeOffset DefaultStart = new(2025, 3, 5, 9, 0, 0, TimeSpan.Zero);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("blipdash-");
+    private int profiles;
+
+    public TestService(DateTimeOffset? start = null)
+    {
+        Clock = new FakeTimeProvider(start ?? DefaultStart);
+        var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
+        Cloud = new CloudService(new CloudServiceOptions(DataFolder, tables, Clock));
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public CloudService Cloud { get; }
+
+    public Operator Operator => Cloud.Operator;
+
+    /// <summary>Holds the database and the uploaded logs.</summary>
+    public string DataFolder => Path.Combine(folder.FullName, "service");
+
+    public string NewProfileFolder() => folder.CreateSubdirectory($"profile-{++profiles}").FullName;
+
+    public void Dispose()
+    {
+        Cloud.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
