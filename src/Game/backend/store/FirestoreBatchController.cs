@@ -63,21 +63,17 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
             ManagerController.Instance.currencyManager.AddUpdateBatch(openBatch);
         }
 
-        Send(openBatch);
+        SendQueue();
     }
 
     /// <summary>
     /// Commits a batch of the caller's own. What waits here goes first, or its older values would land later and
     /// overwrite the batch's.
     /// </summary>
-    public void CommitAfterQueue(WriteBatch batch)
+    public Task CommitAfterQueue(WriteBatch batch)
     {
-        if (openBatch.Count > 0)
-        {
-            Commit();
-        }
-
-        Send(batch);
+        SendQueue();
+        return batch.CommitAsync();
     }
 
     /// <summary>Has each manager write what it was holding back.</summary>
@@ -88,10 +84,11 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
             return;
         }
 
-        World.Get<PlayerManager>().WriteBatches();
-        World.Get<FriendsManager>().WriteBatches();
-        World.Get<ItemManager>().WriteBatches();
-        World.Get<SkillManager>().WriteBatches();
+        var managers = ManagerController.Instance;
+        managers.playerManager.WriteBatches();
+        managers.friendsManager.WriteBatches();
+        managers.itemManager.WriteBatches();
+        managers.skillManager.WriteBatches();
         QuestController.Instance.WriteBatches();
         RelicsController.Instance.WriteBatches();
     }
@@ -139,12 +136,12 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
 
     protected override void OnQuit() => Close();
 
-    private static void Send(WriteBatch batch)
+    private void SendQueue()
     {
-        var count = batch.Count;
+        var count = openBatch.Count;
         if (count > 0)
         {
-            batch.CommitAsync().LogIfFailed($"Commit of {count} writes");
+            openBatch.CommitAsync().LogIfFailed($"Commit of {count} writes");
         }
     }
 
