@@ -51,7 +51,7 @@ public sealed class AdmobManager : Component, ISingleton
 
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
 
-    public void RewardBuff(AdmobType type, ulong runningTime)
+    public void RewardBuff(AdmobType type, int runningTime)
     {
         Managers.buffManager.SetTimerBuff(AdmobConstants.BuffType[type], runningTime);
         SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
@@ -123,7 +123,7 @@ public sealed class AdmobManager : Component, ISingleton
         switch (type)
         {
             case AdmobType.DamageBuff or AdmobType.GoldBuff or AdmobType.ItemStoneBuff:
-                RewardBuff(type, AdmobConstants.AdmobBuffDuration);
+                RewardBuff(type, (int)AdmobConstants.AdmobBuffDuration);
                 break;
             case AdmobType.FreeRuby:
                 RewardCurrency(CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);

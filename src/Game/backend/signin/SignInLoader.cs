@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Kelvanto.FB;
 
 /// <summary>
@@ -83,16 +81,16 @@ internal sealed class SignInLoader(Firestore firestore, FirebaseController backe
         var notices = await firestore.LoadDocumentList("Notice");
         database.noticeList = [.. notices.Select(Records.ReadOrSkip<FirestoreNotice>).OfType<FirestoreNotice>()];
         backend.loadingProgress = 0.78f;
-        await LoadVersionNotes("CurrentVersion", database.currentVersionInfo);
+        database.currentVersionInfo = await VersionNotes("CurrentVersion");
         backend.loadingProgress = 0.8f;
-        await LoadVersionNotes("NextVersion", database.nextVersionInfo);
+        database.nextVersionInfo = await VersionNotes("NextVersion");
         backend.loadingProgress = 0.95f;
     }
 
-    private async Task LoadVersionNotes(string name, StringBuilder text)
+    private async Task<string> VersionNotes(string name)
     {
         var notes = await firestore.LoadDocument<FirestoreVersionInfoNotice>("UpdateNotice", name);
-        text.Clear().AppendJoin("", (notes?.Text ?? []).Select(line => line + "\n"));
+        return string.Concat((notes?.Text ?? []).Select(line => line + "\n"));
     }
 
     private async Task<T> SharedTable<T>(string name)

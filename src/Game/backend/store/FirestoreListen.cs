@@ -34,9 +34,9 @@ public sealed class FirestoreListen(Firestore firestore)
     {
         var player = ManagerController.Instance.playerManager;
         Watch<FirestoreRubyPowerUp>(
-            firestore.InfoDocument(FirestoreUserDocType.RubyPowerUpLevel), player.rubyPowerUpLevel.Initialize);
+            firestore.InfoDocument(FirestoreUserDocType.RubyPowerUpLevel), player.rubyPowerUpLevelData.Initialize);
         Watch<FirestoreCostumePowerUp>(
-            firestore.InfoDocument(FirestoreUserDocType.CostumePowerUpLevel), player.costumeLevel.Initialize);
+            firestore.InfoDocument(FirestoreUserDocType.CostumePowerUpLevel), player.costumeLevelData.Initialize);
     }
 
     public void StopListen(FirestoreListenType type)

@@ -3,8 +3,8 @@ namespace Kelvanto.FB;
 /// <summary>One of a companion's ability slots.</summary>
 public sealed class FirestoreFriendAbility
 {
-    //                                                    C     B     A     S     SS    SSS
-    private static readonly double[] FirstRollChance = [0.30, 0.25, 0.21, 0.19, 0.04, 0.01];
+    /// <summary>The chance of each grade, from C to SSS.</summary>
+    private static readonly float[] FirstRollChance = [0.30f, 0.25f, 0.21f, 0.19f, 0.04f, 0.01f];
 
     public FirestoreFriendAbility()
     {
@@ -44,7 +44,7 @@ public sealed class FirestoreFriendAbility
 
     public double GetValue(ulong level) => FriendsConstants.GetAbilityValue(Type, Grade, level);
 
-    private void Roll(IReadOnlyList<FriendsAbilityType> candidates, IReadOnlyList<double> gradeChance)
+    private void Roll(IReadOnlyList<FriendsAbilityType> candidates, ReadOnlySpan<float> gradeChance)
     {
         Type = candidates[World.Current.Random.Range(0, candidates.Count)];
         Grade = (FriendsAbilityGradeType)Util.GetPercentage(gradeChance);
