@@ -1,3 +1,6 @@
+using System.Runtime.ExceptionServices;
+using Blipdash.Engine.UI;
+
 namespace Blipdash.Engine;
 
 /// <summary>
@@ -9,6 +12,7 @@ public sealed class World : IDisposable
     private static readonly ThreadLocal<World?> CurrentOnThread = new();
 
     private readonly Dictionary<Type, object> services = [];
+    private readonly FieldPainter fieldPainter = new();
     private readonly SynchronizationContext? outerContext = SynchronizationContext.Current;
 
     public World(WorldOptions options)
@@ -22,8 +26,12 @@ public sealed class World : IDisposable
         Content = new ContentLibrary(options.ContentFolder);
         Preferences = new Preferences(options.ProfileFolder, DebugLog);
         Logs = new NamedLogs(options.ProfileFolder, DebugLog);
+        Font = options.Font;
+        Input = new InputQueue(this);
         Scenes = new SceneManager(this);
         MakeCurrent();
+        Scenes.KeepAlive(Popups);
+        Scenes.Unloading += Popups.HideAllAtOnce;
     }
 
     /// <summary>The world that this thread made or stepped last.</summary>
@@ -44,6 +52,18 @@ public sealed class World : IDisposable
     public MainThreadQueue MainThread { get; } = new();
 
     public SceneManager Scenes { get; }
+
+    public Physics Physics { get; } = new();
+
+    public UiRoot Ui { get; } = new();
+
+    public PopupLayer Popups { get; } = new();
+
+    public ViewMessages Messages { get; } = new();
+
+    public InputQueue Input { get; }
+
+    public IFont Font { get; }
 
     public Preferences Preferences { get; }
 
@@ -107,15 +127,31 @@ public sealed class World : IDisposable
         Scenes.ApplyPendingChange();
         MainThread.Drain();
         Updates.RunStarts();
+        Input.Deliver();
         while (Time.TakePhysicsStep())
         {
+            Physics.BeginStep();
             Updates.RunPhysicsStep(GameTime.PhysicsStep);
+            Physics.FinishStep(GameTime.PhysicsStep);
         }
 
         Updates.RunFrame(Time.Delta);
         Scheduler.Tick(Time);
         Preferences.WriteIfDue(Time.RealNow);
         Logs.WriteIfDue(Time.RealNow);
+    }
+
+    /// <summary>Fills a list with the picture of this moment. Play never depends on whether this is called.</summary>
+    public void Draw(DrawList list)
+    {
+        MakeCurrent();
+        list.Clear();
+        if (!Ui.HidesField && Scenes.ActiveRoot is { } root && Find<Camera>() is { } camera)
+        {
+            fieldPainter.Draw(list, root, camera, Time.PhysicsBlend);
+        }
+
+        Ui.Draw(list);
     }
 
     public void Pause()
@@ -127,7 +163,8 @@ public sealed class World : IDisposable
         }
 
         IsPaused = true;
-        Scenes.Broadcast(component => component.OnPaused());
+        Input.PointerCancel();
+        Scenes.Everything().ForEach(component => component.OnPaused());
         FlushFiles();
     }
 
@@ -140,13 +177,13 @@ public sealed class World : IDisposable
         }
 
         IsPaused = false;
-        Scenes.Broadcast(component => component.OnResumed());
+        Scenes.Everything().ForEach(component => component.OnResumed());
     }
 
     /// <summary>Asks the host to call <see cref="Quit"/> after this frame.</summary>
     public void RequestQuit() => IsQuitRequested = true;
 
-    /// <summary>Ends play. The scene hears of it before the keep-alive objects, which make the last save.</summary>
+    /// <summary>Ends play: popups hide, then the scene hears of it, then the keep-alive objects, which save.</summary>
     public void Quit()
     {
         MakeCurrent();
@@ -156,14 +193,11 @@ public sealed class World : IDisposable
         }
 
         HasQuit = true;
-        try
-        {
-            Scenes.BroadcastToAll(component => component.OnQuit());
-        }
-        finally
-        {
-            FlushFiles();
-        }
+        RunAll([
+            Popups.HideAllAtOnce,
+            .. Scenes.Everything().Select<Component, Action>(component => component.OnQuit),
+            FlushFiles,
+        ]);
     }
 
     /// <summary>Lets go of the thread. Without a <see cref="Quit"/> first, it is as if the process had died.</summary>
@@ -186,6 +220,26 @@ public sealed class World : IDisposable
         {
             services.Remove(singleton.GetType());
         }
+    }
+
+    /// <summary>Throws a failure only after every step has run, so that it can't cost the last save.</summary>
+    private void RunAll(List<Action> steps)
+    {
+        ExceptionDispatchInfo? firstFailure = null;
+        foreach (var step in steps)
+        {
+            try
+            {
+                step();
+            }
+            catch (Exception failure)
+            {
+                DebugLog($"A step of quitting failed: {failure}");
+                firstFailure ??= ExceptionDispatchInfo.Capture(failure);
+            }
+        }
+
+        firstFailure?.Throw();
     }
 
     private void FlushFiles()

@@ -16,5 +16,7 @@ public sealed record WorldOptions
 
     public IAudioOutput Audio { get; init; } = new SilentAudio();
 
+    public IFont Font { get; init; } = new EstimatedFont();
+
     public Action<string> DebugLog { get; init; } = _ => { };
 }

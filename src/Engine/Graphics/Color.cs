@@ -1,14 +1,34 @@
+using System.Globalization;
+
 namespace Blipdash.Engine;
 
-/// <summary>A colour, each channel from 0 to 1.</summary>
-public readonly record struct Color(float R, float G, float B, float A = 1)
+/// <summary>A colour with straight alpha.</summary>
+public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 {
-    public static Color White => new(1, 1, 1);
+    public static Color White => new(255, 255, 255);
 
-    public static Color Black => new(0, 0, 0);
+    public static Color Clear => default;
 
-    /// <summary>Reads "#RRGGBB".</summary>
-    public static Color Parse(string hex) => Convert.FromHexString(hex.AsSpan().TrimStart('#')) is [var r, var g, var b]
-        ? new Color(r / 255f, g / 255f, b / 255f)
-        : throw new FormatException($"\"{hex}\" is not a colour.");
+    /// <summary>From 0xRRGGBB.</summary>
+    public static Color Rgb(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
+    public static Color? TryParse(ReadOnlySpan<char> text)
+    {
+        if (text is not ['#', .. var digits]
+            || digits.Length is not (6 or 8)
+            || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+        {
+            return null;
+        }
+
+        return digits.Length == 6 ? Rgb(value) : Rgb(value >> 8) with { A = (byte)value };
+    }
+
+    public Color Faded(float opacity) => this with { A = (byte)((A * Math.Clamp(opacity, 0, 1)) + 0.5f) };
+
+    public Color MixedWith(Color other, float share) =>
+        new(Mix(R, other.R, share), Mix(G, other.G, share), Mix(B, other.B, share), Mix(A, other.A, share));
+
+    private static byte Mix(byte from, byte to, float share) => (byte)float.Lerp(from, to, Math.Clamp(share, 0, 1));
 }

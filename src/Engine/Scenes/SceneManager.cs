@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Blipdash.Engine;
 
 /// <summary>Holds the one loaded scene and the keep-alive objects. Scenes change only between frames.</summary>
@@ -62,32 +60,7 @@ public sealed class SceneManager
         ActiveRoot.AddRange(builders[load.SceneName]());
     }
 
-    internal void Broadcast(Action<Component> message)
-    {
-        foreach (var component in Everything().Where(component => component.IsActive))
-        {
-            message(component);
-        }
-    }
-
-    /// <summary>Like <see cref="Broadcast"/>, but one listener's failure is thrown only after all have heard.</summary>
-    internal void BroadcastToAll(Action<Component> message)
-    {
-        ExceptionDispatchInfo? firstFailure = null;
-        Broadcast(component =>
-        {
-            try
-            {
-                message(component);
-            }
-            catch (Exception failure)
-            {
-                world.DebugLog($"{component} failed: {failure}");
-                firstFailure ??= ExceptionDispatchInfo.Capture(failure);
-            }
-        });
-        firstFailure?.Throw();
-    }
-
-    private List<Component> Everything() => [.. ActiveRoot?.Descendants() ?? [], .. KeepAliveRoot.Descendants()];
+    /// <summary>The active components: the scene's, then the keep-alive ones.</summary>
+    public List<Component> Everything() =>
+        [.. (ActiveRoot?.Descendants() ?? []).Concat(KeepAliveRoot.Descendants()).Where(each => each.IsActive)];
 }

@@ -1,0 +1,138 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace Blipdash.Engine.UI;
+
+/// <summary>One line of typed text, always shown literally.</summary>
+public sealed class TextInput : Widget
+{
+    private const double BlinkSeconds = 1;
+    private const float CaretWidth = 4;
+
+    private static readonly Skin Field = Skin.Card with { Fill = Color.White };
+
+    private readonly Bindable<string> text;
+    private readonly TextBlock block = new();
+    private readonly TextStyle style = TextStyle.Heading;
+    private string composing = "";
+    private int caret;
+
+    public TextInput(Bindable<string> text)
+    {
+        this.text = text;
+        Height = 104;
+        Padding = new Insets(Left: Space.Large, Right: Space.Large);
+        Skin = Field;
+        BlocksInput = true;
+        Bind(text, value => caret = value.Length);
+    }
+
+    public string Placeholder { get; init; } = "";
+
+    public int MaxLength { get; init; } = 200;
+
+    /// <summary>Shows dots instead of the text.</summary>
+    public bool IsSecret { get; init; }
+
+    /// <summary>Called for Enter.</summary>
+    public Action? Submit { get; init; }
+
+    public string Text => text.Value;
+
+    private int Previous => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < caret);
+
+    private int Next => caret + StringInfo.GetNextTextElementLength(Text, caret);
+
+    public void TakeFocus() => World.Ui.Focus = this;
+
+    internal void Compose(string unfinished) => composing = unfinished;
+
+    internal void Insert(string typed)
+    {
+        var accepted = new StringBuilder();
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            if (!Rune.IsControl(rune) && Text.Length + accepted.Length + rune.Utf16SequenceLength <= MaxLength)
+            {
+                accepted.Append(rune.ToString());
+            }
+        }
+
+        composing = "";
+        Replace(caret, caret, accepted.ToString());
+    }
+
+    internal void PressKey(Key key)
+    {
+        // While it is composing, the keys belong to the input method.
+        if (composing.Length > 0)
+        {
+            return;
+        }
+
+        switch (key)
+        {
+            case Key.Back:
+                World.Ui.Focus = null;
+                break;
+            case Key.Enter:
+                Submit?.Invoke();
+                break;
+            case Key.Backspace:
+                Replace(Previous, caret, "");
+                break;
+            case Key.Delete:
+                Replace(caret, Next, "");
+                break;
+            default:
+                caret = key switch { Key.Left => Previous, Key.Right => Next, Key.Home => 0, _ => Text.Length };
+                break;
+        }
+    }
+
+    protected internal override void OnPointerDown(Vector2 point) => caret = Text.Length;
+
+    protected internal override void Draw(DrawList list)
+    {
+        var room = ContentRect;
+        var hasFocus = World.Ui.Focus == this;
+        var composingStart = LayOut(Masked(Text[..caret]), style);
+        var caretX = LayOut(Masked(Text[..caret] + composing), style);
+        var left = room.X - Math.Max(0, caretX + CaretWidth - room.Width);
+        var shown = Masked(Text.Insert(caret, composing));
+        var shownStyle = shown.Length > 0 ? style : TextStyle.Body.In(Theme.Grey);
+        LayOut(shown.Length > 0 ? shown : Placeholder, shownStyle);
+
+        var outerClip = list.Clip;
+        list.Clip = outerClip.Intersect(room.Transformed(list.Transform));
+        block.Draw(list, room with { X = left }, alignment: 0, shownStyle.Color, outline: null);
+        list.Box(new Rect(left + composingStart, room.Bottom - 24, caretX - composingStart, CaretWidth), 0, Theme.Ink);
+        if (hasFocus && World.Time.RealNow % BlinkSeconds < BlinkSeconds * 0.6)
+        {
+            list.Box(new Rect(left + caretX, room.Y + 24, CaretWidth, room.Height - 48), 0, Theme.Ink);
+        }
+
+        list.Clip = outerClip;
+        if (hasFocus)
+        {
+            list.BoxOutline(LocalRect.Inset(Theme.Line - 1), Theme.Radius - Theme.Line, Theme.Line, Theme.Blue);
+        }
+    }
+
+    // A space at the end of a line takes no room, but the caret must move past it.
+    private string Masked(string plain) => IsSecret ? new string('•', plain.Length) : plain.Replace(' ', '\u00a0');
+
+    private float LayOut(string line, TextStyle lineStyle)
+    {
+        block.SetText(line, lineStyle.Size, isLiteral: true);
+        block.Layout(lineStyle.Size);
+        return block.Extent.X;
+    }
+
+    private void Replace(int start, int end, string replacement)
+    {
+        text.Set(string.Concat(Text.AsSpan(0, start), replacement, Text.AsSpan(end)));
+        caret = Math.Min(start + replacement.Length, Text.Length);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Blipdash.Engine.UI;
+
+/// <summary>Every colour and line width of the screens.</summary>
+public static class Theme
+{
+    public const float Line = 6;
+    public const float Radius = 26;
+
+    public static Color Ink => Color.Rgb(0x241b3a);
+
+    public static Color Panel => Color.Rgb(0x3d3166);
+
+    public static Color PanelDark => Color.Rgb(0x2e2450);
+
+    public static Color PanelLight => Color.Rgb(0x5a4a8c);
+
+    public static Color Cream => Color.Rgb(0xfff1d6);
+
+    public static Color CreamDark => Color.Rgb(0xecd6ae);
+
+    public static Color Scrim => Color.Rgb(0x120c22).Faded(0.68f);
+
+    /// <summary>Secondary text on cream.</summary>
+    public static Color Muted => Color.Rgb(0x6b5f8f);
+
+    /// <summary>Secondary text on violet.</summary>
+    public static Color Lilac => Color.Rgb(0xc9bff0);
+
+    /// <summary>A gain, as text on cream.</summary>
+    public static Color Gain => Color.Rgb(0x1f9d55);
+
+    /// <summary>A warning, as text on cream.</summary>
+    public static Color Loss => Color.Rgb(0xd6334f);
+
+    public static Color Gold => Color.Rgb(0xffc933);
+
+    public static Color Orange => Color.Rgb(0xffab40);
+
+    public static Color Red => Color.Rgb(0xff5470);
+
+    public static Color Salmon => Color.Rgb(0xff9d8f);
+
+    public static Color Green => Color.Rgb(0x6fd05a);
+
+    public static Color Lime => Color.Rgb(0xa5ec78);
+
+    public static Color Blue => Color.Rgb(0x5cbcff);
+
+    public static Color Sky => Color.Rgb(0x7ad7f0);
+
+    public static Color Purple => Color.Rgb(0xb18cff);
+
+    public static Color Grey => Color.Rgb(0xa9a3bd);
+}
