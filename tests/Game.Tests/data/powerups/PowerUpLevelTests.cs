@@ -1,0 +1,102 @@
+namespace Kelvanto.Tests.Data;
+
+public sealed class PowerUpLevelTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest();
+
+    private PlayerManager Player => game.Managers.playerManager;
+
+    private FriendGoldPowerUpLevel Companions => game.Managers.friendsManager.goldPowerUpLevelData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_level_of_every_family_saves_itself_and_loads_into_its_own_kind()
+    {
+        var gold = RaiseEachDifferently(Player.goldPowerUpLevelData);
+        var ruby = RaiseEachDifferently(Player.rubyPowerUpLevelData);
+        var costumes = RaiseEachDifferently(Player.costumeLevelData);
+        var companions = RaiseEachDifferently(Companions);
+
+        game.Wait(Constants.COMMIT_SCHEDULER_TIMER + 0.1);
+        game.KillAndRestart();
+
+        Assert.Equal(gold, Levels(Player.goldPowerUpLevelData));
+        Assert.Equal(ruby, Levels(Player.rubyPowerUpLevelData));
+        Assert.Equal(costumes, Levels(Player.costumeLevelData));
+        Assert.Equal(companions, Levels(Companions));
+        Assert.Equal([3, 4, 5, 6], companions);
+    }
+
+    [Fact]
+    public void A_higher_summon_limit_is_announced_before_the_row_hears_of_it()
+    {
+        List<string> heard = [];
+        Player.goldPowerUpLevelData.AddValueChangedEvent(kind => heard.Add($"{kind}"));
+        GameEventManager.Instance.AddValueChangedEvent((type, _) => heard.Add($"{type}"));
+
+        Player.goldPowerUpLevelData.LevelUp(GoldPowerUpType.SpeedLevel, 1);
+        Player.goldPowerUpLevelData.LevelUp(GoldPowerUpType.SummonLevel, 1);
+
+        Assert.Equal(["SpeedLevel", "ChangeMaxSummonCount", "SummonLevel"], heard);
+    }
+
+    [Fact]
+    public void A_costume_stops_at_its_last_level_with_the_buff_of_that_level_alone()
+    {
+        var costumes = Player.costumeLevelData;
+        var changes = 0;
+        costumes.AddValueChangedEvent(_ => changes++);
+
+        costumes.LevelUp(CostumeType.BatMan, 3);
+        costumes.LevelUp(CostumeType.BatMan, 99);
+        costumes.LevelUp(CostumeType.BatMan, 1);
+
+        Assert.Equal((10ul, 2), (costumes.GetLevel(CostumeType.BatMan), changes));
+        Assert.Equal(200ul, game.Managers.buffManager.GetBuffPercentage(BuffDataType.EarningGold));
+        Assert.Contains("[Assert] [Costume][LevelUp] Level Is Max Type: BatMan, Level: 10", game.GameLog);
+    }
+
+    [Fact]
+    public void The_choice_of_costume_survives_a_restart()
+    {
+        Player.costumeLevelData.LevelUp(CostumeType.Shark, 1);
+        Player.costumeLevelData.SetCostume(CostumeType.Shark);
+        Player.costumeLevelData.SetRandomCostume(true);
+
+        game.Restart();
+
+        Assert.Equal(CostumeType.Shark, Player.costumeLevelData.selectedCostume);
+        Assert.True(Player.costumeLevelData.isRandomCostume);
+    }
+
+    [Fact]
+    public void Titles_found_by_counting_from_the_first_reach_the_last()
+    {
+        Assert.Equal(
+            [
+                UIViewLanguageType.BerserkerCriticalChance.Text(), UIViewLanguageType.CostumeShark.Text(),
+                UIViewLanguageType.CostumeSharkAbility.Text(), UIViewLanguageType.UIViewFriendsBerserkerPowerUp4.Text(),
+            ],
+            [
+                GoldPowerUpLevel.GetTitleLanguage(GoldPowerUpType.BerserkerCriticalChanceLevel),
+                CostumeLevel.GetTitleLanguage(CostumeType.Shark),
+                CostumeLevel.GetAbilityLanguage(CostumeType.Shark),
+                FriendGoldPowerUpLevel.GetTitleLanguage(FriendsGoldPowerUpType.BerserkerCriticalChanceLevel),
+            ]);
+    }
+
+    private static List<ulong> RaiseEachDifferently<TKind>(PowerUpLevels<TKind> family)
+        where TKind : struct, System.Enum
+    {
+        foreach (var (place, kind) in System.Enum.GetValues<TKind>().Index())
+        {
+            family.LevelUp(kind, (ulong)place + 3 - family.GetLevel(kind));
+        }
+
+        return Levels(family);
+    }
+
+    private static List<ulong> Levels<TKind>(PowerUpLevels<TKind> family)
+        where TKind : struct, System.Enum => [.. System.Enum.GetValues<TKind>().Select(family.GetLevel)];
+}
