@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvanto.Data;
 
-/// <summary>The server's UTC time, which runs on by itself, a second at a time, until the server is asked again.</summary>
+/// <summary>The server's UTC time, which ticks on by itself until the server is asked again.</summary>
 internal sealed class GameClock
 {
     private double timer;

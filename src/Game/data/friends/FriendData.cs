@@ -17,7 +17,8 @@ public sealed class FriendData(BuffManager buffManager)
 
     public bool isOpened { get; set; }
 
-    private static ulong PlayerDistance => ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
+    private static ulong PlayerDistance =>
+        ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
 
     private IEnumerable<int> Slots => Enumerable.Range(0, abilities.Count);
 

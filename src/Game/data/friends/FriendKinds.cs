@@ -3,6 +3,7 @@ namespace Kelvanto.Data;
 /// <summary>The balance table of the 55 companions, read through <see cref="FriendsConstants"/>.</summary>
 internal static class FriendKinds
 {
+#pragma warning disable format
     /// <summary>Grades 1 to 5, which are summoned again after each cooldown.</summary>
     public static readonly IReadOnlyList<Charger> Chargers =
     [
@@ -69,6 +70,7 @@ internal static class FriendKinds
         new(FriendsType.DevilBerserker, 1900, 2.1f),
         new(FriendsType.GrimReaper,     2600, 1.7f),
     ];
+#pragma warning restore format
 
     public sealed record Charger(FriendsType Kind, uint OpenDistance, float CoolTime, float EffectX, float EffectY);
 

@@ -19,6 +19,7 @@ public static class FriendsConstants
 
     private static readonly FriendsType[] Kinds = System.Enum.GetValues<FriendsType>();
 
+#pragma warning disable format
     private static readonly GradeRow[] Grades =
     [
         //                           exp   exp  ability max    levels per   attack
@@ -30,6 +31,7 @@ public static class FriendsConstants
         new(FriendsGradeType.Grade5, 2,    10,  5,      50,    2,           2000),
         new(FriendsGradeType.Grade6, 1,    5,   5,      25,    1,           10000),
     ];
+#pragma warning restore format
 
     public static IReadOnlyDictionary<FriendsGradeType, ulong> LevelUpMultiplier { get; } = ByGrade(row => row.ExpStep);
 
@@ -68,6 +70,7 @@ public static class FriendsConstants
     public static IReadOnlyDictionary<FriendsType, float> Grade6AttackRange { get; } =
         FriendKinds.Champions.ToDictionary(row => row.Kind, row => row.AttackRange);
 
+#pragma warning disable format
     public static IReadOnlyDictionary<FriendsAbilityType, IReadOnlyList<ulong>> AbilityValue { get; } =
         new Dictionary<FriendsAbilityType, IReadOnlyList<ulong>>
         {
@@ -81,6 +84,7 @@ public static class FriendsConstants
             [ReduceCoolTime] =            [ 1,  3,  5, 10,  15,   20],
             [IncreaseGrade6AttackSpeed] = [ 1,  3,  5, 10,  15,   20],
         };
+#pragma warning restore format
 
     /// <summary>The weights of the ability grades, C to SSS, in a re-roll.</summary>
     public static ReadOnlySpan<float> AbilityChance => [0.23f, 0.24f, 0.28f, 0.2f, 0.04f, 0.01f];

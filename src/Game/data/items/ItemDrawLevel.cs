@@ -28,7 +28,8 @@ public sealed class ItemDrawLevel
     public bool IsMaxLevel(ItemType type) => GetLevel(type) == ItemConstants.MaxDrawLevel;
 
     /// <summary>The chances of the grades at the kind's level.</summary>
-    public float[] GetDrawTable(ItemType type) => GameDatabase.Instance.itemDrawTable[(ItemDropLevelType)GetLevel(type)];
+    public float[] GetDrawTable(ItemType type) =>
+        GameDatabase.Instance.itemDrawTable[(ItemDropLevelType)GetLevel(type)];
 
     public float GetExpProgress(ItemType type) => (float)GetExp(type) / Threshold(type);
 

@@ -8,6 +8,7 @@ public sealed class CostumeLevel() : PowerUpLevels<CostumeType>(FirestoreUserDoc
     private const ulong TopLevel = 10;
     private const ulong PriceStep = 100;
 
+#pragma warning disable format
     private static readonly Dictionary<CostumeType, Costume> Costumes = new()
     {
         //                              price percent a level
@@ -18,6 +19,7 @@ public sealed class CostumeLevel() : PowerUpLevels<CostumeType>(FirestoreUserDoc
         [CostumeType.RedKnight] =   new(500,  20, BuffDataType.EarningGold),
         [CostumeType.Shark] =       new(500,  10, BuffDataType.CriticalValue),
     };
+#pragma warning restore format
 
     public static IReadOnlyDictionary<CostumeType, ulong> MaxLevel { get; } =
         Costumes.Keys.ToDictionary(kind => kind, _ => TopLevel);

@@ -3,6 +3,7 @@ namespace Kelvanto.Data;
 /// <summary>The target and reward of every quest, and its progress, which is kept on this device.</summary>
 public static class QuestConstants
 {
+#pragma warning disable format
     private static readonly Family<DailyQuestType> Daily = new("DailyQuest",
     [
         //                                 target rubies
@@ -38,6 +39,7 @@ public static class QuestConstants
         (AchievementType.LevelUpSkill,     5,     10),
         (AchievementType.LevelUpRelics,    5,     10),
     ]);
+#pragma warning restore format
 
     public static GameData GetQuestThreshold(DailyQuestType type) => Daily.Define(type).ToCompleteValue;
 

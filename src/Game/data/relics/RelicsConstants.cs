@@ -13,6 +13,7 @@ public static class RelicsConstants
     private const float ChanceLostPerLevel = 2.2f;
     private const float LowestChance = 10;
 
+#pragma warning disable format
     private static readonly Dictionary<RelicsType, Relic> Relics = new()
     {
         //                      m    b
@@ -25,6 +26,7 @@ public static class RelicsConstants
         [RelicsBoots] =     new(25,  2.5f, Speed,                    RelicsWindBootsName,    RelicsWindBootsAbility),
         [RelicsDevilRing] = new(40,  1.5f, Grade6FriendsAttackSpeed, RelicsDevilRingName,    RelicsDevilRingAbility),
     };
+#pragma warning restore format
 
     public static IReadOnlyDictionary<RelicsType, float> GetValueMultiplier { get; } =
         Relics.ToDictionary(relic => relic.Key, relic => relic.Value.Divisor);

@@ -13,6 +13,7 @@ public static class ShopConstants
     private static readonly ulong[] GemPileSteps = [1500, 2600, 4900, 9900, 18_000];
     private static readonly ulong[] ItemStonePileSteps = [10_000, 100_000];
 
+#pragma warning disable format
     private static readonly Package[] Packages =
     [
         //            list price: Kor, Eng, Jpn             offered price: Kor, Eng, Jpn
@@ -28,6 +29,7 @@ public static class ShopConstants
         new(hotdeal2, ["KRW 44,600",  "$35.99", "¥4,400"],  ["KRW 11,000", "$8.99",  "¥1,100"]),
         new(hotdeal3, ["KRW 76,600",  "$64.99", "¥8,000"],  ["KRW 19,000", "$14.99", "¥1,840"]),
     ];
+#pragma warning restore format
 
     public static IReadOnlyDictionary<IapProductType, string> ProductID { get; } =
         System.Enum.GetValues<IapProductType>().ToDictionary(
@@ -44,6 +46,7 @@ public static class ShopConstants
             .SelectMany(pile => new[] { (ruby0 + pile.Key, pile.Value), (sapphire0 + pile.Key, pile.Value) })
             .ToDictionary();
 
+#pragma warning disable format
     public static IReadOnlyDictionary<CountryType, IReadOnlyList<string>> ShopRubyPrice { get; } =
         new Dictionary<CountryType, IReadOnlyList<string>>
         {
@@ -51,6 +54,7 @@ public static class ShopConstants
             [CountryType.Eng] = ["$2.99",     "$4.99",     "$7.99",     "$14.99",     "$44.99",     "$99.99"],
             [CountryType.Jpn] = ["¥370",      "¥610",      "¥980",      "¥1,840",     "¥5,500",     "¥12,000"],
         };
+#pragma warning restore format
 
     public static IReadOnlyDictionary<CountryType, IReadOnlyList<string>> ShopSapphirePrice => ShopRubyPrice;
 

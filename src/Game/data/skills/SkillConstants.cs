@@ -9,6 +9,7 @@ public static class SkillConstants
     private const string Gain = "<color=#FFA000>";
     private const string Cut = "<color=#FF5500>";
 
+#pragma warning disable format
     private static readonly SkillRow[] Skills =
     [
         //                                active rest base max  icon      buff
@@ -27,6 +28,7 @@ public static class SkillConstants
         new(HoldScreen,                   30,    500, 100, 1,   "Yellow", null),
         new(Grade6FriendAttackSpeedBoost, 45,    455, 30,  30,  "Red",    BuffDataType.Grade6FriendsAttackSpeed),
     ];
+#pragma warning restore format
 
     public static IReadOnlyDictionary<SkillType, ulong> BaseDuration { get; } = BySkill(row => row.ActiveSeconds);
 
@@ -86,7 +88,8 @@ public static class SkillConstants
         _ => "",
     };
 
-    private static string Unit(string unit, int size = 55) => $"</color><color=white><size={size}>{unit}</size></color>";
+    private static string Unit(string unit, int size = 55) =>
+        $"</color><color=white><size={size}>{unit}</size></color>";
 
     private static Dictionary<SkillType, ulong> BySkill(Func<SkillRow, ulong> column) =>
         Skills.ToDictionary(row => row.Skill, column);

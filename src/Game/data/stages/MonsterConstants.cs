@@ -8,6 +8,7 @@ public static class MonsterConstants
     /// <summary>In <see cref="MapDungeonBossNo"/>, the boss of the theme's last distance.</summary>
     public const int StageBoss = -1;
 
+#pragma warning disable format
     private static readonly MapDungeon[] Dungeons =
     [
         //  theme               bosses, as fought     rubies                             hit points ×
@@ -32,6 +33,7 @@ public static class MonsterConstants
         new(MarsCave,           [ 1,  2,  6, 11, -1], [8500, 9000,  9500, 10000, 20000], 80),
         new(BossDungeon,        [ 9, 10, 11, 12, -1], [9000, 9500, 10000, 10500, 21000], 100),
     ];
+#pragma warning restore format
 
     /// <summary>Indexes into the theme's boss list, or <see cref="StageBoss"/>.</summary>
     public static IReadOnlyDictionary<MainGameStageType, IReadOnlyList<int>> MapDungeonBossNo { get; } =

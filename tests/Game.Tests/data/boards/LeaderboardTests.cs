@@ -7,7 +7,7 @@ public sealed class LeaderboardTests
     [InlineData("c", 500, "a1 c1 b2 d3")]
     [InlineData("d", 900, "d1 a2 b3 c3")]
     [InlineData("stranger", 900, "a0 b0 c0 d0")]
-    public void Moving_a_listed_player_ranks_the_board_anew_with_ties_sharing(string id, ulong distance, string expected)
+    public void Moving_a_listed_player_ranks_all_anew_with_ties_sharing(string id, ulong distance, string expected)
     {
         var board = new Leaderboard();
         board.Replace([Row("a", 500), Row("b", 300), Row("c", 300), Row("d", 200)]);

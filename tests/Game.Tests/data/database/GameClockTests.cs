@@ -95,7 +95,7 @@ public sealed class GameClockTests : IDisposable
     [InlineData(1, "12:30:00", false, true)]
     [InlineData(1, "12:30:00", true, false)]
     [InlineData(-1, "12:30:00", false, false)]
-    public void Fever_is_the_hour_from_noon_at_weekends_outside_tutorials(int day, string time, bool tutorial, bool fever)
+    public void Fever_is_the_noon_hour_of_weekends_outside_tutorials(int day, string time, bool tutorial, bool fever)
     {
         Database.isOnTutorial = tutorial;
 
@@ -109,7 +109,8 @@ public sealed class GameClockTests : IDisposable
     {
         var noon = Saturday.AddHours(12);
         var announced = 0;
-        GameEventManager.Instance.AddValueChangedEvent((type, _) => announced += type == GameEventType.ChangeSpeed ? 1 : 0);
+        GameEventManager.Instance.AddValueChangedEvent(
+            (type, _) => announced += type == GameEventType.ChangeSpeed ? 1 : 0);
 
         (int, string) At(int second)
         {

@@ -20,7 +20,7 @@ public sealed class GameDatabaseTests : IDisposable
         game.Restart();
 
         Assert.Equal(1ul, Database.GoldKey);
-        Assert.Equal([0, 1, 2, 5], Database.contentsSKillSlot.Where(slot => slot.Value).Select(slot => slot.Key).Order());
+        Assert.Equal([0, 1, 2, 5], Enumerable.Range(0, 9).Where(slot => Database.contentsSKillSlot[slot]));
         Assert.Equal(1ul, Database.distancePath.NormalReward);
         Assert.Equal(250ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
     }

@@ -15,8 +15,11 @@ public sealed class SkillConstantsTests
     [InlineData(SkillType.BerserkerSummonBoost, 30, 50, 310)]
     [InlineData(SkillType.HoldScreen, 0, 100, 1000)]
     [InlineData((SkillType)14, 1, 0, 20)]
-    public void A_level_has_its_value_and_price(SkillType skill, ulong level, ulong value, ulong price) =>
-        Assert.Equal((value, price), (SkillConstants.GetValue(skill, level), SkillConstants.LevelUpPrice(skill, level)));
+    public void A_level_has_its_value_and_price(SkillType skill, ulong level, ulong value, ulong price)
+    {
+        Assert.Equal(value, SkillConstants.GetValue(skill, level));
+        Assert.Equal(price, SkillConstants.LevelUpPrice(skill, level));
+    }
 
     [Theory]
     [InlineData(SkillType.Cooltime, "<color=#FF5500>-3</color><color=white><size=45>Sec</size></color>")]
@@ -32,6 +35,7 @@ public sealed class SkillConstantsTests
     {
         var cut = SkillConstants.GetValue(SkillType.Cooltime, SkillConstants.MaxLevel[SkillType.Cooltime]);
 
-        Assert.All(SkillConstants.skillAnimationColor.Keys, skill => Assert.True(SkillConstants.BaseCooltime[skill] > cut));
+        Assert.All(
+            SkillConstants.skillAnimationColor.Keys, skill => Assert.True(SkillConstants.BaseCooltime[skill] > cut));
     }
 }

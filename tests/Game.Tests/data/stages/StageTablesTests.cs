@@ -9,8 +9,11 @@ public sealed class StageTablesTests
     [InlineData(501, 1, false)]
     [InlineData(10_000, 19, true)]
     [InlineData(10_001, 0, false)]
-    public void A_theme_ends_on_a_multiple_of_500_and_the_lap_on_10000(ulong distance, int theme, bool isLast) =>
-        Assert.Equal((theme, isLast), (TilemapConstants.GetTilemapIndex(distance), TilemapConstants.IsMapChange(distance)));
+    public void A_theme_ends_on_a_multiple_of_500_and_the_lap_on_10000(ulong distance, int theme, bool isLast)
+    {
+        Assert.Equal(theme, TilemapConstants.GetTilemapIndex(distance));
+        Assert.Equal(isLast, TilemapConstants.IsMapChange(distance));
+    }
 
     [Fact]
     public void Every_map_dungeon_ends_with_the_stage_boss_who_pays_double()
