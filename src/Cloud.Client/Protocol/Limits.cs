@@ -22,11 +22,13 @@ public static class Limits
     public const int ChatTextLength = 200;
     public const int ChatHistory = 40;
 
-    /// <summary>Refuses a request that is too large as a whole.</summary>
+    /// <summary>Refuses a request that is too large as a whole, or has holes in it.</summary>
     public static void CheckSize(Request request)
     {
         string? complaint = request switch
         {
+            Request.Commit commit when commit.Writes.Contains(null) || commit.Preconditions.Contains(null) =>
+                "A commit has an empty entry.",
             Request.Commit commit when commit.Writes.Count + commit.Preconditions.Count > WritesPerCommit =>
                 $"A commit may hold {WritesPerCommit} writes.",
             Request.Commit commit when commit.Writes.Sum(LengthOf) > CommitLength =>

@@ -1,0 +1,50 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>The services, put together on an open database.</summary>
+internal sealed class Backend
+{
+    private Backend(IDocumentStore store, Tokens tokens, CloudServiceOptions options)
+    {
+        Store = store;
+        Tokens = tokens;
+        Accounts = new AccountService(store, tokens, options.Clock);
+        Documents = new DocumentService(store, options.Clock);
+        Functions = new FunctionService(options.Clock);
+        Chat = new ChatService(store, options.Clock);
+        FreePackages = new FreePackages(store, tokens, options.Clock);
+        Logs = new LogFiles(options.DataFolder);
+    }
+
+    public IDocumentStore Store { get; }
+
+    public Tokens Tokens { get; }
+
+    public AccountService Accounts { get; }
+
+    public DocumentService Documents { get; }
+
+    public FunctionService Functions { get; }
+
+    public ChatService Chat { get; }
+
+    public FreePackages FreePackages { get; }
+
+    public LogFiles Logs { get; }
+
+    public static async Task<Backend> OpenAsync(CloudServiceOptions options, WatchRegistry watches)
+    {
+        var store = options.Postgres is { } connectionString
+            ? await PostgresStore.OpenAsync(connectionString, watches)
+            : SqliteStore.Open(options.SqliteFile, watches);
+        try
+        {
+            await Seeds.PlantAsync(store, Path.Combine(options.TablesFolder, "cloud"), options.Clock);
+            return new Backend(store, await Tokens.LoadAsync(store, options.Clock), options);
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
+    }
+}

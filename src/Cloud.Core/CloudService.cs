@@ -1,0 +1,65 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>The hosted services on one database, which is opened when it is first needed.</summary>
+public sealed class CloudService : IDisposable
+{
+    private readonly CloudServiceOptions options;
+    private readonly Lock gate = new();
+    private Task<Backend>? opening;
+    private bool isDisposed;
+
+    public CloudService(CloudServiceOptions options)
+    {
+        this.options = options;
+        Operator = new Operator(this);
+    }
+
+    public Operator Operator { get; }
+
+    internal WatchRegistry Watches { get; } = new();
+
+    /// <summary>Opens the database now, to learn early whether it can be used.</summary>
+    public Task OpenAsync() => BackendAsync();
+
+    /// <summary>Starts serving one connection. The callback runs on any thread and must not block.</summary>
+    public CloudSession OpenSession(Action<int> onWatchFired) => new(this, onWatchFired);
+
+    public async Task<PostAnswer> PostAsync(string path, string body, string bearer) =>
+        await (await BackendAsync()).FreePackages.PostAsync(path, body, bearer);
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (isDisposed)
+            {
+                return;
+            }
+
+            isDisposed = true;
+            opening?.ContinueWith(
+                opened => opened.Result.Store.Dispose(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default);
+        }
+    }
+
+    internal Task<Backend> BackendAsync()
+    {
+        lock (gate)
+        {
+            if (isDisposed)
+            {
+                throw new CloudException(CloudError.Closed, "The service is closed.");
+            }
+
+            if (opening is null || opening.IsFaulted)
+            {
+                opening = Backend.OpenAsync(options, Watches);
+            }
+
+            return opening;
+        }
+    }
+}

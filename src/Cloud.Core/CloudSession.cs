@@ -1,0 +1,91 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>Answers the requests of one connection, and keeps what that connection watches.</summary>
+public sealed class CloudSession : IDisposable
+{
+    private static readonly Reply Done = new Reply.Done();
+
+    private readonly CloudService service;
+    private readonly WatchRegistry.Watcher watcher;
+
+    internal CloudSession(CloudService service, Action<int> onWatchFired)
+    {
+        this.service = service;
+        watcher = service.Watches.NewWatcher(onWatchFired);
+    }
+
+    /// <exception cref="CloudException">The request is refused; nothing was changed.</exception>
+    public async Task<Reply> HandleAsync(Request request)
+    {
+        try
+        {
+            Limits.CheckSize(request);
+            return await HandleAsync(await service.BackendAsync(), request);
+        }
+        catch (Exception error) when (error is not CloudException)
+        {
+            throw new CloudException(CloudError.Internal, $"The service failed to answer {request}.", error);
+        }
+    }
+
+    public void Dispose() => watcher.Dispose();
+
+    private static Reply DoneAfter(Action work)
+    {
+        work();
+        return Done;
+    }
+
+    private static async Task<Reply> DoneAsync(Task work)
+    {
+        await work;
+        return Done;
+    }
+
+    private async Task<Reply> HandleAsync(Backend backend, Request request) => request switch
+    {
+        Request.Hello => Done,
+        Request.SignInAsGuest => await backend.Accounts.CreateGuestAsync(),
+        Request.CreateAccount account => await backend.Accounts.CreateAsync(account.Name, account.Passphrase),
+        Request.SignIn account => await backend.Accounts.SignInAsync(account.Name, account.Passphrase),
+        Request.RenewToken renewal => await backend.Accounts.RenewAsync(renewal.DeviceKey),
+        Request.SignOut signOut => await DoneAsync(backend.Accounts.RevokeAsync(signOut.DeviceKey)),
+        Request.IsNameTaken question => new Reply.Flag(await backend.Documents.IsNameTakenAsync(question.Name)),
+        Request.Unwatch unwatch => DoneAfter(() => watcher.Remove(unwatch.Id)),
+        Request.Post post => new Reply.Text((await service.PostAsync(post.Path, post.Body, post.Bearer)).Body),
+        _ => await HandleAsync(backend, request, backend.Tokens.PlayerOf(request.Token)),
+    };
+
+    private async Task<Reply> HandleAsync(Backend backend, Request request, string player) => request switch
+    {
+        Request.Read read => await backend.Documents.ReadAsync(player, read.Selection),
+        Request.Watch watch => await WatchAsync(
+            watch.Id,
+            watch.Selection.Path,
+            () => backend.Documents.ReadAsync(player, watch.Selection)),
+        Request.Commit commit => await DoneAsync(backend.Documents.CommitAsync(player, commit)),
+        Request.CallFunction call => new Reply.Text(DocumentJson.Format(backend.Functions.Call(call.Name))),
+        Request.WatchChat watch => await WatchAsync(
+            watch.Id,
+            ChatService.PathOf(watch.Channel),
+            () => backend.Chat.ReadAsync(watch.Channel, watch.After)),
+        Request.PublishChat chat => await DoneAsync(backend.Chat.PublishAsync(player, chat.Channel, chat.Message)),
+        Request.Upload upload => DoneAfter(() => backend.Logs.Store(player, upload.Name, upload.Content)),
+        _ => throw CloudException.Invalid($"{request} is not a request."),
+    };
+
+    private async Task<Reply> WatchAsync(int id, string path, Func<Task<Reply>> read)
+    {
+        // The watch comes first, so that no change can slip in between the two.
+        watcher.Add(id, path);
+        try
+        {
+            return await read();
+        }
+        catch
+        {
+            watcher.Remove(id);
+            throw;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>Reads and commits, for players under the access rules and for the operator without them.</summary>
+internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
+{
+    private const int LongestBoard = 1000;
+
+    public async Task<Reply> ReadAsync(string player, Selection selection)
+    {
+        var access = ReadRules.AccessTo(DocumentPath.Parse(selection.Path), player);
+        if (access != ReadAccess.Everything)
+        {
+            selection = selection with { Limit = Math.Min(selection.Limit ?? LongestBoard, LongestBoard) };
+        }
+
+        var found = await ReadUncheckedAsync(selection);
+        return new Reply.Found(access == ReadAccess.PlayerBoard ? [.. found.Select(ReadRules.BoardRow)] : found);
+    }
+
+    public async Task<IReadOnlyList<StoredDocument>> ReadUncheckedAsync(Selection selection)
+    {
+        if (!DocumentPath.Parse(selection.Path).IsDocument)
+        {
+            return await store.QueryAsync(selection);
+        }
+
+        return await store.GetAsync(selection.Path) is { } json ? [new StoredDocument(selection.Path, json)] : [];
+    }
+
+    public async Task<bool> IsNameTakenAsync(string name)
+    {
+        var named = new Selection(DocumentPath.Users)
+        {
+            Filters = [new Filter("Name", FilterOperator.EqualTo, name, Number: null)],
+            Limit = 1,
+        };
+        return IndexedField.CanHold(name) && (await store.QueryAsync(named)).Count > 0;
+    }
+
+    public Task CommitAsync(string player, Request.Commit commit)
+    {
+        var edits = commit.Writes.Select(Edit.Parse).ToList();
+        var rules = new WriteRules(player);
+        edits.ForEach(rules.CheckPath);
+        foreach (var precondition in commit.Preconditions)
+        {
+            ReadRules.AccessTo(DocumentPath.OfDocument(precondition.Path), player);
+        }
+
+        var receipts = new CommitReceipts(player);
+        string[] paths =
+        [
+            receipts.Path,
+            .. edits.SelectMany(rules.PathsNeededBy),
+            .. commit.Preconditions.Select(precondition => precondition.Path),
+        ];
+        return store.WriteAsync(paths, changes =>
+        {
+            if (receipts.TryAdd(changes, commit))
+            {
+                CheckPreconditions(changes, commit);
+                var now = clock.GetUtcNow().UtcDateTime;
+                edits.ForEach(edit => rules.Apply(changes, edit, now));
+            }
+        });
+    }
+
+    public Task CommitUncheckedAsync(IReadOnlyList<Write> writes)
+    {
+        var edits = writes.Select(Edit.Parse).ToList();
+        return store.WriteAsync([.. writes.Select(write => write.Path)], changes =>
+        {
+            var now = clock.GetUtcNow().UtcDateTime;
+            edits.ForEach(edit => changes[edit.Path.Text] = edit.ApplyTo(changes[edit.Path.Text], now));
+        });
+    }
+
+    private static void CheckPreconditions(ChangeSet changes, Request.Commit commit)
+    {
+        foreach (var (path, fingerprint) in commit.Preconditions)
+        {
+            if (Precondition.FingerprintOf(changes.StoredJson(path)) != fingerprint)
+            {
+                throw new CloudException(CloudError.Conflict, $"{path} has changed since it was read.");
+            }
+        }
+    }
+}

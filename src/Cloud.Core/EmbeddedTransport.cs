@@ -1,0 +1,33 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>Hands a connection's requests straight to a service in this process. Several may share one service.</summary>
+public sealed class EmbeddedTransport : ICloudTransport
+{
+    private readonly CloudService? ownedService;
+    private readonly CloudSession session;
+
+    public EmbeddedTransport(CloudService service, bool ownsService = false)
+    {
+        ownedService = ownsService ? service : null;
+        session = service.OpenSession(id => WatchFired?.Invoke(id));
+    }
+
+    public event Action<int>? WatchFired;
+
+    /// <summary>There is no link to lose.</summary>
+    public event Action? LinkChanged
+    {
+        add { }
+        remove { }
+    }
+
+    public string ServiceName => "embedded";
+
+    public Reply Send(Request request) => session.HandleAsync(request).GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        session.Dispose();
+        ownedService?.Dispose();
+    }
+}

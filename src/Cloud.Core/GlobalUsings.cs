@@ -1,0 +1,2 @@
+global using Blipdash.Cloud.Protocol;
+global using Fields = System.Collections.Generic.Dictionary<string, object?>;

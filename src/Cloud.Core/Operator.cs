@@ -1,0 +1,37 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>Reads and writes any document, free of the players' rules. Listeners hear of its writes.</summary>
+public sealed class Operator
+{
+    private readonly CloudService service;
+
+    internal Operator(CloudService service) => this.service = service;
+
+    /// <summary>The document at a path, or the documents of the collection there.</summary>
+    public async Task<IReadOnlyList<StoredDocument>> ReadAsync(string path) =>
+        await (await service.BackendAsync()).Documents.ReadUncheckedAsync(new Selection(path));
+
+    public async Task WriteAsync(params IReadOnlyList<Write> writes) =>
+        await (await service.BackendAsync()).Documents.CommitUncheckedAsync(writes);
+
+    /// <summary>Blocks, like the methods below it. Null when the document does not exist.</summary>
+    public T? Get<T>(string path)
+        where T : class => List<T>(DocumentPath.OfDocument(path).Text).Values.SingleOrDefault();
+
+    /// <summary>The documents of a collection, by id.</summary>
+    public Dictionary<string, T> List<T>(string path)
+        where T : class =>
+        Task.Run(() => ReadAsync(path)).GetAwaiter().GetResult().ToDictionary(
+            document => DocumentPath.Split(document.Path).Id,
+            document => RecordReader.Read<T>(DocumentJson.Parse(document.Json))!);
+
+    public void Set(string path, object data) => Write(new Write(WriteKind.Set, path, DocumentJson.From(data)));
+
+    public void Update(string path, string field, object? value) =>
+        Write(new Write(WriteKind.Update, path, DocumentJson.From(new Fields { [field] = value })));
+
+    public void Delete(string path) => Write(new Write(WriteKind.Delete, path));
+
+    // Task.Run leaves the caller's synchronization context, which is blocked for the while.
+    private void Write(Write write) => Task.Run(() => WriteAsync(write)).GetAwaiter().GetResult();
+}

@@ -1,0 +1,132 @@
+using System.Text.RegularExpressions;
+
+namespace Blipdash.Cloud.Core;
+
+/// <summary>What a signed-in player may write. Whatever is not listed is denied.</summary>
+internal sealed partial class WriteRules(string player)
+{
+    private const int ChatCopyLength = 4096;
+
+    private static readonly string[] FieldsOfTheService = ["IsChatBan", "Created"];
+
+    private enum Target
+    {
+        User,
+        OwnData,
+        TrackEntry,
+        Counters,
+        ChatCopy,
+    }
+
+    /// <summary>Refuses what can be refused without looking at the database.</summary>
+    public void CheckPath(Edit edit) => TargetOf(edit);
+
+    public IEnumerable<string> PathsNeededBy(Edit edit) =>
+        TargetOf(edit) == Target.ChatCopy ? [edit.Path.Text, DocumentPath.OfUser(player)] : [edit.Path.Text];
+
+    public void Apply(ChangeSet changes, Edit edit, DateTime now)
+    {
+        var before = changes[edit.Path.Text];
+        var after = edit.ApplyTo(before, now);
+        switch (TargetOf(edit))
+        {
+            case Target.User when before is null:
+                CheckNewUser(after!);
+                break;
+            case Target.User:
+                CheckChangedUser(edit, before, after!);
+                break;
+            case Target.TrackEntry when after is not null:
+                CheckOwnId(after);
+                BoardValues.CheckTrackEntry(after);
+                break;
+
+            // A copy rides in the player's save, which must not fail for its sake: one that won't do is left out.
+            case Target.ChatCopy when before is not null || !TryVouchFor(after!, changes[DocumentPath.OfUser(player)]):
+                return;
+        }
+
+        changes[edit.Path.Text] = after;
+    }
+
+    [GeneratedRegex(@"^(Season[0-9]+|AllTimeHigh)\z")]
+    private static partial Regex TrackBoardName();
+
+    [GeneratedRegex(@"^(Sword|Axe|Ring)_[0-9]{1,2}\z")]
+    private static partial Regex CounterName();
+
+    private static bool CountsOne(KeyValuePair<string, object?> field) =>
+        field.Value is FieldValue.Addition { Amount: 1L } && CounterName().IsMatch(field.Key);
+
+    private static CloudException Denied(string message) => new(CloudError.PermissionDenied, message);
+
+    private Target TargetOf(Edit edit) => (edit.Path.Segments, edit.Kind) switch
+    {
+        ([DocumentPath.Users, var owner], not WriteKind.Delete) when owner == player => Target.User,
+        ([DocumentPath.Users, var owner, not FreePackages.ClaimsCollection, ..], _) when owner == player =>
+            Target.OwnData,
+        (["LeaderboardTrack", not "GameInfo", var board, var owner], _)
+            when owner == player && TrackBoardName().IsMatch(board) => Target.TrackEntry,
+        (["GameLog", _], WriteKind.Update) when edit.Fields.All(CountsOne) => Target.Counters,
+        (["Chatting", _, _, _], WriteKind.Set) => Target.ChatCopy,
+        _ => throw Denied($"You may not make this change to {edit.Path.Text}."),
+    };
+
+    private void CheckNewUser(Fields user)
+    {
+        if (user.GetValueOrDefault("IsChatBan") is not (null or false))
+        {
+            throw Denied("\"IsChatBan\" is not yours to set.");
+        }
+
+        CheckOwnId(user);
+        PlayerName.Check(user.GetValueOrDefault("Name"));
+        BoardValues.CheckUser(user);
+    }
+
+    private void CheckChangedUser(Edit edit, Fields before, Fields after)
+    {
+        if (edit.Kind == WriteKind.Set)
+        {
+            throw new CloudException(CloudError.AlreadyExists, "You have signed up before.");
+        }
+
+        if (Array.Find(FieldsOfTheService, IsChanged) is { } field)
+        {
+            throw Denied($"\"{field}\" is not yours to change.");
+        }
+
+        // Only what this edit changes is checked: nothing that an operator wrote may block a player's saves.
+        var changed = after.Where(field => IsChanged(field.Key)).ToDictionary();
+        if (changed.ContainsKey("UUID"))
+        {
+            CheckOwnId(changed);
+        }
+
+        if (changed.TryGetValue("Name", out object? name))
+        {
+            PlayerName.Check(name);
+        }
+
+        BoardValues.CheckUser(changed);
+
+        bool IsChanged(string field) => !Equals(before.GetValueOrDefault(field), after.GetValueOrDefault(field));
+    }
+
+    private void CheckOwnId(Fields document)
+    {
+        if (!player.Equals(document.GetValueOrDefault("UUID")))
+        {
+            throw Denied("\"UUID\" must be your own id.");
+        }
+    }
+
+    private bool TryVouchFor(Fields copy, Fields? user)
+    {
+        copy["Name"] = user?.GetValueOrDefault("Name");
+        return ChatService.MaySpeak(user)
+            && player.Equals(copy.GetValueOrDefault("UUID"))
+            && ChatService.IsText(copy.GetValueOrDefault("Message"))
+            && DocumentJson.Format(copy).Length <= ChatCopyLength;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Net;
+
+namespace Blipdash.Cloud.Core;
+
+/// <summary>The answer to a POST: a status, and a body with "result", "message" and "error".</summary>
+public sealed record PostAnswer(HttpStatusCode Status, string Body)
+{
+    public static PostAnswer Granted(string message) => new(HttpStatusCode.OK, BodyOf(true, message, ""));
+
+    public static PostAnswer Refused(CloudException refusal) =>
+        new(StatusOf(refusal.Error), BodyOf(false, "", refusal.Message));
+
+    private static HttpStatusCode StatusOf(CloudError error) => error switch
+    {
+        CloudError.Invalid => HttpStatusCode.BadRequest,
+        CloudError.Unauthenticated or CloudError.TokenExpired => HttpStatusCode.Unauthorized,
+        CloudError.PermissionDenied => HttpStatusCode.Forbidden,
+        CloudError.NotFound => HttpStatusCode.NotFound,
+        CloudError.AlreadyExists or CloudError.Conflict => HttpStatusCode.Conflict,
+        CloudError.RateLimited => HttpStatusCode.TooManyRequests,
+        CloudError.Unavailable or CloudError.Closed => HttpStatusCode.ServiceUnavailable,
+        _ => HttpStatusCode.InternalServerError,
+    };
+
+    private static string BodyOf(bool result, string message, string error) =>
+        DocumentJson.Format(new Fields { ["result"] = result, ["message"] = message, ["error"] = error });
+}
