@@ -38,6 +38,17 @@ public sealed class Faults
     public void RefuseReads(string pathPart = "") =>
         Refuse(request => request is Request.Read read && read.Selection.Path.Contains(pathPart));
 
+    /// <summary>Sees each request of a kind, on the connection's worker, until <see cref="Clear"/>.</summary>
+    public void Observe<TRequest>(Action<TRequest> onRequest)
+        where TRequest : Request =>
+        check += request =>
+        {
+            if (request is TRequest seen)
+            {
+                onRequest(seen);
+            }
+        };
+
     public void Clear()
     {
         check = null;

@@ -1,0 +1,149 @@
+using Blipdash.Cloud.Protocol;
+
+namespace Kelvanto.Tests.Backend;
+
+public sealed class StartUpTests
+{
+    private const string GamePath = "Database/Game";
+
+    [Theory]
+    [InlineData(true, 0, UIViewLanguageType.PopupNoticeServerDownText)]
+    [InlineData(false, 58, UIViewLanguageType.PopupNoticeVersionUpdateText)]
+    [InlineData(false, 57, null)]
+    public void A_closed_service_or_a_build_that_is_too_old_stops_start_up(
+        bool isDown, int lowestBuild, UIViewLanguageType? notice)
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Device = new Device { AppVersion = "1.2.57" } });
+        game.Quit();
+        game.Operator.Set(GamePath, new FirestoreGameInfo { ServerDown = isDown, AndroidVersionCode = lowestBuild });
+
+        game.Launch();
+        game.Wait(10);
+
+        Assert.Equal(notice is null, game.Backend.authStatus == FirebaseAuthStatus.ReadyToPlay);
+        Assert.Equal(notice is { } text ? [text.Text()] : [], game.Notices().Select(shown => shown.TrimEnd()));
+    }
+
+    [Theory]
+    [InlineData("getToday")]
+    [InlineData("Database/Game")]
+    [InlineData("Info/Relics")]
+    [InlineData("NextVersion")]
+    [InlineData("Login")]
+    public void A_load_that_fails_says_so_and_can_be_tried_again_from_a_clean_state(string step)
+    {
+        using var game = Play.AsNewGuest();
+        var notices = game.Database.noticeList.Count;
+        game.Quit();
+        game.Faults.Refuse(request => request switch
+        {
+            Request.CallFunction call => call.Name == step,
+            Request.Read read => read.Selection.Path.EndsWith(step),
+            Request.Commit commit => commit.Writes.Any(write => write.Json.Contains(step)),
+            _ => false,
+        });
+
+        game.Launch();
+        game.Wait(10);
+        Assert.Equal([UIViewLanguageType.PopupNoticeSignInFailedText.Text()], game.Notices());
+        Assert.NotEqual(FirebaseAuthStatus.ReadyToPlay, game.Backend.authStatus);
+        game.Faults.Clear();
+        game.ConfirmNotice();
+        game.EnterMainScene();
+
+        Assert.Equal(2025, game.Database.today.Year);
+        Assert.Equal((30, notices), (game.Backend.userSwordItemList.Count, game.Database.noticeList.Count));
+        Assert.Single(game.GameLog.Split('\n'), line => line.Contains("StartTodayWaitTimer"));
+    }
+
+    [Fact]
+    public void A_missing_currency_document_is_reported_rather_than_played_as_zero()
+    {
+        using var game = Play.AsNewGuest();
+        game.Quit();
+        game.Operator.Delete(game.InfoPath(FirestoreUserDocType.Currency));
+
+        game.Launch();
+        game.Wait(10);
+
+        Assert.Equal([UIViewLanguageType.PopupNoticeSignInFailedText.Text()], game.Notices());
+    }
+
+    [Fact]
+    public void A_server_out_of_reach_is_announced_and_the_start_goes_on_when_it_is_back()
+    {
+        using var game = Play.AsNewGuest();
+        game.Quit();
+        game.Faults.IsOffline = true;
+
+        game.Launch();
+        game.Wait(5);
+        Assert.Equal([UIViewLanguageType.PopupNoticeInternetNoServiceText.Text()], game.Notices());
+        game.Faults.IsOffline = false;
+        game.WaitForStatus(FirebaseAuthStatus.ReadyToPlay);
+
+        Assert.Empty(game.Notices());
+    }
+
+    [Fact]
+    public void A_damaged_save_is_reported_and_no_new_game_is_offered()
+    {
+        using var game = Play.AsNewGuest();
+        game.Quit();
+        game.Faults.Refuse(request => request is Request.Hello, CloudError.Damaged);
+
+        game.Launch();
+        game.Wait(5);
+        game.ConfirmNotice();
+
+        Assert.Equal(FirebaseAuthStatus.None, game.Backend.authStatus);
+        Assert.True(game.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Documents_that_a_player_lacks_are_created_and_track_records_are_loaded()
+    {
+        using var game = Play.AsNewGuest();
+        FirestoreUserDocType[] lacking =
+        [
+            FirestoreUserDocType.FriendsGoldPowerUpLevel, FirestoreUserDocType.DelveDungeon,
+            FirestoreUserDocType.PalaceCellarDungeon, FirestoreUserDocType.GameInfo, FirestoreUserDocType.Admob,
+        ];
+        var contentsPath = $"{game.UserPath}/ContentsItem";
+        string[] paths =
+        [
+            .. lacking.Select(game.InfoPath),
+            .. game.Backend.userContentsItemList.Select(item => $"{contentsPath}/{item.Id}"),
+        ];
+
+        game.Restart(whileClosed: () =>
+        {
+            Array.ForEach(paths, game.Operator.Delete);
+            game.Operator.Update(game.InfoPath(FirestoreUserDocType.TrackRecord), "Track30.Point", 41);
+        });
+
+        Assert.All(lacking, name => Assert.NotEmpty(game.Stored<Dictionary<string, object>>(name)));
+        Assert.Equal(2025, game.Stored<FirestoreDailyContents>(FirestoreUserDocType.DelveDungeon).Date.Year);
+        Assert.Equal(FirebaseConstants.NeverDate, game.Backend.delvelDungeonInfo.Date);
+        Assert.Equal(10, game.Database.admobWatchData[AdmobType.FreeRuby].Count);
+        Assert.Equal(41ul, game.Database.GetTotalTrackPoint());
+        Assert.Equal(
+            game.Operator.List<FirestoreContentsItemData>(contentsPath).Select(item => (item.Key, item.Value.Index, 1ul)),
+            game.Backend.userContentsItemList.Select(item => (item.Id, item.Index, item.Level)));
+    }
+
+    [Theory]
+    [InlineData("ko", false, "Broadcast-KOR", 60)]
+    [InlineData("zh", true, "Broadcast-ENG", 30)]
+    public void The_device_picks_the_push_topic_and_the_settings_the_frame_rate(
+        string language, bool isLowQuality, string topic, int frameRate)
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Device = new Device { SystemLanguage = language } });
+        game.World.Preferences.SetBool("LowQualityMode", isLowQuality);
+
+        game.Restart();
+
+        Assert.Equal([topic], game.Get<CloudConnection>().Push.Topics);
+        Assert.Equal(frameRate, game.World.Display.TargetFrameRate);
+    }
+}
