@@ -7,6 +7,8 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 {
     public static Color White => new(255, 255, 255);
 
+    public static Color Black => new(0, 0, 0);
+
     public static Color Clear => default;
 
     /// <summary>From 0xRRGGBB.</summary>
@@ -24,6 +26,9 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
         return digits.Length == 6 ? Rgb(value) : Rgb(value >> 8) with { A = (byte)value };
     }
+
+    public static Color Parse(string text) =>
+        TryParse(text) ?? throw new FormatException($"\"{text}\" is not a colour.");
 
     public Color Faded(float opacity) => this with { A = (byte)((A * Math.Clamp(opacity, 0, 1)) + 0.5f) };
 

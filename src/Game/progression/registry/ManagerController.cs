@@ -21,5 +21,5 @@ public sealed class ManagerController : Component, ISingleton
 
     public AdmobManager admobManager => World.Get<AdmobManager>();
 
-    public PopupManager popupManager => World.Get<PopupManager>();
+    public PopupManager popupManager => PopupManager.Instance;
 }
