@@ -15,7 +15,7 @@ public sealed class SignUpTests
         var mails = game.Managers.playerManager.playerData.postBoxList;
         Assert.Equal(id, game.Id);
         Assert.Equal("Tester", game.Backend.userInfo.Name);
-        Assert.Equal([1000ul, 1000, 5000], mails.Select(mail => mail.Amount).Order());
+        Assert.Equal([1000ul, 1000, 5000], mails.Select(mail => mail.Amount).Order().ToList());
         Assert.All(mails, mail => Assert.Equal(((int)PostboxType.Ruby, 72ul), (mail.Type, mail.Expired)));
         Assert.Empty(game.DebugLog);
     }

@@ -79,8 +79,7 @@ public sealed class SavingTests : IDisposable
     public void Pausing_saves_the_queue_and_the_managers_and_notes_the_time()
     {
         AddKey();
-        game.Managers.currencyManager.AddGold(1_000_000);
-        game.Managers.playerManager.goldPowerUpLevelData.LevelUp(GoldPowerUpType.AttackLevel);
+        game.Managers.playerManager.goldPowerUpLevelData.LevelUp(GoldPowerUpType.AttackLevel, 1);
 
         game.Pause();
 
