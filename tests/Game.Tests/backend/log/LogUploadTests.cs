@@ -86,6 +86,6 @@ public sealed class LogUploadTests : IDisposable
         game.Step();
 
         var line = File.ReadLines(game.Get<CloudConnection>().Analytics.FilePath).Last();
-        Assert.Contains("""{"level":10.0,"type":"AttackLevel","playTime":"0"}""", line);
+        Assert.Matches("""level_up.*"level":10\.0,"type":"AttackLevel","playTime":"\d+"}""", line);
     }
 }

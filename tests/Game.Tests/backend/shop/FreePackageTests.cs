@@ -6,9 +6,12 @@ public sealed class FreePackageTests : IDisposable
 {
     private readonly Play game = Play.AsNewGuest();
 
+    // The toast of the arriving mail would replace the claim's own.
+    public FreePackageTests() => game.Backend.firestoreListener.StopListen(FirestoreListenType.Postbox);
+
     private IAPController Shop => game.Get<IAPController>();
 
-    private int Mails => game.Managers.playerManager.playerData.postBoxList.Count;
+    private int Mails => game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox").Count;
 
     public void Dispose() => game.Dispose();
 
