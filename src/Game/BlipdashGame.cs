@@ -27,6 +27,8 @@ public static class BlipdashGame
         new GameEventManager(),
         new GameDatabase(),
         new PlayFreeze(),
+        new PopupManager(),
+        new PopupNoticeController(),
     ];
 
     private static Component[] BackEnd(CloudConnection cloud) =>

@@ -6,3 +6,7 @@ global using Kelvanto.Manager;
 global using Kelvanto.Utils;
 global using Blipdash.Engine;
 global using Blipdash.Cloud;
+global using Blipdash.Engine.UI;
+global using Kelvanto.Popups;
+global using Kelvanto.UI;
+global using static Blipdash.Engine.UI.Kit;

@@ -28,7 +28,11 @@ public sealed class Settings : Component, ISingleton
     public IReadOnlyList<string> BannedWords =>
         field ??= JsonSerializer.Deserialize<string[]>(World.Content.ReadText("tables/banned-words")) ?? [];
 
-    protected override void OnCreated() => countryCode = ChosenLanguage;
+    protected override void OnCreated()
+    {
+        countryCode = ChosenLanguage;
+        World.Display.TextLanguage = countryCode switch { CountryType.Kor => "ko", CountryType.Jpn => "ja", _ => "en" };
+    }
 
     private static CountryType CountryOf(string language) => language switch
     {

@@ -25,7 +25,7 @@ public static class Constants
     public const ulong ITEM_UPGRADE_COUNT = 5;
 
     /// <summary>The tint of a costume not yet bought.</summary>
-    public static Color BLACK_COLOR => Color.Black;
+    public static Color BLACK_COLOR => Color.Rgb(0x000000);
 
     public static Color WHITE_COLOR => Color.White;
 }

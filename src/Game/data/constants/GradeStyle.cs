@@ -12,7 +12,7 @@ internal static class GradeStyle
 
     public static string Hex(int grade) => Colors[grade];
 
-    public static Color Tint(int grade) => Color.Parse(Colors[grade]);
+    public static Color Tint(int grade) => Color.TryParse(Colors[grade]) ?? Color.White;
 
     public static float EffectTimer(int grade) => RevealSeconds.ElementAtOrDefault(grade);
 }

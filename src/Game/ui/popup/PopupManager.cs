@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Kelvanto.Popups;
+
+/// <summary>The door to popups and toasts. It keeps a popup from being opened twice.</summary>
+public sealed class PopupManager : Component, ISingleton
+{
+    private const string UnitColor = "#ffa502";
+
+    private static readonly string[] TagsHiddenByABoss =
+        ["PopupMoveDistance", "PopupPostbox", "PopupLeaderboard", "PopupMapDungeonContents", "PopupHide"];
+
+    private readonly List<string> openedPopupList = [];
+
+    public static PopupManager Instance => World.Current.Get<PopupManager>();
+
+    public NotificationsContext TextNotifications { get; } = new();
+
+    public NotificationsContext CurrencyNotifications { get; } = new();
+
+    public NotificationsContext GameCurrencyNotifications { get; } = new();
+
+    private static SpritesController Sprites => SpritesController.Instance;
+
+    /// <summary>
+    /// A popup for the caller to initialise and show; null when it is open already or the name is unknown. Hiding it
+    /// frees the name.
+    /// </summary>
+    public Popup? ShowPopup(string name)
+    {
+        if (IsOpen(name) || World.Popups.Fetch(name) is not { } popup)
+        {
+            return null;
+        }
+
+        openedPopupList.Add(name);
+        popup.Hidden += () => openedPopupList.Remove(name);
+        return popup;
+    }
+
+    /// <inheritdoc cref="ShowPopup(string)"/>
+    public T? ShowPopup<T>(string name)
+        where T : Popup => (T?)ShowPopup(name);
+
+    /// <summary>Like <see cref="ShowPopup{T}"/>, for the few popups that may be open several times at once.</summary>
+    public T FetchPopup<T>(string name)
+        where T : Popup =>
+        (T?)World.Popups.Fetch(name) ?? throw new ArgumentOutOfRangeException(nameof(name), name, "No such popup.");
+
+    public bool IsOpen(string name) => openedPopupList.Contains(name);
+
+    /// <summary>Spares notices, popups that wait for their button, and one that its caller is still preparing.</summary>
+    public void HideAllUIPopup()
+    {
+        foreach (var popup in World.Popups.All)
+        {
+            if (popup is { State: PopupState.Shown, IsDismissible: true } and not PopupNoticeModel)
+            {
+                popup.Hide();
+            }
+        }
+    }
+
+    public void HidePopupByTag(string tag) => World.Popups.All.FirstOrDefault(popup => popup.Tag == tag)?.Hide();
+
+    public void BossStageStartHidePopup() => Array.ForEach(TagsHiddenByABoss, HidePopupByTag);
+
+    public void PopupTextNotification(string text)
+    {
+        TextNotifications.Clear();
+        TextNotifications.AddNotification(new NotificationContext(Sprite.None, text));
+    }
+
+    public void PopupNotEnoughCurrency(CurrencyDataType type) => PopupTextNotification((type switch
+    {
+        CurrencyDataType.Gold => UIViewLanguageType.PopupNoticeNotEnoughGold,
+        CurrencyDataType.Ruby => UIViewLanguageType.PopupNoticeNotEnoughRuby,
+        CurrencyDataType.Sapphire => UIViewLanguageType.PopupNoticeNotEnoughSapphire,
+        CurrencyDataType.ItemStone => UIViewLanguageType.PopupNoticeNotEnoughItemStone,
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    }).Text());
+
+    public void PopupMiddleCurrencyNotification(CurrencyDataType type, ulong amount)
+    {
+        if (!System.Enum.IsDefined(type))
+        {
+            throw new ArgumentOutOfRangeException(nameof(type));
+        }
+
+        if (type == CurrencyDataType.Gold)
+        {
+            PopupGoldNotification(amount);
+        }
+        else
+        {
+            PopupMiddleIconNotification(Sprites.GetCurrencyIcon(type), amount);
+        }
+    }
+
+    public void PopupRubyNotification(ulong amount) => PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, amount);
+
+    public void PopupSapphireNotification(ulong amount) =>
+        PopupMiddleCurrencyNotification(CurrencyDataType.Sapphire, amount);
+
+    public void PopupMiddleItemStoneNotification(ulong amount) =>
+        PopupMiddleCurrencyNotification(CurrencyDataType.ItemStone, amount);
+
+    public void PopupMiddleIconNotification(Sprite icon, ulong amount)
+    {
+        SoundController.Instance.PlayEffect(AudioEffectType.GetRubySapphireItemStone);
+        var text = string.Create(CultureInfo.InvariantCulture, $"+{amount:###,0}");
+        CurrencyNotifications.AddNotification(new NotificationContext(icon, text));
+    }
+
+    public void PopupGoldNotification(BigInteger amount) =>
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.Gold), "+" + Util.ToUnitString(amount, UnitColor));
+
+    public void PopupItemStoneNotification(ulong amount) =>
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.ItemStone), "+" + Util.ToUnitString(amount, UnitColor));
+
+    public void PopupChestNotification(ulong amount) => PopupIconNotification(Sprites.contentsChestIcon[0], amount);
+
+    public void PopupIconNotification(Sprite icon, ulong amount) =>
+        ShowFieldGain(icon, string.Create(CultureInfo.InvariantCulture, $"+{amount}"));
+
+    protected override void OnCreated()
+    {
+        PopupCatalog.RegisterIn(World.Popups);
+        World.Ui.Clicked += () => SoundController.Instance.PlayEffect(AudioEffectType.ButtonClick);
+        AddRange([TextNotifications, CurrencyNotifications, GameCurrencyNotifications, .. ToastLayer.CanvasesOf(this)]);
+    }
+
+    private void ShowFieldGain(Sprite icon, string text) =>
+        GameCurrencyNotifications.AddNotification(new NotificationContext(icon, text));
+}

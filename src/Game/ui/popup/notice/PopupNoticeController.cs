@@ -1,0 +1,45 @@
+namespace Kelvanto.Popups;
+
+/// <summary>Opens the modal notice. Each call shows a new one, over whatever is open.</summary>
+public sealed class PopupNoticeController : Component, ISingleton
+{
+    public static PopupNoticeController Instance => World.Current.Get<PopupNoticeController>();
+
+    public void PopupNotice(PopupNoticeType type)
+    {
+        // Whoever reports a lost connection must also take the notice down, and so calls PopupNetworkWarning.
+        if (type != PopupNoticeType.NetworkWarning)
+        {
+            Show(type, MessageOf(type));
+        }
+    }
+
+    /// <summary>With an action, the notice can be left only through its button.</summary>
+    public void PopupNoticeAlarm(string message, Action? onConfirm = null) =>
+        Show(PopupNoticeType.NoticeAlarm, message, onConfirm);
+
+    /// <summary>A notice that stays until its caller hides it.</summary>
+    public Popup PopupNetworkWarning() =>
+        Show(PopupNoticeType.NetworkWarning, UIViewLanguageType.PopupNoticeInternetNoServiceText.Text());
+
+    private static string MessageOf(PopupNoticeType type) => type switch
+    {
+        PopupNoticeType.VersionUpdate => UIViewLanguageType.PopupNoticeVersionUpdateText.Text(),
+        PopupNoticeType.ServerDown =>
+            $"{UIViewLanguageType.PopupNoticeServerDownText.Text()}\n{GameDatabase.Instance.gameInfo.ServerDownMessage}",
+        PopupNoticeType.GuestSignUp => UIViewLanguageType.PopupNoticeGuestSignupText.Text(),
+        PopupNoticeType.EmptyAds => UIViewLanguageType.PopupNoticeEmptyAdsText.Text(),
+        PopupNoticeType.NoticeAlarm => "",
+        PopupNoticeType.AbilitySSS => UIViewLanguageType.PopupNoticeSSSAbilityText.Text(),
+        _ => throw new ArgumentOutOfRangeException(nameof(type)),
+    };
+
+    private static PopupNoticeModel Show(PopupNoticeType type, string message, Action? onConfirm = null)
+    {
+        var notice = PopupManager.Instance.FetchPopup<PopupNoticeModel>("Notice");
+        notice.Init(type, onConfirm);
+        notice.SetMessage(message);
+        notice.Show();
+        return notice;
+    }
+}
