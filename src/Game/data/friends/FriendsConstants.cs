@@ -169,7 +169,7 @@ public static class FriendsConstants
         GradeStyle.Hex(System.Enum.IsDefined(grade) ? (int)grade : 0);
 
     public static Color GetGradeTextColor(FriendsGradeType grade) =>
-        System.Enum.IsDefined(grade) ? GradeStyle.Tint((int)grade) : Color.Black;
+        System.Enum.IsDefined(grade) ? GradeStyle.Tint((int)grade) : Constants.BLACK_COLOR;
 
     public static string GetGradeText(FriendsGradeType grade) =>
         System.Enum.IsDefined(grade) ? GradeStyle.Name((int)grade) : "";

@@ -92,7 +92,7 @@ public static class ItemConstants
         System.Enum.IsDefined(grade) ? GradeStyle.Name((int)grade) : "";
 
     public static Color GetGradeTextColor(ItemGradeType grade) =>
-        System.Enum.IsDefined(grade) ? GradeStyle.Tint((int)grade) : Color.Black;
+        System.Enum.IsDefined(grade) ? GradeStyle.Tint((int)grade) : Constants.BLACK_COLOR;
 
     /// <summary>Seconds that the draw reveal lingers on an item of this grade.</summary>
     public static float GetEffectTimer(ItemGradeType grade) => GradeStyle.EffectTimer((int)grade);

@@ -1,6 +1,6 @@
 using Blipdash.Cloud.Protocol;
 
-namespace Kelvanto.Tests;
+namespace Kelvanto.Harness;
 
 /// <summary>What is wrong between one player and the service. It lasts through restarts.</summary>
 public sealed class Faults

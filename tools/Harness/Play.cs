@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Text;
 using Blipdash.Cloud.Core;
 
-namespace Kelvanto.Tests;
+namespace Kelvanto.Harness;
 
 /// <summary>
 /// One player's whole game without a window, on the real services. The cloud answers everything it was asked before
@@ -48,6 +48,9 @@ public sealed class Play : IDisposable
             return running;
         }
     }
+
+    /// <summary>Presses, types and reads the screens as a player does.</summary>
+    public ScreenDriver Screen => new(World, () => Step());
 
     public FirebaseController Backend => Get<FirebaseController>();
 
@@ -129,7 +132,7 @@ public sealed class Play : IDisposable
         {
             if (waited >= timeout)
             {
-                Assert.Fail($"After {timeout} s, still not: {what}\n{string.Join('\n', DebugLog)}");
+                throw new TimeoutException($"After {timeout} s, still not: {what}\n{string.Join('\n', DebugLog)}");
             }
 
             Step();
@@ -203,6 +206,7 @@ public sealed class Play : IDisposable
             ProfileFolder = ProfileFolder,
             Device = options.Device,
             Audio = options.Audio,
+            Font = options.Font,
             DebugLog = DebugLog.Enqueue,
         });
         var transport = Faults.Wrap(new EmbeddedTransport(Service.Cloud));

@@ -1,4 +1,4 @@
-namespace Kelvanto.Tests;
+namespace Kelvanto.Harness;
 
 /// <summary>How a test's game is set up.</summary>
 public sealed record PlayOptions
@@ -19,4 +19,6 @@ public sealed record PlayOptions
     public IAudioOutput Audio { get; init; } = new SilentAudio();
 
     public GameOptions Game { get; init; } = new();
+
+    public IFont Font { get; init; } = new EstimatedFont();
 }

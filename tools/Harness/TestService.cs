@@ -1,7 +1,7 @@
 using Blipdash.Cloud.Core;
 using Microsoft.Extensions.Time.Testing;
 
-namespace Kelvanto.Tests;
+namespace Kelvanto.Harness;
 
 /// <summary>The real hosted services in a temporary folder, on a clock that moves only as the players play.</summary>
 public sealed class TestService : IDisposable
