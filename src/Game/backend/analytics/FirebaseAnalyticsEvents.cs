@@ -56,7 +56,11 @@ public sealed class FirebaseAnalyticsEvents(Analytics analytics)
             QuestType.Achievement => "achievement_daily_quest",
             _ => throw new ArgumentOutOfRangeException(nameof(type)),
         };
-        analytics.Log(name, ("quest_name", questName), ("rewarded_count", (double)rewardedCount), ("playTime", PlayTime));
+        analytics.Log(
+            name,
+            ("quest_name", questName),
+            ("rewarded_count", (double)rewardedCount),
+            ("playTime", PlayTime));
     }
 
     public void SpendCurrencyEvent(long value, CurrencyDataType type, ulong amount, ulong distance, string itemName) =>
@@ -86,7 +90,7 @@ public sealed class FirebaseAnalyticsEvents(Analytics analytics)
             ("total_earned_itemstone", Statistic(UserLogType.TotalEarnItemStone)));
     }
 
-    private static string Statistic(UserLogType type) => UserLogController.Instance.GetRawData(type).ToString();
+    private static string Statistic(UserLogType type) => UserLogController.Instance.GetRawData(type);
 
     private static double Balance(CurrencyDataType type) => Managers.currencyManager.GetValue(type);
 

@@ -19,8 +19,11 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
     /// <summary>True until the channel has been joined.</summary>
     public bool isLoading { get; private set; } = true;
 
-    public string channelName =>
-        Settings.Instance.countryCode is var country and not CountryType.Kor ? $"{PublicChannel}_{country}" : PublicChannel;
+    public string channelName => Settings.Instance.countryCode switch
+    {
+        CountryType.Kor => PublicChannel,
+        var country => $"{PublicChannel}_{country}",
+    };
 
     public void Connect()
     {

@@ -61,7 +61,8 @@ public sealed class LogController : Component, ISingleton
         isUploading = true;
         try
         {
-            var sent = await FirebaseController.Instance.storage.UploadLogFile(World.Logs.ReadBytes(LOGGER_KEY), savePath);
+            var bytes = World.Logs.ReadBytes(LOGGER_KEY);
+            var sent = await FirebaseController.Instance.storage.UploadLogFile(bytes, savePath);
             World.Logs.RemoveFirst(LOGGER_KEY, sent);
         }
         finally

@@ -55,9 +55,9 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
     private async Task LoadDungeons()
     {
         var delve = new FirestoreDailyContents(GameContents.DelveDailyTryCount);
-        backend.delvelDungeonInfo = await InfoOr(Doc.DelveDungeon, delve, stampField: nameof(delve.Date));
+        backend.delvelDungeonInfo = await InfoOr(Doc.DelveDungeon, delve, nameof(delve.Date));
         var cellar = new FirestorePalaceCellarContents(GameContents.PalaceCellarDailyTryCount);
-        backend.palaceCellarDungeonInfo = await InfoOr(Doc.PalaceCellarDungeon, cellar, stampField: nameof(cellar.Date));
+        backend.palaceCellarDungeonInfo = await InfoOr(Doc.PalaceCellarDungeon, cellar, nameof(cellar.Date));
     }
 
     private async Task LoadGameInfo()
@@ -78,7 +78,8 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
         backend.loadingProgress = 0.35f;
     }
 
-    private async Task LoadQuestLine<TKind>(Doc name, IDictionary<TKind, QuestUserDb> line, Func<TKind, ulong> progressOf)
+    private async Task LoadQuestLine<TKind>(
+        Doc name, IDictionary<TKind, QuestUserDb> line, Func<TKind, ulong> progressOf)
         where TKind : struct, System.Enum
     {
         foreach (var (kind, stored) in await Info<Dictionary<TKind, FirestoreQuest>>(name))
@@ -100,7 +101,8 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
             (AdmobType type) => new FirestoreAdmob { Count = AdmobConstants.MaxAdsWatch[type] });
         var ads = await InfoOr(Doc.Admob, fullAds);
         database.InitializeAdmobData(ads.UnionBy(fullAds, entry => entry.Key).ToDictionary());
-        database.InitializeTrackRecordData(await InfoOr(Doc.TrackRecord, new Dictionary<string, FirestoreTrackRecord>()));
+        var records = await InfoOr(Doc.TrackRecord, new Dictionary<string, FirestoreTrackRecord>());
+        database.InitializeTrackRecordData(records);
         backend.loadingProgress = 0.45f;
     }
 

@@ -84,7 +84,8 @@ public sealed class Firestore(CloudConnection cloud)
     {
         if (HasPlayer)
         {
-            UserCollection(FirestoreUserCollectionType.Postbox).NewDocument().SetAsync(postBox).LogIfFailed("AddPostbox");
+            var mail = UserCollection(FirestoreUserCollectionType.Postbox).NewDocument();
+            mail.SetAsync(postBox).LogIfFailed("AddPostbox");
         }
     }
 

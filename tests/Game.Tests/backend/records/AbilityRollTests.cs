@@ -5,7 +5,8 @@ public sealed class AbilityRollTests
     [Theory]
     [InlineData(FriendsGradeType.Grade1, FriendsAbilityType.IncreaseAttack, FriendsAbilityType.ReduceCoolTime)]
     [InlineData(FriendsGradeType.Grade1, FriendsAbilityType.ReduceCoolTime, null)]
-    [InlineData(FriendsGradeType.Grade6, FriendsAbilityType.IncreaseAttack, FriendsAbilityType.IncreaseGrade6AttackSpeed)]
+    [InlineData(
+        FriendsGradeType.Grade6, FriendsAbilityType.IncreaseAttack, FriendsAbilityType.IncreaseGrade6AttackSpeed)]
     [InlineData(FriendsGradeType.Grade6, FriendsAbilityType.IncreaseGrade6AttackSpeed, null)]
     public void A_reroll_offers_the_grades_special_ability_only_to_a_companion_without_it(
         FriendsGradeType grade, FriendsAbilityType owned, FriendsAbilityType? special)

@@ -128,7 +128,8 @@ public sealed class StartUpTests
         Assert.Equal(10, game.Database.admobWatchData[AdmobType.FreeRuby].Count);
         Assert.Equal(41ul, game.Database.GetTotalTrackPoint());
         Assert.Equal(
-            game.Operator.List<FirestoreContentsItemData>(contentsPath).Select(item => (item.Key, item.Value.Index, 1ul)),
+            game.Operator.List<FirestoreContentsItemData>(contentsPath)
+                .Select(item => (item.Key, item.Value.Index, 1ul)),
             game.Backend.userContentsItemList.Select(item => (item.Id, item.Index, item.Level)));
     }
 

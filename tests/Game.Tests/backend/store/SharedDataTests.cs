@@ -20,6 +20,18 @@ public sealed class SharedDataTests
     }
 
     [Fact]
+    public void A_mail_that_is_meant_never_to_expire_is_delivered()
+    {
+        using var game = Play.AsNewGuest();
+        var present = new FirestorePostBox { Created = game.Database.today, Expired = long.MaxValue, Type = 1 };
+
+        game.Operator.Set($"{game.UserPath}/Postbox/forever", present);
+        game.Step();
+
+        Assert.Equal("forever", game.Managers.playerManager.playerData.postBoxList[^1].UUID);
+    }
+
+    [Fact]
     public void A_new_track_season_arrives_during_play()
     {
         using var game = Play.AsNewGuest();
