@@ -24,7 +24,7 @@ public sealed class CloudService : IDisposable
     /// <summary>Starts serving one connection. The callback runs on any thread and must not block.</summary>
     public CloudSession OpenSession(Action<int> onWatchFired) => new(this, onWatchFired);
 
-    public async Task<PostAnswer> PostAsync(string path, string body, string bearer) =>
+    public async Task<HttpAnswer> PostAsync(string path, string body, string bearer) =>
         await (await BackendAsync()).FreePackages.PostAsync(path, body, bearer);
 
     public void Dispose()

@@ -7,9 +7,17 @@ public sealed class Operator
 
     internal Operator(CloudService service) => this.service = service;
 
-    /// <summary>The document at a path, or the documents of the collection there.</summary>
-    public async Task<IReadOnlyList<StoredDocument>> ReadAsync(string path) =>
-        await (await service.BackendAsync()).Documents.ReadUncheckedAsync(new Selection(path));
+    /// <summary>The JSON of the document at a path, or of the collection there as a map from id to document.</summary>
+    public async Task<string> ReadJsonAsync(string path)
+    {
+        var found = await ReadAsync(path);
+        if (!DocumentPath.Parse(path).IsDocument)
+        {
+            return DocumentJson.Format(ById<object?>(found));
+        }
+
+        return found.SingleOrDefault()?.Json ?? throw new CloudException(CloudError.NotFound, $"{path} does not exist.");
+    }
 
     public async Task WriteAsync(params IReadOnlyList<Write> writes) =>
         await (await service.BackendAsync()).Documents.CommitUncheckedAsync(writes);
@@ -20,10 +28,7 @@ public sealed class Operator
 
     /// <summary>The documents of a collection, by id.</summary>
     public Dictionary<string, T> List<T>(string path)
-        where T : class =>
-        Task.Run(() => ReadAsync(path)).GetAwaiter().GetResult().ToDictionary(
-            document => DocumentPath.Split(document.Path).Id,
-            document => RecordReader.Read<T>(DocumentJson.Parse(document.Json))!);
+        where T : class => ById<T>(Task.Run(() => ReadAsync(path)).GetAwaiter().GetResult());
 
     public void Set(string path, object data) => Write(new Write(WriteKind.Set, path, DocumentJson.From(data)));
 
@@ -31,6 +36,14 @@ public sealed class Operator
         Write(new Write(WriteKind.Update, path, DocumentJson.From(new Fields { [field] = value })));
 
     public void Delete(string path) => Write(new Write(WriteKind.Delete, path));
+
+    private static Dictionary<string, T> ById<T>(IEnumerable<StoredDocument> documents) =>
+        documents.ToDictionary(
+            document => DocumentPath.Split(document.Path).Id,
+            document => RecordReader.Read<T>(DocumentJson.Parse(document.Json))!);
+
+    private async Task<IReadOnlyList<StoredDocument>> ReadAsync(string path) =>
+        await (await service.BackendAsync()).Documents.ReadUncheckedAsync(new Selection(path));
 
     // Task.Run leaves the caller's synchronization context, which is blocked for the while.
     private void Write(Write write) => Task.Run(() => WriteAsync(write)).GetAwaiter().GetResult();

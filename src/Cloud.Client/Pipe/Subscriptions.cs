@@ -60,10 +60,11 @@ internal sealed class Subscriptions(RequestPipe pipe)
             entry.IsStale = true;
             throw;
         }
-        catch (CloudException error)
+        catch (Exception error)
         {
+            var refusal = error as CloudException ?? new(CloudError.Internal, "The answer made no sense.", error);
             live.TryRemove(entry.Id, out _);
-            Deliver(entry, () => entry.Subscription.OnError?.Invoke(error));
+            Deliver(entry, () => entry.Subscription.OnError?.Invoke(refusal));
         }
     }
 

@@ -32,7 +32,7 @@ public sealed class FreePackages
         this.clock = clock;
     }
 
-    internal async Task<PostAnswer> PostAsync(string path, string body, string bearer)
+    internal async Task<HttpAnswer> PostAsync(string path, string body, string bearer)
     {
         try
         {
@@ -43,11 +43,11 @@ public sealed class FreePackages
 
             string player = tokens.PlayerOf(bearer);
             await GrantAsync(player, ProductOf(body, player));
-            return PostAnswer.Granted("The package is in your postbox.");
+            return HttpAnswer.Granted("The package is in your postbox.");
         }
         catch (CloudException refusal)
         {
-            return PostAnswer.Refused(refusal);
+            return HttpAnswer.Refused(refusal);
         }
     }
 

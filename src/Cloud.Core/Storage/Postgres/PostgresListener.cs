@@ -40,7 +40,7 @@ internal sealed class PostgresListener : IDisposable
             {
                 await ListenAsync();
             }
-            catch (Exception error) when (error is NpgsqlException or OperationCanceledException or IOException)
+            catch (Exception error) when (PostgresStore.IsTrouble(error) || error is OperationCanceledException)
             {
                 // The requests that fail meanwhile report the outage, and listening again makes up for what was missed.
                 await Task.Delay(ReconnectDelay, closing.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

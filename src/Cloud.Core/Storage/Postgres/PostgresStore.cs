@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Npgsql;
@@ -77,6 +78,10 @@ internal sealed class PostgresStore : IDocumentStore
         source.Dispose();
     }
 
+    /// <summary>Whether an exception comes from the database or the way to it.</summary>
+    internal static bool IsTrouble(Exception error) =>
+        error is NpgsqlException or SocketException or IOException or TimeoutException;
+
     private static NpgsqlDataSource CreateSource(string connectionString)
     {
         try
@@ -136,13 +141,13 @@ internal sealed class PostgresStore : IDocumentStore
             await using var connection = await source.OpenConnectionAsync();
             return await work(connection);
         }
-        catch (NpgsqlException error)
+        catch (Exception error) when (IsTrouble(error))
         {
             throw Translate(error);
         }
     }
 
-    private static CloudException Translate(NpgsqlException error) => error.SqlState switch
+    private static CloudException Translate(Exception error) => (error as NpgsqlException)?.SqlState switch
     {
         PostgresErrorCodes.UniqueViolation => Sql.NameTaken(error),
         PostgresErrorCodes.DataCorrupted or PostgresErrorCodes.IndexCorrupted =>

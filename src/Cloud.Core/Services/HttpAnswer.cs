@@ -2,12 +2,14 @@ using System.Net;
 
 namespace Blipdash.Cloud.Core;
 
-/// <summary>The answer to a POST: a status, and a body with "result", "message" and "error".</summary>
-public sealed record PostAnswer(HttpStatusCode Status, string Body)
+/// <summary>A status and a JSON body, which for a grant or a refusal holds "result", "message" and "error".</summary>
+public sealed record HttpAnswer(HttpStatusCode Status, string Body)
 {
-    public static PostAnswer Granted(string message) => new(HttpStatusCode.OK, BodyOf(true, message, ""));
+    public static HttpAnswer Ok(string body) => new(HttpStatusCode.OK, body);
 
-    public static PostAnswer Refused(CloudException refusal) =>
+    public static HttpAnswer Granted(string message) => Ok(BodyOf(true, message, ""));
+
+    public static HttpAnswer Refused(CloudException refusal) =>
         new(StatusOf(refusal.Error), BodyOf(false, "", refusal.Message));
 
     private static HttpStatusCode StatusOf(CloudError error) => error switch

@@ -1,0 +1,113 @@
+using Microsoft.Data.Sqlite;
+
+namespace Blipdash.Cloud.Tests.Storage;
+
+public sealed class StorageTests
+{
+    public enum Harm
+    {
+        Emptied,
+        Overwritten,
+        CutShort,
+        ScrambledPage,
+        NewerSchema,
+    }
+
+    [Theory]
+    [InlineData(Harm.Emptied)]
+    [InlineData(Harm.Overwritten)]
+    [InlineData(Harm.CutShort)]
+    [InlineData(Harm.ScrambledPage)]
+    [InlineData(Harm.NewerSchema)]
+    public void A_damaged_or_newer_save_is_reported_and_left_as_it_is(Harm harm)
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        cloud.SignUp("Ann", profile: "ann");
+        cloud.Stop();
+        Inflict(harm, cloud.Options.SqliteFile);
+        byte[] harmed = File.ReadAllBytes(cloud.Options.SqliteFile);
+
+        var ann = cloud.Connect(profile: "ann");
+
+        Assert.Equal(CloudError.Damaged, ann.Refusal(ann.Cloud.Ready));
+        Assert.Equal(CloudError.Damaged, ann.Refusal(ann.Cloud.Accounts.SignInAnonymouslyAsync()));
+        cloud.Stop();
+        Assert.Equal(harmed, File.ReadAllBytes(cloud.Options.SqliteFile));
+    }
+
+    [Theory, OnPostgres]
+    public async Task A_newer_shared_database_is_refused(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        cloud.StartServer();
+        PostgresCluster.Execute($"UPDATE {cloud.Schema}.schema_version SET version = version + 1");
+
+        using var service = new CloudService(cloud.Options);
+
+        Assert.Contains("newer", (await Assert.ThrowsAsync<CloudException>(service.OpenAsync)).Message);
+    }
+
+    [Fact]
+    public void A_save_left_by_a_killed_game_holds_all_that_was_acknowledged()
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        using var afterTheKill = new TestCloud(Hosting.Embedded);
+        var ann = cloud.SignUp("Ann");
+        ann.Await(ann.User.UpdateAsync("Distance", 7));
+
+        // The files of a database that is still open are what a kill leaves behind.
+        Directory.CreateDirectory(afterTheKill.Options.DataFolder);
+        File.Copy(cloud.Options.SqliteFile, afterTheKill.Options.SqliteFile);
+        File.Copy(cloud.Options.SqliteFile + "-wal", afterTheKill.Options.SqliteFile + "-wal");
+
+        Assert.Equal(7L, afterTheKill.Operator.Get<Fields>(ann.User.Path)!["Distance"]);
+    }
+
+    [Fact]
+    public void The_games_queries_are_answered_from_an_index_without_sorting()
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        cloud.SignUp("Ann");
+        using var channel = new SqliteChannel(cloud.Options.SqliteFile, SqliteOpenMode.ReadOnly);
+        var users = new Selection("Users") { Limit = 100 };
+        var scored = new Filter("TrackPoint", FilterOperator.GreaterThan, null, 0);
+
+        (string Index, Selection Selection)[] queries =
+        [
+            ("by_distance", users with { DescendingBy = "Distance" }),
+            ("by_track_point", users with { Filters = [scored], DescendingBy = "TrackPoint" }),
+            ("by_name|player_names", users with { Filters = [new("Name", FilterOperator.EqualTo, "Ann", null)] }),
+            ("by_player", users with { Filters = [new("UUID", FilterOperator.EqualTo, "a", null)] }),
+        ];
+
+        Assert.All(queries, query =>
+        {
+            var statement = Sql.Query(query.Selection);
+            using var plan = channel.Read(statement with { Text = $"EXPLAIN QUERY PLAN {statement.Text}" });
+            Assert.True(plan.Read());
+            Assert.Matches($"SEARCH documents USING INDEX ({query.Index})", (string)plan["detail"]);
+            Assert.False(plan.Read());
+        });
+    }
+
+    private static void Inflict(Harm harm, string file)
+    {
+        const int PageBytes = 4096;
+        if (harm == Harm.NewerSchema)
+        {
+            using var channel = new SqliteChannel(file, SqliteOpenMode.ReadWrite);
+            channel.Execute("UPDATE schema_version SET version = version + 1");
+            return;
+        }
+
+        byte[] sound = File.ReadAllBytes(file);
+        byte[] noise = [.. Enumerable.Repeat((byte)'x', PageBytes)];
+        File.WriteAllBytes(file, harm switch
+        {
+            Harm.Emptied => [],
+            Harm.Overwritten => noise,
+            Harm.CutShort => sound[..(sound.Length / 2)],
+            _ => [.. sound[..^PageBytes], .. noise],
+        });
+    }
+}

@@ -1,0 +1,109 @@
+using Blipdash.Cloud.Server;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Blipdash.Cloud.Tests;
+
+/// <summary>The services on a database of their own, with a few shared documents and a clock that stands still.</summary>
+internal sealed class TestCloud : IDisposable
+{
+    public const string OperatorKey = "the operator's key";
+
+    private readonly Hosting hosting;
+    private readonly string schema = $"test_{Guid.NewGuid():N}";
+    private readonly List<CloudServer> servers = [];
+    private readonly List<Player> players = [];
+    private CloudService? service;
+
+    public TestCloud(Hosting hosting)
+    {
+        this.hosting = hosting;
+        if (hosting == Hosting.ServerOnPostgres)
+        {
+            PostgresCluster.Execute($"CREATE SCHEMA {schema}");
+        }
+
+        Options = new CloudServiceOptions(Path.Combine(Folder, "data"), Path.Combine(Folder, "tables"), Clock)
+        {
+            Postgres = hosting == Hosting.ServerOnPostgres ? PostgresCluster.ConnectionTo(schema) : null,
+        };
+        Seed("Database/Game", """{"ServerDown": false}""");
+        Seed("LeaderboardTrack/GameInfo", """{"SeasonNo": 1}""");
+        Seed("GameLog/OpenedItemSword", "{}");
+    }
+
+    public string Folder { get; } = Directory.CreateTempSubdirectory("blipdash-cloud-").FullName;
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2025, 3, 5, 12, 0, 0, TimeSpan.Zero));
+
+    public DateTime Now => Clock.GetUtcNow().UtcDateTime;
+
+    public CloudServiceOptions Options { get; }
+
+    public string Schema => schema;
+
+    public Operator Operator => Service.Operator;
+
+    public CloudServer Server => servers.FirstOrDefault() ?? StartServer();
+
+    private CloudService Service =>
+        hosting == Hosting.Embedded ? service ??= new CloudService(Options) : Server.Service;
+
+    public void Seed(string path, string json)
+    {
+        var file = new FileInfo(Path.Combine(Options.TablesFolder, "cloud", path + ".json"));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, json);
+    }
+
+    public CloudServer StartServer(string? operatorKey = OperatorKey)
+    {
+        var settings = new ServerSettings(Options)
+        {
+            Address = "http://127.0.0.1:0",
+            OperatorKey = operatorKey,
+            LogLevel = LogLevel.None,
+        };
+        servers.Add(Task.Run(() => CloudServer.StartAsync(settings)).Result);
+        return servers[^1];
+    }
+
+    public ICloudTransport NewTransport() =>
+        hosting == Hosting.Embedded ? new EmbeddedTransport(Service) : new RemoteTransport(Server.Address);
+
+    /// <summary>Starts a game, on a new profile unless one is named. It signs in only if the profile has before.</summary>
+    public Player Connect(string? profile = null, ICloudTransport? transport = null)
+    {
+        string folder = Path.Combine(Folder, profile ?? $"profile-{players.Count}");
+        players.Add(new Player(transport ?? NewTransport(), folder, Clock));
+        return players[^1];
+    }
+
+    public Player SignUp(string name, string? profile = null, ICloudTransport? transport = null)
+    {
+        var player = Connect(profile, transport);
+        player.Await(player.Cloud.Accounts.SignInAnonymouslyAsync());
+        player.Await(player.User.SetAsync(player.NewUser(name)));
+        return player;
+    }
+
+    /// <summary>Closes the games and the services; the next use opens the same database again.</summary>
+    public void Stop()
+    {
+        players.ForEach(player => player.Cloud.Dispose());
+        service?.Dispose();
+        service = null;
+        Task.WaitAll(servers.Select(server => Task.Run(() => server.DisposeAsync().AsTask())));
+        servers.Clear();
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        Directory.Delete(Folder, recursive: true);
+        if (hosting == Hosting.ServerOnPostgres)
+        {
+            PostgresCluster.Execute($"DROP SCHEMA {schema} CASCADE");
+        }
+    }
+}
