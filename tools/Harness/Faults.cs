@@ -20,7 +20,7 @@ public sealed class Faults
         }
     }
 
-    /// <summary>Fails the matching requests until <see cref="Clear"/>. The test runs on the connection's worker.</summary>
+    /// <summary>Fails the requests that match, which is asked on the connection's worker, until cleared.</summary>
     public void Refuse(Func<Request, bool> matches, CloudError error = CloudError.Internal) =>
         check += request =>
         {
@@ -32,7 +32,8 @@ public sealed class Faults
 
     /// <summary>Refuses every commit that writes to a path with this part in it.</summary>
     public void RefuseWrites(string pathPart = "") =>
-        Refuse(request => request is Request.Commit commit && commit.Writes.Any(write => write.Path.Contains(pathPart)));
+        Refuse(request =>
+            request is Request.Commit commit && commit.Writes.Any(write => write.Path.Contains(pathPart)));
 
     /// <summary>Refuses every read of a path with this part in it.</summary>
     public void RefuseReads(string pathPart = "") =>
