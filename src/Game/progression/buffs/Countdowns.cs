@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>A whole-second countdown for each member of an enum, kept in the preferences to outlast a restart.</summary>
+/// <summary>A whole-second countdown for each member of an enum, kept in the preferences.</summary>
 internal sealed class Countdowns<TKey>(string keyPrefix)
     where TKey : struct, System.Enum
 {

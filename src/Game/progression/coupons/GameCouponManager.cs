@@ -3,19 +3,19 @@ using System.Text.Json.Serialization;
 
 namespace Kelvanto.Manager;
 
-/// <summary>Turns a typed code into a mail, once for each player. The codes are in <c>tables/coupons.json</c>.</summary>
+/// <summary>Turns a typed code into a mail, once for each player. The codes are a content table.</summary>
 public sealed class GameCouponManager
 {
     private const string CouponTable = "tables/coupons.json";
     private const ulong MailLifetimeHours = 1000;
 
-    private static readonly JsonSerializerOptions TableFormat = new() { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions TableFormat =
+        new() { Converters = { new JsonStringEnumConverter() } };
 
     private HashSet<string> ownedCouponList = [];
 
-    private IReadOnlyList<GameCouponClass> couponList =>
-        field ??= JsonSerializer.Deserialize<GameCouponClass[]>(World.Current.Content.ReadText(CouponTable), TableFormat)
-            ?? [];
+    private IReadOnlyList<GameCouponClass> couponList => field ??=
+        JsonSerializer.Deserialize<GameCouponClass[]>(World.Current.Content.ReadText(CouponTable), TableFormat) ?? [];
 
     /// <summary>Takes the codes that the player has used before.</summary>
     public void Initialize(IEnumerable<string> usedCodes) => ownedCouponList = [.. usedCodes.Select(AsCode)];

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The running totals of what was earned and spent, which support reads in the log and the user document.</summary>
+/// <summary>The running totals of what was earned and spent, for the log and the user document.</summary>
 internal static class CurrencyLedger
 {
     // The counted currencies' day follows Korean time; the day of gold follows the game clock.

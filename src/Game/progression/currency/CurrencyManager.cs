@@ -22,7 +22,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton
 
     private static DateTime Today => GameDatabase.Instance.today.Date;
 
-    /// <exception cref="FormatException">The stored gold is unreadable; playing on with 0 would overwrite it.</exception>
+    /// <exception cref="FormatException">The stored gold is unreadable. Taking 0 would overwrite it.</exception>
     public void SetFirestoreData()
     {
         var stored = FirebaseController.Instance.userCurrency;

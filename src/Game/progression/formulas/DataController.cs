@@ -17,7 +17,7 @@ public sealed class DataController : ManagerClass, ISingleton
 
     private static ulong FeverFactor => GameDatabase.Instance.IsFeverTime() ? 2ul : 1ul;
 
-    /// <summary>One kill's gold before buffs; with <paramref name="maxValue"/>, the figure that previews show.</summary>
+    /// <summary>One kill's gold before buffs; with <paramref name="maxValue"/>, the figure for previews.</summary>
     public static BigInteger GetGoldAmount(ulong distance, bool maxValue) =>
         maxValue ? DistanceFormulas.TopGoldRoll(distance) : DistanceFormulas.RollGold(distance, World.Current.Random);
 

@@ -45,7 +45,7 @@ internal static class DistanceFormulas
         return BigInteger.Max(gold.Round().ToBigInteger(), LeastGold);
     }
 
-    /// <summary>The sum of an arithmetic sequence with a term for every metre, whose step grows exponentially.</summary>
+    /// <summary>The sum of an arithmetic sequence with a term a metre, whose step grows exponentially.</summary>
     public static BigInteger MonsterHP(ulong distance)
     {
         var terms = distance + 1;

@@ -56,7 +56,8 @@ public sealed class FriendsManager : ManagerClass, ISingleton
             .OrderBy(type => Math.Max(FriendsConstants.OpenDistance[type], Distance)),
     ];
 
-    public List<FriendsType> GetSortedByDistance() => [.. AllKinds.OrderBy(type => FriendsConstants.OpenDistance[type])];
+    public List<FriendsType> GetSortedByDistance() =>
+        [.. AllKinds.OrderBy(type => FriendsConstants.OpenDistance[type])];
 
     public FriendsCollection GetCollectionList(FriendsCollectionType type) => collections[type];
 
@@ -70,7 +71,8 @@ public sealed class FriendsManager : ManagerClass, ISingleton
     /// <summary>Rolls a grade, and returns its kinds that are in reach and can still grow; there may be none.</summary>
     public List<FriendsType> SearchFriends(ReadOnlySpan<float> drawTable)
     {
-        var inReach = FriendsConstants.GetOpenedFriendsByDist((FriendsGradeType)Util.GetPercentage(drawTable), Distance);
+        var grade = (FriendsGradeType)Util.GetPercentage(drawTable);
+        var inReach = FriendsConstants.GetOpenedFriendsByDist(grade, Distance);
         return [.. inReach.Where(type => !GetFriendData(type).IsMaxLevel())];
     }
 
@@ -130,7 +132,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton
         SaveToFirestoreScheduler(type, Constants.COMMIT_SCHEDULER_TIMER);
     }
 
-    /// <summary>Credits the companions' buffs to the buff table, which must just have been reset, and summons.</summary>
+    /// <summary>Adds the companions' buffs to a table that has just been reset, and starts summoning.</summary>
     public void StartGame(IFriendsField field)
     {
         foreach (var type in data.openedFriendsList)

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The field as the companions' summoning sees it: it is told who appears where, and puts them there.</summary>
+/// <summary>The field as summoning sees it: told which companion appears where, it puts the unit there.</summary>
 public interface IFriendsField
 {
     /// <summary>Where runners appear.</summary>

@@ -57,7 +57,7 @@ public sealed class ItemManager : ManagerClass, ISingleton
 
     public ulong GetLevel(ItemType itemType, int index) => GetData(itemType, index).level.Value;
 
-    /// <summary>Rolls one item at the kind's draw level. It is not yet the player's: see <see cref="AddDrawn"/>.</summary>
+    /// <summary>Rolls one item, which <see cref="AddDrawn"/> then gives to the player.</summary>
     public DrawItemData DrawItem(ItemType itemType)
     {
         var drawn = DrawStar(itemType, (ItemGradeType)Util.GetPercentage(itemDrawLevelData.GetDrawTable(itemType)));
@@ -139,7 +139,9 @@ public sealed class ItemManager : ManagerClass, ISingleton
         var level = item.LevelUp();
         if (level > ItemConstants.MaxLevel)
         {
-            LogController.Log(GameLogType.Assert, $"[Item][LevelUp] Item Level Is Max Type: {itemType}, Level: {level}");
+            LogController.Log(
+                GameLogType.Assert,
+                $"[Item][LevelUp] Item Level Is Max Type: {itemType}, Level: {level}");
             return;
         }
 

@@ -8,7 +8,8 @@ internal sealed class ItemRow
 
     public ItemRow(BuffManager buffs, ItemType type, IReadOnlyList<FirestoreItemData> loaded, int equippedIndex)
     {
-        documents = FirebaseController.Instance.firestore.UserDocument.Collection(ItemConstants.FirestoreItemColName[type]);
+        var user = FirebaseController.Instance.firestore.UserDocument;
+        documents = user.Collection(ItemConstants.FirestoreItemColName[type]);
         for (var index = 0; index < items.Length; index++)
         {
             var stored = loaded.LastOrDefault(item => item.Index == index)

@@ -28,7 +28,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton
 
     public string UUID { get; private set; } = "";
 
-    /// <summary>The distance being played, which lies below the distance reached after the player has moved back.</summary>
+    /// <summary>The distance being played, which is below the one reached after the player has moved back.</summary>
     public ulong changedDistance { get; set; }
 
     private ulong Distance => GetPlayerData(PlayerDataType.Distance);
@@ -52,7 +52,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton
 
     public ulong GetPlayerData(PlayerDataType type) => playerData.GetData(type);
 
-    /// <summary>One step forward. It counts as progress only once the field has caught up with the player's best.</summary>
+    /// <summary>One step forward. It is progress only once the field has caught up with the player's best.</summary>
     public void UpdateDistance()
     {
         var isCatchingUp = changedDistance != Distance;
@@ -79,7 +79,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton
         (MainGameStageType)TilemapConstants.GetTilemapIndex(Distance == 0 ? 0 : Distance - 1);
 
     public bool IsRewardedDailyReward() =>
-        DateTime.TryParse(playerData.dailyRewardDate, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var day)
+        DateTime.TryParse(playerData.dailyRewardDate, provider: null, DateTimeStyles.RoundtripKind, out var day)
         && Util.IsSameDate(day, GameDatabase.Instance.today);
 
     /// <summary>The day of the cycle that was claimed today, or else the one to claim.</summary>

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>Claims mail: a transaction takes it out of the cloud, and its reward is paid as soon as that succeeds.</summary>
+/// <summary>Claims mail: a transaction takes it out of the cloud, and its reward is paid right after.</summary>
 internal sealed class PostboxClaims : ManagerClass
 {
     private const int PackageSize = 5;

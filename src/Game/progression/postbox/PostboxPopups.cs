@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>Shows claimed mails one after another. They are paid already, so one that is never shown costs nothing.</summary>
+/// <summary>Shows claimed mails one after another. They are paid already, so one never shown is no loss.</summary>
 internal sealed class PostboxPopups : ManagerClass
 {
     private readonly Queue<PostboxReward> popupList = new();

@@ -1,3 +1,5 @@
+using static Kelvanto.Data.QuestConstants;
+
 namespace Kelvanto.Manager;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Kelvanto.Manager;
 public sealed class QuestController : ManagerClass, ISingleton
 {
     private readonly QuestFamily<DailyQuestType> daily =
-        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        new(GetQuestThreshold, GetQuestReward, QuestConstants.GetExp, SaveExp)
         {
             Type = QuestType.DailyQuest,
             Document = FirestoreUserDocType.DailyQuest,
@@ -18,7 +20,7 @@ public sealed class QuestController : ManagerClass, ISingleton
         };
 
     private readonly QuestFamily<MainQuestType> main =
-        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        new(GetQuestThreshold, GetQuestReward, QuestConstants.GetExp, SaveExp)
         {
             Type = QuestType.MainQuest,
             Document = FirestoreUserDocType.MainQuest,
@@ -28,7 +30,7 @@ public sealed class QuestController : ManagerClass, ISingleton
         };
 
     private readonly QuestFamily<AchievementType> achievements =
-        new(QuestConstants.GetQuestThreshold, QuestConstants.GetQuestReward, QuestConstants.GetExp, QuestConstants.SaveExp)
+        new(GetQuestThreshold, GetQuestReward, QuestConstants.GetExp, SaveExp)
         {
             Type = QuestType.Achievement,
             Document = FirestoreUserDocType.Achievement,
@@ -123,7 +125,8 @@ public sealed class QuestController : ManagerClass, ISingleton
             $"[{family.LogTag}][Reward] Type: {kind}, Exp: {progress}, Reward: {amount}");
 
         currencyManager.Award(family.Currency, amount, family.Reason);
-        FirebaseController.Instance.analyticsEvents.RewardQuestEvent(family.Type, kind.ToString(), quest.Complete.Value);
+        FirebaseController.Instance.analyticsEvents.RewardQuestEvent(
+            family.Type, kind.ToString(), quest.Complete.Value);
         OnValueChanged?.Invoke(family.Type);
     }
 

@@ -23,7 +23,7 @@ internal sealed class QuestFamily<TKind>(
 
     public Dictionary<TKind, QuestUserDb> Records { get; } = [];
 
-    /// <summary>Completes the loaded records from the tables and this device, and makes those that are missing.</summary>
+    /// <summary>Completes the loaded records from the tables and this device, and adds any missing.</summary>
     public void Initialize()
     {
         foreach (var kind in Kinds)

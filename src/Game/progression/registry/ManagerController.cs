@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The door to the game's managers. Each property is a look-up, so none goes stale on a scene change.</summary>
+/// <summary>The door to the game's managers. Each property is a look-up, so it holds in every scene.</summary>
 public sealed class ManagerController : Component, ISingleton
 {
     public static ManagerController Instance => World.Current.Get<ManagerController>();

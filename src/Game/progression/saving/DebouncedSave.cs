@@ -15,7 +15,7 @@ internal sealed class DebouncedSave : ManagerClass
     /// <summary>Whether a write with nothing marked still stores the currencies.</summary>
     public bool WritesWhenUnmarked { get; init; }
 
-    /// <summary>Marks a document, once for each key. It is <paramref name="write"/> that later reads its values.</summary>
+    /// <summary>Marks a document, once for each key. Its values are read when the batch is built.</summary>
     public void Mark(object key, Action<WriteBatch> write) => marks[key] = write;
 
     public void WriteAfter(float seconds)

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The player's skills: their levels, which are running, and the contents slots. Buffs keep their time.</summary>
+/// <summary>The player's skills: their levels, which are running, and the contents slots.</summary>
 public sealed class SkillManager : ManagerClass, ISingleton
 {
     public const int EmptySlot = -1;
@@ -41,7 +41,8 @@ public sealed class SkillManager : ManagerClass, ISingleton
     public ulong GetSkillValue(SkillType type) => SkillConstants.GetValue(type, level[type]);
 
     /// <summary>In seconds.</summary>
-    public int GetDuration(SkillType type) => (int)(SkillConstants.BaseDuration[type] + GetSkillValue(SkillType.Duration));
+    public int GetDuration(SkillType type) =>
+        (int)(SkillConstants.BaseDuration[type] + GetSkillValue(SkillType.Duration));
 
     /// <summary>In seconds.</summary>
     public int GetCooltime(SkillType type) =>

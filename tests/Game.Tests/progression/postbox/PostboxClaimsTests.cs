@@ -1,0 +1,103 @@
+namespace Kelvanto.Tests.Progression;
+
+public sealed class PostboxClaimsTests : IDisposable
+{
+    private const ulong WelcomeRubies = 7000;
+
+    private readonly Play game = Play.AsNewGuest();
+
+    private PlayerManager Player => game.Managers.playerManager;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Receiving_all_pays_every_mail_though_no_popup_is_ever_closed()
+    {
+        Send(PostboxType.Gold, 250);
+        Send(PostboxType.AxePackage);
+        game.Managers.currencyManager.AddGold(50);
+
+        Player.ReceiveAllPostbox();
+        game.Wait(0.5);
+        game.KillAndRestart();
+
+        Assert.Equal(WelcomeRubies, game.Balance(CurrencyDataType.Ruby));
+        Assert.Equal(300, game.Managers.currencyManager.GetGold());
+        Assert.Equal(5, Grade5Copies(ItemType.Axe));
+        Assert.Empty(Player.playerData.postBoxList);
+    }
+
+    [Fact]
+    public void Receiving_all_leaves_what_it_could_not_claim()
+    {
+        Send((PostboxType)99);
+        Send(PostboxType.RingPackage);
+        game.Faults.RefuseWrites(Send(PostboxType.Sapphire, 9).UUID);
+        game.Database.stageChangeLock = GameLockType.IsBossStage;
+
+        Player.ReceiveAllPostbox();
+        game.Wait(0.5);
+
+        Assert.Equal([2, 13, 99], Player.playerData.postBoxList.Select(mail => mail.Type).Order());
+        Assert.Equal(3, game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox").Count);
+        Assert.Equal(WelcomeRubies, game.Balance(CurrencyDataType.Ruby));
+        Assert.Equal(0ul, game.Balance(CurrencyDataType.Sapphire));
+    }
+
+    [Fact]
+    public void A_mail_pressed_again_and_again_pays_once_and_reports_its_row()
+    {
+        var mail = Send(PostboxType.Sapphire, 40);
+        List<object?> rows = [];
+        GameEventManager.Instance.AddValueChangedEvent((type, row) =>
+            rows.AddRange(type == GameEventType.ReceivePostbox ? [row] : []));
+
+        Player.ReceivePostbox(mail, 3);
+        Player.ReceivePostbox(mail, 3);
+        game.Wait(0.1);
+        Player.ReceivePostbox(mail, 3);
+        game.Wait(0.1);
+
+        Assert.Equal([3], rows);
+        Assert.Equal(40ul, game.Balance(CurrencyDataType.Sapphire));
+        Assert.Equal(40ul, game.Stored<FirestoreCurrency>(FirestoreUserDocType.Currency).Sapphire);
+    }
+
+    [Fact]
+    public void A_mail_that_was_claimed_elsewhere_pays_nothing()
+    {
+        var mail = Send(PostboxType.Sapphire, 40);
+        game.Operator.Delete($"{game.UserPath}/Postbox/{mail.UUID}");
+
+        Player.ReceivePostbox(mail, 0);
+        game.Wait(0.1);
+
+        Assert.Equal(0ul, game.Balance(CurrencyDataType.Sapphire));
+    }
+
+    [Fact]
+    public void Claims_on_their_way_when_the_window_closes_are_still_paid()
+    {
+        var (sapphires, package) = (Send(PostboxType.Sapphire, 40), Send(PostboxType.SwordPackage));
+
+        Player.ReceivePostbox(sapphires, 0);
+        Player.ReceivePostbox(package, 1);
+        game.Restart();
+
+        Assert.Equal(40ul, game.Balance(CurrencyDataType.Sapphire));
+        Assert.Equal(5, Grade5Copies(ItemType.Sword));
+    }
+
+    private FirestorePostBox Send(PostboxType type, ulong amount = 0)
+    {
+        var id = $"mail-{type}";
+        var now = game.Database.today;
+        var mail = new FirestorePostBox { Created = now, Expired = 1, Type = (int)type, Amount = amount };
+        game.Operator.Set($"{game.UserPath}/Postbox/{id}", mail);
+        game.WaitUntil(() => Player.playerData.postBoxList.Any(listed => listed.UUID == id));
+        return Player.playerData.postBoxList.Single(listed => listed.UUID == id);
+    }
+
+    private int Grade5Copies(ItemType type) =>
+        Enumerable.Range(20, 5).Sum(index => (int)game.Managers.itemManager.GetData(type, index).count.Value);
+}

@@ -1,0 +1,92 @@
+namespace Kelvanto.Tests.Progression;
+
+public sealed class DebouncedSaveTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest();
+
+    private PlayerManager Player => game.Managers.playerManager;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_burst_of_changes_is_written_one_delay_after_the_last()
+    {
+        for (var press = 0; press < 3; press++)
+        {
+            game.Wait(1);
+            LevelUp();
+        }
+
+        game.Wait(3.9);
+        Assert.Equal(1ul, StoredLevel());
+        game.Wait(0.2);
+        Assert.Equal(4ul, StoredLevel());
+    }
+
+    [Fact]
+    public void A_change_made_while_a_commit_is_on_its_way_is_written_next()
+    {
+        LevelUp();
+        Player.WriteBatches();
+        LevelUp();
+
+        game.Wait(ProgressionSteps.SaveDelay);
+
+        Assert.Equal(3ul, StoredLevel());
+    }
+
+    [Fact]
+    public void A_refused_commit_is_logged_and_its_changes_go_out_with_the_next()
+    {
+        game.Faults.RefuseWrites("GoldPowerUpLevel");
+        LevelUp();
+        game.Wait(ProgressionSteps.SaveDelay);
+        Assert.Equal(1ul, StoredLevel());
+        Assert.Contains("Save of PlayerManager", game.GameLog);
+
+        game.Faults.Clear();
+        Player.WriteBatches();
+
+        Assert.Equal(2ul, StoredLevel());
+    }
+
+    [Fact]
+    public void What_only_the_main_scene_writes_is_written_before_leaving_it()
+    {
+        LevelUp();
+        game.Managers.itemManager.AddItem(ItemType.Ring, 3, 1);
+
+        game.World.Scenes.Register("Elsewhere", () => []);
+        game.World.Scenes.Load("Elsewhere");
+        game.Step();
+        game.KillAndRestart();
+
+        Assert.Equal(2ul, StoredLevel());
+        Assert.True(game.Managers.itemManager.IsOpened(ItemType.Ring, 3));
+    }
+
+    [Fact]
+    public void Closing_the_window_writes_what_every_manager_was_holding_back()
+    {
+        LevelUp();
+        game.Managers.friendsManager.AddNewFriend(FriendsType.Slime);
+        game.Managers.itemManager.AddItem(ItemType.Axe, 0, 1);
+        game.Managers.skillManager.LevelUp(SkillType.SpeedBoost, 1);
+        RelicsController.Instance.AddExp([RelicsType.RelicsBoots]);
+        QuestController.Instance.UpdateExp(MainQuestType.Move, 10);
+        QuestController.Instance.Reward(MainQuestType.Move);
+
+        game.Restart();
+
+        Assert.Equal(2ul, Player.GetPowerUpLevel(GoldPowerUpType.AttackLevel));
+        Assert.True(game.Managers.friendsManager.IsOpenedFriends(FriendsType.Slime));
+        Assert.True(game.Managers.itemManager.IsOpened(ItemType.Axe, 0));
+        Assert.Equal(1ul, game.Managers.skillManager.GetLevel(SkillType.SpeedBoost));
+        Assert.Equal(1ul, RelicsController.Instance.itemData[RelicsType.RelicsBoots].exp.Value);
+        Assert.Equal(1ul, QuestController.Instance.GetCompleteValue(MainQuestType.Move));
+    }
+
+    private void LevelUp() => Player.PowerLevelUp(GoldPowerUpType.AttackLevel, 1);
+
+    private ulong StoredLevel() => game.Stored<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel).AttackLevel;
+}
