@@ -25,6 +25,9 @@ internal static class ProgressionSteps
     public static void WaitForSaveAndCrash(this Play game)
     {
         game.Wait(SaveDelay);
+
+        // Real seconds would have been enough for the preferences; simulated ones outrun the disk.
+        game.World.Preferences.Flush();
         game.KillAndRestart();
     }
 

@@ -6,7 +6,7 @@ namespace Kelvanto.Manager;
 /// <summary>Turns a typed code into a mail, once for each player. The codes are a content table.</summary>
 public sealed class GameCouponManager
 {
-    private const string CouponTable = "tables/coupons.json";
+    private const string CouponTable = "tables/coupons";
     private const ulong MailLifetimeHours = 1000;
 
     private static readonly JsonSerializerOptions TableFormat =

@@ -82,6 +82,26 @@ public sealed class DataControllerTests : IDisposable
     }
 
     [Fact]
+    public void Repeated_hits_allocate_nothing_however_large_the_damage()
+    {
+        game.Managers.playerManager.PowerLevelUp(GoldPowerUpType.AttackLevel, 200_000);
+        game.Managers.buffManager.AddBuff(BuffDataType.AttackPercentage, 1e15);
+        var (formulas, hulk) = (Formulas, game.Managers.friendsManager.GetFriendData(FriendsType.Hulk));
+        Hit();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Hit();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Hit()
+        {
+            formulas.GetBerserkerCriticalDamage();
+            formulas.GetFriendBerserkerCriticalDamage(hulk);
+        }
+    }
+
+    [Fact]
     public void Berserkers_come_only_with_the_last_level_of_critical_chance()
     {
         game.Managers.buffManager.AddBuff(BuffDataType.BerserkerSummonChance, 98);

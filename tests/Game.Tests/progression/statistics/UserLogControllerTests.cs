@@ -12,8 +12,8 @@ public sealed class UserLogControllerTests : IDisposable
     public void Counters_are_stored_each_minute_and_when_the_window_closes()
     {
         Statistics.UpdateLocal(UserLogType.TotalKillMonster, 7);
-        game.Wait(62, frameSeconds: 0.5);
-        game.KillAndRestart();
+        game.Wait(60, frameSeconds: 0.5);
+        game.WaitForSaveAndCrash();
         Assert.Equal("7", Statistics.GetRawData(UserLogType.TotalKillMonster));
 
         Statistics.UpdateLocal(UserLogType.TotalKillMonster, 1);
