@@ -41,6 +41,9 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
         backend.userSkillLevel = await Info<Dictionary<string, ulong>>(Doc.SkillLevel);
         backend.loadingProgress = 0.2f;
         backend.userCurrency = await Info<FirestoreCurrency>(Doc.Currency);
+
+        // Unreadable gold must fail here, where the player is told, and not when the game starts.
+        backend.userCurrency.ParseGold();
         backend.loadingProgress = 0.22f;
         backend.userItemDrawLevel = await Info<FirestoreItemDrawLevel>(Doc.ItemDrawLevel);
         backend.loadingProgress = 0.23f;
@@ -70,26 +73,21 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
     private async Task LoadQuests()
     {
         var quests = QuestController.Instance;
-        await LoadQuestLine(Doc.DailyQuest, quests.dailyQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.DailyQuest, quests.dailyQuestData);
         backend.loadingProgress = 0.31f;
-        await LoadQuestLine(Doc.MainQuest, quests.mainQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.MainQuest, quests.mainQuestData);
         backend.loadingProgress = 0.32f;
-        await LoadQuestLine(Doc.Achievement, quests.achievementQuestData, QuestConstants.GetExp);
+        await LoadQuestLine(Doc.Achievement, quests.achievementQuestData);
         backend.loadingProgress = 0.35f;
     }
 
-    private async Task LoadQuestLine<TKind>(
-        Doc name, IDictionary<TKind, QuestUserDb> line, Func<TKind, ulong> progressOf)
+    private async Task LoadQuestLine<TKind>(Doc name, IDictionary<TKind, QuestUserDb> line)
         where TKind : struct, System.Enum
     {
-        foreach (var (kind, stored) in await Info<Dictionary<TKind, FirestoreQuest>>(name))
+        var firstValues = System.Enum.GetValues<TKind>().ToDictionary(kind => kind, _ => new FirestoreQuest());
+        foreach (var (kind, stored) in await InfoOr(name, firstValues))
         {
-            line[kind] = new QuestUserDb
-            {
-                Exp = new GameData(progressOf(kind)),
-                Complete = new GameData(stored.Complete),
-                RewardedDate = stored.RewardedDate,
-            };
+            line[kind] = new QuestUserDb { Complete = new GameData(stored.Complete), RewardedDate = stored.RewardedDate };
         }
     }
 

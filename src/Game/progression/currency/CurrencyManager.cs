@@ -22,11 +22,10 @@ public sealed class CurrencyManager : ManagerClass, ISingleton
 
     private static DateTime Today => GameDatabase.Instance.today.Date;
 
-    /// <exception cref="FormatException">The stored gold is unreadable. Taking 0 would overwrite it.</exception>
     public void SetFirestoreData()
     {
         var stored = FirebaseController.Instance.userCurrency;
-        gold = BigInteger.Parse(stored.Gold, CultureInfo.InvariantCulture);
+        gold = stored.ParseGold();
         data[CurrencyDataType.Ruby] = stored.Ruby;
         data[CurrencyDataType.Sapphire] = stored.Sapphire;
         data[CurrencyDataType.ItemStone] = stored.ItemStone;

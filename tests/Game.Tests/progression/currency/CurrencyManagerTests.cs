@@ -78,13 +78,19 @@ public sealed class CurrencyManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_unreadable_local_counter_is_0_but_unreadable_stored_gold_is_an_error()
+    public void An_unreadable_local_counter_is_0_but_unreadable_stored_gold_stops_the_sign_in()
     {
         game.World.Preferences.SetString("2025-03-05_GoldDailyAdd", "lots");
         game.Restart();
         Assert.Equal(0, Currencies.dailyEarnGold);
 
-        game.Backend.userCurrency.Gold = "lots";
-        Assert.Throws<FormatException>(Currencies.SetFirestoreData);
+        game.Quit();
+        game.Operator.Update(game.InfoPath(FirestoreUserDocType.Currency), "Gold", "lots");
+        game.Launch();
+        game.Wait(5);
+        Assert.NotEqual(FirebaseAuthStatus.ReadyToPlay, game.Backend.authStatus);
+
+        game.Quit();
+        Assert.Equal("lots", game.Stored<FirestoreCurrency>(FirestoreUserDocType.Currency).Gold);
     }
 }

@@ -11,4 +11,7 @@ public sealed class FirestoreCurrency
     public ulong Sapphire { get; set; }
 
     public ulong ItemStone { get; set; }
+
+    /// <exception cref="FormatException">The text is unreadable. Taking 0 instead would overwrite it.</exception>
+    public BigInteger ParseGold() => BigInteger.Parse(Gold);
 }
