@@ -90,9 +90,13 @@ public sealed class DataControllerTests : IDisposable
         Hit();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        Hit();
+        for (var hit = 0; hit < 1000; hit++)
+        {
+            Hit();
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime may allocate a little of its own, once; anything a hit allocates comes a thousand times.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
 
         void Hit()
         {
