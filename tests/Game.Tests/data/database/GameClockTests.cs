@@ -79,9 +79,7 @@ public sealed class GameClockTests : IDisposable
     {
         var path = game.InfoPath(FirestoreUserDocType.Admob);
 
-        game.Restart(
-            () => game.Operator.Update(path, new Dictionary<string, object> { [$"{Ad}.Count"] = 0 }),
-            away: TimeSpan.FromHours(12));
+        game.Restart(() => game.Operator.Update(path, $"{Ad}.Count", 0), away: TimeSpan.FromHours(12));
         game.Quit();
 
         var stored = game.Stored<Dictionary<string, FirestoreAdmob>>(path)[$"{Ad}"];

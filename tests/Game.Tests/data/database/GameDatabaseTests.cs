@@ -63,7 +63,7 @@ public sealed class GameDatabaseTests : IDisposable
     [Fact]
     public void Only_the_three_draw_sizes_can_be_paid_for()
     {
-        Assert.Equal(Database.itemDrawPrice, [.. new[] { 5, 10, 30 }.Select(Database.GetItemDrawPrice)]);
+        Assert.Equal(Database.itemDrawPrice, new[] { 5, 10, 30 }.Select(Database.GetItemDrawPrice));
         Assert.Equal((ulong)int.MaxValue, Database.GetItemDrawPrice(20));
     }
 

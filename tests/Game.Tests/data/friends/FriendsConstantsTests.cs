@@ -58,7 +58,7 @@ public sealed class FriendsConstantsTests
     [Fact]
     public void The_seventh_grade_has_a_colour_for_items_only()
     {
-        Assert.Equal(new Color(54 / 255f, 1, 1), ItemConstants.GetGradeTextColor(ItemGradeType.Grade7));
+        Assert.Equal(Color.Parse("#36FFFF"), ItemConstants.GetGradeTextColor(ItemGradeType.Grade7));
         Assert.Equal(Color.Black, FriendsConstants.GetGradeTextColor(Grade6 + 1));
         Assert.Equal("#ffffff", FriendsConstants.GetFriendGradeTextColor(Grade6 + 1));
     }

@@ -15,9 +15,8 @@ public sealed class PlayerDataTests : IDisposable
     [InlineData(24, 3)]
     public void Track_tries_fill_up_on_a_new_day(int hoursAway, int tries)
     {
-        var noTries = new Dictionary<string, object> { ["TrackTryCount.TryCount"] = 0 };
-
-        game.Restart(() => game.Operator.Update(game.UserPath, noTries), TimeSpan.FromHours(hoursAway));
+        game.Restart(
+            () => game.Operator.Update(game.UserPath, "TrackTryCount.TryCount", 0), away: TimeSpan.FromHours(hoursAway));
 
         Assert.Equal(tries, Player.trackTryCount);
         game.Quit();
