@@ -1,6 +1,3 @@
-using Blipdash.Cloud;
-using Kelvanto.FB;
-
 namespace Kelvanto.Tests.Data;
 
 /// <summary>The rules that keep the server's first documents balanced when someone edits them.</summary>

@@ -40,14 +40,19 @@ public sealed class GameDatabaseTests : IDisposable
         Assert.True(Database.IsMaxBlipdashnner());
     }
 
-    [Fact]
-    public void A_boss_locks_the_stage()
+    [Theory]
+    [InlineData(GameLockType.None, null)]
+    [InlineData(GameLockType.IsBossStage, UIViewLanguageType.UIViewAnimationBossStageText)]
+    [InlineData(GameLockType.IsDelveExplore, UIViewLanguageType.UIViewAnimationDelveExploreStageText)]
+    [InlineData(GameLockType.IsReadyStage, UIViewLanguageType.UIViewAnimationReadyStageText)]
+    [InlineData(GameLockType.IsPalaceCellarStage, UIViewLanguageType.UIViewAnimationPlayingContents)]
+    public void A_locked_stage_tells_the_player_why(GameLockType held, UIViewLanguageType? reason)
     {
-        Assert.False(Database.IsLockChangeStage());
+        var earlier = game.Toast();
+        Database.stageChangeLock = held;
 
-        Database.ReadyBossStage();
-
-        Assert.True(Database.IsLockChangeStage());
+        Assert.Equal(reason is not null, Database.IsLockChangeStage());
+        Assert.Equal(reason?.Text() ?? earlier, game.Toast());
     }
 
     [Fact]

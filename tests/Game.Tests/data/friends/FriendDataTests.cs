@@ -65,6 +65,20 @@ public sealed class FriendDataTests : IDisposable
     }
 
     [Fact]
+    public void A_re_roll_shows_one_notice_when_it_gives_the_best_grade_and_none_otherwise()
+    {
+        var hulk = Found(FriendsType.Hulk);
+
+        while (hulk.abilities.Values.All(ability => ability.Grade != FriendsAbilityGradeType.SSS))
+        {
+            Assert.Empty(game.Notices());
+            hulk.RollAbility();
+        }
+
+        Assert.Equal([UIViewLanguageType.PopupNoticeSSSAbilityText.Text()], game.Notices());
+    }
+
+    [Fact]
     public void Only_found_kinds_below_grade_6_get_a_summon_timer()
     {
         Found(FriendsType.Slime);

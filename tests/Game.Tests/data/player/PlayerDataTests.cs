@@ -16,7 +16,8 @@ public sealed class PlayerDataTests : IDisposable
     public void Track_tries_fill_up_on_a_new_day(int hoursAway, int tries)
     {
         game.Restart(
-            () => game.Operator.Update(game.UserPath, "TrackTryCount.TryCount", 0), away: TimeSpan.FromHours(hoursAway));
+            () => game.Operator.Update(game.UserPath, "TrackTryCount.TryCount", 0),
+            away: TimeSpan.FromHours(hoursAway));
 
         Assert.Equal(tries, Player.trackTryCount);
         game.Quit();

@@ -42,6 +42,21 @@ public sealed class PowerUpLevelTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_last_level_of_critical_chance_introduces_the_berserker()
+    {
+        const string tutorial = "Main.BerserkerTutorial";
+        var gold = Player.goldPowerUpLevelData;
+        game.World.Popups.Register(tutorial, () => new PopupNoticeModel());
+
+        gold.LevelUp(GoldPowerUpType.SpeedLevel, 499);
+        gold.LevelUp(GoldPowerUpType.CriticalChanceLevel, 998);
+        Assert.Empty(game.World.Popups.All);
+
+        gold.LevelUp(GoldPowerUpType.CriticalChanceLevel, 1);
+        Assert.Equal(PopupState.Shown, Assert.Single(game.World.Popups.All).State);
+    }
+
+    [Fact]
     public void A_costume_stops_at_its_last_level_with_the_buff_of_that_level_alone()
     {
         var costumes = Player.costumeLevelData;
