@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 GAME_PACKAGES=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libfontconfig1 fonts-noto-cjk)
 
 # What it takes to open and drive that window with no screen.
-HEADLESS_PACKAGES=(xvfb xdotool)
+HEADLESS_PACKAGES=(xvfb xauth xdotool)
 
 need_dotnet() {
     if ! dotnet --list-sdks 2>/dev/null | grep '^10\.' >/dev/null; then
@@ -41,5 +41,14 @@ build_quietly() {
     if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
         echo "$output" >&2
         exit 1
+    fi
+}
+
+# Runs a command on a screen of its own where that is possible, so that no window gets in the way.
+with_display() {
+    if command -v xvfb-run >/dev/null; then
+        xvfb-run --auto-servernum --server-args='-screen 0 1280x1100x24' "$@"
+    else
+        "$@"
     fi
 }

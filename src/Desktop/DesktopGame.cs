@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using Blipdash.Cloud;
+using Blipdash.Cloud.Core;
+using Kelvanto;
+using Kelvanto.FB;
+
+namespace Blipdash.Desktop;
+
+/// <summary>One run of the game in a window, from opening the profile to the last save.</summary>
+internal sealed class DesktopGame(Profile profile, string? language, Uri? server)
+{
+    private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Plays until the player quits. False when the run ended badly, which has then been reported.</summary>
+    public bool Play()
+    {
+        var options = profile.ReadOptions();
+        using var window = GameWindow.Open();
+        var fonts = new SystemFonts();
+        using var world = new World(new WorldOptions
+        {
+            Clock = TimeProvider.System,
+            Seed = Random.Shared.Next(),
+            ProfileFolder = profile.Folder,
+            ContentFolder = ContentFolder,
+            Device = DesktopDevice.Describe(profile, language),
+            Font = fonts,
+            DebugLog = profile.Log,
+        });
+        using var cloud = OpenCloud(world);
+        using var interrupt = QuitOn(PosixSignal.SIGINT, world);
+        using var terminate = QuitOn(PosixSignal.SIGTERM, world);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, world);
+        using var loop = new FrameLoop(window, world, fonts);
+
+        var hasPlayedWell = Survives(() =>
+        {
+            BlipdashGame.Start(world, cloud, options);
+            window.SetIcon(world.Content, new Sprite("icons/app"));
+            window.Show();
+            loop.Run();
+        });
+        var hasSaved = Survives(world.Quit) && IsLastSaveConfirmed(world);
+        return hasPlayedWell && hasSaved;
+    }
+
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            world.MainThread.Post(_ => world.RequestQuit(), null);
+        });
+
+    private static bool IsLastSaveConfirmed(World world)
+    {
+        var isLost = world.Find<FirestoreBatchController>() is { HasLostLastSave: true };
+        if (isLost)
+        {
+            Console.Error.WriteLine("The last save was not confirmed. The last few moments of play may be missing.");
+        }
+
+        return !isLost;
+    }
+
+    private CloudConnection OpenCloud(World world)
+    {
+        var options = new CloudOptions(profile.Folder, world.MainThread, world.Clock);
+        return server is null
+            ? EmbeddedCloud.Open(Path.Combine(ContentFolder, "tables"), options)
+            : CloudConnection.OpenRemote(server, options);
+    }
+
+    private bool Survives(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            profile.Log($"Unexpected: {failure}");
+            Console.Error.WriteLine($"Blipdash ran into an error ({failure.Message}). The details are in {profile.LogPath}");
+            return false;
+        }
+    }
+}

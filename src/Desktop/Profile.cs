@@ -1,0 +1,98 @@
+using System.Text.Json;
+using Kelvanto;
+
+namespace Blipdash.Desktop;
+
+/// <summary>The folder that holds everything a player owns. Only one game at a time may have it open.</summary>
+public sealed class Profile : IDisposable
+{
+    private const long LargestLog = 1 << 20;
+
+    private readonly FileStream lockFile;
+    private readonly Lock logLock = new();
+
+    private Profile(string folder, FileStream lockFile)
+    {
+        Folder = folder;
+        this.lockFile = lockFile;
+    }
+
+    public static string DefaultFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Blipdash");
+
+    public string Folder { get; }
+
+    public string LogPath => Path.Combine(Folder, "logs", "debug.txt");
+
+    /// <exception cref="StartException">It is in use, or can't be written to.</exception>
+    public static Profile Open(string folder)
+    {
+        folder = Path.GetFullPath(folder);
+        var lockPath = Path.Combine(folder, "lock");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "logs"));
+
+            // The system lets go of the lock when the process ends, however it ends.
+            return new Profile(folder, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (IOException failure) when (File.Exists(lockPath))
+        {
+            throw new StartException($"Blipdash is already running with the profile {folder}. Close it, or pass another --profile.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The profile {folder} can't be used: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>The defaults, changed by the profile's settings.json if it has one.</summary>
+    public GameOptions ReadOptions()
+    {
+        var path = Path.Combine(Folder, "settings.json");
+        try
+        {
+            return (File.Exists(path) ? JsonSerializer.Deserialize<GameOptions>(File.ReadAllText(path)) : null) ?? new();
+        }
+        catch (JsonException failure)
+        {
+            throw new StartException($"{path} is not valid: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>A made-up id that stays with the profile, so that nothing real about the machine is sent.</summary>
+    public string ReadDeviceId()
+    {
+        var path = Path.Combine(Folder, "device-id");
+        if (!File.Exists(path))
+        {
+            File.WriteAllText(path, Guid.NewGuid().ToString("N"));
+        }
+
+        return File.ReadAllText(path);
+    }
+
+    /// <summary>Adds a line to the debug log, from any thread.</summary>
+    public void Log(string line)
+    {
+        lock (logLock)
+        {
+            try
+            {
+                if (new FileInfo(LogPath) is { Exists: true, Length: > LargestLog })
+                {
+                    File.Move(LogPath, LogPath + ".old", overwrite: true);
+                }
+
+                File.AppendAllText(LogPath, $"{DateTime.UtcNow:u} {line}\n");
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(line);
+            }
+        }
+    }
+
+    public void Dispose() => lockFile.Dispose();
+}

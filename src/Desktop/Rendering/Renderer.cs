@@ -1,0 +1,164 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Blipdash.Desktop;
+
+/// <summary>Paints draw lists. Whatever is neither turned nor scaled lands on whole pixels, and so stays sharp.</summary>
+public sealed class Renderer(GraphicsDevice device, ContentLibrary content, SystemFonts fonts) : IDisposable
+{
+    /// <summary>While the window is being resized, the old pictures are stretched for this many frames.</summary>
+    private const int FramesToSettle = 8;
+
+    private const int PieSlices = 48;
+
+    private readonly PictureCache pictures = new(device, content, fonts);
+    private readonly QuadBatch quads = new(device);
+    private Letterbox view;
+    private int steadyFrames;
+
+    /// <summary>Paints into the device's viewport.</summary>
+    public void Draw(DrawList list)
+    {
+        var latest = new Letterbox(new Vector2(device.Viewport.Width, device.Viewport.Height));
+        steadyFrames = latest == view ? steadyFrames + 1 : 0;
+        view = latest;
+        pictures.BeginFrame(pictures.Scale == 0 || steadyFrames >= FramesToSettle ? view.Scale : pictures.Scale);
+
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        quads.Begin();
+        foreach (ref readonly var command in list.Commands)
+        {
+            Paint(command, command.Transform * view.ToWindow);
+        }
+
+        quads.Flush();
+    }
+
+    public void Dispose()
+    {
+        pictures.Dispose();
+        quads.Dispose();
+    }
+
+    private static bool IsPlain(in Matrix3x2 transform, float scale) =>
+        transform is { M12: 0, M21: 0 } && Math.Abs(transform.M11 - scale) < 1e-4f && Math.Abs(transform.M22 - scale) < 1e-4f;
+
+    private static Rect OnWholePixels(Rect rect, in Matrix3x2 transform)
+    {
+        var start = Whole(Vector2.Transform(rect.Position, transform));
+        return new Rect(start, Whole(Vector2.Transform(rect.Position + rect.Size, transform)) - start);
+    }
+
+    // The nudge keeps two edges that should meet from rounding apart when they lie right between pixels.
+    private static Vector2 Whole(Vector2 point) => Vector2.Round(point + new Vector2(0.013f));
+
+    /// <summary>Where a ray from the centre of a rounded rectangle meets its edge.</summary>
+    private static Vector2 EdgePoint(Rect rect, float radius, float turns)
+    {
+        var (sin, cos) = float.SinCosPi(2 * turns);
+        var ray = new Vector2(sin, -cos);
+        var half = rect.Size / 2;
+        var onBox = ray * Math.Min(half.X / Math.Abs(ray.X), half.Y / Math.Abs(ray.Y));
+        var core = Vector2.Clamp(onBox, new Vector2(radius) - half, half - new Vector2(radius));
+        return rect.Center + (radius > 0 ? core + (Vector2.Normalize(onBox - core) * radius) : onBox);
+    }
+
+    private void Paint(in DrawCommand command, in Matrix3x2 transform)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Clip:
+                quads.Clip(OnWholePixels(command.Rect, view.ToWindow));
+                break;
+            case DrawKind.Sprite or DrawKind.Tile:
+                PaintSprite(command, transform);
+                break;
+            case DrawKind.Glyph:
+                PaintGlyph(command, transform);
+                break;
+            case DrawKind.Pie:
+                PaintPie(command, transform);
+                break;
+            default:
+                PaintBox(command, transform);
+                break;
+        }
+    }
+
+    private void PaintSprite(in DrawCommand command, in Matrix3x2 transform)
+    {
+        if (pictures.SpriteOf(command.Sprite, command.Index, command.Size) is not { } region)
+        {
+            return;
+        }
+
+        if (command.Kind == DrawKind.Tile)
+        {
+            quads.Add(region.Texture, region.Texels, OnWholePixels(region.Area, transform), Matrix3x2.Identity, command.Color);
+        }
+        else if (command.Index == DrawCommand.WholeDrawing && IsPlain(transform, command.Size * pictures.Scale))
+        {
+            var place = new Rect(Whole(Vector2.Transform(region.Area.Position, transform)), region.Texels.Size);
+            quads.Add(region.Texture, region.Texels, place, Matrix3x2.Identity, command.Color);
+        }
+        else
+        {
+            quads.Add(region.Texture, region.Texels, region.Area, transform, command.Color);
+        }
+    }
+
+    private void PaintGlyph(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var placement = Matrix3x2.CreateScale(1 / pictures.Scale) * Matrix3x2.CreateTranslation(command.Rect.Position) * transform;
+        var phase = 0;
+        if (IsPlain(placement, 1))
+        {
+            var column = MathF.Floor(placement.M31);
+            phase = (int)((placement.M31 - column) * PictureCache.GlyphPhases);
+            placement = Matrix3x2.CreateTranslation(column, MathF.Round(placement.M32));
+        }
+
+        if (pictures.GlyphOf(command.Index, command.Size, command.Amount, phase) is { } region)
+        {
+            quads.Add(region.Texture, region.Texels, region.Area, placement, command.Color);
+        }
+    }
+
+    /// <summary>Stretches the middle of a small rounded box, in nine slices.</summary>
+    private void PaintBox(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var scale = pictures.Scale;
+        var isPlain = IsPlain(transform, scale);
+        var rect = isPlain ? OnWholePixels(command.Rect, transform) : command.Rect.Transformed(Matrix3x2.CreateScale(scale));
+        var placement = isPlain ? Matrix3x2.Identity : Matrix3x2.CreateScale(1 / scale) * transform;
+        var room = Math.Min(rect.Width, rect.Height) / 2;
+        var radius = (int)Math.Min(MathF.Round(command.Size * scale), room);
+        var line = command.Kind == DrawKind.BoxOutline ? Math.Max(1, (int)MathF.Round(command.Amount * scale)) : 0;
+        var region = pictures.BoxOf(radius, line);
+        var corner = Math.Max(radius, line);
+        for (var slice = 0; slice < NineSlice.Count; slice++)
+        {
+            var target = NineSlice.Of(rect, Math.Min(corner, room), slice);
+            if (target is { Width: > 0, Height: > 0 } && (slice != NineSlice.Middle || line == 0))
+            {
+                var texels = NineSlice.Of(region.Texels, corner, slice, middleInset: 0.5f);
+                quads.Add(region.Texture, texels, target, placement, command.Color);
+            }
+        }
+    }
+
+    private void PaintPie(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var solid = pictures.BoxOf(0, 0);
+        var center = Vector2.Transform(command.Rect.Center, transform);
+        var from = Vector2.Transform(EdgePoint(command.Rect, command.Size, 0), transform);
+        var share = Math.Abs(command.Amount);
+        for (var slice = 0; slice < share * PieSlices; slice++)
+        {
+            var turns = float.CopySign(Math.Min((slice + 1f) / PieSlices, share), command.Amount);
+            var to = Vector2.Transform(EdgePoint(command.Rect, command.Size, turns), transform);
+            quads.Add(solid.Texture, solid.Texels, [center, from, to, to], command.Color);
+            from = to;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Blipdash.Desktop;
+
+/// <summary>The window and its graphics device. MonoGame makes them; the loop and the events are our own.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const float ShareOfScreen = 0.92f;
+    private const int SmallestWidth = 270;
+    private const int IconSize = 128;
+
+    private readonly Xna.Game host;
+
+    private GameWindow(Xna.Game host) => this.host = host;
+
+    public GraphicsDevice Device => host.GraphicsDevice;
+
+    /// <summary>Where the canvas lies, in the units of mouse positions.</summary>
+    public Letterbox View
+    {
+        get
+        {
+            Sdl.GetWindowSize(Handle, out var width, out var height);
+            return new Letterbox(new Vector2(width, height));
+        }
+    }
+
+    private nint Handle => host.Window.Handle;
+
+    /// <summary>Makes the window, still hidden, as large as suits the screen.</summary>
+    /// <exception cref="StartException">There is no display, or no OpenGL.</exception>
+    public static GameWindow Open(bool waitsForScreen = true)
+    {
+        Sdl.SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+        Sdl.SetHint("SDL_IME_SHOW_UI", "1");
+        Sdl.SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+        try
+        {
+            return new GameWindow(CreateHost(waitsForScreen));
+        }
+        catch (Exception failure) when (failure is not StartException)
+        {
+            throw new StartException($"Blipdash needs a display with OpenGL: {failure.GetBaseException().Message}", failure);
+        }
+    }
+
+    public void Show()
+    {
+        Sdl.SetWindowMinimumSize(Handle, SmallestWidth, SmallestWidth * 16 / 9);
+        Sdl.ShowWindow(Handle);
+        Sdl.StopTextInput();
+    }
+
+    public unsafe void SetIcon(ContentLibrary content, Sprite icon)
+    {
+        var scale = IconSize / content.GetDrawing(icon.Path).Box.Width;
+        using var raster = new SvgRasteriser(content).Rasterise(icon, DrawCommand.WholeDrawing, scale);
+        fixed (uint* pixels = raster.Pixels)
+        {
+            var surface = Sdl.CreateSurface(pixels, raster.Width, raster.Height, 32, raster.Width * 4, Sdl.RgbaBytes);
+            Sdl.SetWindowIcon(Handle, surface);
+            Sdl.FreeSurface(surface);
+        }
+    }
+
+    /// <summary>Points the device at the whole window, whatever its size has become.</summary>
+    public void BeginFrame()
+    {
+        Sdl.GetDrawableSize(Handle, out var width, out var height);
+        Device.PresentationParameters.BackBufferWidth = width;
+        Device.PresentationParameters.BackBufferHeight = height;
+        Device.Viewport = new Viewport(0, 0, width, height);
+    }
+
+    public void Present() => Device.Present();
+
+    public void Dispose() => host.Dispose();
+
+    private static Xna.Game CreateHost(bool waitsForScreen)
+    {
+        var host = new Xna.Game { IsMouseVisible = true, IsFixedTimeStep = false };
+
+        // Without a display SDL falls back to a driver that draws nowhere.
+        if (Sdl.VideoDriver is null or "offscreen" or "dummy" || Sdl.GetDisplayUsableBounds(0, out var screen) != 0)
+        {
+            throw new StartException("Blipdash needs a display, and none was found.");
+        }
+
+        var unit = (int)Math.Min(screen.Width / 9f, screen.Height * ShareOfScreen / 16);
+        var graphics = new Xna.GraphicsDeviceManager(host)
+        {
+            PreferredBackBufferWidth = 9 * unit,
+            PreferredBackBufferHeight = 16 * unit,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = waitsForScreen,
+        };
+        host.Window.Title = "Blipdash";
+        host.Window.AllowUserResizing = true;
+        ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+        return host;
+    }
+}

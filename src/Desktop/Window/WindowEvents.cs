@@ -1,0 +1,122 @@
+using System.Numerics;
+using Blipdash.Engine.UI;
+
+namespace Blipdash.Desktop;
+
+/// <summary>Passes the window's events on to a world. They come from SDL's queue, so no click is too short.</summary>
+internal sealed class WindowEvents(GameWindow window, World world)
+{
+    private const byte LeftButton = 1;
+    private const ushort ControlOrCommand = 0x0CC0;
+    private const int SpecialKey = 1 << 30;
+
+    private static readonly Dictionary<int, Key> Keys = new()
+    {
+        [27] = Key.Back,
+        ['\r'] = Key.Enter,
+        [SpecialKey | 88] = Key.Enter,
+        ['\b'] = Key.Backspace,
+        [127] = Key.Delete,
+        [SpecialKey | 80] = Key.Left,
+        [SpecialKey | 79] = Key.Right,
+        [SpecialKey | 74] = Key.Home,
+        [SpecialKey | 77] = Key.End,
+    };
+
+    private Vector2 pointer;
+    private TextInput? focus;
+
+    public void Pump()
+    {
+        FollowFocus();
+        while (Sdl.PollEvent(out var next) != 0)
+        {
+            Dispatch(next);
+        }
+    }
+
+    private void Dispatch(SdlEvent next)
+    {
+        switch (next.Type)
+        {
+            case SdlEventType.Quit:
+                world.RequestQuit();
+                break;
+            case SdlEventType.Window:
+                OnWindowChange(next.WindowChange);
+                break;
+            case SdlEventType.MouseMotion:
+                world.Input.PointerMove(Locate(next));
+                break;
+            case SdlEventType.MouseDown when next.MouseButton == LeftButton:
+                world.Input.PointerDown(Locate(next));
+                break;
+            case SdlEventType.MouseUp when next.MouseButton == LeftButton:
+                world.Input.PointerUp(Locate(next));
+                break;
+            case SdlEventType.MouseWheel:
+                world.Input.Wheel(pointer, next.WheelNotches);
+                break;
+            case SdlEventType.KeyDown:
+                OnKey(next);
+                break;
+            case SdlEventType.TextInput:
+                world.Input.Type(next.Text);
+                break;
+            case SdlEventType.TextEditing:
+                world.Input.Compose(next.Text);
+                break;
+        }
+    }
+
+    private void OnWindowChange(SdlWindowChange change)
+    {
+        switch (change)
+        {
+            case SdlWindowChange.Minimized:
+                world.Pause();
+                break;
+            case SdlWindowChange.Restored or SdlWindowChange.Maximized:
+                world.Resume();
+                break;
+            case SdlWindowChange.FocusLost:
+                world.Input.PointerCancel();
+                break;
+            case SdlWindowChange.Close:
+                world.RequestQuit();
+                break;
+        }
+    }
+
+    private void OnKey(SdlEvent press)
+    {
+        if (press.KeyCode == 'v' && (press.KeyModifiers & ControlOrCommand) != 0)
+        {
+            world.Input.Type(Sdl.ClipboardText);
+        }
+        else if (Keys.TryGetValue(press.KeyCode, out var key) && (press.IsKeyRepeat == 0 || key is not (Key.Back or Key.Enter)))
+        {
+            world.Input.PressKey(key);
+        }
+    }
+
+    private Vector2 Locate(SdlEvent mouse) => pointer = window.View.ToCanvas(new Vector2(mouse.MouseX, mouse.MouseY));
+
+    /// <summary>Switches the input method on only for a text field, and tells it where to put its candidates.</summary>
+    private void FollowFocus()
+    {
+        if (focus == world.Ui.Focus)
+        {
+            return;
+        }
+
+        focus = world.Ui.Focus;
+        Sdl.StopTextInput();
+        if (focus is not null)
+        {
+            var field = focus.BoundsOnCanvas.Transformed(window.View.ToWindow);
+            Sdl.SetTextInputRect(new SdlRect((int)field.X, (int)field.Y, (int)field.Width, (int)field.Height));
+            Sdl.StartTextInput();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Kelvanto.Gallery;
+
+/// <summary>The notices, the quit question and the toasts.</summary>
+public sealed class NoticeAlbum : Album
+{
+    public override string Name => "notices";
+
+    public override void Shoot(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options with { Game = new() { StoreLink = "https://example.com" } });
+        var popups = game.Managers.popupManager;
+        game.Database.gameInfo.ServerDownMessage = "Back at <b>14:00</b> UTC.";
+        PopupNoticeType[] types =
+            [PopupNoticeType.VersionUpdate, PopupNoticeType.ServerDown, PopupNoticeType.GuestSignUp, PopupNoticeType.EmptyAds];
+        foreach (var type in types)
+        {
+            PopupNoticeController.Instance.PopupNotice(type);
+            studio.Snap(game, type.ToString());
+            game.World.Popups.All[^1].Hide();
+        }
+
+        popups.ShowPopup("Main.Quit")!.Show();
+        studio.Snap(game, "Quit");
+        game.Screen.Press("Main.Quit/Back");
+
+        popups.PopupNotEnoughCurrency(CurrencyDataType.Ruby);
+        popups.PopupRubyNotification(1500);
+        popups.PopupSapphireNotification(30);
+        popups.PopupGoldNotification(48_200);
+        popups.PopupItemStoneNotification(3);
+        studio.Snap(game, "Toasts");
+    }
+}
