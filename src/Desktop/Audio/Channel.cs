@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Blipdash.Engine;
+using Microsoft.Xna.Framework.Audio;
+
+namespace Blipdash.Desktop;
+
+/// <summary>One clip on the sound device, sounding at most once at a time.</summary>
+internal sealed class Channel(SoundEffect sound) : IDisposable
+{
+    /// <summary>Restarts closer together than this would be heard as a buzz.</summary>
+    private static readonly TimeSpan ShortestRestart = TimeSpan.FromMilliseconds(40);
+
+    private SoundEffectInstance? instance;
+    private long startedAt;
+
+    public void Play(AudioSource source)
+    {
+        if (instance is not null && Stopwatch.GetElapsedTime(startedAt) < ShortestRestart)
+        {
+            return;
+        }
+
+        // MonoGame counts every start of an instance against its limit until it sees that instance silent, which
+        // one that is forever restarted never is. So each start gets an instance of its own.
+        Stop();
+        instance = sound.CreateInstance();
+        startedAt = Stopwatch.GetTimestamp();
+        Adjust(source);
+        instance.Play();
+    }
+
+    public void Adjust(AudioSource source)
+    {
+        if (instance is not null)
+        {
+            instance.Volume = source.Volume;
+            instance.IsLooped = source.Loop;
+        }
+    }
+
+    public void Stop()
+    {
+        instance?.Stop();
+        instance?.Dispose();
+        instance = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        sound.Dispose();
+    }
+}

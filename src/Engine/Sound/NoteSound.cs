@@ -1,0 +1,51 @@
+namespace Blipdash.Engine.Sound;
+
+/// <summary>The sound of a note wherever it is played: an oscillator, a low-pass filter and an envelope.</summary>
+internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch, int EndPitch)
+{
+    private const double VibratoHertz = 5.5;
+    private const double VibratoOnsetSeconds = 0.35;
+    private const double DropSeconds = 0.018;
+
+    /// <summary>Pitch moves slowly beside the wave, so it is worked out only this often.</summary>
+    private const int SamplesPerPitch = 16;
+
+    /// <summary>Begins and ends in silence; the release is added to the note's length.</summary>
+    public float[] Render()
+    {
+        var samples = new float[Synthesiser.SamplesIn(Seconds + Voice.Release)];
+        var oscillator = new Oscillator(Voice);
+        var follow = 1 - Math.Exp(-Math.Tau * Voice.Cutoff / Synthesiser.SampleRate);
+        double step = 0, smooth = 0, smoother = 0;
+        for (var index = 0; index < samples.Length; index++)
+        {
+            var time = (double)index / Synthesiser.SampleRate;
+            if (index % SamplesPerPitch == 0)
+            {
+                step = Pitches.Hertz(PitchAt(time)) / Synthesiser.SampleRate;
+            }
+
+            smooth += follow * (oscillator.Next(step) - smooth);
+            smoother += follow * (smooth - smoother);
+            samples[index] = (float)(smoother * LevelAt(time));
+        }
+
+        return samples;
+    }
+
+    private double PitchAt(double time)
+    {
+        var slide = double.Lerp(Pitch, EndPitch, Math.Min(time / Seconds, 1));
+        var depth = Voice.Vibrato * Math.Min(time / VibratoOnsetSeconds, 1);
+        var vibrato = depth * Math.Sin(Math.Tau * VibratoHertz * time);
+        return slide + vibrato + (Voice.Drop * Math.Exp(-time / DropSeconds));
+    }
+
+    private double LevelAt(double time)
+    {
+        var attack = Math.Min(time / Voice.Attack, 1);
+        var decay = double.Lerp(Voice.Sustain, 1, Math.Exp(-time / Voice.Decay));
+        var release = Math.Min(1 - ((time - Seconds) / Voice.Release), 1);
+        return Voice.Gain * attack * decay * release * release;
+    }
+}
