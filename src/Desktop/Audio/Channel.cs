@@ -24,17 +24,24 @@ internal sealed class Channel(SoundEffect sound) : IDisposable
         // one that is forever restarted never is. So each start gets an instance of its own.
         Stop();
         instance = sound.CreateInstance();
+        instance.Volume = source.Volume;
+        instance.IsLooped = source.Loop;
         startedAt = Stopwatch.GetTimestamp();
-        Adjust(source);
         instance.Play();
     }
 
     public void Adjust(AudioSource source)
     {
-        if (instance is not null)
+        if (instance is null)
         {
-            instance.Volume = source.Volume;
-            instance.IsLooped = source.Loop;
+            return;
+        }
+
+        instance.Volume = source.Volume;
+        if (instance.IsLooped && !source.Loop)
+        {
+            // An instance that was started looping goes on for ever, whatever IsLooped is set to afterwards.
+            Stop();
         }
     }
 
