@@ -22,7 +22,8 @@ public sealed class TextBlock
     /// <summary>The room that the last layout takes.</summary>
     public Vector2 Extent { get; private set; }
 
-    public int LineCount => lines.Count;
+    /// <summary>Whether the last layout had to break a word that is wider than a line.</summary>
+    public bool SplitsAWord { get; private set; }
 
     /// <summary>Sets the text. A literal one shows its tags as they stand; &lt;size&gt; is relative to the base size.</summary>
     public void SetText(ReadOnlySpan<char> text, float baseSize, bool isLiteral = false) =>
@@ -31,6 +32,7 @@ public sealed class TextBlock
     public void Layout(float textSize, float maxWidth = float.PositiveInfinity)
     {
         size = textSize;
+        SplitsAWord = false;
         lines.Clear();
         for (var start = 0; start < letters.Count;)
         {
@@ -124,6 +126,7 @@ public sealed class TextBlock
             width += WidthOf(letters[i]);
             if (width > maxWidth + Slack && codePoint != ' ' && i > start)
             {
+                SplitsAWord |= lastBreak == start;
                 return lastBreak > start ? lastBreak : i;
             }
         }

@@ -87,7 +87,7 @@ public sealed class Label : Widget
         for (var size = Style.Size; size > smallest; size -= ShrinkStep)
         {
             block.Layout(size, Wraps ? room.X : float.PositiveInfinity);
-            if (FitsIn(room))
+            if (FitsIn(room) && !block.SplitsAWord)
             {
                 return;
             }

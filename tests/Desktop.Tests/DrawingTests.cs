@@ -1,0 +1,40 @@
+using Kelvanto.Gallery;
+
+namespace Blipdash.Desktop.Tests;
+
+public sealed class DrawingTests
+{
+    private readonly ContentLibrary content = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    [Fact]
+    public void Every_drawing_paints_something()
+    {
+        var blank = DrawingsAlbum.SpritesUnder(content, ".").Where(sprite => PixelsOf(sprite, 0.25f).All(pixel => pixel == 0));
+
+        Assert.Equal(["icons/empty"], blank.Select(sprite => sprite.Path));
+    }
+
+    [Fact]
+    public void The_parts_of_a_unit_cover_just_what_the_whole_does()
+    {
+        var sprite = new Sprite("runners/Blipdashner");
+        var whole = PixelsOf(sprite, 1);
+
+        var parts = content.GetDrawing(sprite.Path).Parts.Select((_, index) => PixelsOf(sprite, 1, index)).ToList();
+
+        Assert.All(parts, part => Assert.NotEqual(whole, part));
+        Assert.Equal(whole.Select(pixel => pixel != 0), whole.Select((_, i) => parts.Any(part => part[i] != 0)));
+    }
+
+    [Theory]
+    [InlineData(Look.Silhouette)]
+    [InlineData(Look.Blank)]
+    public void A_derived_shape_has_one_colour(Look look) =>
+        Assert.Single(PixelsOf(new Sprite("friends/Slime", look), 1).Where(pixel => pixel >> 24 == 255).Distinct());
+
+    private uint[] PixelsOf(Sprite sprite, float scale, int part = DrawCommand.WholeDrawing)
+    {
+        using var raster = new SvgRasteriser(content).Rasterise(sprite, part, scale);
+        return raster.Pixels.ToArray();
+    }
+}

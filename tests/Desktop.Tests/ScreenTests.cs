@@ -1,0 +1,23 @@
+using Kelvanto.Gallery;
+
+namespace Blipdash.Desktop.Tests;
+
+/// <summary>Plays through the gallery's albums with the real fonts, without painting them.</summary>
+public sealed class ScreenTests
+{
+    public static IEnumerable<object[]> Albums =>
+        Album.All.SelectMany(album => album.Languages.Select(language => new object[] { album.Name, language }));
+
+    [Theory]
+    [MemberData(nameof(Albums))]
+    public void No_text_is_missing_or_spills_and_no_drawing_is_missing(string album, string language)
+    {
+        var pictures = 0;
+        var studio = new Studio(language, (_, _, _) => pictures++);
+
+        Album.All.Single(each => each.Name == album).Shoot(studio);
+
+        Assert.NotEqual(0, pictures);
+        Assert.True(studio.Faults.Count == 0, string.Join('\n', studio.Faults));
+    }
+}
