@@ -16,6 +16,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
     {
         var options = profile.ReadOptions();
         using var window = GameWindow.Open();
+        using var speaker = Speaker.Open(ContentFolder, profile.Log);
         var fonts = new SystemFonts();
         using var world = new World(new WorldOptions
         {
@@ -24,6 +25,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
             ProfileFolder = profile.Folder,
             ContentFolder = ContentFolder,
             Device = DesktopDevice.Describe(profile, language),
+            Audio = speaker,
             Font = fonts,
             DebugLog = profile.Log,
         });

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Blipdash.Engine;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Blipdash.Desktop;
@@ -20,9 +21,10 @@ internal sealed class Channel(SoundEffect sound) : IDisposable
             return;
         }
 
-        // MonoGame counts every start of an instance against its limit until it sees that instance silent, which
-        // one that is forever restarted never is. So each start gets an instance of its own.
+        // MonoGame limits the sounds at a time and forgets finished ones only in its dispatcher, which our frame
+        // loop doesn't run.
         Stop();
+        FrameworkDispatcher.Update();
         instance = sound.CreateInstance();
         instance.Volume = source.Volume;
         instance.IsLooped = source.Loop;

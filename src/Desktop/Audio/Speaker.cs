@@ -34,8 +34,8 @@ public sealed class Speaker : IAudioOutput, IDisposable
         loader = new Thread(Serve) { Name = "Sound loader", IsBackground = true };
     }
 
-    /// <summary>Returns at once, with an output that is disposable. The log is called from another thread.</summary>
-    public static IAudioOutput Open(string contentFolder, Action<string> log)
+    /// <summary>Returns at once. The log is called from another thread.</summary>
+    public static Speaker Open(string contentFolder, Action<string> log)
     {
         var speaker = new Speaker(contentFolder, log);
         speaker.loader.Start();
