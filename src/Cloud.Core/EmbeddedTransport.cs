@@ -1,6 +1,6 @@
 namespace Blipdash.Cloud.Core;
 
-/// <summary>Hands a connection's requests straight to a service in this process. Several may share one service.</summary>
+/// <summary>Hands a connection's requests straight to a service in this process. Several may share one.</summary>
 public sealed class EmbeddedTransport : ICloudTransport
 {
     private readonly CloudService? ownedService;

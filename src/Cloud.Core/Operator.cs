@@ -16,7 +16,8 @@ public sealed class Operator
             return DocumentJson.Format(ById<object?>(found));
         }
 
-        return found.SingleOrDefault()?.Json ?? throw new CloudException(CloudError.NotFound, $"{path} does not exist.");
+        return found.SingleOrDefault()?.Json
+            ?? throw new CloudException(CloudError.NotFound, $"{path} does not exist.");
     }
 
     public async Task WriteAsync(params IReadOnlyList<Write> writes) =>

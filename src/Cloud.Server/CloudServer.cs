@@ -52,7 +52,8 @@ public sealed class CloudServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Configuration.AddEnvironmentVariables("BLIPDASH_");
-        builder.Logging.AddSimpleConsole(console => console.TimestampFormat = "s' '").SetMinimumLevel(settings.LogLevel);
+        builder.Logging.SetMinimumLevel(settings.LogLevel);
+        builder.Logging.AddSimpleConsole(console => console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ");
         builder.WebHost.UseUrls(settings.Address).UseKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));

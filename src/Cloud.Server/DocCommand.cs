@@ -13,7 +13,7 @@ internal static class DocCommand
         new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static Command Create() =>
-        new("doc", $"Reads or writes a document on a running server, with the key in {ServerSettings.OperatorKeyVariable}.")
+        new("doc", $"Reads or writes a running server's documents. Needs {ServerSettings.OperatorKeyVariable}.")
         {
             Verb("get", "Prints a document, or the documents of a collection.", HttpMethod.Get),
             Verb("set", "Creates a document or replaces the whole of it.", HttpEndpoints.WriteMethods[WriteKind.Set]),

@@ -6,14 +6,14 @@ using Blipdash.Cloud.Protocol;
 
 namespace Blipdash.Cloud.Server;
 
-/// <summary>The plain HTTP side of the server: the free-package claim, and the operator's access to documents.</summary>
+/// <summary>The server's plain HTTP side: the free-package claim, and the operator's access to documents.</summary>
 internal sealed class HttpEndpoints(CloudService service, string? operatorKey, ILogger log)
 {
     public const string DocumentsPath = "/operator/documents";
 
     private const string BearerPrefix = "Bearer ";
 
-    public static IReadOnlyDictionary<WriteKind, HttpMethod> WriteMethods { get; } = new Dictionary<WriteKind, HttpMethod>
+    public static readonly Dictionary<WriteKind, HttpMethod> WriteMethods = new()
     {
         [WriteKind.Set] = HttpMethod.Put,
         [WriteKind.Update] = HttpMethod.Patch,

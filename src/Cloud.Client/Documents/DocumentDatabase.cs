@@ -9,7 +9,7 @@ namespace Blipdash.Cloud;
 /// </summary>
 public sealed class DocumentDatabase
 {
-    private const int TransactionAttempts = 25;
+    private const int MostConflicts = 25;
     private const int RandomIdDigits = 12;
 
     private readonly TimeProvider clock;
@@ -41,7 +41,7 @@ public sealed class DocumentDatabase
         // These outlive a lost connection: a commit that may have been applied is sent again, never made again.
         Request.Commit? commit = null;
         T result = default!;
-        int attempts = 0;
+        int conflicts = 0;
 
         return Pipe.Enqueue(JobKind.Write, () =>
         {
@@ -59,7 +59,7 @@ public sealed class DocumentDatabase
                     Pipe.Send<Reply.Done>(commit);
                     return result;
                 }
-                catch (CloudException error) when (error.Error == CloudError.Conflict && ++attempts < TransactionAttempts)
+                catch (CloudException error) when (error.Error == CloudError.Conflict && ++conflicts < MostConflicts)
                 {
                     commit = null;
                 }
@@ -87,7 +87,7 @@ public sealed class DocumentDatabase
     internal IReadOnlyList<StoredDocument> Watch(int id, Selection selection) =>
         Pipe.Send<Reply.Found>(new Request.Watch(id, selection)).Documents;
 
-    /// <summary>Ids rise, so that a collection lists a player's documents in the order in which they were made.</summary>
+    /// <summary>Ids rise, so that a collection lists a player's documents in the order of their making.</summary>
     internal string NewId()
     {
         lastIdStamp = Math.Max(lastIdStamp + 1, clock.GetUtcNow().UtcTicks);

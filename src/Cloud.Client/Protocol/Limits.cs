@@ -12,7 +12,7 @@ public static class Limits
     public const int FileBytes = 8 * 1024 * 1024;
     public const int PostBytes = 4096;
 
-    /// <summary>Leaves room for the largest file in Base64, and for the largest commit with every letter escaped.</summary>
+    /// <summary>Holds the largest file in Base64, or the largest commit with every letter escaped.</summary>
     public const int MessageBytes = 12 * 1024 * 1024;
 
     public const int PlayerNameLength = 24;

@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.SignalR.Client;
 
 namespace Blipdash.Cloud.Protocol;
 
-/// <summary>Reaches a server through its hub. It connects when it is first used, and again whenever it has to.</summary>
+/// <summary>Reaches a server through its hub. It connects on first use, and again whenever it has to.</summary>
 public sealed class RemoteTransport(Uri server) : ICloudTransport
 {
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);

@@ -67,7 +67,8 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, TimePr
 
     private static string DevicePath(string deviceKey) => $"$Devices/{Digest(deviceKey)}";
 
-    private static string Digest(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    private static string Digest(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static CloudException WrongPassphrase() =>
         new(CloudError.Unauthenticated, "The account name or the passphrase is wrong.");

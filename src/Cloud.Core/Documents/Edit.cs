@@ -38,7 +38,8 @@ internal sealed record Edit(WriteKind Kind, DocumentPath Path, Fields Fields)
     {
         FieldValue.Now => now,
         FieldValue.Addition addition => Add(old ?? 0L, addition.Amount),
-        FieldValue.Union union => Unite(old ?? new List<object?>(), union.Items.Select(item => Resolve(item, null, now))),
+        FieldValue.Union union =>
+            Unite(old ?? new List<object?>(), union.Items.Select(item => Resolve(item, null, now))),
         Fields map => map.ToDictionary(field => field.Key, field => Resolve(field.Value, null, now)),
         List<object?> items => items.ConvertAll(item => Resolve(item, null, now)),
         _ => value,

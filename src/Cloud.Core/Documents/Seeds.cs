@@ -30,10 +30,13 @@ internal static class Seeds
         });
     }
 
-    private static List<Edit> Load(string folder) =>
-        Directory.Exists(folder)
-            ? [.. Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Select(file => Load(folder, file))]
+    private static List<Edit> Load(string folder)
+    {
+        var files = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
             : throw CloudException.Invalid($"The shared documents are missing: there is no folder {folder}.");
+        return [.. files.Select(file => Load(folder, file))];
+    }
 
     private static Edit Load(string folder, string file)
     {

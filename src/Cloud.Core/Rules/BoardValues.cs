@@ -32,7 +32,8 @@ internal static class BoardValues
     public static bool IsInt32(object? value) => value is long and >= int.MinValue and <= int.MaxValue;
 
     public static bool IsCount(object? value) =>
-        value is long and >= 0 || (value is double number and >= 0 and <= LargestExactDouble && double.IsInteger(number));
+        value is long and >= 0
+        || (value is double number and >= 0 and <= LargestExactDouble && double.IsInteger(number));
 
     private static void CheckShared(Fields row)
     {

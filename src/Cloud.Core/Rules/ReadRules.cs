@@ -3,7 +3,8 @@ namespace Blipdash.Cloud.Core;
 /// <summary>What a signed-in player may read. Whatever is not listed is denied.</summary>
 internal static class ReadRules
 {
-    private static readonly string[] BoardFields = ["UUID", "Name", "IconIndex", "Distance", "TrackPoint", "AverageDPS"];
+    private static readonly string[] BoardFields =
+        ["UUID", "Name", "IconIndex", "Distance", "TrackPoint", "AverageDPS"];
 
     public static ReadAccess AccessTo(DocumentPath path, string player) => path.Segments switch
     {

@@ -43,7 +43,8 @@ internal sealed class LogFiles(string dataFolder)
     {
         folder.Create();
         int count = 1;
-        foreach (var file in folder.GetFiles("*", SearchOption.AllDirectories).OrderByDescending(f => f.LastWriteTimeUtc))
+        var files = folder.GetFiles("*", SearchOption.AllDirectories);
+        foreach (var file in files.OrderByDescending(file => file.LastWriteTimeUtc))
         {
             count++;
             bytes += file.Length;

@@ -94,7 +94,8 @@ internal static class Sql
         {
             var field = IndexedField.Named(filter.Field);
             values.Add(field.ValueIn(filter));
-            conditions += $" AND {field.Column} {(filter.Operator == FilterOperator.EqualTo ? "=" : ">")} ${values.Count}";
+            char comparison = filter.Operator == FilterOperator.EqualTo ? '=' : '>';
+            conditions += $" AND {field.Column} {comparison} ${values.Count}";
         }
 
         string order = "id";
@@ -105,6 +106,7 @@ internal static class Sql
             order = $"{column} DESC, id";
         }
 
-        return new Statement($"SELECT id, data FROM documents WHERE {conditions} ORDER BY {order} LIMIT $2", [.. values]);
+        string text = $"SELECT id, data FROM documents WHERE {conditions} ORDER BY {order} LIMIT $2";
+        return new Statement(text, [.. values]);
     }
 }

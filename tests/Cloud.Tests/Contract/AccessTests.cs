@@ -194,7 +194,8 @@ public sealed class AccessTests
 
         CloudError Refusal(string usedToken, string json)
         {
-            var commit = new Request.Commit(Guid.NewGuid(), 1, [new Write(WriteKind.Set, ann.Info("A").Path, json)], []);
+            var write = new Write(WriteKind.Set, ann.Info("A").Path, json);
+            var commit = new Request.Commit(Guid.NewGuid(), 1, [write], []);
             return Assert.Throws<CloudException>(() => transport.Send(commit with { Token = usedToken })).Error;
         }
     }

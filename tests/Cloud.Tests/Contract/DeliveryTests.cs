@@ -97,7 +97,7 @@ public sealed class DeliveryTests
         using var cloud = new TestCloud(hosting);
         var ann = cloud.SignUp("Ann");
         var user = ann.User;
-        ann.Documents.RunTransactionAsync(transaction => transaction.Update(user, "Seen", transaction.Get(user).Exists));
+        ann.Documents.RunTransactionAsync(run => run.Update(user, "Seen", run.Get(user).Exists));
         user.UpdateAsync("Distance", 7);
 
         Assert.True(ann.Cloud.Flush(TestMainThread.Patience));

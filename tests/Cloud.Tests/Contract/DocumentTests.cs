@@ -196,8 +196,9 @@ public sealed class DocumentTests
     {
         using var cloud = new TestCloud(hosting);
         var ann = cloud.SignUp("Ann");
-        cloud.Operator.Set("Users/b", new Fields { ["Name"] = "Bo", ["Distance"] = 1L << 53, ["TrackPoint"] = 0 });
-        cloud.Operator.Set("Users/c", new Fields { ["Name"] = "Cy", ["Distance"] = (1L << 53) + 1, ["TrackPoint"] = 4 });
+        const long Far = 1L << 53;
+        cloud.Operator.Set("Users/b", new Fields { ["Name"] = "Bo", ["Distance"] = Far, ["TrackPoint"] = 0 });
+        cloud.Operator.Set("Users/c", new Fields { ["Name"] = "Cy", ["Distance"] = Far + 1, ["TrackPoint"] = 4 });
         cloud.Operator.Set("Users/d", new Fields { ["Name"] = "Di", ["TrackPoint"] = 30 });
         cloud.Operator.Set("Users/d/Info/Deep", new Fields { ["Name"] = "Cy", ["Distance"] = 5 });
         ann.User.UpdateAsync("Distance", FieldValue.Increment(9.0));

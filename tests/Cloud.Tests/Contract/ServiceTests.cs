@@ -25,14 +25,16 @@ public sealed class ServiceTests
         Assert.Equal(
             ["1: 1000", "1: 500", "2: 100"],
             ann.Read(ann.Postbox).Select(mail => $"{mail["Type"]}: {mail["Amount"]}").Order());
-        Assert.Equal([EventFree, Welcome], ann.Await(ann.User.Collection("Claims").GetAsync()).Documents.Select(d => d.Id));
+        var claims = ann.Await(ann.User.Collection("Claims").GetAsync());
+        Assert.Equal([EventFree, Welcome], claims.Documents.Select(claim => claim.Id));
 
         static string Receipt(string player, string product) =>
             DocumentJson.From(new Fields { ["UUID"] = player, ["ProductId"] = product, ["PurchaseToken"] = "" });
 
         bool Post(string body, string? bearer)
         {
-            var answer = DocumentJson.Parse(ann.Await(ann.Cloud.Functions.PostAsync("/app/receipts/welcome", body, bearer)));
+            var post = ann.Cloud.Functions.PostAsync("/app/receipts/welcome", body, bearer);
+            var answer = DocumentJson.Parse(ann.Await(post));
             Assert.Equal(answer["result"], answer["error"] is "");
             return (bool)answer["result"]!;
         }
@@ -47,13 +49,14 @@ public sealed class ServiceTests
 
         for (int day = 1; day <= 5; day++)
         {
-            ann.Await(ann.Cloud.Files.UploadAsync($"Log/{ann.Id}/2025-03-0{day}/00:04:05_Log.txt", new byte[Limits.FileBytes]));
+            string name = $"Log/{ann.Id}/2025-03-0{day}/00:04:05_Log.txt";
+            ann.Await(ann.Cloud.Files.UploadAsync(name, new byte[Limits.FileBytes]));
         }
 
         Assert.Equal(
             ["2025-03-02", "2025-03-03", "2025-03-04", "2025-03-05"],
             folder.GetDirectories().Select(day => day.Name).Order());
-        Assert.All(folder.GetFiles("*", SearchOption.AllDirectories), log => Assert.Equal(Limits.FileBytes, log.Length));
+        Assert.Equal(4 * Limits.FileBytes, BytesIn(folder));
     }
 
     [Theory, Embedded, OnPostgres]
@@ -95,6 +98,9 @@ public sealed class ServiceTests
         Assert.EndsWith(
             ""","event":"level_up","parameters":{"level":10.0,"type":"AttackLevel"}}""",
             File.ReadLines(analytics.FilePath).Last());
-        Assert.InRange(new DirectoryInfo(ann.ProfileFolder).GetFiles().Sum(file => file.Length), 1, 3 * Analytics.FileBytes);
+        Assert.InRange(BytesIn(new DirectoryInfo(ann.ProfileFolder)), 1, 3 * Analytics.FileBytes);
     }
+
+    private static long BytesIn(DirectoryInfo folder) =>
+        folder.GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
 }

@@ -70,7 +70,7 @@ public sealed class ServerTests
         const string Down = """{"ServerDown":true}""";
 
         Assert.Equal(HttpStatusCode.Unauthorized, (await Send(server, HttpMethod.Get, "Database/Game", "")).Status);
-        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(server, HttpMethod.Put, "Notice/A", "guess", Down)).Status);
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send(server, HttpMethod.Put, "Notice/A", "k", Down)).Status);
         Assert.Equal(HttpStatusCode.Forbidden, (await Send(keyless, HttpMethod.Put, "Notice/A", "", Down)).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await Send(server, HttpMethod.Put, "Notice/A", Key, "{")).Status);
         Assert.Equal(HttpStatusCode.NotFound, (await Send(server, HttpMethod.Get, "Notice/A", Key)).Status);

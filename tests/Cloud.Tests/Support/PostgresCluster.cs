@@ -30,7 +30,8 @@ internal static class PostgresCluster
             ? $"PostgreSQL is not installed, and {Variable} holds no connection string."
             : null;
 
-    private static string? Given => Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given ? given : null;
+    private static string? Given =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } given ? given : null;
 
     /// <summary>A connection string under which everything happens in the given schema.</summary>
     public static string ConnectionTo(string schema) =>
@@ -77,7 +78,7 @@ internal static class PostgresCluster
             var keeper = Process.Start(KeeperFor(binaries, port))!;
             if (keeper.StandardOutput.ReadLine() == "ready")
             {
-                return ($"Host=127.0.0.1;Port={port};Username=tests;Database=postgres;GSS Encryption Mode=Disable", keeper);
+                return ($"Host=127.0.0.1;Port={port};Username=tests;Database=postgres", keeper);
             }
 
             complaint = keeper.StandardError.ReadToEnd();

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Blipdash.Cloud.Tests;
 
-/// <summary>The services on a database of their own, with a few shared documents and a clock that stands still.</summary>
+/// <summary>The services on a database of their own, with a few shared documents and a stopped clock.</summary>
 internal sealed class TestCloud : IDisposable
 {
     public const string OperatorKey = "the operator's key";
@@ -71,7 +71,7 @@ internal sealed class TestCloud : IDisposable
     public ICloudTransport NewTransport() =>
         hosting == Hosting.Embedded ? new EmbeddedTransport(Service) : new RemoteTransport(Server.Address);
 
-    /// <summary>Starts a game, on a new profile unless one is named. It signs in only if the profile has before.</summary>
+    /// <summary>Starts a game, on a new profile unless one is named. A saved sign-in is restored.</summary>
     public Player Connect(string? profile = null, ICloudTransport? transport = null)
     {
         string folder = Path.Combine(Folder, profile ?? $"profile-{players.Count}");

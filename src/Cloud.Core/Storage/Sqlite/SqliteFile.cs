@@ -51,7 +51,7 @@ internal static class SqliteFile
         }
     }
 
-    /// <summary>The file takes its name only when it is complete, so a half-made one is never taken for damage.</summary>
+    /// <summary>The file takes its name only when it is complete, so a half-made one never looks damaged.</summary>
     private static void Create(string file)
     {
         string draft = file + ".new";

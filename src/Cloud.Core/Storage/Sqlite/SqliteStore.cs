@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Blipdash.Cloud.Core;
 
-/// <summary>Documents in one SQLite file. Reads have a connection of their own, and never wait for the disk to sync.</summary>
+/// <summary>Documents in one SQLite file. Reads have their own connection, and never wait for a sync.</summary>
 internal sealed class SqliteStore : IDocumentStore
 {
     private readonly Lock readGate = new();
