@@ -12,7 +12,8 @@ public static class BlipdashGame
 
         world.Scenes.KeepAlive([.. Toolbox(), .. BackEnd(cloud), .. PlayerManagers()]);
 
-        world.Scenes.Register(nameof(SceneIndex.Intro), () => []);
+        world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
+        world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
         world.Scenes.Register(nameof(SceneIndex.Main), () => [.. MainSceneServices(cloud)]);
         world.Scenes.Load(nameof(SceneIndex.Intro));
     }
@@ -60,6 +61,7 @@ public static class BlipdashGame
         new InternetAccessCheck(cloud.Reachability),
         new RewardedAdService(cloud.Reachability),
         new AdmobManager(),
+        new AdInterlude(),
         new PhotonChatController(cloud.Chat),
         new IAPController(),
     ];

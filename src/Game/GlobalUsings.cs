@@ -10,3 +10,6 @@ global using Blipdash.Engine.UI;
 global using Kelvanto.Popups;
 global using Kelvanto.UI;
 global using static Blipdash.Engine.UI.Kit;
+global using Kelvanto.Game;
+global using Kelvanto.Intro;
+global using static Kelvanto.UI.Pieces;

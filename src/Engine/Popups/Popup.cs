@@ -19,6 +19,9 @@ public abstract class Popup : Component
     /// <summary>Whether a click outside it or the back key hides it.</summary>
     public virtual bool IsDismissible => true;
 
+    /// <summary>Whether it must be read: the game leaves it up when it clears the screen of popups.</summary>
+    public virtual bool IsNotice => false;
+
     public void Show()
     {
         if (State != PopupState.Fetched)

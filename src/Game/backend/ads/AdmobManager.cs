@@ -49,6 +49,9 @@ public sealed class AdmobManager : Component, ISingleton
 
     public int GetUseRemain(AdmobType type) => Database.admobWatchData[type].Count;
 
+    /// <summary>Whether a watch is left today and its wait is over.</summary>
+    public bool MayWatch(AdmobType type) => GetUseRemain(type) > 0 && GetRemainSeconds(type) <= 0;
+
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
 
     public void RewardBuff(AdmobType type, int runningTime)

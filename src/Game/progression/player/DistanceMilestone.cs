@@ -23,6 +23,16 @@ public static class DistanceMilestone
         {
             World.Current.Preferences.SetBool(stillOpenKey, false);
             Pay();
+            Celebrate();
+        }
+    }
+
+    private static void Celebrate()
+    {
+        if (PopupManager.Instance.ShowPopup<Popup10kmReward>("Main.10kmReward") is { } popup)
+        {
+            popup.Initialize(UIViewLanguageType.Popup10kmRewardTitle, Ruby, Sapphire);
+            popup.Show();
         }
     }
 

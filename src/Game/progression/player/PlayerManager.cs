@@ -5,8 +5,6 @@ namespace Kelvanto.Manager;
 /// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
 public sealed class PlayerManager : ManagerClass, ISingleton
 {
-    private const ulong DailyRewardDays = 14;
-
     private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
 
     private readonly DebouncedSave save;
@@ -16,7 +14,10 @@ public sealed class PlayerManager : ManagerClass, ISingleton
     {
         save = Add(new DebouncedSave { MainSceneOnly = true, WritesWhenUnmarked = true });
         postbox = Add(new PostboxClaims());
+        DailyRewards = Add(new DailyRewards());
     }
+
+    public DailyRewards DailyRewards { get; }
 
     public PlayerData playerData { get; private set; } = new();
 
@@ -87,7 +88,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton
     {
         var claims = GetPlayerData(PlayerDataType.DailyRewardIndex);
         var day = IsRewardedDailyReward() && claims > 0 ? claims - 1 : claims;
-        return (int)(day % DailyRewardDays);
+        return (int)(day % DailyRewards.Days);
     }
 
     public void PowerLevelUp(GoldPowerUpType type, ulong levels)

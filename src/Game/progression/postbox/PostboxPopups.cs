@@ -24,17 +24,30 @@ internal sealed class PostboxPopups : ManagerClass
 
     public void Show(PostboxReward reward)
     {
-        if (reward.Mail.IsCurrencyReward())
-        {
-            LogController.Log(
-                GameLogType.Postbox,
-                $"[PopupCurrencyPostboxReward] Type: {reward.Kind}, Amount: {reward.Mail.Amount}");
-        }
-
+        RewardPopup popup = reward.Mail.IsCurrencyReward() ? CurrencyPopup(reward) : PackagePopup(reward);
+        popup.buttonAction = () => gameEventManager.SendEvent(GameEventType.CloseRewardPostboxPopup);
+        popup.Show();
         SoundController.Instance.PlayEffect(AudioEffectType.Reward);
     }
 
     protected override void OnCreated() => Own(gameEventManager.Subscribe(OnGameEvent));
+
+    private static PopupRewardCurrencyModel CurrencyPopup(PostboxReward reward)
+    {
+        LogController.Log(
+            GameLogType.Postbox,
+            $"[PopupCurrencyPostboxReward] Type: {reward.Kind}, Amount: {reward.Mail.Amount}");
+        var popup = PopupManager.Instance.FetchPopup<PopupRewardCurrencyModel>("Main.RewardCurrency");
+        popup.RewardCurrency(GameConstants.PostboxCurrencyType[reward.Kind], reward.Mail.Amount);
+        return popup;
+    }
+
+    private static PopupRewardModel PackagePopup(PostboxReward reward)
+    {
+        var popup = PopupManager.Instance.FetchPopup<PopupRewardModel>("Main.Reward");
+        popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), reward.Title);
+        return popup;
+    }
 
     private void OnGameEvent(GameEventType type, object? value)
     {

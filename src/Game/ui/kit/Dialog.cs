@@ -3,6 +3,9 @@ namespace Kelvanto.UI;
 /// <summary>The frame of every popup: a ribbon with the title, and a close button if the popup can be dismissed.</summary>
 public abstract class Dialog(Popup popup, Source<string> title) : Widget
 {
+    /// <summary>The width of a dialog that holds rows.</summary>
+    protected const float Broad = 1000;
+
     private const float RibbonHeight = 104;
     private const float RibbonOverhang = 46;
 
@@ -18,15 +21,8 @@ public abstract class Dialog(Popup popup, Source<string> title) : Widget
     /// <summary>Null is as tall as the content. A dialog that holds a list sets one.</summary>
     protected virtual float? FrameHeight => null;
 
-    /// <summary>A cream card with a picture above a few sentences.</summary>
-    protected static Widget MessageCard(Sprite picture, Label message) =>
-        Column(Space.Medium, Icon(picture, 150), message.Centered().Named("Message"))
-            .Skinned(Skin.Card)
-            .Padded(Space.Large);
-
-    /// <summary>The buttons along the bottom, sharing its width; the one that goes on comes last.</summary>
-    protected static Widget Buttons(params Widget[] buttons) =>
-        Row(Space.Medium, [.. buttons.Select(button => button.Growing())]).Tall(ButtonHeight);
+    /// <summary>A dialog too simple to need a class of its own.</summary>
+    public static Dialog Of(Popup popup, UIViewLanguageType title, Widget content) => new Plain(popup, title, content);
 
     protected abstract Widget Build();
 
@@ -58,4 +54,9 @@ public abstract class Dialog(Popup popup, Source<string> title) : Widget
             .Padded(Space.Large, Space.None)
             .Sized(FrameWidth - 300, RibbonHeight)
             .At(Align.Center, Align.Start);
+
+    private sealed class Plain(Popup popup, UIViewLanguageType title, Widget content) : Dialog(popup, title)
+    {
+        protected override Widget Build() => content;
+    }
 }

@@ -54,7 +54,7 @@ public sealed class PopupManager : Component, ISingleton
     {
         foreach (var popup in World.Popups.All)
         {
-            if (popup is { State: PopupState.Shown, IsDismissible: true } and not PopupNoticeModel)
+            if (popup is { State: PopupState.Shown, IsDismissible: true, IsNotice: false })
             {
                 popup.Hide();
             }

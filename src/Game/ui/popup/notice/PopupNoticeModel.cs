@@ -9,6 +9,8 @@ public sealed class PopupNoticeModel : Popup
 
     public Bindable<string> MessageText { get; } = new("");
 
+    public override bool IsNotice => true;
+
     public override bool IsDismissible =>
         confirmButtonAction is null
         && NoticeType is PopupNoticeType.EmptyAds or PopupNoticeType.NoticeAlarm or PopupNoticeType.AbilitySSS;

@@ -1,0 +1,44 @@
+namespace Kelvanto.Intro;
+
+/// <summary>The scene between scenes: a tip and a parade while the next one loads.</summary>
+public sealed class LoadingSceneManager : Component
+{
+    public const string SceneName = "LoadingScene";
+
+    private const double DotSeconds = 0.5;
+    private const int MostDots = 5;
+    private const double ActivationDelay = 1.61;
+
+    private int dots;
+
+    public Bindable<string> loadingText { get; } = new("");
+
+    public string tipText { get; } = LanguageController.Instance.GetRandomTipLanguage();
+
+    public static void LoadScene(string sceneName)
+    {
+        World.Current.Provide(new NextScene(sceneName));
+        World.Current.Scenes.Load(SceneName);
+    }
+
+    protected override void OnCreated() => Add(new Canvas(CanvasOrder.Display, new LoadingView(this)));
+
+    protected override void OnStarted()
+    {
+        Every(DotSeconds, DotSeconds, () => loadingText.Set("LOADING " + new string('.', (dots++ % MostDots) + 1)));
+        StartRoutine(LoadNextScene());
+    }
+
+    private IEnumerable<Wait> LoadNextScene()
+    {
+        yield return Wait.NextFrame;
+        var distance = ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
+        var scenery = new Scenery((MainGameStageType)TilemapConstants.GetTilemapIndex(distance));
+        var load = World.Scenes.LoadInBackground(World.Get<NextScene>().Name, [.. scenery.Drawings]);
+        yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
+        yield return Wait.Seconds(ActivationDelay);
+        load.AllowActivation = true;
+    }
+
+    private sealed record NextScene(string Name);
+}

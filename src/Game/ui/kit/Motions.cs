@@ -1,0 +1,22 @@
+namespace Kelvanto.UI;
+
+/// <summary>Motions that draw the eye. They run on real time, whenever their widget is shown.</summary>
+public static class Motions
+{
+    public static T Pulsing<T>(this T widget, float growth, float seconds)
+        where T : Widget =>
+        widget.Holding(new Player(new Clip().Scale(widget, 1, 1 + growth, seconds, Ease.ThereAndBack).Loop()));
+
+    public static T Spinning<T>(this T widget, float seconds)
+        where T : Widget =>
+        widget.Holding(new Player(new Clip().Turn(widget, 0, 360, seconds, Ease.Linear).Loop()));
+
+    public static T PoppingIn<T>(this T widget, float delay = 0)
+        where T : Widget =>
+        widget.Holding(new Player(new Clip().Scale(widget, 0, 0, delay).Scale(widget, 0, 1, 0.22f, Ease.OutBack)));
+
+    private sealed class Player(Clip clip) : Component
+    {
+        protected override void OnEnabled() => Start(new ClipPlayer(clip, Timeline.Real));
+    }
+}

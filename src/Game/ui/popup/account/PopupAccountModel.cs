@@ -1,0 +1,52 @@
+using Blipdash.Cloud.Protocol;
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Popups;
+
+/// <summary>Signs in to an account by name and passphrase, or makes one.</summary>
+public sealed class PopupAccountModel : Popup
+{
+    public Bindable<string> AccountName { get; } = new("");
+
+    public Bindable<string> Passphrase { get; } = new("");
+
+    public Bindable<string> WarningText { get; } = new("");
+
+    public Bindable<bool> ClickEnable { get; } = new(true);
+
+    public override bool IsDismissible => false;
+
+    public void ClickSignIn() => Run(() => Submit(FirebaseController.Instance.auth.SignInToAccount));
+
+    public void ClickCreate() => Run(() => Submit(FirebaseController.Instance.auth.CreateAccount));
+
+    protected override Widget CreateView() => new PopupAccountView(this);
+
+    private static string WarningOf(AccountResult result) => result switch
+    {
+        AccountResult.WrongNameOrPassphrase => PopupAccountWrong.Text(),
+        AccountResult.NameInUse => PopupAccountInUse.Text(),
+        AccountResult.NotAcceptable => PopupAccountNotAcceptable.Text(Limits.ShortestPassphrase),
+        AccountResult.TooManyAttempts => PopupAccountTooManyAttempts.Text(),
+        _ => PopupServiceUnavailable.Text(),
+    };
+
+    private async Task Submit(Func<string, string, Task<AccountResult>> enter)
+    {
+        if (!ClickEnable.Value)
+        {
+            return;
+        }
+
+        ClickEnable.Set(false);
+        var result = await enter(AccountName.Value, Passphrase.Value);
+        if (result == AccountResult.SignedIn)
+        {
+            Hide();
+            return;
+        }
+
+        WarningText.Set(WarningOf(result));
+        ClickEnable.Set(true);
+    }
+}

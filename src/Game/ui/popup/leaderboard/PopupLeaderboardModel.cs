@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Kelvanto.Popups;
+
+/// <summary>The top players by distance and by damage per second.</summary>
+public sealed class PopupLeaderboardModel : Popup
+{
+    private const string RefreshKey = "LeaderboardRefresh";
+    private const double RefreshSeconds = 300;
+
+    public enum LeaderboardType
+    {
+        Distance,
+        DPS,
+    }
+
+    public Bindable<LeaderboardType> Selected { get; } = new(LeaderboardType.Distance);
+
+    public LeaderboardBoard DistanceBoard { get; } = new();
+
+    public LeaderboardBoard DPSBoard { get; } = new();
+
+    public Bindable<bool> RefreshButtonActive { get; } = new(false);
+
+    public Bindable<bool> LoadingActive { get; } = new(false);
+
+    public override string Tag => "PopupLeaderboard";
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    public void ClickRefresh() => Run(Refresh);
+
+    protected override Widget CreateView() => new PopupLeaderboardView(this);
+
+    protected override void OnEnabled()
+    {
+        var stored = World.Preferences.GetString(RefreshKey);
+        RefreshButtonActive.Set(
+            !DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var last)
+            || (Database.today - last).TotalSeconds > RefreshSeconds);
+        FirestoreBatchController.Instance.Commit();
+        FillBoards();
+    }
+
+    /// <summary>Equal damage shares a rank, and the next lower damage takes the next number.</summary>
+    private static IEnumerable<(TrackUserInfo, int, string)> RankedByDamage() =>
+        Database.dpsLeaderboardList
+            .Where(player => player.AverageDPS != 0)
+            .GroupBy(player => player.AverageDPS)
+            .OrderByDescending(equals => equals.Key)
+            .SelectMany((equals, index) => equals.Select(player => (player, index + 1, Util.GetDPSTextFormat(equals.Key))));
+
+    private void FillBoards()
+    {
+        var distance = ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
+        DistanceBoard.Fill(
+            Database.leaderboardList.Select(player => (player, player.Rank, Util.DistanceTextFormat(player.Distance))),
+            Util.DistanceTextFormat(distance));
+        DPSBoard.Fill(RankedByDamage(), Util.GetDPSTextFormat(Database.averageDPS));
+    }
+
+    private async Task Refresh()
+    {
+        const string Field = nameof(FirestoreUserFormat.Distance);
+        var store = FirebaseController.Instance.firestore;
+        World.Preferences.SetString(RefreshKey, Database.today.ToString("O"));
+        RefreshButtonActive.Set(false);
+        LoadingActive.Set(true);
+        try
+        {
+            Database.SetLeaderboard(await store.GetFieldLeaderboardList(GameConstants.LeaderboardLimit, Field));
+            Database.SetDPSLeaderboard(await store.GetDPSLeaderboardList(GameConstants.DPSLeaderboardLimit, Field));
+        }
+        catch (CloudException failure)
+        {
+            LogController.LogFailure("Refreshing the leaderboards", failure);
+            PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupLeaderboardRefreshFailed.Text());
+        }
+        finally
+        {
+            LoadingActive.Set(false);
+            FillBoards();
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Kelvanto.Popups;
+
+/// <summary>A waiting text over the scene, until its opener closes it.</summary>
+public sealed class PopupLoadingModel : Popup
+{
+    private readonly Bindable<string> loadingText = new("");
+
+    public override bool IsDismissible => false;
+
+    public void Init(string text) => loadingText.Set(text);
+
+    public void Close() => Hide();
+
+    protected override Widget CreateView() =>
+        Column(Space.Medium, Spinner(140), Text(loadingText, TextStyle.Title).Centered()).Centered();
+}

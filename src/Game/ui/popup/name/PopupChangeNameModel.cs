@@ -1,0 +1,40 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Popups;
+
+/// <summary>Sells a new name. It stays open until the service has answered, so that nothing can spend the price.</summary>
+public sealed class PopupChangeNameModel : NamePopup
+{
+    public const ulong CHANGE_NAME_PRICE = 100;
+
+    public void ClickChangeName() => Submit(ChangeName);
+
+    protected override Widget CreateView() => new NameDialog(this, PopupChangeNameTitle, PopupChangeNameDescribe)
+    {
+        Back = TextButton(ButtonBack.Text(), Tone.Quiet, Hide).Named("Back"),
+        ConfirmCaption = Row(Space.Medium,
+                Text(ButtonChange.Text(), TextStyle.Strong),
+                Amount(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby), $"{CHANGE_NAME_PRICE}", TextStyle.Strong))
+            .Centered(),
+        Confirm = ClickChangeName,
+    };
+
+    private async Task ChangeName(string name)
+    {
+        var managers = ManagerController.Instance;
+        if (managers.currencyManager.GetValue(CurrencyDataType.Ruby) < CHANGE_NAME_PRICE)
+        {
+            managers.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Ruby);
+            return;
+        }
+
+        var firestore = FirebaseController.Instance.firestore;
+        await firestore.UpdateField(Firestore.USER_DATABASE, firestore.uuid, nameof(FirestoreUserFormat.Name), name);
+        managers.playerManager.playerData.playerName = name;
+        managers.gameEventManager.SendEvent(GameEventType.ChangePlayerName, 0);
+        managers.currencyManager.MinusCurrency(CurrencyDataType.Ruby, CHANGE_NAME_PRICE, "ChangeName");
+        managers.currencyManager.Save();
+        managers.popupManager.PopupTextNotification(PopupChangeNameSuccess.Text());
+        Hide();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+
+namespace Kelvanto.Popups;
+
+/// <summary>How a mail reads in the mailbox.</summary>
+internal static class MailTexts
+{
+    private const int HoursPerDay = 24;
+    private const int HoursThatAreForever = 24024;
+
+    // In hours rather than dates, since a mail's lifetime may reach past the last date there is.
+    public static double HoursLeft(FirestorePostBox mail) => (mail.Created - GameDatabase.Instance.today).TotalHours + mail.Expired;
+
+    public static string Title(FirestorePostBox mail)
+    {
+        var title = (UIViewLanguageType)mail.Title;
+        if (title == UIViewLanguageType.PostboxCustomTitle)
+        {
+            var typed = mail.TitleText ?? "";
+            return GameConstants.PostboxMultiLanguageTitle.TryGetValue(typed, out var known) ? known.Text() : typed;
+        }
+
+        return title is UIViewLanguageType.PostboxIapRubyTitle or UIViewLanguageType.PostboxIapSapphireTitle
+            ? title.Text(mail.Amount)
+            : title.Text();
+    }
+
+    public static string RemainTime(double hours)
+    {
+        if (hours >= HoursThatAreForever)
+        {
+            return "-";
+        }
+
+        // Rounded before it is split, so that 71.99 carries into the day.
+        var (days, rest) = Math.DivRem((int)Math.Round(hours, MidpointRounding.AwayFromZero), HoursPerDay);
+        return hours <= HoursPerDay
+            ? string.Create(CultureInfo.InvariantCulture, $"{hours:0} Hours")
+            : string.Create(CultureInfo.InvariantCulture, $"{days} Days {rest} Hours");
+    }
+
+    public static Sprite Picture(FirestorePostBox mail) => (PostboxType)mail.Type == PostboxType.Gold
+        ? SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Gold)
+        : SpritesController.Instance.GetPostboxIcon((PostboxType)mail.Type, mail.Amount);
+}

@@ -1,0 +1,15 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Popups;
+
+/// <summary>Who made the game, and with what.</summary>
+public sealed class PopupCreditsModel : Popup
+{
+    protected override Widget CreateView() => Dialog.Of(
+        this,
+        PopupSettingCreditsTitle,
+        Column(Space.Medium,
+            new Image(new Sprite($"title/{Settings.Instance.countryCode}")).Tall(340),
+            Card(Paragraph(PopupCreditsText.Text(), TextStyle.Body).Centered()),
+            Paragraph(".NET · MonoGame · SDL · Skia · SQLite", TextStyle.Hint).Centered()));
+}
