@@ -1,0 +1,25 @@
+namespace Kelvanto.Game;
+
+/// <summary>Answers a level-up with a beam of light where the runners drop in.</summary>
+public sealed class PixelEffectsController : Component
+{
+    private const int MaxBeams = 3;
+
+    private readonly Pool<Node> beams;
+
+    public PixelEffectsController() => beams = Add(new Pool<Node>(() => new Effect(Effects.LevelUp), MaxBeams));
+
+    public void TriggerLevelUp(Point position) => beams.Acquire(position);
+
+    protected override void OnCreated() => Own(GameEventManager.Instance.Subscribe(OnGameEvent));
+
+    private void OnGameEvent(GameEventType type, object? value)
+    {
+        var isLevelUp = type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower
+            or GameEventType.LevelUpCostumePower or GameEventType.LevelUpFriendGoldPower;
+        if (isLevelUp && GameDatabase.Instance.IsEffectOn())
+        {
+            TriggerLevelUp(GameController.Instance.characterSpawnPos with { Y = 0 });
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Kelvanto.Game;
+
+/// <summary>A companion of grade 1 to 5, which charges as a runner does.</summary>
+public sealed class FriendPrefab : Charger
+{
+    public const float PopScale = 1.3f;
+
+    private readonly FriendFigure figure = new();
+
+    public FriendPrefab()
+    {
+        Layer = FieldLayer.Friends;
+        AddRange([new Shadow(figure), figure]);
+    }
+
+    public FriendData data { get; private set; } = null!;
+
+    protected override Figure Figure => figure;
+
+    protected override string SpriteKey => nameof(OptimizationType.FriendSpriteOn);
+
+    public void Initialize(FriendData friend)
+    {
+        data = friend;
+        isBerserker = DataController.Instance.IsFriendBerserker();
+        figure.Sprite = SpritesController.Instance.GetFriendsPrefabSprite(friend.grade, friend.type);
+        figure.SetBerserker(isBerserker);
+        figure.Pop(PopScale);
+    }
+
+    protected override void OnGameEvent(GameEventType type)
+    {
+        switch (type)
+        {
+            case GameEventType.ChangeSpeed or GameEventType.LevelUpRelics:
+                SetSpeed();
+                break;
+            case GameEventType.FriendsSpriteOnOff:
+                SetIcon();
+                break;
+        }
+    }
+
+    protected override void Attack(IDamageable target) => Blow.OfFriend(data, isBerserker).Strike(target);
+
+    protected override void Die()
+    {
+        var effectAt = FriendsConstants.ExplosionPosition[data.type];
+        ShowDeath(ObjectPoolingPrefabName.FriendsDieEffect, new Point(effectAt.X, effectAt.Y));
+        ManagerController.Instance.friendsManager.Die(data.type);
+    }
+}

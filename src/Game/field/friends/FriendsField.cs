@@ -1,0 +1,24 @@
+namespace Kelvanto.Game;
+
+/// <summary>Puts companions on the field. Their places are given from the left edge of the view.</summary>
+internal sealed class FriendsField : IFriendsField
+{
+    public Vector2 SpawnPoint => FieldLayout.RunnerSpawn;
+
+    public Vector2 FarthestSpawnPoint => FieldLayout.RunnerSpawnLimit;
+
+    public void ShowSummonEffect(Vector2 position) =>
+        ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.SummonEffect, ToField(position));
+
+    public bool PlaceFriend(FriendData friend, Vector2 position)
+    {
+        var unit = ObjectPoolingManager.Instance.CreateFriendObject(friend.grade, ToField(position));
+        unit?.Initialize(friend);
+        return unit is not null;
+    }
+
+    public void PlaceGrade6Friend(FriendData friend, Vector2 position) =>
+        ManagerController.Instance.objectPoolManager.SummonGrade6Friends(friend, ToField(position));
+
+    private static Point ToField(Vector2 position) => GameController.Instance.anchors.ToField(position);
+}

@@ -1,0 +1,187 @@
+namespace Kelvanto.Game;
+
+/// <summary>One pooled place in the line. It is summoned as a monster, a chest or a boss, and sees it off.</summary>
+public sealed class MonsterManager : Node
+{
+    private const float ChestChance = 1;
+    private const float BossSeconds = 15;
+    private const double SlideSpeed = 10;
+    private const double TextHeightOnBoss = 1.5;
+
+    private static readonly Point LineRetreat = new(10, 0);
+    private static readonly Point BossRetreat = new(5, 0);
+
+    private readonly MonsterTable table;
+    private Point? retreatTarget;
+
+    public MonsterManager(MonsterTable table)
+    {
+        this.table = table;
+        Layer = FieldLayer.Monsters;
+        currentMonster = Add(new Monster(this));
+    }
+
+    public Monster currentMonster { get; }
+
+    /// <summary>What its hit points and its rewards are based on.</summary>
+    public ulong distance { get; private set; }
+
+    public bool isStageChest { get; private set; }
+
+    /// <summary>None unless it was summoned as a boss.</summary>
+    public BossFight? Fight { get; private set; }
+
+    public bool isBoss => Fight is not null;
+
+    public BossMonsterType bossMonsterType => Fight?.Type ?? BossMonsterType.StageBoss;
+
+    public void SummonNormalMonster(ulong dist)
+    {
+        var isChest = dist > GameConstants.FriendsDistanceThreshold && Util.GetPercentageChance(ChestChance);
+        Reset(isChest || dist == 0 ? dist : dist - 1, fight: null);
+        isStageChest = isChest;
+        var variant = isChest ? World.Random.Pick(MonsterTable.Chests) : table.PickNormal(distance, World.Random);
+        currentMonster.PlaceNormal(variant, distance, isChest);
+    }
+
+    public void SummonBossMonster(ulong dist)
+    {
+        var boss = table.PickBoss(dist, World.Random);
+        var fight = new BossFight(this, BossMonsterType.StageBoss, BossSeconds, new StageBossBar());
+        SummonBoss(boss, dist, Monster.BossHitPoints(boss, dist), fight);
+    }
+
+    public void SummonMapDungeonContentsBossMonster(MainGameStageType stage, int bossNO)
+    {
+        var boss = table.MapDungeonBoss(stage, bossNO);
+        var layerHitPoints = Monster.BossHitPoints(boss, boss.SpawnDistance);
+        var layers = MonsterConstants.MapDungeonBossHPMultiplier[stage];
+        var bar = new LayeredBossBar(layerHitPoints, layers);
+        var fight = new BossFight(this, BossMonsterType.MapDungeonBoss, BossSeconds, bar) { mapDungeonBossNo = bossNO };
+        SummonBoss(boss, 0, layerHitPoints * layers, fight);
+    }
+
+    public void SummonSpecialBossMonster(SpecialMonsterType type)
+    {
+        if (type != SpecialMonsterType.DPSCheck)
+        {
+            throw new KeyNotFoundException($"There is no special boss {type}.");
+        }
+
+        // A special boss stands one step farther on than the others.
+        ManagerController.Instance.gameManager.MoveTileMap();
+        GameDatabase.Instance.totalDPSCheckDamage = 0;
+        var seconds = GameConstants.SpecialBossTime[type];
+        SummonBoss(MonsterTable.DPSCheck, 0, 0, new BossFight(this, BossMonsterType.DPSMonster, seconds, new DamageCheckBar()));
+    }
+
+    public void StartBossTimer() => Fight?.startBossTimer = true;
+
+    /// <summary>Slides out to the right and goes back to its pool.</summary>
+    public void Hide() => Retreat(LineRetreat);
+
+    /// <inheritdoc cref="Hide"/>
+    public void HideBossMonster() => Retreat(BossRetreat);
+
+    public void ReturnObject() => ManagerController.Instance.objectPoolManager.ReturnMonster(this);
+
+    public IDamageable GetCurrentIDamabeable() => currentMonster;
+
+    /// <summary>Shows and reports a hit that its monster took.</summary>
+    internal void Damage(bool isCritical, BigInteger damage)
+    {
+        if (GameDatabase.Instance.IsEffectOn())
+        {
+            var at = Position + new Point(0, isBoss ? TextHeightOnBoss : currentMonster.Height - 0.2);
+            var text = ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.DamageText, at);
+            (text as TextPrefab)?.SetDamageText(isCritical, damage);
+        }
+
+        GameEventManager.Instance.SendEvent(GameEventType.AttackMonster, damage);
+        UserLogController.Instance.UpdateLocal(UserLogType.TotalDamage, damage);
+        SoundController.Instance.PlayEffect(AudioEffectType.Hit);
+    }
+
+    internal void Die()
+    {
+        if (Fight is { } fight)
+        {
+            fight.Win();
+            KillRewards.PayBoss(this);
+            LogController.Log(GameLogType.InGame, $"[Boss][{fight.Type}] Die Distance: {distance}");
+        }
+        else
+        {
+            MoveFieldOn();
+            KillRewards.PayMonster(this);
+        }
+
+        UpdateDieEvent();
+    }
+
+    protected override void OnPhysicsStep(float step)
+    {
+        if (retreatTarget is not { } target)
+        {
+            Fight?.Step(step);
+            return;
+        }
+
+        MoveTo(Position.Towards(target, SlideSpeed * step));
+        if (Position == target)
+        {
+            ReturnObject();
+        }
+    }
+
+    private static void MoveFieldOn()
+    {
+        var gameManager = ManagerController.Instance.gameManager;
+        if (gameManager.IsCatchingUp)
+        {
+            gameManager.MoveChangedDistance();
+        }
+        else
+        {
+            gameManager.NextStage();
+        }
+    }
+
+    private void Reset(ulong dist, BossFight? fight)
+    {
+        distance = dist;
+        Fight = fight;
+        isStageChest = false;
+        retreatTarget = null;
+    }
+
+    private void SummonBoss(MonsterVariant boss, ulong dist, BigInteger hitPoints, BossFight fight)
+    {
+        Reset(dist, fight);
+        currentMonster.PlaceBoss(boss, hitPoints, fight.Bar);
+        fight.Bar.Open(fight.bossRemainTime);
+    }
+
+    private void Retreat(Point way)
+    {
+        retreatTarget = Position + way;
+        currentMonster.Withdraw();
+        currentMonster.Figure.IsRunning = true;
+    }
+
+    private void UpdateDieEvent()
+    {
+        if (GameDatabase.Instance.IsEffectOn())
+        {
+            var effect = ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.MonsterDieEffect, Position);
+            (effect as MonsterDeath)?.Show(currentMonster.Variant, isBoss);
+        }
+
+        ReturnObject();
+        GameEventManager.Instance.SendEvent(GameEventType.MonsterDie);
+        QuestController.Instance.UpdateExp(DailyQuestType.KillMonster, 1);
+        QuestController.Instance.UpdateExp(MainQuestType.KillMonster, 1);
+        UserLogController.Instance.UpdateLocal(UserLogType.TotalKillMonster, 1);
+        SoundController.Instance.PlayEffect(AudioEffectType.MonsterExplosion);
+    }
+}

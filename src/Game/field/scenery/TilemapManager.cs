@@ -1,0 +1,43 @@
+namespace Kelvanto.Game;
+
+/// <summary>Shows the scenery of one theme behind the field. It rolls by as the camera travels.</summary>
+public sealed class TilemapManager : Component, ISingleton
+{
+    /// <summary>The preference that tells the intro which theme the player saw last.</summary>
+    public const string TilemapIndexKey = "TilemapIndex";
+
+    public TilemapManager() => AddRange(
+    [
+        new Backdrop(list => currentTilemap.DrawSky(list)) { Layer = FieldLayer.Sky },
+        new TilemapCloudManager(),
+        new Backdrop(list => currentTilemap.DrawLand(list, Scroll)) { Layer = FieldLayer.Land },
+    ]);
+
+    public Scenery currentTilemap { get; private set; } = new(MainGameStageType.Forest);
+
+    private double Scroll => World.Get<Camera>().Position.X * Camera.PixelsPerUnit;
+
+    public void Init(ulong distance) => ChangeMap(distance, save: true);
+
+    public void ChangeMap(ulong distance, bool save)
+    {
+        var index = TilemapConstants.GetTilemapIndex(distance);
+        ChangeMap(index);
+        if (save)
+        {
+            World.Preferences.SetInt(TilemapIndexKey, index);
+        }
+    }
+
+    public void ChangeMap(int index) => currentTilemap = new Scenery((MainGameStageType)index);
+
+    /// <summary>A layer that is painted on the canvas, wherever the camera is.</summary>
+    private sealed class Backdrop(Action<DrawList> paint) : Node
+    {
+        protected override void Draw(DrawList list)
+        {
+            list.Transform = Matrix3x2.Identity;
+            paint(list);
+        }
+    }
+}

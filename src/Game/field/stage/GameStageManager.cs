@@ -1,0 +1,39 @@
+namespace Kelvanto.Game;
+
+/// <summary>Knows which stage the field is playing, and switches between them.</summary>
+public sealed class GameStageManager : ManagerClass, ISingleton
+{
+    public static GameStageManager Instance => World.Current.Get<GameStageManager>();
+
+    public GameStageType playingStage { get; set; } = GameStageType.Main;
+
+    public void ChangeStage(GameStageType toChangeStage)
+    {
+        switch (toChangeStage)
+        {
+            case GameStageType.None:
+                break;
+            case GameStageType.Main:
+                ChangeMainStage();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(toChangeStage), toChangeStage, null);
+        }
+    }
+
+    private static void ReplaceMonsters()
+    {
+        GameController.Instance.HideActiveEnemy();
+        GameController.Instance.ChangeActiveEnemy(GameDatabase.Instance.currentDistance);
+    }
+
+    private void ChangeMainStage()
+    {
+        //~uiViewAnimationManager.StartChangeStageTileMapAnimation(
+        //~    TilemapConstants.GetTilemapIndex(GameDatabase.Instance.currentDistance),
+        //~    UIViewLanguageType.ButtonQuit.Text(),
+        //~    ReplaceMonsters,
+        //~    () => GameDatabase.Instance.StopCharacterMove(false));
+        playingStage = GameStageType.Main;
+    }
+}
