@@ -14,7 +14,7 @@ public static class BlipdashGame
 
         world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
         world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
-        world.Scenes.Register(nameof(SceneIndex.Main), () => [.. MainSceneServices(cloud)]);
+        world.Scenes.Register(nameof(SceneIndex.Main), () => MainSceneLayout.Build(cloud));
         world.Scenes.Load(nameof(SceneIndex.Intro));
     }
 
@@ -54,15 +54,5 @@ public static class BlipdashGame
         new BuffManager(),
         new QuestController(),
         new RelicsController(),
-    ];
-
-    private static Component[] MainSceneServices(CloudConnection cloud) =>
-    [
-        new InternetAccessCheck(cloud.Reachability),
-        new RewardedAdService(cloud.Reachability),
-        new AdmobManager(),
-        new AdInterlude(),
-        new PhotonChatController(cloud.Chat),
-        new IAPController(),
     ];
 }

@@ -156,21 +156,23 @@ public sealed class Play : IDisposable
     public void WaitForStatus(FirebaseAuthStatus status) =>
         WaitUntil(() => Backend.authStatus == status, what: $"the status {status}");
 
+    /// <summary>Goes through the title screen's dialogs as a new guest does.</summary>
     public void SignUpAsGuest()
     {
-        WaitForStatus(FirebaseAuthStatus.NewUser);
-        Backend.auth.AnonymousSignUp(options.Name);
+        WaitUntil(() => Screen.IsShown("Guest"));
+        Screen.Press("Guest");
+        Screen.Press("Notice/Confirm");
+        Screen.Press("Intro.Terms/Agree");
+        Screen.Type("Intro.SignUpSetName/Name", options.Name);
+        Screen.Press("Intro.SignUpSetName/Confirm");
     }
 
-    /// <summary>Waits for the sign-in to finish and goes on to the main scene.</summary>
+    /// <summary>Waits for the sign-in to finish, clicks to start, and waits until runners can be summoned.</summary>
     public void EnterMainScene()
     {
-        WaitForStatus(FirebaseAuthStatus.ReadyToPlay);
-        World.Scenes.Load(nameof(SceneIndex.Main));
-        Step();
-        Database.Scene = SceneIndex.Main;
-        Database.InitializeMainGameData();
-        Backend.firestoreListener.ListenPostboxChanges();
+        WaitUntil(() => Screen.IsShown("Prompt"));
+        Screen.Press("Start");
+        WaitUntil(() => World.Find<GameManager>() is { enableSummon: true } || Database.isOnTutorial);
         Step();
     }
 

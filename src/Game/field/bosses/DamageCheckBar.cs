@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>A bar that never empties, with the total of the damage dealt.</summary>
 internal sealed class DamageCheckBar : BossBar
 {
-    private const int Skin = 1;
+    //~private const int Skin = 1;
 
     public override void ShowHit(Enemy boss)
     {

@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>Several bars, one behind the other and each in a new colour, with a count of those that are left.</summary>
 internal sealed class LayeredBossBar(BigInteger baseBerserkerBossHP, int layers) : BossBar
 {
-    private readonly List<int> hpBarProgressIconIndex = GetBossHPBarProgress(layers);
+    /*~private*/ internal readonly List<int> hpBarProgressIconIndex = GetBossHPBarProgress(layers);
     private int previousHPCount = layers;
 
     public override void ShowHit(Enemy boss)

@@ -4,7 +4,7 @@ namespace Kelvanto.Game;
 internal sealed class StageBossBar : BossBar
 {
     /// <summary>A living boss never reads as dead.</summary>
-    private const float LeastShownPercent = 0.1f;
+    //~private const float LeastShownPercent = 0.1f;
 
     public override void ShowHit(Enemy boss)
     {

@@ -7,7 +7,7 @@ public sealed class GameManager : ManagerClass, ISingleton
 {
     public const string AutoBossTryKey = "AutoBossTry";
 
-    private const double StartSequenceDelay = 0.7;
+    //~private const double StartSequenceDelay = 0.7;
     private const double RunnerReleaseDelay = 1;
     private const int StepsAfterBoss = 3;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
@@ -131,7 +131,16 @@ public sealed class GameManager : ManagerClass, ISingleton
         }
 
         PopupManager.Instance.HideAllUIPopup();
-        reward.Pay(doubled: false);
+        if (PopupManager.Instance.ShowPopup<PopupReconnectRewardModel>("Main.ReconnectReward") is { } popup)
+        {
+            popup.Initialize(reward);
+            popup.Show();
+        }
+        else
+        {
+            // The welcome for an earlier absence is still open.
+            reward.Pay(doubled: false);
+        }
     }
 
     public void EndGame() => friendsManager.StopSpawn();
@@ -155,6 +164,8 @@ public sealed class GameManager : ManagerClass, ISingleton
         //~ModelController.Instance.mainViewModel.Initialize();
         Database.InitializeMainGameData();
         GameStageManager.Instance.playingStage = GameStageType.Main;
+        enableSummon = true; //~ delete this line and the next once the start sequence does them
+        FirebaseController.Instance.firestoreListener.ListenPostboxChanges();
         //~After(StartSequenceDelay, uiViewAnimationManager.StartGame);
     }
 

@@ -21,7 +21,7 @@ public sealed class GameStageManager : ManagerClass, ISingleton
         }
     }
 
-    private static void ReplaceMonsters()
+    /*~private*/ internal static void ReplaceMonsters()
     {
         GameController.Instance.HideActiveEnemy();
         GameController.Instance.ChangeActiveEnemy(GameDatabase.Instance.currentDistance);

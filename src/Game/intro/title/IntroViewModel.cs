@@ -16,7 +16,7 @@ public sealed class IntroViewModel : Component
 
     /// <summary>The theme that the player saw last.</summary>
     public MainGameStageType Theme =>
-        (MainGameStageType)Math.Clamp(World.Preferences.GetInt("TilemapIndex"), 0, (int)MainGameStageType.BossDungeon);
+        (MainGameStageType)Math.Clamp(World.Preferences.GetInt(TilemapManager.TilemapIndexKey), 0, (int)MainGameStageType.BossDungeon);
 
     private static FirebaseController Backend => FirebaseController.Instance;
 

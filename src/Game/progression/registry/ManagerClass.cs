@@ -16,4 +16,8 @@ public abstract class ManagerClass : Component
     protected FriendsManager friendsManager => World.Get<FriendsManager>();
 
     protected GameEventManager gameEventManager => World.Get<GameEventManager>();
+
+    protected GameManager gameManager => World.Get<GameManager>();
+
+    protected ObjectPoolManager objectPoolManager => World.Get<ObjectPoolManager>();
 }

@@ -19,6 +19,12 @@ public sealed class ManagerController : Component, ISingleton
 
     public GameEventManager gameEventManager => World.Get<GameEventManager>();
 
+    public TilemapManager TilemapManager => World.Get<TilemapManager>();
+
+    public GameManager gameManager => World.Get<GameManager>();
+
+    public ObjectPoolManager objectPoolManager => World.Get<ObjectPoolManager>();
+
     public AdmobManager admobManager => World.Get<AdmobManager>();
 
     public PopupManager popupManager => PopupManager.Instance;
