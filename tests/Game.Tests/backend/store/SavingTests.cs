@@ -6,7 +6,7 @@ public sealed class SavingTests : IDisposable
 {
     private const string Field = nameof(FirestoreUserFormat.GoldKey);
 
-    private readonly Play game = Play.AsNewGuest();
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
     private FirestoreBatchController Queue => game.Get<FirestoreBatchController>();
 

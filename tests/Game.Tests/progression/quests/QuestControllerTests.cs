@@ -2,7 +2,7 @@ namespace Kelvanto.Tests.Progression;
 
 public sealed class QuestControllerTests : IDisposable
 {
-    private readonly Play game = Play.AsNewGuest();
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
     private QuestController Quests => game.Get<QuestController>();
 

@@ -2,7 +2,7 @@ namespace Kelvanto.Tests.Progression;
 
 public sealed class UserLogControllerTests : IDisposable
 {
-    private readonly Play game = Play.AsNewGuest();
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
     private UserLogController Statistics => game.Get<UserLogController>();
 
