@@ -173,7 +173,13 @@ public sealed class Play : IDisposable
         WaitUntil(() => Screen.IsShown("Prompt"));
         Screen.Press("Start");
         WaitUntil(() => World.Find<GameManager>() is { enableSummon: true } || Database.isOnTutorial);
-        Step();
+        if (options.HoldsField)
+        {
+            Database.StopCharacterMove(true);
+        }
+
+        // The scene's first questions to the services, one of which sets the clock, are answered by then.
+        Wait(0.2);
     }
 
     public void Pause() => World.Pause();

@@ -3,6 +3,12 @@ namespace Kelvanto.Harness;
 /// <summary>How a test's game is set up.</summary>
 public sealed record PlayOptions
 {
+    /// <summary>For a test that counts things which a running field would add to.</summary>
+    public static PlayOptions HeldField => new() { HoldsField = true };
+
+    /// <summary>Whether the runners stay put, so that nothing is killed or earned.</summary>
+    public bool HoldsField { get; init; }
+
     public int Seed { get; init; }
 
     /// <summary>The name that a new guest takes.</summary>

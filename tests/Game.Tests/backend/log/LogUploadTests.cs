@@ -7,7 +7,7 @@ namespace Kelvanto.Tests.Backend;
 public sealed class LogUploadTests : IDisposable
 {
     private readonly Play game = Play.AsNewGuest(
-        new PlayOptions { Start = new DateTimeOffset(2024, 12, 31, 23, 30, 0, TimeSpan.Zero) });
+        PlayOptions.HeldField with { Start = new DateTimeOffset(2024, 12, 31, 23, 30, 0, TimeSpan.Zero) });
 
     private readonly ConcurrentQueue<Request.Upload> uploads = new();
 

@@ -105,14 +105,16 @@ public sealed class SignUpTests
     }
 
     [Fact]
-    public void A_guest_whose_name_is_taken_is_told_and_can_choose_again()
+    public void A_guest_who_loses_the_race_for_a_name_is_told_and_can_choose_again()
     {
         using var first = Play.AsNewGuest();
         using var second = Play.AtIntro(new PlayOptions { Service = first.Service });
 
-        second.SignUpAsGuest();
+        second.WaitForStatus(FirebaseAuthStatus.NewUser);
+        second.Backend.auth.AnonymousSignUp("Tester");
         second.WaitForStatus(FirebaseAuthStatus.NewUser);
         Assert.Equal([UIViewLanguageType.PopupSignInSetNameText2.Text()], second.Notices());
+        second.ConfirmNotice();
         second.Backend.auth.AnonymousSignUp("Second");
         second.EnterMainScene();
 
@@ -163,8 +165,8 @@ public sealed class SignUpTests
 
     private static void ChooseName(Play game)
     {
-        game.WaitUntil(() => game.Backend.auth.AwaitingName.Value == FirebaseSignUpType.GooglePlay);
-        game.Backend.auth.SignUp(game.Id, "Robin");
+        game.Screen.Type("Intro.SignUpSetName/Name", "Robin");
+        game.Screen.Press("Intro.SignUpSetName/Confirm");
         game.EnterMainScene();
     }
 }

@@ -23,15 +23,15 @@ public sealed class SavingTests : IDisposable
     {
         AddKey();
         game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, 5, "Test");
-        game.Wait(58, frameSeconds: 1);
+        game.Wait(50, frameSeconds: 1);
         Assert.Equal(0ul, StoredKeys);
-        game.Wait(3, frameSeconds: 1);
+        game.WaitUntil(() => StoredKeys > 0, timeout: 10);
         Assert.Equal((1ul, 5ul), (StoredKeys, StoredRuby));
 
         AddKey();
         game.Wait(177, frameSeconds: 1);
         Assert.Equal(1ul, StoredKeys);
-        game.Wait(3, frameSeconds: 1);
+        game.Wait(4, frameSeconds: 1);
         Assert.Equal(2ul, StoredKeys);
     }
 

@@ -42,8 +42,8 @@ public sealed class DataControllerTests : IDisposable
     {
         game.Managers.playerManager.PowerLevelUp(GoldPowerUpType.AttackLevel, level - 1);
 
-        // The first ruby level adds 1.5 %.
-        Assert.Equal(Math.Round(attack * 1.015), (double)Formulas.GetRawDamage());
+        // The first ruby level adds 1.5 %, and the costume and relic that everyone starts with 55 %.
+        Assert.Equal(Math.Round(attack * 1.565), (double)Formulas.GetRawDamage());
     }
 
     [Fact]

@@ -1,0 +1,59 @@
+namespace Kelvanto.Gallery;
+
+/// <summary>The popups of the main scene, a few days into a game.</summary>
+public sealed class PopupAlbum : Album
+{
+    private static readonly string[] Plain =
+    [
+        "Postbox", "DailyReward", "AdsBuff", "Setting", "Optimization", "SelectLanguage", "ChangeName", "GameInformation",
+        "Credits", "SignOut",
+    ];
+
+    private static readonly string[] Rivals = ["Comet", "바람돌이", "はやぶさ", "WWWWWWWWWWWW", "Moss", "Dash42", "Ivy", "Noodle"];
+
+    public override string Name => "popups";
+
+    public override void Shoot(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options with { Game = new() { SupportAddress = "help@example.com" } });
+        foreach (var (index, name) in Rivals.Index())
+        {
+            game.AddRival(name, distance: 12_400ul >> index, damagePerSecond: 9_300_000_000ul >> (3 * index), icon: 7 * index);
+        }
+
+        game.RestartAt(347);
+        game.Managers.playerManager.playerData.SetData(PlayerDataType.DailyRewardIndex, 4);
+        game.SendMail("Sorry for yesterday's long maintenance, and thank you all for waiting so patiently!", PostboxType.SwordPackage, 0);
+        game.Wait(1);
+        game.Managers.admobManager.WatchAds(AdmobType.GoldBuff);
+        studio.Snap(game, "Interlude", settle: 3);
+        game.Wait(3);
+        foreach (var name in Plain)
+        {
+            game.Open($"Main.{name}");
+            Snap(name);
+        }
+
+        game.Open("Main.Leaderboard");
+        studio.Snap(game, "Leaderboard");
+        game.Screen.Press("TabDPS");
+        Snap("LeaderboardDPS");
+
+        game.StayAway(TimeSpan.FromMinutes(200));
+        Snap("ReconnectReward");
+
+        var mails = game.Managers.playerManager.playerData.postBoxList;
+        game.Managers.playerManager.ReceivePostbox(mails[^1], 0);
+        Snap("Reward");
+        game.Managers.playerManager.ReceivePostbox(mails[^1], 0);
+        Snap("RewardCurrency");
+        DistanceMilestone.Check(10_001);
+        Snap("10kmReward");
+
+        void Snap(string name)
+        {
+            studio.Snap(game, name, settle: 0.8);
+            game.CloseAllPopups();
+        }
+    }
+}
