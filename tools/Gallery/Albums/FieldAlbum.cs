@@ -30,7 +30,7 @@ public sealed class FieldAlbum : Album
         {
             using var game = Play.AsNewGuest(studio.Options);
             game.Meet(champion);
-            game.RestartAt(4001 + (500 * (ulong)(champion - FriendsType.Dwarf)));
+            game.RestartAt(501 + (500 * (ulong)(champion - FriendsType.Dwarf)));
             game.WaitUntil(() => game.OnField<FriendGrade6Prefab>().Any(unit => unit.attacking));
             studio.Snap(game, $"champion-{champion}", settle: 0.66);
         }
