@@ -7,6 +7,7 @@ internal static class MainSceneLayout
     [
         .. Services(cloud),
         .. Field(),
+        new PanelDock(new UIPowerUpViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
     ];
 
     private static Component[] Services(CloudConnection cloud) =>

@@ -27,6 +27,26 @@ public abstract class Source<T>
                 });
             });
 
+    /// <summary>A changing member of whichever value this holds at the time.</summary>
+    public Source<TResult> Follow<TResult>(Func<T, Source<TResult>> member) =>
+        new Derived<TResult>(
+            () => member(Value).Value,
+            changed =>
+            {
+                var inner = member(Value).Subscribe(changed);
+                var outer = Subscribe(value =>
+                {
+                    inner?.Dispose();
+                    inner = member(value).Subscribe(changed);
+                    changed(member(value).Value);
+                });
+                return new Subscription(() =>
+                {
+                    outer?.Dispose();
+                    inner?.Dispose();
+                });
+            });
+
     public Source<bool> Is(T expected) => Map(value => EqualityComparer<T>.Default.Equals(value, expected));
 
     private sealed class Constant(T value) : Source<T>

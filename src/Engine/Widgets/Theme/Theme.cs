@@ -32,6 +32,11 @@ public static class Theme
     /// <summary>A warning, as text on cream.</summary>
     public static Color Loss => Color.Rgb(0xd6334f);
 
+    /// <summary>Behind the picture of the one that is worn.</summary>
+    public static Color Worn => Color.Rgb(0xcf861e);
+
+    public static Color Unworn => Color.Rgb(0x313131);
+
     public static Color Gold => Color.Rgb(0xffc933);
 
     public static Color Orange => Color.Rgb(0xffab40);

@@ -41,13 +41,13 @@ public static class Pieces
         Row(Space.Small, Icon(icon, style.Size * 1.3f), Text(amount, style)).Centered();
 
     /// <summary>A prize in front of turning rays.</summary>
-    public static Widget Showcase(Sprite prize, float raysScale = 1) =>
+    public static Widget Showcase(Sprite prize, float raysScale = 1, float height = 400) =>
         Box(
                 Skin.Well,
-                Icon(Rays, 400).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.55f), new Vector2(raysScale)))
+                Icon(Rays, height).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.55f), new Vector2(raysScale)))
                     .Spinning(seconds: 12),
-                Icon(prize, 250).Pulsing(0.06f, seconds: 1.2f))
-            .Tall(400)
+                Icon(prize, height * 0.625f).Pulsing(0.06f, seconds: 1.2f))
+            .Tall(height)
             .With(well => well.ClipsChildren = true);
 
     public static Image Spinner(float size) => Icon(Icons.Spinner, size).Spinning(seconds: 1);

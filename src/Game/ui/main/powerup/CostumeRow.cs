@@ -1,0 +1,31 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>A level-up row that also names the costume's bonus and lets it be worn.</summary>
+internal sealed class CostumeRow : LevelUpRow<CostumeItem>
+{
+    protected override float RowHeight => 200;
+
+    protected override Source<Color> TileColor => IsWorn.Map(isWorn => isWorn ? Theme.Worn : Theme.Unworn);
+
+    protected override string PriceUnitColor => "#ffa502";
+
+    private Source<bool> IsWorn => Item.Follow(item => item.IsWorn);
+
+    private Source<bool> IsOwned => Offer.Map(offer => offer.Level > 0);
+
+    protected override Image Picture() =>
+        base.Picture().Bound(IsOwned, (picture, isOwned) => picture.Tint = isOwned ? Color.White : Color.Black);
+
+    protected override Widget Details() =>
+        Row(Space.Tiny,
+            Column(Space.None, Text(Item.Map(item => item.Ability), TextStyle.Detail), Values()).Growing(),
+            TextButton(
+                    IsWorn.Map(isWorn => (isWorn ? ButtonEquipped : ButtonEquip).Text()),
+                    IsWorn.Map(isWorn => isWorn ? Tone.Selected : Tone.Switch),
+                    () => Item.Value.ClickEquip())
+                .Named("Equip")
+                .Sized(186, 84)
+                .EnabledWhen(IsOwned));
+}

@@ -1,0 +1,77 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>The panel where gold, rubies and sapphires buy lasting growth.</summary>
+public sealed class UIPowerUpViewModel : BottomPanel
+{
+    private const float SaveDelay = 0.1f;
+
+    private readonly LevelUpItem[] items;
+
+    public UIPowerUpViewModel()
+        : base("PowerUp")
+    {
+        GoldItems = [.. System.Enum.GetValues<GoldPowerUpType>().Select(type => new GoldPowerUpItem(type, levelUpUnit))];
+        RubyItems = [.. System.Enum.GetValues<RubyPowerUpType>().Select(type => new RubyPowerUpItem(type, levelUpUnit))];
+        Costumes = [.. System.Enum.GetValues<CostumeType>().Select(type => new CostumeItem(type, levelUpUnit))];
+        items = [.. GoldItems, .. RubyItems, .. Costumes];
+    }
+
+    public LevelUpUnit levelUpUnit { get; } = new(1, 10, 100, 500, 1000);
+
+    public IReadOnlyList<LevelUpItem> GoldItems { get; }
+
+    public IReadOnlyList<LevelUpItem> RubyItems { get; }
+
+    public IReadOnlyList<CostumeItem> Costumes { get; }
+
+    public Bindable<bool> RandomCostumeToggle { get; } = new(false);
+
+    public void ClickLevelUpUnit() => levelUpUnit.Next();
+
+    public void ToggleRandomCostume(bool enable)
+    {
+        playerManager.costumeLevelData.SetRandomCostume(enable);
+        RandomCostumeToggle.Set(enable);
+    }
+
+    internal override PanelShell CreateView() => new UIPowerUpView(this);
+
+    protected override void OnEnabled()
+    {
+        levelUpUnit.Reset();
+        RandomCostumeToggle.Set(playerManager.costumeLevelData.isRandomCostume);
+        UpdateItems();
+        currencyManager.AddValueChangedEvent(OnCurrencyChanged);
+        gameEventManager.AddValueChangedEvent(OnUpdateGameEvent);
+    }
+
+    protected override void OnDisabled()
+    {
+        currencyManager.DelValueChangedEvent(OnCurrencyChanged);
+        gameEventManager.DelValueChangedEvent(OnUpdateGameEvent);
+    }
+
+    protected override void OnClosed() => playerManager.SaveToFirestoreScheduler(SaveDelay);
+
+    private void OnCurrencyChanged(CurrencyDataType currency)
+    {
+        foreach (var item in items)
+        {
+            if (item.Currency == currency)
+            {
+                item.UpdateData();
+            }
+        }
+    }
+
+    private void OnUpdateGameEvent(GameEventType type, object? payload)
+    {
+        if (type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower or GameEventType.LevelUpCostumePower
+            or GameEventType.ChangeLevelUpUnitNumber or GameEventType.ChangeCostume)
+        {
+            UpdateItems();
+        }
+    }
+
+    private void UpdateItems() => Array.ForEach(items, static item => item.UpdateData());
+}

@@ -1,0 +1,61 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>One quest: what it asks, how far along it is, and what a claim pays.</summary>
+internal sealed class QuestRow : BoundRow<QuestItem>
+{
+    private Source<QuestProgress> Progress => Item.Follow(item => item.Progress);
+
+    protected override Widget Build()
+    {
+        Bind(Item, item => Name = item.Name);
+        return Row(Space.Medium, Emblem(), Column(Space.Small, Heading(), Bar()).Growing(), ClaimButton())
+            .Skinned(Skin.Card)
+            .Padded(Space.Medium, Space.Small)
+            .Tall(164);
+    }
+
+    private static Color BarColor(QuestProgress progress) => progress switch
+    {
+        { IsDoneToday: true } => Theme.Grey,
+        { IsReady: true } => Theme.Gold,
+        _ => Theme.Blue,
+    };
+
+    private Widget Emblem() =>
+        Layers(
+            IconTile(Item.Map(item => item.Emblem.Picture), Theme.Sky, 124)
+                .Skinned(Item.Map(item => Skin.Tile(item.Emblem.Color))),
+            Icon(Icons.Check, 72)
+                .Named("Complete")
+                .At(Align.End, Align.End)
+                .Inset(right: -Space.Small, bottom: -Space.Tiny)
+                .PoppingIn()
+                .ShownWhen(Progress.Map(progress => progress.IsDoneToday)));
+
+    private Flow Heading() =>
+        Row(Space.Small,
+            Text(Item.Map(item => item.Title), TextStyle.Heading).Growing(),
+            Text(Progress.Map(progress => $"complete: {progress.Completions}"), TextStyle.Detail)
+                .Named("Completions")
+                .HiddenWhen(Item.Map(item => item.IsDaily)));
+
+    private Bar Bar() =>
+        ProgressBar(Progress.Map(progress => progress.Share), Progress.Map(BarColor), Progress.Map(each => each.ExpText))
+            .Named("Exp");
+
+    private Button ClaimButton() =>
+        new Button(
+                Tone.Buy,
+                () => Item.Value.ClickReward(),
+                Column(Space.None,
+                        Text(UIViewLanguageType.ButtonReceive.Text(), TextStyle.Small).Centered(),
+                        Amount(
+                                Item.Map(item => SpritesController.Instance.GetCurrencyIcon(item.Currency)),
+                                Progress.Map(progress => $"+{progress.Reward}"),
+                                TextStyle.Strong)
+                            .Named("Reward"))
+                    .Centered())
+            .Named("Claim")
+            .Sized(230, 128)
+            .EnabledWhen(Progress.Map(progress => progress.IsReady));
+}

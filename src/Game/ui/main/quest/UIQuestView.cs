@@ -1,0 +1,21 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>The daily quests, the main quests and the achievements.</summary>
+internal sealed class UIQuestView(UIQuestViewModel model) : PanelShell(model, Icons.TabQuest, Quest)
+{
+    protected override PanelTab[] BuildTabs() =>
+    [
+        Tab("Daily", MediumButtonQuestDaily, Icons.Calendar, model.Daily, MediumButtonQuestDailyTitle),
+        Tab("Main", MediumButtonQuestRepeat, Icons.Flag, model.Main, MediumButtonQuestRepeatTitle),
+        Tab("Achievements", MediumButtonQuestAchievements, Icons.Trophy, model.Achievements, MediumButtonQuestRepeatTitle),
+    ];
+
+    private static PanelTab Tab(
+        string name, UIViewLanguageType caption, Sprite picture, QuestList quests, UIViewLanguageType note)
+    {
+        var page = ListOf<object>([.. quests.Items, note]).Template(() => new QuestRow()).Template(() => new NoteRow());
+        return new PanelTab(name, caption, picture, page) { HasDot = quests.Notification };
+    }
+}

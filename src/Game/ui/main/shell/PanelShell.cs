@@ -1,0 +1,65 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>The frame of every bottom panel: a title and its buttons, the chosen page, and the tabs below.</summary>
+internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLanguageType title) : View
+{
+    protected const float ToolSize = 84;
+
+    private const float TabHeight = 92;
+
+    /// <summary>Puts the frame's outline and lower corners outside the screen.</summary>
+    private static readonly Insets Overhang = new(-Theme.Line, 0, -Theme.Line, -Space.Huge);
+
+    private static readonly Skin TabStrip = new(Theme.Ink);
+
+    /// <summary>A page of rows. Add a template for each kind of item.</summary>
+    protected static RecyclingList<T> ListOf<T>(IEnumerable<T> items)
+        where T : notnull =>
+        new RecyclingList<T>([.. items]).Padded(new Insets(Space.Medium, Space.None, Space.Medium, Space.Small));
+
+    protected abstract PanelTab[] BuildTabs();
+
+    /// <summary>The panel's own buttons, beside those that expand and close it.</summary>
+    protected virtual Widget[] BuildTools() => [];
+
+    protected sealed override Widget Build()
+    {
+        var tabs = BuildTabs();
+        panel.TabChosen += () => Array.ForEach(tabs, tab => tab.Page.ScrollToStart());
+        Name = panel.Name;
+        BlocksInput = true;
+        return Layers(
+            Layers().Skinned(Skin.Panel).With(frame => frame.Margin = Overhang),
+            Column(Space.None,
+                Header(),
+                Pages(panel.SelectedContextType, [.. tabs.Select((tab, index) => (index, (Widget)tab.Page))]).Growing(),
+                Row(Space.Medium, [.. tabs.Select(TabButton)]).Skinned(TabStrip).Padded(Space.Medium, Space.Small)));
+    }
+
+    private Flow Header() =>
+        Row(Space.Small,
+            [
+                Icon(picture, ToolSize),
+                Text(title.Text(), TextStyle.Title).Named("Title").Growing(),
+                .. BuildTools(),
+                IconButton(
+                        panel.isExpand.Map(SpritesController.Instance.GetExpandIcon),
+                        Tone.Quiet,
+                        panel.ClickPanelExpand,
+                        ToolSize)
+                    .Named("Expand"),
+                IconButton(Icons.Close, Tone.Danger, panel.Close, ToolSize).Named("Close"),
+            ])
+            .Padded(new Insets(Space.Medium, Space.Medium, Space.Medium, Space.Small));
+
+    private Widget TabButton(PanelTab tab, int index) =>
+        PictureButton(
+                tab.Picture,
+                tab.Caption.Text(),
+                panel.SelectedContextType.Is(index).Map(SelectionTone),
+                () => panel.ClickSubContext(index))
+            .Tall(TabHeight)
+            .Dotted(tab.HasDot)
+            .Named($"Tab{tab.Name}")
+            .Growing();
+}

@@ -1,0 +1,23 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>A package that each player may claim once. The service mails its contents; these are only for show.</summary>
+public sealed class FreePackageItem(
+    IapProductType product, UIViewLanguageType title, IReadOnlyList<(CurrencyDataType Currency, ulong Amount)> contents)
+{
+    private readonly Bindable<bool> isClaimed = new(false);
+
+    public string Name => product.ToString();
+
+    public string Title => title.Text();
+
+    public IReadOnlyList<(CurrencyDataType Currency, ulong Amount)> Contents => contents;
+
+    public Source<bool> IsClaimed => isClaimed;
+
+    public void UpdateData() => isClaimed.Set(IAPController.Instance.IsOwned(product));
+
+    public void ClickClaim()
+    {
+        IAPController.Instance.Run(() => IAPController.Instance.PurchaseFreePackage(product));
+    }
+}

@@ -1,0 +1,87 @@
+namespace Kelvanto.Gallery;
+
+/// <summary>The power-up, quest and shop panels, a few days into a game.</summary>
+public sealed class PanelsAlbum : Album
+{
+    public override string Name => "panels";
+
+    public override void Shoot(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options);
+        ShootPowerUps(studio, game);
+        ShootQuests(studio, game);
+        ShootShop(studio, game);
+        ShootEndGame(studio, game);
+    }
+
+    private static void ShootPowerUps(Studio studio, Play game)
+    {
+        var player = game.Managers.playerManager;
+        var wallet = game.Managers.currencyManager;
+        player.PowerLevelUp(GoldPowerUpType.AttackLevel, 127);
+        player.PowerLevelUp(GoldPowerUpType.SummonLevel, 35);
+        player.PowerLevelUp(GoldPowerUpType.SpeedLevel, 12);
+        player.PowerLevelUp(RubyPowerUpType.AttackLevel, 99);
+        player.PowerLevelUp(CostumeType.BatMan, 3);
+        player.PowerLevelUp(CostumeType.Tyrano, 10);
+        wallet.AddGold(1_280_000);
+        wallet.PlusCurrency(CurrencyDataType.Ruby, 3450, "Gallery");
+        wallet.PlusCurrency(CurrencyDataType.Sapphire, 820, "Gallery");
+
+        game.Get<UIPowerUpViewModel>().Show();
+        game.Screen.Press("PowerUp/Unit");
+        studio.Snap(game, "Gold");
+        game.Screen.Press("PowerUp/Expand");
+        studio.Snap(game, "GoldExpanded");
+        game.Screen.Press("PowerUp/TabRuby");
+        studio.Snap(game, "Ruby");
+        game.Screen.Press("PowerUp/TabCostume");
+        studio.Snap(game, "Costumes");
+    }
+
+    private static void ShootQuests(Studio studio, Play game)
+    {
+        var quests = game.Get<QuestController>();
+        quests.UpdateExp(DailyQuestType.SummonBlipdashner, 5000);
+        quests.UpdateExp(DailyQuestType.KillMonster, 5000);
+        quests.UpdateExp(DailyQuestType.WatchAds, 1);
+        quests.UpdateExp(MainQuestType.KillMonster, 1250);
+        quests.UpdateExp(MainQuestType.Move, 47);
+        quests.Reward(DailyQuestType.SummonBlipdashner);
+        game.Wait(3);
+
+        game.Get<UIQuestViewModel>().Show();
+        studio.Snap(game, "DailyQuests");
+        game.Screen.Press("Quest/Expand");
+        game.Wait(0.3);
+        game.Screen.Press("Quest/TabMain");
+        studio.Snap(game, "MainQuests");
+        game.Screen.Press("Quest/TabAchievements");
+        studio.Snap(game, "Achievements");
+    }
+
+    private static void ShootShop(Studio studio, Play game)
+    {
+        game.Get<UIShopViewModel>().Show();
+        game.Wait(0.3);
+        game.Screen.Press("Shop/FreeSapphire");
+        game.Wait(6);
+        game.Get<RewardedAdService>().Close();
+        studio.Snap(game, "Gems", settle: 4);
+        game.Screen.Press("Shop/TabPackages");
+        game.Screen.Press("eventfree/Claim");
+        studio.Snap(game, "Packages", settle: 5);
+    }
+
+    private static void ShootEndGame(Studio studio, Play game)
+    {
+        var player = game.Managers.playerManager;
+        player.PowerLevelUp(GoldPowerUpType.AttackLevel, 234_000);
+        player.PowerLevelUp(GoldPowerUpType.SummonLevel, 200);
+        player.PowerLevelUp(GoldPowerUpType.CriticalDamageLevel, 8_000);
+        game.Get<UIPowerUpViewModel>().Show();
+        game.Wait(0.3);
+        game.Screen.Press("PowerUp/Expand");
+        studio.Snap(game, "EndGame");
+    }
+}
