@@ -11,7 +11,7 @@ var languageOption = new Option<string>("--language") { Description = "Stands in
     .AcceptOnlyFromAmong("ko", "ja", "en");
 var serverOption = new Option<Uri>("--server")
 {
-    Description = "Plays with others on a server, such as http://localhost:5170. Without it the game runs alone.",
+    Description = "Plays with others on a server, such as http://localhost:5270. Without it the game runs alone.",
     HelpName = "URL",
     CustomParser = result =>
     {

@@ -75,6 +75,8 @@ internal sealed class QuadBatch : IDisposable
     {
         if (count > 0)
         {
+            // Making a texture binds it behind MonoGame's back, so the slot must look changed even when it isn't.
+            device.Textures[0] = null;
             device.Textures[0] = texture;
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
             count = 0;

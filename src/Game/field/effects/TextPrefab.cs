@@ -12,7 +12,7 @@ public sealed class TextPrefab : Node
     private const int AgeLayers = 32;
 
     /// <summary>Units by which each text already showing widens the scatter, so that a hail stays readable.</summary>
-    private const float ScatterPerText = 0.085f;
+    private const float ScatterPerText = 0.13f;
 
     private readonly TextBlock damageText = new();
     private readonly TextBlock criticalText = new();

@@ -3,8 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>Shows the scenery of one theme behind the field. It rolls by as the camera travels.</summary>
 public sealed class TilemapManager : Component, ISingleton
 {
-    /// <summary>The preference that tells the intro which theme the player saw last.</summary>
-    public const string TilemapIndexKey = "TilemapIndex";
+    private const string TilemapIndexKey = "TilemapIndex";
 
     public TilemapManager() => AddRange(
     [
@@ -12,6 +11,10 @@ public sealed class TilemapManager : Component, ISingleton
         new TilemapCloudManager(),
         new Backdrop(list => currentTilemap.DrawLand(list, Scroll)) { Layer = FieldLayer.Land },
     ]);
+
+    /// <summary>The theme that the player saw last, in this run or an earlier one.</summary>
+    public static MainGameStageType LastTheme => (MainGameStageType)Math.Clamp(
+        World.Current.Preferences.GetInt(TilemapIndexKey), 0, (int)MainGameStageType.BossDungeon);
 
     public Scenery currentTilemap { get; private set; } = new(MainGameStageType.Forest);
 

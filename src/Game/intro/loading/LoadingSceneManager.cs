@@ -13,15 +13,15 @@ public sealed class LoadingSceneManager : Component
 
     public Bindable<string> loadingText { get; } = new("");
 
-    public string tipText { get; } = LanguageController.Instance.GetRandomTipLanguage();
-
     public static void LoadScene(string sceneName)
     {
         World.Current.Provide(new NextScene(sceneName));
         World.Current.Scenes.Load(SceneName);
     }
 
-    protected override void OnCreated() => Add(new Canvas(CanvasOrder.Display, new LoadingView(this)));
+    protected override void OnCreated() => Add(new Canvas(
+        CanvasOrder.Display,
+        new WaitingScreen(Logo(), Text(loadingText, TextStyle.Display).Wide(560))));
 
     protected override void OnStarted()
     {

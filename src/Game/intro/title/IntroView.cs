@@ -19,12 +19,9 @@ internal sealed class IntroView(IntroViewModel model) : View
 
     protected override Widget Build() =>
         Layers(
-            new IntroBackdrop(model.Theme),
+            new Parade(),
             new TouchArea(model.TouchToStart).Named("Start"),
-            new Image(new Sprite($"title/{Settings.Instance.countryCode}"))
-                .At(Align.Center, Align.Start)
-                .Inset(top: 250)
-                .Pulsing(0.02f, seconds: 2.6f),
+            Logo().At(Align.Center, Align.Start).Inset(top: 250).Pulsing(0.02f, seconds: 2.6f),
             Column(Space.Medium, Choices(), Waiting(), Progress(), Prompt())
                 .Centered()
                 .Sized(720, BottomHeight)

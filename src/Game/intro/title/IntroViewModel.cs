@@ -14,10 +14,6 @@ public sealed class IntroViewModel : Component
 
     public IntroViewContext context { get; } = new();
 
-    /// <summary>The theme that the player saw last.</summary>
-    public MainGameStageType Theme =>
-        (MainGameStageType)Math.Clamp(World.Preferences.GetInt(TilemapManager.TilemapIndexKey), 0, (int)MainGameStageType.BossDungeon);
-
     private static FirebaseController Backend => FirebaseController.Instance;
 
     public void ClickGooglePlaySignUp() => OpenTerms(FirebaseSignUpType.GooglePlay);

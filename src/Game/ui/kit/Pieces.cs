@@ -44,11 +44,14 @@ public static class Pieces
     public static Widget Showcase(Sprite prize, float raysScale = 1, float height = 400) =>
         Box(
                 Skin.Well,
-                Icon(Rays, height).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.55f), new Vector2(raysScale)))
+                Icon(Rays, 480).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.8f), new Vector2(raysScale)))
                     .Spinning(seconds: 12),
                 Icon(prize, height * 0.625f).Pulsing(0.06f, seconds: 1.2f))
             .Tall(height)
             .With(well => well.ClipsChildren = true);
+
+    /// <summary>The game's name, in the player's language.</summary>
+    public static Image Logo() => new(new Sprite($"title/{Settings.Instance.countryCode}"));
 
     public static Image Spinner(float size) => Icon(Icons.Spinner, size).Spinning(seconds: 1);
 

@@ -27,18 +27,14 @@ public sealed class AdInterlude : Component
 
         private static Widget Content() =>
             Layers(
-                    Column(Space.Huge,
-                            Text(PopupAdsInterludeTitle.Text(), TextStyle.Display.In(Theme.Gold)).Centered().Padded(Space.Medium),
-                            new TipParade(LanguageController.Instance.GetRandomTipLanguage()),
-                            Countdown(),
-                            Text(PopupAdsInterludeCloseHint.Text(), TextStyle.Hint).Centered())
-                        .Centered(),
+                    new WaitingScreen(
+                        Paragraph(PopupAdsInterludeTitle.Text(), TextStyle.Banner.In(Theme.Gold)).Centered(),
+                        Column(Space.Medium, Countdown(), Text(PopupAdsInterludeCloseHint.Text(), TextStyle.Small).Centered())),
                     IconButton(Icons.Close, Tone.Danger, Ads.Close)
                         .Named("Close")
                         .At(Align.End, Align.Start)
                         .Inset(top: Space.Large, right: Space.Large))
                 .Named("Interlude")
-                .Skinned(new Skin(Theme.Panel))
                 .Blocking();
 
         private static Bar Countdown() =>

@@ -4,6 +4,7 @@ namespace Kelvanto.Popups;
 public sealed class LeaderboardRow(Color valueColor) : ListRow<PopupLeaderboardItemContext>
 {
     private static readonly Skin OwnSkin = Skin.Card with { Fill = Theme.Cream.MixedWith(Theme.Gold, 0.55f) };
+    private static readonly Skin ValueSkin = new(Theme.Ink, Skin.Round);
 
     private readonly Bindable<PopupLeaderboardItemContext> item = new(new("", 0, "", 0, false));
 
@@ -19,7 +20,10 @@ public sealed class LeaderboardRow(Color valueColor) : ListRow<PopupLeaderboardI
                     .Wide(96),
                 IconTile(item.Map(line => Sprites.GetPlayerUIIcon(line.IconIndex)), Theme.Sky, 96),
                 Literal(item.Map(line => line.NameText), TextStyle.Heading).Growing(),
-                Text(item.Map(line => line.DistanceText), TextStyle.Strong.In(valueColor)))
+                Text(item.Map(line => line.DistanceText), TextStyle.Light.In(valueColor))
+                    .Skinned(ValueSkin)
+                    .Padded(Space.Medium, Space.Tiny)
+                    .HiddenWhen(item.Map(line => line.DistanceText.Length == 0)))
             .Skinned(item.Map(line => line.MeActive ? OwnSkin : Skin.Card))
             .Padded(Space.Medium, Space.None)
             .Tall(124);

@@ -9,7 +9,7 @@ public sealed class PopupCreditsModel : Popup
         this,
         PopupSettingCreditsTitle,
         Column(Space.Medium,
-            new Image(new Sprite($"title/{Settings.Instance.countryCode}")).Tall(340),
+            Logo().Tall(340),
             Card(Paragraph(PopupCreditsText.Text(), TextStyle.Body).Centered()),
             Paragraph(".NET · MonoGame · SDL · Skia · SQLite", TextStyle.Hint).Centered()));
 }

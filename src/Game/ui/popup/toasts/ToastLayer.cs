@@ -17,7 +17,7 @@ internal static class ToastLayer
                 .Inset(left: Space.Medium, bottom: 1240)),
         new(
             CanvasOrder.Toasts,
-            Stack(manager.CurrencyNotifications, Reward, Align.Center).At(Align.Center, Align.End).Inset(bottom: 1080),
+            Stack(manager.CurrencyNotifications, Reward, Align.Center).At(Align.Center, Align.End).Inset(bottom: 1400),
             new ToastView(manager.TextNotifications, place: 0, Message)
                 .Named("Toast")
                 .At(Align.Center, Align.Start)

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Blipdash.Cloud.Core;
+using Blipdash.Engine.UI;
+using Kelvanto.FB;
+using Kelvanto.Harness;
+
+namespace Blipdash.Desktop.Tests;
+
+/// <summary>The real program in a real window. A game without a window plays along, to know where things are.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private readonly string profile = Directory.CreateTempSubdirectory("blipdash-").FullName;
+
+    public void Dispose() => Directory.Delete(profile, recursive: true);
+
+    [LinuxFact]
+    public void A_new_player_clicks_and_types_their_way_in_and_a_signal_saves_the_game()
+    {
+        using var screen = new VirtualScreen();
+        using var twin = Play.AtIntro(new PlayOptions { Font = new SystemFonts() });
+        using var game = Start(screen.Name);
+        var window = new SeenWindow(screen);
+        twin.WaitUntil(() => twin.Screen.IsShown("Guest"));
+
+        window.Resize(700, 900);
+        foreach (var button in new[] { "Guest", "Notice/Confirm", "Intro.Terms/Agree" })
+        {
+            Press(button);
+        }
+
+        twin.Screen.Type("Intro.SignUpSetName/Name", "Pebble");
+        window.WaitFor(Color.White, twin.Screen.Find("Intro.SignUpSetName/Name").BoundsOnCanvas.Center);
+        screen.Do("type", "Pebblex");
+        screen.Do("key", "BackSpace");
+        Press("Intro.SignUpSetName/Confirm");
+        Assert.Equal(new Color(0, 0, 0), window.ColorAt(new Vector2(-40, 900)));
+
+        using var second = Start(screen.Name);
+        var refusal = second.WaitForExit();
+        Assert.Equal(1, refusal.ExitCode);
+        Assert.StartsWith("Blipdash is already running", refusal.Errors);
+
+        SeenWindow.WaitUntil(() => StoredNames().Contains("Pebble"), "the new player's save");
+        GameProcess.Signal(game.Process, "TERM");
+        Assert.Equal((0, ""), game.WaitForExit());
+
+        void Press(string button)
+        {
+            twin.Wait(0.5);
+            var box = twin.Screen.Find(button).BoundsOnCanvas;
+            var face = new Vector2(box.X + 30, box.Center.Y);
+            window.WaitFor(Tone.Buy.Face, face);
+            window.Click(face);
+            twin.Screen.Press(button);
+        }
+    }
+
+    [LinuxFact]
+    public void With_no_display_it_says_so_in_one_line()
+    {
+        using var game = Start(display: null);
+
+        var (exitCode, errors) = game.WaitForExit();
+
+        Assert.Equal(1, exitCode);
+        Assert.Matches("^Blipdash needs a display[^\n]*$", errors.Split('\n')[^1]);
+    }
+
+    private GameProcess Start(string? display) => new("Blipdash", display, "--profile", profile, "--language", "en");
+
+    private List<string> StoredNames()
+    {
+        var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
+        using var save = new CloudService(new CloudServiceOptions(Path.Combine(profile, "save"), tables, TimeProvider.System));
+        return [.. save.Operator.List<FirestoreUserFormat>("Users").Values.Select(user => user.Name)];
+    }
+}
