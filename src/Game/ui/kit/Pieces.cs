@@ -44,7 +44,7 @@ public static class Pieces
     public static Widget Showcase(Sprite prize, float raysScale = 1, float height = 400) =>
         Box(
                 Skin.Well,
-                Icon(Rays, 480).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.8f), new Vector2(raysScale)))
+                Icon(Rays, height * 1.2f).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.8f), new Vector2(raysScale)))
                     .Spinning(seconds: 12),
                 Icon(prize, height * 0.625f).Pulsing(0.06f, seconds: 1.2f))
             .Tall(height)
