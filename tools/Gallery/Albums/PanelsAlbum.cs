@@ -18,15 +18,16 @@ public sealed class PanelsAlbum : Album
     {
         var player = game.Managers.playerManager;
         var wallet = game.Managers.currencyManager;
-        player.PowerLevelUp(GoldPowerUpType.AttackLevel, 127);
-        player.PowerLevelUp(GoldPowerUpType.SummonLevel, 35);
-        player.PowerLevelUp(GoldPowerUpType.SpeedLevel, 12);
+        game.Raise(GoldPowerUpType.AttackLevel, 127);
+        game.Raise(GoldPowerUpType.SummonLevel, 35);
+        game.Raise(GoldPowerUpType.SpeedLevel, 12);
         player.PowerLevelUp(RubyPowerUpType.AttackLevel, 99);
         player.PowerLevelUp(CostumeType.BatMan, 3);
         player.PowerLevelUp(CostumeType.Tyrano, 10);
         wallet.AddGold(1_280_000);
         wallet.PlusCurrency(CurrencyDataType.Ruby, 3450, "Gallery");
         wallet.PlusCurrency(CurrencyDataType.Sapphire, 820, "Gallery");
+        game.Wait(4);
 
         game.Get<UIPowerUpViewModel>().Show();
         game.Screen.Press("PowerUp/Unit");
@@ -75,13 +76,16 @@ public sealed class PanelsAlbum : Album
 
     private static void ShootEndGame(Studio studio, Play game)
     {
-        var player = game.Managers.playerManager;
-        player.PowerLevelUp(GoldPowerUpType.AttackLevel, 234_000);
-        player.PowerLevelUp(GoldPowerUpType.SummonLevel, 200);
-        player.PowerLevelUp(GoldPowerUpType.CriticalDamageLevel, 8_000);
+        game.Raise(GoldPowerUpType.AttackLevel, 234_000);
+        game.Raise(GoldPowerUpType.SummonLevel, 200);
+        game.Raise(GoldPowerUpType.CriticalDamageLevel, 8_000);
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, 1_000);
+        game.CloseAllPopups();
         game.Get<UIPowerUpViewModel>().Show();
         game.Wait(0.3);
         game.Screen.Press("PowerUp/Expand");
+        game.Wait(0.3);
+        game.Screen.Reach("BerserkerCriticalDamageLevel/LevelUp");
         studio.Snap(game, "EndGame");
     }
 }

@@ -9,7 +9,7 @@ internal class LevelUpRow<T> : BoundRow<T>
     private const float TileSize = 148;
     private const string MaxedColor = "00FF6C";
 
-    private static readonly Skin Cover = new(Theme.Ink.Faded(0.93f), Theme.Radius, HasOutline: true);
+    private static readonly Skin Cover = new(Theme.PanelDark, Theme.Radius, HasOutline: true);
     private static readonly TextStyle ValueStyle = TextStyle.Light with { Size = 33 };
 
     private readonly LevelUpEffect levelUpAnim = new();
@@ -94,11 +94,16 @@ internal class LevelUpRow<T> : BoundRow<T>
     }
 
     private Flow LockCover() =>
-        Row(Space.Medium, Icon(Icons.Lock, 84), Text(Item.Map(item => item.LockedText), TextStyle.Strong))
-            .Centered()
+        Row(Space.Medium,
+                IconTile(Item.Map(item => item.Picture with { Look = Look.Grey }), Theme.PanelLight, TileSize),
+                Column(Space.Tiny,
+                        Text(Item.Map(item => item.Title), TextStyle.Heading.In(Theme.Lilac)),
+                        Text(Item.Map(item => item.LockedText), TextStyle.Small.In(Theme.Gold)))
+                    .Growing(),
+                Icon(Icons.Lock, 96).Inset(right: Space.Medium))
             .Named("Lock")
             .Skinned(Cover)
-            .Padded(Space.Large)
+            .Padded(Space.Medium, Space.Small)
             .Blocking()
             .ShownWhen(Item.Follow(item => item.IsCovered));
 

@@ -1,0 +1,97 @@
+namespace Kelvanto.Tests.Popups;
+
+public sealed class PanelShellTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
+
+    private PanelDock Dock => game.Get<PanelDock>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_panel_reopens_collapsed_on_its_first_tab_at_the_top_and_at_one_level_a_press()
+    {
+        game.OpenPanel<UIPowerUpViewModel>();
+        game.Screen.Reach("BerserkerCriticalChanceLevel/Lock");
+        game.Screen.Press("PowerUp/Unit");
+        game.Screen.Press("PowerUp/TabRuby");
+        game.Screen.Press("PowerUp/Expand");
+        game.WaitForPanel();
+        Assert.Equal(1580, game.Screen.Find("PowerUp").BoundsOnCanvas.Height);
+
+        game.Screen.Press("PowerUp/Close");
+        game.WaitForPanel();
+        Assert.False(game.Screen.IsShown("PowerUp/Close"));
+        Assert.Equal(0, Dock.CoveredHeight.Value);
+
+        game.OpenPanel<UIPowerUpViewModel>();
+        Assert.Equal(860, Dock.CoveredHeight.Value);
+        Assert.Equal("+1", game.Screen.TextOf("PowerUp/Unit"));
+        Assert.True(game.Screen.IsShown("PowerUp/SummonLevel"));
+    }
+
+    [Fact]
+    public void One_panel_is_open_at_a_time_and_the_back_key_closes_it()
+    {
+        game.OpenPanel<UIPowerUpViewModel>();
+        game.OpenPanel<UIShopViewModel>();
+        Assert.False(game.Screen.IsShown("PowerUp/Close"));
+        Assert.True(game.Screen.IsShown("Shop/Close"));
+
+        game.Screen.PressKey(Key.Back);
+        game.WaitForPanel();
+
+        Assert.Null(Dock.OpenPanel.Value);
+        Assert.Empty(game.World.Popups.All);
+    }
+
+    [Fact]
+    public void A_panel_opened_again_while_it_slides_away_stays_and_works()
+    {
+        game.OpenPanel<UIPowerUpViewModel>();
+        game.Screen.Press("PowerUp/Close");
+
+        game.OpenPanel<UIPowerUpViewModel>();
+        game.Screen.Press("PowerUp/Unit");
+
+        Assert.Equal("+10", game.Screen.TextOf("PowerUp/Unit"));
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("back key")]
+    [InlineData("another panel")]
+    public void Closing_a_panel_saves(string way)
+    {
+        game.SetBalance(CurrencyDataType.Gold, 100);
+        game.OpenPanel<UIPowerUpViewModel>();
+        game.Screen.Press("AttackLevel/LevelUp");
+        Assert.Equal(1ul, StoredAttack());
+
+        Action close = way switch
+        {
+            "button" => () => game.Screen.Press("PowerUp/Close"),
+            "back key" => () => game.Screen.PressKey(Key.Back),
+            _ => game.Get<UIShopViewModel>().Show,
+        };
+        close();
+        game.Wait(0.2);
+
+        Assert.Equal(2ul, StoredAttack());
+    }
+
+    [Fact]
+    public void The_game_can_be_closed_with_any_panel_open()
+    {
+        Action[] openers =
+            [game.OpenPanel<UIPowerUpViewModel>, game.OpenPanel<UIQuestViewModel>, game.OpenPanel<UIShopViewModel>];
+        foreach (var open in openers)
+        {
+            open();
+            game.Restart();
+            Assert.Null(Dock.OpenPanel.Value);
+        }
+    }
+
+    private ulong StoredAttack() => game.Stored<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel).AttackLevel;
+}

@@ -1,0 +1,69 @@
+namespace Kelvanto.Tests.Popups;
+
+public sealed class ShopPanelTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_ad_pays_100_ruby_and_then_counts_down()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 0);
+        game.OpenPanel<UIShopViewModel>();
+        Assert.Equal("10/10", game.Screen.TextOf("FreeRuby"));
+
+        game.Screen.Press("FreeRuby");
+        game.Wait(6);
+        game.Get<RewardedAdService>().Close();
+        game.Wait(4.7);
+        Assert.Equal(100ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        Assert.Equal("14:49", game.Screen.TextOf("FreeRuby"));
+        Assert.Equal("10/10", game.Screen.TextOf("FreeSapphire"));
+
+        game.Screen.Press("FreeRuby");
+        game.Wait(900, frameSeconds: 0.25);
+        Assert.Equal("9/10", game.Screen.TextOf("FreeRuby"));
+    }
+
+    [Fact]
+    public void The_last_ad_of_the_day_leaves_the_button_dead()
+    {
+        game.Database.admobWatchData[AdmobType.FreeSapphire].Count = 0;
+        game.OpenPanel<UIShopViewModel>();
+
+        game.Screen.Press("FreeSapphire");
+
+        Assert.Equal("0/10", game.Screen.TextOf("FreeSapphire"));
+        Assert.Null(game.Get<RewardedAdService>().Showing.Value);
+    }
+
+    [Theory]
+    [InlineData("welcome")]
+    [InlineData("eventfree")]
+    public void A_free_package_mails_what_its_row_shows_and_stays_claimed(string product)
+    {
+        game.Wait(1);
+        var mails = game.Managers.playerManager.playerData.postBoxList;
+        var earlier = mails.Select(mail => mail.UUID).ToHashSet();
+        var shop = game.Get<UIShopViewModel>();
+        var shown = (product == "welcome" ? shop.Welcome : shop.EventGift).Contents;
+        OpenPackages();
+
+        game.Screen.Press($"{product}/Claim");
+        game.Wait(2);
+
+        var mailed = mails.Where(mail => !earlier.Contains(mail.UUID)).Select(mail => $"{mail.Amount} {(PostboxType)mail.Type}");
+        Assert.Equal(shown.Select(content => $"{content.Amount} {content.Currency}").Order(), mailed.Order());
+        Assert.Equal("Claimed", game.Screen.TextOf($"{product}/Claim"));
+        game.Restart();
+        OpenPackages();
+        Assert.Equal("Claimed", game.Screen.TextOf($"{product}/Claim"));
+    }
+
+    private void OpenPackages()
+    {
+        game.OpenPanel<UIShopViewModel>();
+        game.Screen.Press("Shop/TabPackages");
+    }
+}
