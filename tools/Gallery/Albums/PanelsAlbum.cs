@@ -29,7 +29,7 @@ public sealed class PanelsAlbum : Album
         wallet.PlusCurrency(CurrencyDataType.Sapphire, 820, "Gallery");
         game.Wait(4);
 
-        game.Get<UIPowerUpViewModel>().Show();
+        game.OpenPanel<UIPowerUpViewModel>();
         game.Screen.Press("PowerUp/Unit");
         studio.Snap(game, "Gold");
         game.Screen.Press("PowerUp/Expand");
@@ -51,10 +51,10 @@ public sealed class PanelsAlbum : Album
         quests.Reward(DailyQuestType.SummonBlipdashner);
         game.Wait(3);
 
-        game.Get<UIQuestViewModel>().Show();
+        game.OpenPanel<UIQuestViewModel>();
         studio.Snap(game, "DailyQuests");
         game.Screen.Press("Quest/Expand");
-        game.Wait(0.3);
+        game.WaitForPanel();
         game.Screen.Press("Quest/TabMain");
         studio.Snap(game, "MainQuests");
         game.Screen.Press("Quest/TabAchievements");
@@ -63,11 +63,9 @@ public sealed class PanelsAlbum : Album
 
     private static void ShootShop(Studio studio, Play game)
     {
-        game.Get<UIShopViewModel>().Show();
-        game.Wait(0.3);
+        game.OpenPanel<UIShopViewModel>();
         game.Screen.Press("Shop/FreeSapphire");
-        game.Wait(6);
-        game.Get<RewardedAdService>().Close();
+        game.Wait(RewardedAdService.Seconds);
         studio.Snap(game, "Gems", settle: 4);
         game.Screen.Press("Shop/TabPackages");
         game.Screen.Press("eventfree/Claim");
@@ -81,10 +79,9 @@ public sealed class PanelsAlbum : Album
         game.Raise(GoldPowerUpType.CriticalDamageLevel, 8_000);
         game.Raise(GoldPowerUpType.CriticalChanceLevel, 1_000);
         game.CloseAllPopups();
-        game.Get<UIPowerUpViewModel>().Show();
-        game.Wait(0.3);
+        game.OpenPanel<UIPowerUpViewModel>();
         game.Screen.Press("PowerUp/Expand");
-        game.Wait(0.3);
+        game.WaitForPanel();
         game.Screen.Reach("BerserkerCriticalDamageLevel/LevelUp");
         studio.Snap(game, "EndGame");
     }

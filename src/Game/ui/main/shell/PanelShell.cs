@@ -7,6 +7,8 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
 
     private const float TabHeight = 92;
 
+    protected static readonly Insets PagePadding = new(Space.Medium, Space.None, Space.Medium, Space.Small);
+
     /// <summary>Puts the frame's outline and lower corners outside the screen.</summary>
     private static readonly Insets Overhang = new(-Theme.Line, 0, -Theme.Line, -Space.Huge);
 
@@ -15,7 +17,7 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
     /// <summary>A page of rows. Add a template for each kind of item.</summary>
     protected static RecyclingList<T> ListOf<T>(IEnumerable<T> items)
         where T : notnull =>
-        new RecyclingList<T>([.. items]).Padded(new Insets(Space.Medium, Space.None, Space.Medium, Space.Small));
+        new RecyclingList<T>([.. items]).Padded(PagePadding);
 
     protected abstract PanelTab[] BuildTabs();
 

@@ -5,6 +5,7 @@ public sealed class FreePackageItem(
     IapProductType product, UIViewLanguageType title, IReadOnlyList<(CurrencyDataType Currency, ulong Amount)> contents)
 {
     private readonly Bindable<bool> isClaimed = new(false);
+    private bool isClaiming;
 
     public string Name => product.ToString();
 
@@ -18,6 +19,16 @@ public sealed class FreePackageItem(
 
     public void ClickClaim()
     {
-        IAPController.Instance.Run(() => IAPController.Instance.PurchaseFreePackage(product));
+        if (!isClaiming)
+        {
+            World.Current.MainThread.Run(Claim);
+        }
+    }
+
+    private async Task Claim()
+    {
+        isClaiming = true;
+        await IAPController.Instance.PurchaseFreePackage(product);
+        isClaiming = false;
     }
 }

@@ -5,8 +5,6 @@ namespace Kelvanto.MainScene;
 /// <summary>Gems for ads on one tab, and the free packages on the other.</summary>
 internal sealed class UIShopView(UIShopViewModel model) : PanelShell(model, Icons.TabShop, Shop)
 {
-    private static readonly Insets PagePadding = new(Space.Medium, Space.None, Space.Medium, Space.Small);
-
     private static SpritesController Sprites => SpritesController.Instance;
 
     protected override PanelTab[] BuildTabs() =>

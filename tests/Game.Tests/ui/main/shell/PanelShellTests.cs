@@ -1,4 +1,4 @@
-namespace Kelvanto.Tests.Popups;
+namespace Kelvanto.Tests.MainScene;
 
 public sealed class PanelShellTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Kelvanto.Tests.Popups;
+namespace Kelvanto.Tests.MainScene;
 
 public sealed class ShopPanelTests : IDisposable
 {
@@ -13,16 +13,17 @@ public sealed class ShopPanelTests : IDisposable
         game.OpenPanel<UIShopViewModel>();
         Assert.Equal("10/10", game.Screen.TextOf("FreeRuby"));
 
+        game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.FreeRuby));
         game.Screen.Press("FreeRuby");
-        game.Wait(6);
-        game.Get<RewardedAdService>().Close();
-        game.Wait(4.7);
+        game.Wait(RewardedAdService.Seconds + 2);
         Assert.Equal(100ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
-        Assert.Equal("14:49", game.Screen.TextOf("FreeRuby"));
+        Assert.StartsWith("14:5", game.Screen.TextOf("FreeRuby"));
         Assert.Equal("10/10", game.Screen.TextOf("FreeSapphire"));
 
         game.Screen.Press("FreeRuby");
-        game.Wait(900, frameSeconds: 0.25);
+        game.Wait(60, frameSeconds: 0.25);
+        Assert.StartsWith("13:5", game.Screen.TextOf("FreeRuby"));
+        game.Wait(840, frameSeconds: 0.25);
         Assert.Equal("9/10", game.Screen.TextOf("FreeRuby"));
     }
 
@@ -30,6 +31,7 @@ public sealed class ShopPanelTests : IDisposable
     public void The_last_ad_of_the_day_leaves_the_button_dead()
     {
         game.Database.admobWatchData[AdmobType.FreeSapphire].Count = 0;
+        game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.FreeSapphire));
         game.OpenPanel<UIShopViewModel>();
 
         game.Screen.Press("FreeSapphire");
@@ -53,7 +55,8 @@ public sealed class ShopPanelTests : IDisposable
         game.Screen.Press($"{product}/Claim");
         game.Wait(2);
 
-        var mailed = mails.Where(mail => !earlier.Contains(mail.UUID)).Select(mail => $"{mail.Amount} {(PostboxType)mail.Type}");
+        var mailed = mails.Where(mail => !earlier.Contains(mail.UUID))
+            .Select(mail => $"{mail.Amount} {(PostboxType)mail.Type}");
         Assert.Equal(shown.Select(content => $"{content.Amount} {content.Currency}").Order(), mailed.Order());
         Assert.Equal("Claimed", game.Screen.TextOf($"{product}/Claim"));
         game.Restart();
