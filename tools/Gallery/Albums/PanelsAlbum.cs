@@ -57,7 +57,7 @@ public sealed class PanelsAlbum : Album
         game.WaitForPanel();
         game.Screen.Press("Quest/TabMain");
         studio.Snap(game, "MainQuests");
-        game.Screen.Press("Quest/TabAchievements");
+        game.Screen.Press("Quest/TabFeats");
         studio.Snap(game, "Achievements");
     }
 

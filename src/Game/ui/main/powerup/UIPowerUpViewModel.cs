@@ -1,3 +1,5 @@
+using static System.Enum;
+
 namespace Kelvanto.MainScene;
 
 /// <summary>The panel where gold, rubies and sapphires buy lasting growth.</summary>
@@ -10,9 +12,9 @@ public sealed class UIPowerUpViewModel : BottomPanel
     public UIPowerUpViewModel()
         : base("PowerUp")
     {
-        GoldItems = [.. System.Enum.GetValues<GoldPowerUpType>().Select(type => new GoldPowerUpItem(type, levelUpUnit))];
-        RubyItems = [.. System.Enum.GetValues<RubyPowerUpType>().Select(type => new RubyPowerUpItem(type, levelUpUnit))];
-        Costumes = [.. System.Enum.GetValues<CostumeType>().Select(type => new CostumeItem(type, levelUpUnit))];
+        GoldItems = [.. GetValues<GoldPowerUpType>().Select(type => new GoldPowerUpItem(type, levelUpUnit))];
+        RubyItems = [.. GetValues<RubyPowerUpType>().Select(type => new RubyPowerUpItem(type, levelUpUnit))];
+        Costumes = [.. GetValues<CostumeType>().Select(type => new CostumeItem(type, levelUpUnit))];
         items = [.. GoldItems, .. RubyItems, .. Costumes];
     }
 
@@ -66,8 +68,9 @@ public sealed class UIPowerUpViewModel : BottomPanel
 
     private void OnUpdateGameEvent(GameEventType type, object? payload)
     {
-        if (type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower or GameEventType.LevelUpCostumePower
-            or GameEventType.ChangeLevelUpUnitNumber or GameEventType.ChangeCostume)
+        if (type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower
+            or GameEventType.LevelUpCostumePower or GameEventType.ChangeLevelUpUnitNumber
+            or GameEventType.ChangeCostume)
         {
             UpdateItems();
         }

@@ -16,7 +16,8 @@ public abstract class QuestItem(QuestType family, System.Enum kind)
 
     public bool IsDaily => family == QuestType.DailyQuest;
 
-    public CurrencyDataType Currency => family == QuestType.Achievement ? CurrencyDataType.Sapphire : CurrencyDataType.Ruby;
+    public CurrencyDataType Currency =>
+        family == QuestType.Achievement ? CurrencyDataType.Sapphire : CurrencyDataType.Ruby;
 
     public Source<QuestProgress> Progress => progress;
 

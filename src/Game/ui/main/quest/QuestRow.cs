@@ -40,7 +40,7 @@ internal sealed class QuestRow : BoundRow<QuestItem>
                 .HiddenWhen(Item.Map(item => item.IsDaily)));
 
     private Bar Bar() =>
-        ProgressBar(Progress.Map(progress => progress.Share), Progress.Map(BarColor), Progress.Map(each => each.ExpText))
+        ProgressBar(Progress.Map(each => each.Share), Progress.Map(BarColor), Progress.Map(each => each.ExpText))
             .Named("Exp");
 
     private Button ClaimButton() =>

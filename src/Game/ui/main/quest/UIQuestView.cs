@@ -9,7 +9,7 @@ internal sealed class UIQuestView(UIQuestViewModel model) : PanelShell(model, Ic
     [
         Tab("Daily", MediumButtonQuestDaily, Icons.Calendar, model.Daily, MediumButtonQuestDailyTitle),
         Tab("Main", MediumButtonQuestRepeat, Icons.Flag, model.Main, MediumButtonQuestRepeatTitle),
-        Tab("Achievements", MediumButtonQuestAchievements, Icons.Trophy, model.Achievements, MediumButtonQuestRepeatTitle),
+        Tab("Feats", MediumButtonQuestAchievements, Icons.Trophy, model.Achievements, MediumButtonQuestRepeatTitle),
     ];
 
     private static PanelTab Tab(

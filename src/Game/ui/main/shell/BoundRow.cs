@@ -1,6 +1,6 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>A list row that follows the bindables of whichever item it is showing, and lets go of the last one's.</summary>
+/// <summary>A list row that follows the bindables of whichever item it is showing.</summary>
 internal abstract class BoundRow<T> : ListRow<T>
 {
     private Bindable<T>? item;

@@ -41,7 +41,7 @@ public abstract class LevelUpItem(LevelUpUnit unit)
 
     private static CurrencyManager Wallet => ManagerController.Instance.currencyManager;
 
-    /// <summary>Runs for every coin picked up, so it prices the step again only if the level or the unit has changed.</summary>
+    /// <summary>Runs for every coin picked up, so it prices again only when the level or the step changed.</summary>
     public virtual void UpdateData()
     {
         var level = Math.Min(Level, MaxLevel);
@@ -101,6 +101,7 @@ public abstract class LevelUpItem(LevelUpUnit unit)
     private bool Covers(BigInteger price) =>
         Currency == CurrencyDataType.Gold ? Wallet.GetGold() >= price : Wallet.GetValue(Currency) >= price;
 
-    private bool Pay(BigInteger price) =>
-        Currency == CurrencyDataType.Gold ? Wallet.MinusGold(price) : Wallet.MinusCurrency(Currency, (ulong)price, Reason);
+    private bool Pay(BigInteger price) => Currency == CurrencyDataType.Gold
+        ? Wallet.MinusGold(price)
+        : Wallet.MinusCurrency(Currency, (ulong)price, Reason);
 }

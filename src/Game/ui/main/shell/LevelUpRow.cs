@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Kelvanto.MainScene;
 
-/// <summary>The row of everything that has levels: its picture and level, what the step gains, and what it costs.</summary>
+/// <summary>The row of everything that has levels: its level, what the step gains, and what it costs.</summary>
 internal class LevelUpRow<T> : BoundRow<T>
     where T : LevelUpItem
 {

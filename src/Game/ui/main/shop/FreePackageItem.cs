@@ -1,6 +1,6 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>A package that each player may claim once. The service mails its contents; these are only for show.</summary>
+/// <summary>A package that each player may claim once. The service decides what it really holds.</summary>
 public sealed class FreePackageItem(
     IapProductType product, UIViewLanguageType title, IReadOnlyList<(CurrencyDataType Currency, ulong Amount)> contents)
 {

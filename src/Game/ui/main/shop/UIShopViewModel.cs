@@ -5,7 +5,8 @@ public sealed class UIShopViewModel() : BottomPanel("Shop")
 {
     private const double TickSeconds = 0.5;
 
-    public FreeCurrencyItem FreeRuby { get; } = new(AdmobType.FreeRuby, CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
+    public FreeCurrencyItem FreeRuby { get; } =
+        new(AdmobType.FreeRuby, CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
 
     public FreeCurrencyItem FreeSapphire { get; } =
         new(AdmobType.FreeSapphire, CurrencyDataType.Sapphire, AdmobConstants.FreeSapphireAmount);

@@ -72,7 +72,8 @@ public sealed class PowerUpPanelTests : IDisposable
     [Fact]
     public void A_stored_level_above_the_maximum_is_the_maximum()
     {
-        game.Restart(() => game.Operator.Update(game.InfoPath(FirestoreUserDocType.GoldPowerUpLevel), "SummonLevel", 205));
+        var levels = game.InfoPath(FirestoreUserDocType.GoldPowerUpLevel);
+        game.Restart(() => game.Operator.Update(levels, "SummonLevel", 205));
         game.SetBalance(CurrencyDataType.Gold, ulong.MaxValue);
         Open();
 
@@ -97,7 +98,7 @@ public sealed class PowerUpPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_change_of_gold_prices_nothing_again()
+    public void Updating_a_row_whose_level_and_unit_are_unchanged_allocates_nothing()
     {
         Open(unitPresses: 4);
         var items = game.Get<UIPowerUpViewModel>().GoldItems;

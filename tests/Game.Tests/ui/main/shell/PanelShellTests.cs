@@ -93,5 +93,6 @@ public sealed class PanelShellTests : IDisposable
         }
     }
 
-    private ulong StoredAttack() => game.Stored<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel).AttackLevel;
+    private ulong StoredAttack() =>
+        game.Stored<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel).AttackLevel;
 }

@@ -21,9 +21,8 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal("10/10", game.Screen.TextOf("FreeSapphire"));
 
         game.Screen.Press("FreeRuby");
-        game.Wait(60, frameSeconds: 0.25);
-        Assert.StartsWith("13:5", game.Screen.TextOf("FreeRuby"));
-        game.Wait(840, frameSeconds: 0.25);
+        game.WaitUntil(() => game.Screen.TextOf("FreeRuby") == "14:45");
+        game.Wait(AdmobConstants.WaitSeconds, frameSeconds: 1.01);
         Assert.Equal("9/10", game.Screen.TextOf("FreeRuby"));
     }
 
