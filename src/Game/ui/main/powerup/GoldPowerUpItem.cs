@@ -26,8 +26,6 @@ internal sealed class GoldPowerUpItem(GoldPowerUpType type, LevelUpUnit unit) : 
 
     public override CurrencyDataType Currency => CurrencyDataType.Gold;
 
-    public override string LockedText => UIViewLanguageType.BerserkerSlotOpenText.Text();
-
     protected override ulong Level => Player.GetPowerUpLevel(type);
 
     protected override bool IsLocked => type >= BerserkerSummonLevel && !Player.IsUnlockBerserker();

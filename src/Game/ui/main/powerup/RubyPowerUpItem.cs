@@ -23,8 +23,6 @@ internal sealed class RubyPowerUpItem(RubyPowerUpType type, LevelUpUnit unit) : 
 
     public override CurrencyDataType Currency => CurrencyDataType.Ruby;
 
-    public override string LockedText => UIViewLanguageType.BerserkerSlotOpenText.Text();
-
     protected override ulong Level => Player.GetPowerUpLevel(type);
 
     protected override bool IsLocked => type >= BerserkerSummonLevel && !Player.IsUnlockBerserker();

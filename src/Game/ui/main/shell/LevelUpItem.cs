@@ -21,7 +21,7 @@ public abstract class LevelUpItem(LevelUpUnit unit)
     public abstract CurrencyDataType Currency { get; }
 
     /// <summary>What the cover of a locked row says.</summary>
-    public virtual string LockedText => "";
+    public virtual string LockedText => UIViewLanguageType.BerserkerSlotOpenText.Text();
 
     public Source<LevelUpOffer> Offer => offer;
 

@@ -149,6 +149,22 @@ public sealed class PowerUpPanelTests : IDisposable
         Assert.True(Player.costumeLevelData.isRandomCostume);
     }
 
+    [Fact]
+    public void A_companion_power_up_says_when_gold_is_short_and_else_buys_its_own_panels_unit()
+    {
+        const FriendsGoldPowerUpType Kind = FriendsGoldPowerUpType.BerserkerDamageLevel;
+        var item = new FriendGoldPowerUpItem(Kind, new LevelUpUnit(2));
+        game.SetBalance(CurrencyDataType.Gold, 15);
+        Assert.False(item.ClickLevelUp());
+        Assert.Equal("Not enough gold.", game.Toast());
+
+        Wallet.AddGold(1);
+        item.ClickLevelUp();
+
+        Assert.Equal(3ul, game.Managers.friendsManager.goldPowerUpLevelData.GetLevel(Kind));
+        Assert.Equal(0, Wallet.GetGold());
+    }
+
     private void Open(int unitPresses = 0)
     {
         game.OpenPanel<UIPowerUpViewModel>();
