@@ -7,7 +7,7 @@ internal static class MainSceneLayout
     [
         .. Services(cloud),
         .. Field(),
-        new PanelDock(new UIPowerUpViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
+        .. Screens(),
     ];
 
     private static Component[] Services(CloudConnection cloud) =>
@@ -31,5 +31,15 @@ internal static class MainSceneLayout
         new ObjectPoolingManager(),
         new PixelEffectsController(),
         new GameManager(),
+    ];
+
+    private static Component[] Screens() =>
+    [
+        new ModelController(),
+        new UIMainViewModel(),
+        new PanelDock(new UIPowerUpViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
+        new UIViewAnimationManager(),
+        new TutorialController(),
+        new UIPowerSaveViewModel(),
     ];
 }

@@ -171,6 +171,11 @@ public sealed class Play : IDisposable
     public void EnterMainScene()
     {
         WaitUntil(() => Screen.IsShown("Prompt"));
+        if (!options.HasTutorials)
+        {
+            SkipTutorials();
+        }
+
         Screen.Press("Start");
         WaitUntil(() => World.Find<GameManager>() is { enableSummon: true } || Database.isOnTutorial);
         if (options.HoldsField)
@@ -245,6 +250,15 @@ public sealed class Play : IDisposable
         if (options.Service is null)
         {
             Service.Dispose();
+        }
+    }
+
+    private void SkipTutorials()
+    {
+        World.Preferences.SetBool(PopupBossFailTutorial.ShowKey, false);
+        foreach (var kind in System.Enum.GetValues<TutorialKind>())
+        {
+            World.Preferences.SetBool(TutorialController.KeyOf(kind), false);
         }
     }
 }

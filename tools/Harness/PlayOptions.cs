@@ -9,6 +9,9 @@ public sealed record PlayOptions
     /// <summary>Whether the runners stay put, so that nothing is killed or earned.</summary>
     public bool HoldsField { get; init; }
 
+    /// <summary>Whether a new player's tutorials are still to come. By default they are skipped.</summary>
+    public bool HasTutorials { get; init; }
+
     public int Seed { get; init; }
 
     /// <summary>The name that a new guest takes.</summary>

@@ -45,6 +45,10 @@ internal sealed class Markup(List<Letter> letters)
         {
             colors.Push(color);
         }
+        else if (tag is "color=white")
+        {
+            colors.Push(Color.White);
+        }
         else if (tag.StartsWith(SizeTag) && TryParseScale(tag[SizeTag.Length..], baseSize) is { } scale)
         {
             scales.Push(scale);

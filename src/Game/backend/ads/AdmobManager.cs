@@ -57,6 +57,7 @@ public sealed class AdmobManager : Component, ISingleton
     public void RewardBuff(AdmobType type, int runningTime)
     {
         Managers.buffManager.SetTimerBuff(AdmobConstants.BuffType[type], runningTime);
+        ModelController.Instance.mainViewModel.Skills.AddAdsBuffIcon(type);
         SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
     }
 

@@ -23,7 +23,7 @@ public sealed class IAPController : Component, ISingleton
     /// <summary>Claims a package and tells the player how it went. The task completes either way.</summary>
     public async Task PurchaseFreePackage(IapProductType productType)
     {
-        var isGranted = await Claim(productType);
+        var isGranted = await ManagerController.Instance.uiViewAnimationManager.WhileLoading(Claim(productType));
         var toast = isGranted
             ? UIViewLanguageType.UIViewShopConfirmPurchaseText
             : UIViewLanguageType.UIViewShopIapFailedText;

@@ -3,19 +3,18 @@ namespace Kelvanto.FB;
 /// <summary>Tells a profile which tutorials and rewards a player who began elsewhere has already had.</summary>
 public static class RestoredPreferences
 {
-    private const ulong BossTutorialDistance = 10;
     private const ulong FriendsTutorialLevel = 10;
     private const ulong RewardStep = 10_000;
     private const ulong LastReward = 90_000;
 
     public static void SetPlayerPrefs(Preferences preferences, ulong distance, IEnumerable<FirestoreFriend> friends)
     {
-        MarkDoneIf(true, "StartTutorial_Blipdashner");
+        MarkDoneIf(true, TutorialController.KeyOf(TutorialKind.Start));
         MarkDoneIf(true, FbAuth.FirstOpenKey);
-        MarkDoneIf(distance > BossTutorialDistance, "BossTutorial_Blipdashner");
-        MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, "FriendsTutorial_Blipdashner");
-        MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, "SkillTutorial_Blipdashner");
-        MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, "ContentsTutorial_Blipdashner");
+        MarkDoneIf(distance > TutorialController.FirstBossDistance, TutorialController.KeyOf(TutorialKind.Boss));
+        MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Friends));
+        MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, TutorialController.KeyOf(TutorialKind.Skill));
+        MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Contents));
         MarkDoneIf(friends.Any(friend => friend.Level >= FriendsTutorialLevel), "FriendsLevel10Tutorial");
         for (var reward = RewardStep; reward <= LastReward; reward += RewardStep)
         {

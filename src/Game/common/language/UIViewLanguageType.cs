@@ -166,6 +166,8 @@ public enum UIViewLanguageType
     // Quests and power saving
     UIViewQuestCompleted = 600,
     UIViewPowerSaveTitleText = 650,
+    UIViewPowerSaveHoldText = 651,
+    UIMainViewFeverText = 660,
 
     // Shop
     UIViewShopRubyText = 700,
@@ -568,6 +570,9 @@ public enum UIViewLanguageType
     PopupDPSResultText2 = 12652,
     PopupUpdateNoticeTitle = 12655,
     PopupQuitText1 = 12656,
+    PopupUpdateNoticeHeader = 12657,
+    PopupUpdateNoticeNewTag = 12658,
+    PopupUpdateNoticeEntries = 12659,
     PopupDelveDungeonTitle = 12660,
     PopupDelveDungeonText1 = 12661,
     PopupDelveDungeonText2 = 12662,

@@ -25,7 +25,8 @@ public sealed class GameDatabase : Component, ISingleton
     public string OS => "Android";
     public string userUUID { get; internal set; } = "";
     public DateTime today { get => clock.Now; set => clock.Now = value; }
-    public DateTime previousLoginDate { get; set; }
+    /// <summary>The sign-in before this one; null once the time since then has been rewarded.</summary>
+    public DateTime? previousLoginDate { get; set; }
     public bool isFetchingToday { get; set; }
     public bool chatBan { get; set; }
     public FeverTime Fever { get; } = new();
@@ -191,6 +192,7 @@ public sealed class GameDatabase : Component, ISingleton
     {
         stageChangeLock = GameLockType.IsBossStage;
         PopupManager.Instance.BossStageStartHidePopup();
+        ModelController.Instance.mainViewModel.propertyContext.PanelIconExpandActive.Set(false);
     }
 
     public void IncreaseBlipdashner() => currentBlipdashnerCount++;

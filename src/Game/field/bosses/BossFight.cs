@@ -21,7 +21,7 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
     /// <summary>Whether the countdown runs.</summary>
     public bool startBossTimer { get; set; }
 
-    //~private static UIViewAnimationManager CutIns => ManagerController.Instance.uiViewAnimationManager;
+    private static UIViewAnimationManager CutIns => ManagerController.Instance.uiViewAnimationManager;
 
     internal void Step(float step)
     {
@@ -48,7 +48,7 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
     internal void Win()
     {
         startBossTimer = false;
-        //~CutIns.StartBossClearAnimation(type);
+        CutIns.StartBossClearAnimation(type);
         bar.ShowDeath();
     }
 
@@ -59,7 +59,7 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
         group.currentMonster.Figure.IsRunning = isBossMoving;
         if (!isBossMoving)
         {
-            //~CutIns.FinishShowBossAnimation(type);
+            CutIns.FinishShowBossAnimation(type);
         }
     }
 
@@ -71,13 +71,13 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
         switch (type)
         {
             case BossMonsterType.StageBoss:
-                //~CutIns.StartStageBossFailAnimation();
+                CutIns.StartStageBossFailAnimation();
                 break;
             case BossMonsterType.MapDungeonBoss:
-                //~CutIns.StartMapDungeonContentsFailAnimation(mapDungeonBossNo);
+                CutIns.StartMapDungeonContentsFailAnimation(mapDungeonBossNo);
                 break;
             case BossMonsterType.DPSMonster:
-                //~CutIns.StartSpecialBossFailAnimation(SpecialMonsterType.DPSCheck);
+                CutIns.StartSpecialBossFailAnimation(SpecialMonsterType.DPSCheck);
                 break;
             default:
                 throw new InvalidOperationException($"A {type} has no way to fail.");

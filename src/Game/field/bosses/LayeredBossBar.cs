@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>Several bars, one behind the other and each in a new colour, with a count of those that are left.</summary>
 internal sealed class LayeredBossBar(BigInteger baseBerserkerBossHP, int layers) : BossBar
 {
-    /*~private*/ internal readonly List<int> hpBarProgressIconIndex = GetBossHPBarProgress(layers);
+    private readonly List<int> hpBarProgressIconIndex = GetBossHPBarProgress(layers);
     private int previousHPCount = layers;
 
     public override void ShowHit(Enemy boss)
@@ -12,26 +12,25 @@ internal sealed class LayeredBossBar(BigInteger baseBerserkerBossHP, int layers)
         if (fullLayers != previousHPCount)
         {
             previousHPCount = (int)fullLayers;
-            //~Hud.ChangeBossHPBarColor(hpBarProgressIconIndex, previousHPCount);
-            //~Hud.UpdateBerserkerBossPercentageText($"x{previousHPCount}");
+            Strip.ChangeBossHPBarColor(hpBarProgressIconIndex, previousHPCount);
+            Strip.BossHPText.Set($"x{previousHPCount}");
         }
 
-        //~Hud.UpdateBossHPValue(Enemy.Percent(rest, baseBerserkerBossHP) / 100);
+        Strip.BossHPBarValue.Set(Enemy.Percent(rest, baseBerserkerBossHP) / 100);
     }
 
     public override void ShowDeath()
     {
         base.ShowDeath();
-        //~Hud.UpdateBossHPBackValue(0);
-        //~Hud.UpdateBerserkerBossPercentageText("x0");
+        Strip.BossHPBarBack.Set(Sprite.None);
+        Strip.BossHPText.Set("x0");
     }
 
     protected override void Prepare()
     {
-        //~Hud.InitMapDungeonBossHPBar();
-        //~Hud.ChangeBossHPBarColor(hpBarProgressIconIndex, previousHPCount - 1);
-        //~Hud.UpdateBossPercentageText("");
-        //~Hud.UpdateBerserkerBossPercentageText($"x{previousHPCount}");
+        Strip.InitBossHPBar(Theme.Red);
+        Strip.ChangeBossHPBarColor(hpBarProgressIconIndex, previousHPCount - 1);
+        Strip.BossHPText.Set($"x{previousHPCount}");
     }
 
     private static List<int> GetBossHPBarProgress(int count)

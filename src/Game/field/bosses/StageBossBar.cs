@@ -4,25 +4,24 @@ namespace Kelvanto.Game;
 internal sealed class StageBossBar : BossBar
 {
     /// <summary>A living boss never reads as dead.</summary>
-    //~private const float LeastShownPercent = 0.1f;
+    private const float LeastShownPercent = 0.1f;
 
     public override void ShowHit(Enemy boss)
     {
-        //~var percent = boss.GetHPProgress();
-        //~Hud.UpdateBossHPValue(percent / 100);
-        //~Hud.UpdateBossPercentageText(MonsterContext.FormatPercent(Math.Max(percent, LeastShownPercent)));
+        var percent = boss.GetHPProgress();
+        Strip.BossHPBarValue.Set(percent / 100);
+        Strip.BossHPText.Set(MonsterContext.FormatPercent(Math.Max(percent, LeastShownPercent)));
     }
 
     public override void ShowDeath()
     {
         base.ShowDeath();
-        //~Hud.UpdateBossPercentageText("0%");
+        Strip.BossHPText.Set("0%");
     }
 
     protected override void Prepare()
     {
-        //~Hud.InitStageBossHPBar();
-        //~Hud.UpdateBossPercentageText(MonsterContext.FormatPercent(100));
-        //~Hud.UpdateBerserkerBossPercentageText("");
+        Strip.InitBossHPBar(Color.White);
+        Strip.BossHPText.Set(MonsterContext.FormatPercent(100));
     }
 }

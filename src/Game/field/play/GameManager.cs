@@ -7,7 +7,7 @@ public sealed class GameManager : ManagerClass, ISingleton
 {
     public const string AutoBossTryKey = "AutoBossTry";
 
-    //~private const double StartSequenceDelay = 0.7;
+    private const double StartSequenceDelay = 0.7;
     private const double RunnerReleaseDelay = 1;
     private const int StepsAfterBoss = 3;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
@@ -54,7 +54,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         {
             if (Database.stageChangeLock is GameLockType.None or GameLockType.IsPalaceCellarStage)
             {
-                //~uiViewAnimationManager.StartBossStageAnimation();
+                uiViewAnimationManager.StartBossStageAnimation();
             }
 
             return;
@@ -76,7 +76,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         MoveTileMap();
         if (!Database.IsLockChangeStage() && isOnAutoBossTry && Util.IsBossStage(changedDistance))
         {
-            //~uiViewAnimationManager.StartBossStageAnimation();
+            uiViewAnimationManager.StartBossStageAnimation();
             return;
         }
 
@@ -110,7 +110,7 @@ public sealed class GameManager : ManagerClass, ISingleton
     public void SetAutoBossRetry(bool isOn)
     {
         isOnAutoBossTry = isOn;
-        //~ModelController.Instance.mainViewModel.methodContext.SetAutoBossTryMode(isOn);
+        ModelController.Instance.mainViewModel.methodContext.SetAutoBossTryMode(isOn);
         World.Preferences.SetBool(AutoBossTryKey, isOn);
     }
 
@@ -161,12 +161,10 @@ public sealed class GameManager : ManagerClass, ISingleton
         PlaceWave(playerManager.GetCurrentGameStage(), isAdvancing: !playerManager.IsBossStage());
         buffManager.StartBuffs();
         friendsManager.StartGame(new FriendsField());
-        //~ModelController.Instance.mainViewModel.Initialize();
+        ModelController.Instance.mainViewModel.Initialize();
         Database.InitializeMainGameData();
         GameStageManager.Instance.playingStage = GameStageType.Main;
-        enableSummon = true; //~ delete this line and the next once the start sequence does them
-        FirebaseController.Instance.firestoreListener.ListenPostboxChanges();
-        //~After(StartSequenceDelay, uiViewAnimationManager.StartGame);
+        After(StartSequenceDelay, uiViewAnimationManager.StartGame);
     }
 
     /// <summary>Takes a step unless a boss bars the way, and returns the distance from before it.</summary>
@@ -213,7 +211,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         if (!clearBoss)
         {
             SetAutoBossRetry(false);
-            //~ModelController.Instance.mainViewModel.propertyContext.BossRetryButtonActive.Set(true);
+            ModelController.Instance.mainViewModel.propertyContext.BossRetryButtonActive.Set(true);
         }
 
         Database.stageChangeLock = GameLockType.None;

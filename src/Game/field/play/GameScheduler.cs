@@ -52,8 +52,8 @@ public sealed class GameScheduler : ManagerClass
             $"[Info] Gold: {currencyManager.GetGold()}, Ruby: {ruby}, Sapphire: {sapphire}, ItemStone: {itemStone}, "
             + $"Today: {Database.today}");
 
-        //~var averageDps = ModelController.Instance.mainViewModel.dpsHandler.GetDPSAvergage();
-        //~LogController.Log(GameLogType.InGame, $"[Info] AverageDPS: {averageDps}");
+        var averageDps = ModelController.Instance.mainViewModel.dpsHandler.GetDPSAvergage();
+        LogController.Log(GameLogType.InGame, $"[Info] AverageDPS: {averageDps}");
     }
 
     private void CheckDate()

@@ -28,7 +28,7 @@ internal sealed class ReconnectWatcher : ManagerClass
             return;
         }
 
-        //~uiViewAnimationManager.StartLoadingAnimation(UIViewLanguageType.UIViewAnimationReconnectingText.Text());
+        uiViewAnimationManager.StartLoadingAnimation(UIViewLanguageType.UIViewAnimationReconnectingText.Text());
         Run(FirebaseController.Instance.GetTodayFromServer);
         Log($"Restart Game {Database.today}");
         reconnectCheck?.Stop();
@@ -43,7 +43,7 @@ internal sealed class ReconnectWatcher : ManagerClass
         var overlayEnds = World.Time.RealNow + LongestOverlay;
         yield return Wait.Until(() => !Database.isFetchingToday || World.Time.RealNow >= overlayEnds);
 
-        //~uiViewAnimationManager.FinishLoadingAnimation();
+        uiViewAnimationManager.FinishLoadingAnimation();
         while (Database.isFetchingToday)
         {
             // Time that is played while the date is overdue is not time away.

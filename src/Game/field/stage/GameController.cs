@@ -77,7 +77,7 @@ public sealed class GameController : ManagerClass, ISingleton
 
     public void ActiveBossHpBar(bool active)
     {
-        //~ModelController.Instance.mainViewModel.propertyContext.BossStageActive.Set(active);
+        ModelController.Instance.mainViewModel.propertyContext.BossStageActive.Set(active);
     }
 
     public void StartBossTimer() => bossMonster?.StartBossTimer();
@@ -87,10 +87,6 @@ public sealed class GameController : ManagerClass, ISingleton
         GameDatabase.Instance.StopCharacterMove(false);
         StartBossTimer();
     }
-
-    public void StartMapDungeonContentsBossStage() => StartBossStage();
-
-    public void StartSpecialBossStage() => StartBossStage();
 
     public void StartChangeDistanceStage() => GameDatabase.Instance.StopCharacterMove(false);
 

@@ -21,7 +21,7 @@ public sealed class GameStageManager : ManagerClass, ISingleton
         }
     }
 
-    /*~private*/ internal static void ReplaceMonsters()
+    private static void ReplaceMonsters()
     {
         GameController.Instance.HideActiveEnemy();
         GameController.Instance.ChangeActiveEnemy(GameDatabase.Instance.currentDistance);
@@ -29,11 +29,11 @@ public sealed class GameStageManager : ManagerClass, ISingleton
 
     private void ChangeMainStage()
     {
-        //~uiViewAnimationManager.StartChangeStageTileMapAnimation(
-        //~    TilemapConstants.GetTilemapIndex(GameDatabase.Instance.currentDistance),
-        //~    UIViewLanguageType.ButtonQuit.Text(),
-        //~    ReplaceMonsters,
-        //~    () => GameDatabase.Instance.StopCharacterMove(false));
+        uiViewAnimationManager.StartChangeStageTileMapAnimation(
+            TilemapConstants.GetTilemapIndex(GameDatabase.Instance.currentDistance),
+            UIViewLanguageType.ButtonQuit.Text(),
+            ReplaceMonsters,
+            () => GameDatabase.Instance.StopCharacterMove(false));
         playingStage = GameStageType.Main;
     }
 }

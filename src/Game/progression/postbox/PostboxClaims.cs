@@ -59,7 +59,7 @@ internal sealed class PostboxClaims : ManagerClass
         }
 
         Log($"{logTag}[{mail.Title}][{mail.TitleText}] UUID: {mail.UUID}, Type: {mail.Type}, Amount: {mail.Amount} ");
-        var claimed = await TakeFromCloud(mail);
+        var claimed = await uiViewAnimationManager.WhileLoading(TakeFromCloud(mail));
         underWay.Remove(mail.UUID);
         if (claimed is null)
         {

@@ -21,6 +21,8 @@ public sealed class ManagerController : Component, ISingleton
 
     public TilemapManager TilemapManager => World.Get<TilemapManager>();
 
+    public UIViewAnimationManager uiViewAnimationManager => World.Get<UIViewAnimationManager>();
+
     public GameManager gameManager => World.Get<GameManager>();
 
     public ObjectPoolManager objectPoolManager => World.Get<ObjectPoolManager>();

@@ -53,6 +53,13 @@ public static class Pieces
     /// <summary>The game's name, in the player's language.</summary>
     public static Image Logo() => new(new Sprite($"title/{Settings.Instance.countryCode}"));
 
+    /// <summary>A picture beside a sentence, for a card of advice.</summary>
+    public static Flow Hint(Sprite picture, UIViewLanguageType text) =>
+        Row(Space.Medium, Icon(picture, 96), Paragraph(text.Text(), TextStyle.Body).Growing());
+
+    public static Flow Waiting(Source<string> text) =>
+        Column(Space.Medium, Spinner(140), Text(text, TextStyle.Title).Centered()).Centered();
+
     public static Image Spinner(float size) => Icon(Icons.Spinner, size).Spinning(seconds: 1);
 
     /// <summary>"+1,500".</summary>

@@ -1,6 +1,6 @@
 namespace Kelvanto.Popups;
 
-/// <summary>The notes of this version and the next, as the operator wrote them.</summary>
+/// <summary>The release notes.</summary>
 public sealed class PopupUpdateNoticeModel : Popup
 {
     private readonly Bindable<string> noticeText = new("");
@@ -13,6 +13,6 @@ public sealed class PopupUpdateNoticeModel : Popup
         this,
         UIViewLanguageType.PopupUpdateNoticeTitle,
         Column(Space.Medium,
-            Card(Icon(Icons.Notice, 150), Scroll(Literal(noticeText, TextStyle.Body, wraps: true).Named("Notes"))),
+            Card(Icon(Icons.Notice, 150), Scroll(Paragraph(noticeText, TextStyle.Body).Named("Notes"))),
             TextButton(UIViewLanguageType.ButtonConfirm.Text(), Tone.Buy, Hide).Named("Confirm")));
 }

@@ -11,6 +11,5 @@ public sealed class PopupLoadingModel : Popup
 
     public void Close() => Hide();
 
-    protected override Widget CreateView() =>
-        Column(Space.Medium, Spinner(140), Text(loadingText, TextStyle.Title).Centered()).Centered();
+    protected override Widget CreateView() => Waiting(loadingText);
 }

@@ -1,0 +1,28 @@
+namespace Kelvanto.Intro;
+
+/// <summary>Names the land as the main scene opens, then hands over to the tutorial or the time-away reward.</summary>
+public sealed class UIViewAnimationStartSceneContext : UIViewAnimationContext
+{
+    public void Start() =>
+        Start(new BannerView(NameOfTheme(TilemapConstants.GetTilemapIndex(gameManager.changedDistance)), Color.White));
+
+    protected override void FinishAnimation()
+    {
+        var previousLogin = Database.previousLoginDate;
+
+        // Forgotten here, so that a later start of this scene doesn't pay for the same absence again.
+        Database.previousLoginDate = null;
+        if (!TutorialController.ShowIfDue(TutorialKind.Start))
+        {
+            if (previousLogin is { } previous)
+            {
+                LogController.Log(GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Previous: {previous}");
+                gameManager.SendReconnectReward(Database.today - previous);
+            }
+
+            gameManager.enableSummon = true;
+        }
+
+        FirebaseController.Instance.firestoreListener.ListenPostboxChanges();
+    }
+}

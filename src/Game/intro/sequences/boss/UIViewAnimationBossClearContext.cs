@@ -1,0 +1,53 @@
+namespace Kelvanto.Intro;
+
+/// <summary>Settles a won fight. After the last boss of a theme, it takes the field into the next.</summary>
+public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
+{
+    private BossMonsterType bossMonsterType;
+
+    private ulong Distance => playerManager.GetPlayerData(PlayerDataType.Distance);
+
+    public void Start(BossMonsterType type)
+    {
+        bossMonsterType = type;
+        var distance = gameManager.changedDistance;
+        if (type == BossMonsterType.StageBoss && TilemapConstants.IsMapChange(distance))
+        {
+            var nextTheme = NameOfTheme(TilemapConstants.GetTilemapIndex(distance + 1));
+            Start(new ViewSeries(Victory(middle: null), new CurtainView(nextTheme, ChangeMap, ClearBossStage)));
+        }
+        else
+        {
+            Start(Victory(ClearBossStage));
+        }
+    }
+
+    protected override void StartAnimation()
+    {
+        Database.StopCharacterMove(true);
+        gameEventManager.SendEvent(GameEventType.SuccessKillBoss, 0);
+    }
+
+    private static BannerView Victory(Action? middle) =>
+        new(UIViewLanguageType.UIViewAnimationBossClearText.Text(), Theme.Gold) { HasRays = true, Middle = middle };
+
+    private void ChangeMap() => ManagerController.Instance.TilemapManager.ChangeMap(
+        gameManager.changedDistance + 1,
+        save: Distance == gameManager.changedDistance);
+
+    private void ClearBossStage()
+    {
+        if (bossMonsterType == BossMonsterType.StageBoss)
+        {
+            var beaten = Distance;
+            gameManager.KillBossMonster(clear: true);
+            TutorialController.ShowAfterVictory(beaten);
+        }
+        else
+        {
+            gameManager.KillMapDungeonBossMonster();
+        }
+
+        SoundController.Instance.PlayBGM(AudioBgmType.MainScene);
+    }
+}

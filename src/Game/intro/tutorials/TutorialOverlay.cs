@@ -1,0 +1,108 @@
+namespace Kelvanto.Intro;
+
+/// <summary>A tutorial: a few cards over the stopped field, shown once for each player.</summary>
+public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
+{
+    private Canvas? screen;
+
+    public bool IsShown => screen is not null;
+
+    protected static GameDatabase Database => GameDatabase.Instance;
+
+    protected abstract TutorialStep[] Steps { get; }
+
+    protected int Step { get; private set; }
+
+    /// <summary>Whether a reward comes with a toast.</summary>
+    protected virtual bool AnnouncesReward => true;
+
+    /// <summary>Goes on from a step. A second press of the same button finds the tutorial elsewhere, and does nothing.</summary>
+    public void ClickNextTutorial(int from)
+    {
+        if (!IsShown || from != Step)
+        {
+            return;
+        }
+
+        if (Steps[Step].Reward is var (currency, amount))
+        {
+            Pay(currency, amount);
+        }
+
+        if (Step + 1 < Steps.Length)
+        {
+            ActiveContents(Step + 1);
+        }
+        else
+        {
+            Hide();
+        }
+    }
+
+    protected override void OnCreated() => World.Messages.Listen(this, TutorialController.MessageOf(kind), Show);
+
+    // Its flag is cleared already, so what it still owes must be given now or never.
+    protected override void OnQuit() => Hide();
+
+    protected override void OnDisabled() => Hide();
+
+    protected virtual void OnStepShown()
+    {
+    }
+
+    protected virtual void OnHidden()
+    {
+    }
+
+    private void Show()
+    {
+        if (IsShown || Database.gameStatus != GameStatus.Playing)
+        {
+            return;
+        }
+
+        var key = TutorialController.KeyOf(kind);
+        Database.isOnTutorial = true;
+        Database.StopCharacterMove(true);
+        World.Preferences.SetBool(key, false);
+        FirebaseController.Instance.analyticsEvents.SendCustomEvent(key, "OnEnable");
+        ActiveContents(0);
+    }
+
+    private void ActiveContents(int step)
+    {
+        Step = step;
+        screen?.Destroy();
+        var view = new TutorialView(Steps[step], () => ClickNextTutorial(step));
+        screen = Add(new Canvas(CanvasOrder.Tutorials, view) { Name = $"{kind}Tutorial" });
+        OnStepShown();
+    }
+
+    private void Hide()
+    {
+        if (screen is null)
+        {
+            return;
+        }
+
+        screen.Destroy();
+        screen = null;
+        Database.StopCharacterMove(false);
+        Database.isOnTutorial = false;
+        OnHidden();
+    }
+
+    private void Pay(CurrencyDataType currency, ulong amount)
+    {
+        currencyManager.PlusCurrency(currency, amount, $"Tutorial{kind}");
+        currencyManager.Save();
+        if (AnnouncesReward)
+        {
+            PopupManager.Instance.PopupMiddleCurrencyNotification(currency, amount);
+        }
+        else
+        {
+            SoundController.Instance.PlayEffect(AudioEffectType.GetRubySapphireItemStone);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Intro;
+
+/// <summary>Introduces companions, and gives the first.</summary>
+public sealed class UIViewTutorialFriendsModel() : TutorialOverlay(TutorialKind.Friends)
+{
+    protected override TutorialStep[] Steps =>
+    [
+        new(Icons.Friends, UIViewTutorialFriendsText0, UIViewTutorialFriendsText1, UIViewTutorialFriendsText2)
+        {
+            Reward = (CurrencyDataType.Ruby, 2000),
+        },
+        new(new Sprite($"friends/{FriendsType.Slime}"), UIViewTutorialFriendsText3, UIViewTutorialFriendsText4)
+        {
+            Button = ButtonConfirm,
+        },
+    ];
+
+    protected override bool AnnouncesReward => false;
+
+    protected override void OnHidden()
+    {
+        if (!friendsManager.IsOpenedFriends(FriendsType.Slime))
+        {
+            friendsManager.InitializeUpdateFriends();
+            friendsManager.AddNewFriend(FriendsType.Slime);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Intro;
+
+/// <summary>For an attack level at which damage doubles.</summary>
+public sealed class PopupDoubleDamageNotice : RubyTutorialPopup
+{
+    private string levelText = "";
+
+    public void SetLevel(ulong level) => levelText = $"Level {level}";
+
+    protected override Widget CreateView() => Present(
+        PopupDoubleDamageNoticeTitle,
+        SpritesController.Instance.GetGoldPowerUpLevelIcon(GoldPowerUpType.AttackLevel),
+        levelText,
+        PopupDoubleDamageNoticeText0.Text());
+}

@@ -1,0 +1,42 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>Who the player is, and what they have.</summary>
+internal sealed class TopBar(UIMainViewPropertyContext context) : View
+{
+    public const float BarHeight = 132;
+
+    protected override Widget Build() =>
+        Row(Space.Small,
+            [
+                IconTile(context.PlayerIcon, Theme.Sky, 100),
+                Column(Space.None,
+                        Literal(context.PlayerName, TextStyle.Strong).Named("PlayerName"),
+                        Text(context.Rank.Map(Formatters.RankText), TextStyle.Small).Named("Rank"))
+                    .Wide(178),
+                .. context.Currencies.Select(currency => new Balance(currency.Key, currency.Value).Growing()),
+            ])
+            .Skinned(new Skin(Theme.Ink.Faded(0.55f)))
+            .Padded(Space.Small, Space.None)
+            .Tall(BarHeight);
+
+    /// <summary>A currency, whose icon hops when it changes.</summary>
+    private sealed class Balance(CurrencyDataType type, Source<BigInteger> amount) : View
+    {
+        protected override Widget Build()
+        {
+            var icon = Icon(SpritesController.Instance.GetCurrencyIcon(type), 60).Inset(left: -Space.Tiny);
+            if (type != CurrencyDataType.ItemStone)
+            {
+                var animator = new Animator(this, Timeline.Real);
+                var hop = new Clip().Scale(icon, 1.3f, 1, 0.2f);
+                Bind(amount, _ => animator.Play(hop));
+            }
+
+            return Row(Space.None, icon, Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Color.White)).RightAligned().Growing())
+                .Named(type.ToString())
+                .Skinned(Skin.Pill)
+                .Padded(new Insets(Right: Space.Small))
+                .Tall(60);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>The heads-up display: news above the fight, the skills below it, and the tabs at the bottom.</summary>
+internal sealed class UIMainView(UIMainViewModel model) : View
+{
+    private const float SideWidth = 236;
+
+    private UIMainViewPropertyContext Context => model.propertyContext;
+
+    protected override Widget Build() =>
+        Layers(
+            new TouchArea(model.methodContext.ClickSpawnBlipdashner).Named("Field"),
+            Column(Space.Tiny, new TopBar(Context), Overview()).At(Align.Stretch, Align.Start),
+            new SideButtons(model).At(Align.End, Align.Start).Inset(top: TopBar.BarHeight + Space.Small, right: Space.Small),
+            new SkillBarView(model.Skills).At(Align.Stretch, Align.End).Inset(bottom: PanelDock.DefaultHeight + Space.Small),
+            Column(Space.Small, new FriendsRosterView(model.Friends).Growing(), ChatTicker(), TabBar())
+                .Tall(PanelDock.DefaultHeight)
+                .At(Align.Stretch, Align.End)
+                .ShownWhen(PanelDock.Instance.CoveredHeight.Map(height => height < PanelDock.DefaultHeight)));
+
+    private static string SummonText(ulong count, ulong cap) => count > cap ? $"<color=#FF0F00>{count}</color>/{cap}" : $"{count}/{cap}";
+
+    private static Flow Fever() =>
+        Row(Space.Small,
+                Icon(Icons.Fever, 56).Pulsing(0.2f, seconds: 0.5f),
+                Text(GameDatabase.Instance.Fever.FeverTimeDurationText.Map(left => $"{UIMainViewFeverText.Text()} {left}"), TextStyle.Small))
+            .Named("Fever")
+            .Skinned(Skin.Pill)
+            .Padded(Space.Medium, Space.Tiny)
+            .At(Align.Center, Align.Center)
+            .ShownWhen(GameDatabase.Instance.Fever.FeverModeActive);
+
+    private static Widget Tab<TPanel>(Sprite picture, UIViewLanguageType caption, Source<bool> hasDot)
+        where TPanel : BottomPanel =>
+        new Button(
+                Tone.Quiet,
+                () => World.Current.Get<TPanel>().Show(),
+                Column(Space.None, Icon(picture, 88), Text(caption.Text(), TextStyle.Small).Centered()).Centered())
+            .Tall(164)
+            .Dotted(hasDot)
+            .Named($"Open{caption}")
+            .Growing();
+
+    private Flow Overview() =>
+        Column(Space.None,
+                Row(Space.Small, Text("DPS", TextStyle.Small.In(Theme.Gold)), Text(Context.DPS, TextStyle.Small).Named("DPS")),
+                Row(Space.Tiny, Tallies().Wide(SideWidth), Headline().Growing(), Layers().Wide(SideWidth)).AlignedAcross(Align.Start))
+            .Padded(Space.Small, Space.None);
+
+    private Flow Tallies() =>
+        Column(Space.Small,
+            Row(Space.Tiny,
+                Icon(Icons.Runner, 56),
+                Text(Context.CurrentSummonCount.Combine(Context.MaxSummonCount, SummonText), TextStyle.Strong).Named("Runners")),
+            SkillBarView.TimerIcons(model.Skills.AdsBuffIconItem).Named("AdBuffs"));
+
+    private Flow Headline() =>
+        Column(Space.Tiny,
+            Text(Context.Distance.Map(Formatters.DistanceText), TextStyle.Display).Centered().Named("Distance"),
+            new BossStripView(model.BossStrip).Named("BossStrip").ShownWhen(Context.BossStageActive),
+            PictureButton(Icons.Boss, ButtonBossSummon.Text(), Tone.Danger, model.methodContext.ClickBossStage)
+                .Named("BossRetry")
+                .Wide(380)
+                .Pulsing(0.04f, seconds: 0.9f)
+                .ShownWhen(Context.BossRetryButtonActive.Combine(Context.BossStageActive, (retry, fighting) => retry && !fighting)),
+            Fever());
+
+    private Flow ChatTicker() =>
+        Row(Space.Small,
+                Icon(Context.ChatIcon, 48),
+                Text(Context.ChatRankText, TextStyle.Hint),
+                Literal(Context.ChatNameText, TextStyle.Hint.In(Theme.Gold)),
+                Literal(Context.ChatMessageText, TextStyle.Hint.In(Color.White)))
+            .Named("Chat")
+            .Skinned(Skin.Pill)
+            .Padded(Space.Medium, Space.None)
+            .Tall(52)
+            .Inset(left: Space.Medium, right: Space.Medium)
+            .HiddenWhen(Context.ChatNameText.Is(""));
+
+    private Flow TabBar() =>
+        Row(Space.Medium,
+                Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
+                Tab<UIQuestViewModel>(Icons.TabQuest, Quest, Context.QuestNotificationBottom),
+                Tab<UIShopViewModel>(Icons.TabShop, Shop, hasDot: false))
+            .Skinned(new Skin(Theme.Ink))
+            .Padded(Space.Medium, Space.Small)
+            .Blocking();
+}

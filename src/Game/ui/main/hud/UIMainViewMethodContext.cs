@@ -1,0 +1,60 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>What the heads-up display's buttons do.</summary>
+public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyContext)
+{
+    private const string NewEntryColor = "2ecc71";
+
+    private static ManagerController Managers => ManagerController.Instance;
+
+    public void ClickSpawnBlipdashner()
+    {
+        SoundController.Instance.PlayEffect(AudioEffectType.Summon);
+        Managers.gameManager.ClickSummonBlipdashner();
+    }
+
+    public void ClickDailyReward() => Open("Main.DailyReward");
+
+    public void ClickPostbox() => Open("Main.Postbox");
+
+    public void ClickLeaderboard() => Open("Main.Leaderboard");
+
+    public void ClickSettings() => Open("Main.Setting");
+
+    public void ClickPopupAdsBuff() => Open("Main.AdsBuff");
+
+    public void ClickBack() => Open("Main.Quit");
+
+    public void ClickPowerSave() => Managers.gameManager.SetPowerSaveMode(true);
+
+    public void ClickBossStage() => Managers.uiViewAnimationManager.StartBossStageAnimation();
+
+    public void ClickAutoBossTry() => Managers.gameManager.SetAutoBossRetry(!Managers.gameManager.isOnAutoBossTry);
+
+    public void SetAutoBossTryMode(bool isOn) => propertyContext.IsAutoBossTryOn.Set(isOn);
+
+    /// <summary>Opens or folds the tray of lesser buttons. Its first use in a version shows the release notes.</summary>
+    public void ClickExpandPanel()
+    {
+        propertyContext.PanelIconExpandActive.Set(!propertyContext.PanelIconExpandActive.Value);
+        var seenKey = $"UpdateNotice_{World.Current.Device.AppVersion}";
+        if (World.Current.Preferences.GetInt(seenKey) == 0)
+        {
+            World.Current.Preferences.SetInt(seenKey, 1);
+            ClickNotice();
+        }
+    }
+
+    public void ClickNotice()
+    {
+        var tag = Util.GetColorText(NewEntryColor, PopupUpdateNoticeNewTag.Text());
+        var entries = PopupUpdateNoticeEntries.Text().Split('\n').Select(entry => $"{tag} {entry}\n");
+        var popup = Managers.popupManager.FetchPopup<PopupUpdateNoticeModel>("Main.UpdateNotice");
+        popup.Init($"{PopupUpdateNoticeHeader.Text()}\n{string.Concat(entries)}");
+        popup.Show();
+    }
+
+    private static void Open(string popup) => Managers.popupManager.ShowPopup(popup)?.Show();
+}

@@ -1,0 +1,137 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>Keeps the heads-up display current. It stays enabled under every overlay, since its tick ends skills.</summary>
+public sealed class UIMainViewModel : ManagerClass, ISingleton
+{
+    private const double TickSeconds = 0.1;
+    private const int TicksPerDpsRefresh = 7;
+
+    private int dpsTimerCount;
+    private bool hasNewHits;
+
+    public UIMainViewModel()
+    {
+        methodContext = new UIMainViewMethodContext(propertyContext);
+        dpsHandler = new DpsHandler(World.Clock);
+        AddRange([Skills, Friends, goldRewardButton, middleNotificationModel, new Canvas(CanvasOrder.Display, new UIMainView(this))]);
+    }
+
+    public UIMainViewPropertyContext propertyContext { get; } = new();
+
+    public UIMainViewMethodContext methodContext { get; }
+
+    public BossStripContext BossStrip { get; } = new();
+
+    public SkillBar Skills { get; } = new();
+
+    public FriendsRoster Friends { get; } = new();
+
+    public UIMainViewGoldRewardButton goldRewardButton { get; } = new();
+
+    public UIMainViewMiddleNotificationModel middleNotificationModel { get; } = new();
+
+    public DpsHandler dpsHandler { get; }
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    private ulong BestDistance => playerManager.GetPlayerData(PlayerDataType.Distance);
+
+    /// <summary>Fills the display. The field calls it once the buffs are built, since running skills add theirs.</summary>
+    public void Initialize()
+    {
+        ShowDistance(BestDistance);
+        Array.ForEach(System.Enum.GetValues<CurrencyDataType>(), propertyContext.LoadCurrency);
+        Skills.Initialize();
+        propertyContext.LoadSummonCount();
+        propertyContext.LoadNotifications();
+        propertyContext.LoadPlayerInfo();
+
+        // The switch comes with the boss tutorial; until then every boss is tried.
+        var knowsBosses = !TutorialController.IsToCome(TutorialKind.Boss);
+        gameManager.isOnAutoBossTry |= !knowsBosses;
+        propertyContext.BossAutoRetryButtonActive.Set(knowsBosses);
+        methodContext.SetAutoBossTryMode(gameManager.isOnAutoBossTry);
+        propertyContext.BossRetryButtonActive.Set(Util.IsBossStage(BestDistance));
+    }
+
+    protected override void OnEnabled()
+    {
+        currencyManager.AddValueChangedEvent(propertyContext.LoadCurrency);
+        gameEventManager.AddValueChangedEvent(OnUpdateGameEvent);
+        Every(TickSeconds, TickSeconds, Tick);
+    }
+
+    protected override void OnDisabled()
+    {
+        currencyManager.DelValueChangedEvent(propertyContext.LoadCurrency);
+        gameEventManager.DelValueChangedEvent(OnUpdateGameEvent);
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (World.Input.BackPressed)
+        {
+            methodContext.ClickBack();
+        }
+
+        if (hasNewHits)
+        {
+            hasNewHits = false;
+            propertyContext.DPS.Set(DpsText());
+        }
+    }
+
+    private void Tick()
+    {
+        dpsHandler.RemoveExpiredDps();
+        if (++dpsTimerCount % TicksPerDpsRefresh == 0)
+        {
+            propertyContext.DPS.Set(DpsText());
+        }
+
+        propertyContext.LoadNotifications();
+    }
+
+    // The damage format writes nothing for 0, and is the only one that keeps a huge sum on the screen.
+    private string DpsText() => dpsHandler.dps.IsZero ? "0" : Util.GetDPSTextFormat(dpsHandler.dps);
+
+    private void OnUpdateGameEvent(GameEventType type, object? value)
+    {
+        switch (type)
+        {
+            case GameEventType.ChangeMaxSummonCount or GameEventType.ChangeBlipdashnerCount:
+                propertyContext.LoadSummonCount();
+                break;
+            case GameEventType.ChangePlayerName or GameEventType.ChangePlayerIcon:
+                propertyContext.LoadPlayerInfo();
+                break;
+            case GameEventType.MoveDistance:
+                ShowDistance(BestDistance);
+                propertyContext.Rank.Set(Database.GetLeaderboardRank());
+                break;
+            case GameEventType.ChangeDistance:
+                ShowDistance(gameManager.changedDistance);
+                break;
+            case GameEventType.ReceivedChatMessage:
+                propertyContext.AddChattingMessage((PhotonChatMessage)value!);
+                break;
+            case GameEventType.AttackMonster:
+                dpsHandler.Add((BigInteger)value!);
+                hasNewHits = true;
+                break;
+            case GameEventType.RefreshLeaderboard:
+                propertyContext.Rank.Set((int)value!);
+                break;
+        }
+    }
+
+    private void ShowDistance(ulong distance)
+    {
+        propertyContext.Distance.Set(distance);
+        Database.currentDistance = distance;
+        if (Util.IsBossStage(distance) && !gameManager.isOnAutoBossTry)
+        {
+            propertyContext.BossRetryButtonActive.Set(true);
+        }
+    }
+}

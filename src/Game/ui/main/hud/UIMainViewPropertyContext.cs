@@ -1,0 +1,87 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>What the heads-up display shows. The boss strip and the skills have contexts of their own.</summary>
+public sealed class UIMainViewPropertyContext
+{
+    private const int LongestWholeMessage = 20;
+    private const int CutMessageLength = 15;
+
+    public IReadOnlyDictionary<CurrencyDataType, Bindable<BigInteger>> Currencies { get; } =
+        System.Enum.GetValues<CurrencyDataType>().ToDictionary(type => type, _ => new Bindable<BigInteger>(0));
+
+    public Bindable<ulong> Distance { get; } = new(0);
+
+    public Bindable<int> Rank { get; } = new(-1);
+
+    public Bindable<string> PlayerName { get; } = new("");
+
+    public Bindable<Sprite> PlayerIcon { get; } = new(Sprite.None);
+
+    public Bindable<ulong> CurrentSummonCount { get; } = new(0);
+
+    public Bindable<ulong> MaxSummonCount { get; } = new(0);
+
+    public Bindable<string> DPS { get; } = new("0");
+
+    public Bindable<Sprite> ChatIcon { get; } = new(Sprite.None);
+
+    public Bindable<string> ChatRankText { get; } = new("");
+
+    public Bindable<string> ChatNameText { get; } = new("");
+
+    public Bindable<string> ChatMessageText { get; } = new("");
+
+    public Bindable<bool> DailyRewardNotification { get; } = new(false);
+
+    public Bindable<bool> PostboxNotification { get; } = new(false);
+
+    public Bindable<bool> QuestNotificationBottom { get; } = new(false);
+
+    public Bindable<bool> BossRetryButtonActive { get; } = new(false);
+
+    public Bindable<bool> BossAutoRetryButtonActive { get; } = new(false);
+
+    public Bindable<bool> IsAutoBossTryOn { get; } = new(true);
+
+    public Bindable<bool> BossStageActive { get; } = new(false);
+
+    public Bindable<bool> PanelIconExpandActive { get; } = new(false);
+
+    private static ManagerController Managers => ManagerController.Instance;
+
+    public void LoadPlayerInfo()
+    {
+        var player = Managers.playerManager.playerData;
+        PlayerIcon.Set(SpritesController.Instance.GetPlayerUIIcon(player.iconIndex));
+        PlayerName.Set(Util.CheckNameLength(player.playerName));
+        Rank.Set(GameDatabase.Instance.GetLeaderboardRank());
+    }
+
+    public void LoadCurrency(CurrencyDataType type) => Currencies[type].Set(
+        type == CurrencyDataType.Gold ? Managers.currencyManager.GetGold() : Managers.currencyManager.GetValue(type));
+
+    public void LoadSummonCount()
+    {
+        CurrentSummonCount.Set(GameDatabase.Instance.currentBlipdashnerCount);
+        MaxSummonCount.Set(DataController.Instance.GetMaxSummon());
+    }
+
+    public void LoadNotifications()
+    {
+        var quests = QuestController.Instance;
+        PostboxNotification.Set(Managers.playerManager.playerData.postBoxList.Count > 0);
+        DailyRewardNotification.Set(!Managers.playerManager.IsRewardedDailyReward());
+        QuestNotificationBottom.Set(
+            quests.IsOnDailyQuestNotification() || quests.IsOnMainQuestNotification() || quests.IsOnAchievementQuestNotification());
+    }
+
+    public void AddChattingMessage(PhotonChatMessage message)
+    {
+        var rank = Util.GetRankText(message.Rank);
+        ChatIcon.Set(SpritesController.Instance.GetPlayerUIIcon(message.Icon));
+        ChatRankText.Set(message.Distance == 0 ? rank : $"{rank} [{Util.DistanceTextFormat(message.Distance)}]");
+        ChatNameText.Set(message.Name);
+        ChatMessageText.Set(
+            message.Message.Length > LongestWholeMessage ? $"{message.Message[..CutMessageLength]}..." : message.Message);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>The running skills' timers above a row of buttons, on the ground below the fight.</summary>
+internal sealed class SkillBarView(SkillBar bar) : View
+{
+    private const float TimerSize = 74;
+    private const float FewButtonsSize = 104;
+    private const float ManyButtonsSize = 82;
+    private const int FewButtons = 9;
+
+    private static readonly TextStyle TimerStyle = TextStyle.Small with { Size = TextStyle.SmallestSize };
+
+    private readonly Bindable<float> buttonSize = new(FewButtonsSize);
+
+    public static Widget TimerIcons(BindableList<UIMainViewSkillIconContext> icons) =>
+        new Repeater<UIMainViewSkillIconContext>(icons, TimerIcon, isRow: true, Space.Tiny);
+
+    protected override Widget Build() =>
+        Column(Space.Tiny, TimerIcons(bar.SkillIconItem).Named("Timers"), Row(Space.Tiny, [.. bar.SkillButtonItem.Select(SkillButton)]))
+            .Padded(Space.Small, Space.None);
+
+    private static Widget TimerIcon(UIMainViewSkillIconContext icon) =>
+        Layers(
+                IconTile(icon.IconSprite, icon.Color, TimerSize),
+                new RadialFill(icon.TimerValue) { Radius = 16 }.Padded(Theme.Line),
+                Countdown(icon.TimerText).At(Align.Stretch, Align.End))
+            .Sized(TimerSize, TimerSize)
+            .PoppingIn();
+
+    private static Label Countdown(Source<string> text) => Text(text, TimerStyle).Centered().Inset(left: -Space.Tiny, right: -Space.Tiny);
+
+    private Widget SkillButton(UIMainViewSkillButtonContext skill)
+    {
+        var picture = SpritesController.Instance.GetSkillIcon(skill.skillType);
+        Bind(skill.SkillActive, _ => FitButtons());
+        return Layers(
+                new Button(
+                        skill.SkillStart.Map(isRunning => isRunning ? Tone.Selected : Tone.Switch),
+                        () => bar.ClickUseSkill(skill),
+                        new Image(skill.CooltimeStart.Map(isCooling => isCooling ? picture with { Look = Look.Grey } : picture)))
+                    .Padded(new Insets(Space.Small, Space.Small, Space.Small, Space.Medium))
+                    .EnabledWhen(skill.CooltimeStart.Is(false)),
+                Countdown(skill.TimerText).ShownWhen(skill.CooltimeStart))
+            .Named($"Skill{skill.skillType}")
+            .Bound(buttonSize, (button, size) => button.Sized(size, size))
+            .ShownWhen(skill.SkillActive);
+    }
+
+    private void FitButtons() =>
+        buttonSize.Set(bar.SkillButtonItem.Count(skill => skill.SkillActive.Value) > FewButtons ? ManyButtonsSize : FewButtonsSize);
+}
