@@ -1,30 +1,40 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
-using Kelvanto.Harness;
 
-namespace Blipdash.Desktop.Tests;
+namespace Kelvanto.Harness;
 
 /// <summary>The game's window from outside, in canvas coordinates.</summary>
-internal sealed class SeenWindow
+public sealed class SeenWindow
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly VirtualScreen screen;
     private string id = "";
-    private Letterbox view;
+    private Vector2 corner;
 
     public SeenWindow(VirtualScreen screen)
     {
         this.screen = screen;
         WaitUntil(() => (id = screen.Do("search", "--onlyvisible", "--name", "^Blipdash$").Trim()) != "", "the window");
+        var geometry = screen.Do("getwindowgeometry", "--shell", id)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        corner = new Vector2(geometry["X"], geometry["Y"]);
+        Size = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
     }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size { get; private set; }
 
     public static void WaitUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {
-            Assert.True(waited.Elapsed < Patience, $"Gave up waiting for {what}.");
+            if (waited.Elapsed > Patience)
+            {
+                throw new TimeoutException($"Gave up waiting for {what}.");
+            }
         }
     }
 
@@ -32,10 +42,11 @@ internal sealed class SeenWindow
     public void Resize(int width, int height)
     {
         screen.Do("windowmove", id, "0", "0", "windowsize", id, $"{width}", $"{height}", "windowfocus", id);
-        view = new Letterbox(new Vector2(width, height));
+        corner = Vector2.Zero;
+        Size = new Vector2(width, height);
     }
 
-    public Color ColorAt(Vector2 point) => screen.ColorAt(Vector2.Transform(point, view.ToWindow));
+    public Color ColorAt(Vector2 point) => screen.ColorAt(OnScreen(point));
 
     /// <summary>Waits until the colour has stayed for a few looks, so that what is fading in or out doesn't count.</summary>
     public void WaitFor(Color color, Vector2 point)
@@ -45,11 +56,13 @@ internal sealed class SeenWindow
     }
 
     /// <summary>Presses and releases with no time between.</summary>
-    public void Click(Vector2 point)
+    public void Click(Vector2 point, int times = 1, int millisecondsApart = 100)
     {
-        var pixel = Vector2.Transform(point, view.ToWindow);
-        screen.Do("mousemove", Whole(pixel.X), Whole(pixel.Y), "click", "1");
-
-        static string Whole(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+        var pixel = OnScreen(point);
+        screen.Do(
+            "mousemove", $"{(int)pixel.X}", $"{(int)pixel.Y}",
+            "click", "--repeat", $"{times}", "--delay", $"{millisecondsApart}", "1");
     }
+
+    private Vector2 OnScreen(Vector2 point) => corner + Vector2.Transform(point, new Letterbox(Size).ToWindow);
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Blipdash.Desktop;
+namespace Blipdash.Engine;
 
 /// <summary>Where the 9:16 canvas lies in a window: as large as fits, centred, with bars on two sides.</summary>
 public readonly record struct Letterbox
