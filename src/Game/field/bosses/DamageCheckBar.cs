@@ -5,10 +5,8 @@ internal sealed class DamageCheckBar : BossBar
 {
     private const int Skin = 1;
 
-    public override void ShowHit(Enemy boss)
-    {
+    public override void ShowHit(Enemy boss) =>
         Strip.BossHPText.Set(Util.GetDPSTextFormat(GameDatabase.Instance.totalDPSCheckDamage));
-    }
 
     protected override void Prepare()
     {

@@ -49,8 +49,8 @@ public static class Effects
     {
         Burst(list, Puff, age, turn, count: 7, radius: 110, size: 0.85f, Color.White);
         Burst(list, Star, age, turn + 25, count: 5, radius: 185, size: 0.55f, Theme.Gold);
-        var rise = Ease.OutQuad.At(age);
-        Stamp(list, Skull, new Vector2(0, -90 * rise), 0.8f * Ease.OutBack.At(age * 3), Color.White.Faded(3 * (1 - age)));
+        var at = new Vector2(0, -90 * Ease.OutQuad.At(age));
+        Stamp(list, Skull, at, 0.8f * Ease.OutBack.At(age * 3), Color.White.Faded(3 * (1 - age)));
     });
 
     public static EffectModel BossDeath { get; } = new(0.9f, (list, age, turn) =>

@@ -14,6 +14,9 @@ public sealed class TextPrefab : Node
     /// <summary>Units by which each text already showing widens the scatter, so that a hail stays readable.</summary>
     private const float ScatterPerText = 0.13f;
 
+    /// <summary>The share of its size that a text gives up for each one already showing.</summary>
+    private const float ShrinkPerText = 0.02f;
+
     private readonly TextBlock damageText = new();
     private readonly TextBlock criticalText = new();
     private readonly Animator animator;
@@ -22,6 +25,7 @@ public sealed class TextPrefab : Node
     private Vector2 drift;
     private Color color;
     private double shownAt;
+    private int othersShowing;
 
     public TextPrefab()
     {
@@ -65,16 +69,18 @@ public sealed class TextPrefab : Node
         IsCritical = isCritical;
         color = textColor;
         shownAt = World.Time.Now;
+        othersShowing = Ancestor<Pool<Node>>()!.ActiveCount - 1;
         damageText.SetText(text, PeakSize);
         damageText.Layout(PeakSize);
 
         var random = World.DecorRandom;
         var sideways = random.Range(0.2f, 0.4f) * (random.NextFloat() > 0.5f ? -1 : 1);
         drift = new Vector2(sideways, -random.Range(0.7f, 1f)) * Camera.PixelsPerUnit;
-        var scatter = ScatterPerText * (Ancestor<Pool<Node>>()!.ActiveCount - 1) * Camera.PixelsPerUnit;
+        var scatter = ScatterPerText * othersShowing * Camera.PixelsPerUnit;
         start = new Vector2(random.Range(-scatter, scatter * 0.7f), -random.Range(0, scatter));
         animator.Play(clip);
     }
 
-    private void SetFontSize(float size) => Scale = new Vector2(size / PeakSize);
+    private void SetFontSize(float size) =>
+        Scale = new Vector2(size / PeakSize * (1 - (ShrinkPerText * othersShowing)));
 }

@@ -73,7 +73,9 @@ internal sealed class FriendGrade6Projectile : FieldUnit
     {
         Position = at;
         Explode();
-        if (other is IDamageable target)
+
+        // A boss may walk into a shot that hangs in the air during its entrance, before the fight has begun.
+        if (other is IDamageable target && MayAct)
         {
             blow.Strike(target);
         }

@@ -59,7 +59,8 @@ internal sealed class MonsterAttack : Body
         {
             var size = 0.6f + (float)BoxSize.X;
             list.Transform = Matrix3x2.CreateScale(-size, size) * list.Transform;
-            Effects.Stamp(list, Effects.Slash, new Vector2(20 * age, -60), 1, Color.White.Faded(1 - age), 40 + (40 * age));
+            var at = new Vector2(20 * age, -60);
+            Effects.Stamp(list, Effects.Slash, at, 1, Color.White.Faded(1 - age), 40 + (40 * age));
         }
     }
 

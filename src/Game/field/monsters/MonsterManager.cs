@@ -8,6 +8,9 @@ public sealed class MonsterManager : Node
     private const double SlideSpeed = 10;
     private const double TextHeightOnBoss = 1.5;
 
+    /// <summary>Enough for a damage number to clear the monster's own bar as it rises.</summary>
+    private const double TextLift = 0.15;
+
     private static readonly Point LineRetreat = new(10, 0);
     private static readonly Point BossRetreat = new(5, 0);
 
@@ -72,7 +75,8 @@ public sealed class MonsterManager : Node
         ManagerController.Instance.gameManager.MoveTileMap();
         GameDatabase.Instance.totalDPSCheckDamage = 0;
         var seconds = GameConstants.SpecialBossTime[type];
-        SummonBoss(MonsterTable.DPSCheck, 0, 0, new BossFight(this, BossMonsterType.DPSMonster, seconds, new DamageCheckBar()));
+        var fight = new BossFight(this, BossMonsterType.DPSMonster, seconds, new DamageCheckBar());
+        SummonBoss(MonsterTable.DPSCheck, dist: 0, hitPoints: 0, fight);
     }
 
     public void StartBossTimer() => Fight?.startBossTimer = true;
@@ -92,7 +96,7 @@ public sealed class MonsterManager : Node
     {
         if (GameDatabase.Instance.IsEffectOn())
         {
-            var at = Position + new Point(0, isBoss ? TextHeightOnBoss : currentMonster.Height - 0.2);
+            var at = Position + new Point(0, isBoss ? TextHeightOnBoss : currentMonster.Height + TextLift);
             var text = ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.DamageText, at);
             (text as TextPrefab)?.SetDamageText(isCritical, damage);
         }

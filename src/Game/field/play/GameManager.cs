@@ -199,7 +199,8 @@ public sealed class GameManager : ManagerClass, ISingleton
     }
 
     private void SummonNormalMonster(int place, MainGameStageType theme, ulong distance) =>
-        objectPoolManager.SummonMainSceneNormalMonster(Field.PlaceInLine(place), theme, Util.GetStageDistance(distance));
+        objectPoolManager.SummonMainSceneNormalMonster(
+            Field.PlaceInLine(place), theme, Util.GetStageDistance(distance));
 
     private void MoveCharacter(bool clearBoss)
     {

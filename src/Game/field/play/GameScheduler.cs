@@ -1,6 +1,6 @@
 namespace Kelvanto.Game;
 
-/// <summary>The slow background checks of the main scene: a status line for the log, and news from the server.</summary>
+/// <summary>The main scene's slow checks: a status line for the log, and news from the server.</summary>
 public sealed class GameScheduler : ManagerClass
 {
     private const double FirstDelay = 20;

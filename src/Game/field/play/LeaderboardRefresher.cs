@@ -1,6 +1,6 @@
 namespace Kelvanto.Game;
 
-/// <summary>Fetches the leaderboards and the server's date every ten minutes, and announces the player's rank.</summary>
+/// <summary>Fetches the leaderboards and the date every ten minutes, and announces the player's rank.</summary>
 internal sealed class LeaderboardRefresher : ManagerClass
 {
     private const double FirstDelay = 0.1;

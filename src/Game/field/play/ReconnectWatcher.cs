@@ -68,6 +68,11 @@ internal sealed class ReconnectWatcher : ManagerClass
 
         FirestoreBatchController.Instance.AddUpdateBatch(
             firestore.UserDocument, nameof(FirestoreUserFormat.Login), FieldValue.ServerTimestamp);
-        gameManager.SendReconnectReward(away);
+
+        // A start sequence that has yet to end pays for all the time since the last sign-in, this pause included.
+        if (Database.previousLoginDate is null)
+        {
+            gameManager.SendReconnectReward(away);
+        }
     }
 }

@@ -75,10 +75,8 @@ public sealed class GameController : ManagerClass, ISingleton
         gameManager.MoveTileMap();
     }
 
-    public void ActiveBossHpBar(bool active)
-    {
+    public void ActiveBossHpBar(bool active) =>
         ModelController.Instance.mainViewModel.propertyContext.BossStageActive.Set(active);
-    }
 
     public void StartBossTimer() => bossMonster?.StartBossTimer();
 
