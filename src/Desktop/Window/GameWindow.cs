@@ -101,6 +101,7 @@ public sealed class GameWindow : IDisposable
         host.Window.Title = "Blipdash";
         host.Window.AllowUserResizing = true;
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
+        graphics.ApplyChanges();
         return host;
     }
 }

@@ -47,7 +47,8 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void With_no_ad_loaded_a_notice_shows_and_nothing_is_spent()
     {
-        game.Restart();
+        RewardedAdService.Instance.Show(AdmobType.GoldBuff);
+        RewardedAdService.Instance.Close();
 
         Assert.False(Ads.WatchAds(AdmobType.GoldBuff));
 

@@ -42,7 +42,7 @@ public sealed class SignUpTests
         using var home = WithNewAccount(service);
         home.Quit();
         service.Operator.Update(home.UserPath, "Distance", 150);
-        using var away = Play.AtIntro(new PlayOptions { Service = service });
+        using var away = Play.AtIntro(new PlayOptions { Service = service, HasTutorials = true });
         away.WaitForStatus(FirebaseAuthStatus.NewUser);
         var auth = away.Backend.auth;
 

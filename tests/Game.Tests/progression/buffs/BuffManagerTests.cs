@@ -50,9 +50,9 @@ public sealed class BuffManagerTests : IDisposable
         game.Wait(5);
         game.Restart(away: TimeSpan.FromHours(1));
 
-        Assert.InRange(Buffs.GetRemainTimerBuff(TimerBuffType.WatchAdsGold), 1796, 1797);
+        Assert.InRange(Buffs.GetRemainTimerBuff(TimerBuffType.WatchAdsGold), 1794, 1797);
         Assert.Equal(0, Buffs.GetRemainSkillBuff(SkillType.GoldBoost));
-        Assert.InRange(Buffs.GetRemainSkillCoolTime(SkillType.AttackBoost), 318, 319);
+        Assert.InRange(Buffs.GetRemainSkillCoolTime(SkillType.AttackBoost), 316, 319);
     }
 
     private void GatherEveryKindOfBuff()

@@ -26,6 +26,7 @@ public sealed class FriendsSummonerTests : IDisposable
     [Fact]
     public void A_kind_comes_after_each_interval_but_only_three_at_a_time()
     {
+        game.Managers.gameManager.SetAutoBossRetry(false);
         Friends.AddNewFriend(FriendsType.Slime);
         var field = game.StartPlay();
 

@@ -1,0 +1,111 @@
+using Kelvanto.Tests.Progression;
+
+namespace Kelvanto.Tests.Intro;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(new PlayOptions { HasTutorials = true });
+
+    private ulong Ruby => game.Balance(CurrencyDataType.Ruby);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_start_tutorial_lets_taps_through_pays_once_and_is_not_shown_again()
+    {
+        game.TapField();
+        Assert.Equal(0ul, game.Database.currentBlipdashnerCount);
+
+        game.Screen.Press("StartTutorial/Next");
+        game.TapFieldUntil(() => game.Screen.IsShown("StartTutorial/Next"), timeout: 15);
+        var tutorial = game.OnField<UIViewTutorialStartModel>().Single();
+        game.Screen.Press("StartTutorial/Next");
+        tutorial.ClickNextTutorial(from: 2);
+        game.Screen.Press("StartTutorial/Next");
+        Assert.False(game.Database.stopCharacterMove);
+
+        game.Restart();
+        Assert.Equal((1000ul, false), (Ruby, game.Database.isOnTutorial));
+    }
+
+    [Theory]
+    [InlineData(10, TutorialKind.Boss, 0, 0)]
+    [InlineData(100, TutorialKind.Friends, 2000, 0)]
+    [InlineData(200, TutorialKind.Skill, 2000, 0)]
+    [InlineData(500, TutorialKind.Contents, 0, 500)]
+    public void A_milestone_boss_brings_its_tutorial_and_play_goes_on_after_it(
+        ulong distance, TutorialKind kind, ulong ruby, ulong sapphire)
+    {
+        BeatBossAt(distance);
+
+        game.Screen.Press($"{kind}Tutorial/Next");
+        game.Screen.Press($"{kind}Tutorial/Next");
+        game.TapFieldUntil(distance + 2);
+
+        Assert.Equal((ruby, sapphire), (Ruby, game.Balance(CurrencyDataType.Sapphire)));
+        Assert.Equal(kind == TutorialKind.Boss, game.Screen.IsShown("AutoBossTry"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(7, 7)]
+    public void The_slime_is_given_on_quit_too_and_one_that_is_owned_keeps_its_level(ulong ownedLevel, ulong level)
+    {
+        if (ownedLevel > 0)
+        {
+            game.RestartWithFriend(FriendsType.Slime, ownedLevel);
+        }
+
+        BeatBossAt(100);
+        game.Restart();
+
+        var slime = game.Managers.friendsManager.GetFriendData(FriendsType.Slime);
+        Assert.Equal((true, level), (slime.isOpened, slime.level.Value));
+    }
+
+    [Fact]
+    public void Advice_follows_a_lost_fight_until_it_is_switched_off()
+    {
+        game.RestartAt(300);
+        game.Screen.Press("BossRetry");
+        game.WaitUntil(() => game.Screen.IsShown("NotShow"));
+        game.Screen.Press("NotShow");
+        game.Screen.Press("Main.BossFailTutorial/Confirm");
+        game.WaitUntil(() => game.Screen.IsShown("BossRetry"));
+
+        game.Screen.Press("BossRetry");
+        game.WaitUntil(() => game.Database.stageChangeLock == GameLockType.None);
+
+        Assert.Empty(game.World.Popups.All);
+    }
+
+    [Fact]
+    public void The_berserkers_reward_is_paid_once_even_if_the_game_is_closed_on_it()
+    {
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel] - game.Managers.playerManager.GetPowerUpLevel(GoldPowerUpType.CriticalChanceLevel));
+
+        game.Restart();
+
+        Assert.Equal(3000ul, Ruby);
+    }
+
+    [Fact]
+    public void An_absence_is_paid_at_the_first_start_of_the_main_scene_and_not_at_the_next()
+    {
+        game.Restart(away: TimeSpan.FromHours(2));
+        game.Screen.Press("Main.ReconnectReward/Receive");
+
+        LoadingSceneManager.LoadScene("Main");
+        game.Wait(6);
+
+        Assert.True(game.Managers.gameManager.enableSummon);
+        Assert.Empty(game.World.Popups.All);
+    }
+
+    private void BeatBossAt(ulong distance)
+    {
+        game.Raise(GoldPowerUpType.AttackLevel, 50_000);
+        game.RestartAt(distance - 1);
+        game.TapFieldUntil(() => game.Database.isOnTutorial);
+    }
+}

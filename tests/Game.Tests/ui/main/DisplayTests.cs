@@ -1,0 +1,119 @@
+using Kelvanto.Tests.Progression;
+
+namespace Kelvanto.Tests.MainScene;
+
+public sealed class DisplayTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
+
+    private SkillManager Skills => game.Managers.skillManager;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_dots_and_balances_follow_what_is_claimed()
+    {
+        game.WaitUntil(() => game.Screen.IsShown("Postbox/Dot") && game.Screen.IsShown("DailyReward/Dot"));
+
+        game.Screen.Press("DailyReward");
+        game.Screen.Press("Main.DailyReward/Receive");
+        game.Screen.PressKey(Key.Back);
+        game.Screen.Press("Postbox");
+        game.Screen.Press("ReceiveAll");
+        game.Wait(1);
+
+        Assert.False(game.Screen.IsShown("Postbox/Dot") || game.Screen.IsShown("DailyReward/Dot"));
+        Assert.Equal("7.10K", game.Screen.TextOf("Ruby"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_panel_first_and_then_asks_whether_to_quit()
+    {
+        game.Screen.Press("OpenPowerUp");
+        game.Screen.PressKey(Key.Back);
+        Assert.Empty(game.World.Popups.All);
+
+        game.Screen.PressKey(Key.Back);
+        game.Screen.Press("Main.Quit/Quit");
+
+        Assert.True(game.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_skill_runs_across_a_restart_ends_under_power_save_and_cools_down()
+    {
+        var attack = game.Buff(BuffDataType.AttackValue);
+        game.Screen.Press("SkillAttackBoost");
+        game.Screen.Press("SkillAttackBoost");
+        var boosted = game.Buff(BuffDataType.AttackValue);
+        game.Wait(30, frameSeconds: 0.25);
+
+        game.Restart();
+        Assert.Equal(attack + Skills.GetSkillValue(SkillType.AttackBoost), boosted);
+        Assert.Equal(boosted, game.Buff(BuffDataType.AttackValue));
+        game.Managers.gameManager.SetPowerSaveMode(true);
+        game.WaitUntil(() => !Skills.IsOnSkill(SkillType.AttackBoost), timeout: 45);
+
+        Assert.Equal(attack, game.Buff(BuffDataType.AttackValue));
+        Assert.Matches(@"^05:\d\d$", game.Screen.TextOf("SkillAttackBoost"));
+    }
+
+    [Theory]
+    [InlineData(2.4, true)]
+    [InlineData(2.6, false)]
+    public void Power_save_draws_less_and_a_long_enough_hold_ends_it(double seconds, bool staysOn)
+    {
+        game.Screen.Press("Menu");
+        game.Screen.Press("Main.UpdateNotice/Confirm");
+        game.Screen.Press("PowerSave");
+        Assert.Equal(10, game.World.Display.RenderFrameInterval);
+
+        game.Screen.Hold("Hold", 0.3);
+        game.Screen.Hold("Hold", seconds);
+        game.Wait(1);
+
+        Assert.Equal((staysOn, staysOn ? 10 : 1), (game.Screen.IsShown("PowerSaveView"), game.World.Display.RenderFrameInterval));
+    }
+
+    [Fact]
+    public void Gold_is_offered_for_an_ad_after_ten_minutes_and_paid_as_shown()
+    {
+        game.Wait(590, frameSeconds: 0.5);
+        Assert.False(game.Screen.IsShown("GoldOffer"));
+        game.Wait(12, frameSeconds: 0.5);
+        var offered = ModelController.Instance.mainViewModel.goldRewardButton.totalGold.Value;
+
+        game.Screen.Press("GoldOffer");
+        game.Wait(6);
+
+        Assert.Equal(offered, game.Managers.currencyManager.GetGold());
+        Assert.False(game.Screen.IsShown("GoldOffer"));
+    }
+
+    [Fact]
+    public void A_companions_tile_shows_its_own_cooldown_and_chat_is_cut_and_literal()
+    {
+        game.Database.StopCharacterMove(false);
+        game.Meet(FriendsType.Slime);
+        game.Wait(2.5);
+        game.Managers.gameEventManager.SendEvent(
+            GameEventType.ReceivedChatMessage,
+            new PhotonChatMessage { Name = "Ivy", Rank = 2, Distance = 12, Message = "<size=400>is this big now?" });
+
+        Assert.InRange(Assert.Single(ModelController.Instance.mainViewModel.Friends.Summoned).CoolTimeLeft, 0.65, 0.8);
+        Assert.Equal("2nd [12M] Ivy <size=400>is th...", game.Screen.TextOf("Chat"));
+    }
+
+    [Fact]
+    public void A_second_banner_drops_the_callbacks_of_the_first()
+    {
+        List<string> calls = [];
+        var banner = ModelController.Instance.mainViewModel.middleNotificationModel;
+
+        banner.Initialize(() => calls.Add("dropped"), () => calls.Add("dropped"));
+        banner.Initialize("Move", () => calls.Add("before"), () => calls.Add("after"), overlay: true);
+        game.Wait(3);
+
+        Assert.Equal(["before", "after"], calls);
+    }
+}
