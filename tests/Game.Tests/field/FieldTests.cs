@@ -36,8 +36,8 @@ public sealed class FieldTests : IDisposable
             game.TapField();
         }
 
-        Assert.Equal("3/3", game.Screen.TextOf("Runners"));
-        Assert.Equal(3, game.OnField<Character>().Count());
+        Assert.Equal("6/6", game.Screen.TextOf("Runners"));
+        Assert.Equal(6, game.OnField<Character>().Count());
     }
 
     [Theory]
