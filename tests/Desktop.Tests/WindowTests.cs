@@ -21,6 +21,7 @@ public sealed class WindowTests : IDisposable
         using var game = Start(screen.Name);
         var window = new SeenWindow(screen);
         twin.WaitUntil(() => twin.Screen.IsShown("Guest"));
+        Assert.Equal(window.Size.X * 16, window.Size.Y * 9);
 
         window.Resize(700, 900);
         foreach (var button in new[] { "Guest", "Notice/Confirm", "Intro.Terms/Agree" })

@@ -44,7 +44,8 @@ public sealed class GameWindow : IDisposable
         }
         catch (Exception failure) when (failure is not StartException)
         {
-            throw new StartException($"Blipdash needs a display with OpenGL: {failure.GetBaseException().Message}", failure);
+            var reason = failure.GetBaseException().Message;
+            throw new StartException($"Blipdash needs a display with OpenGL: {reason}", failure);
         }
     }
 
@@ -101,7 +102,10 @@ public sealed class GameWindow : IDisposable
         host.Window.Title = "Blipdash";
         host.Window.AllowUserResizing = true;
         ((Xna.IGraphicsDeviceManager)graphics).CreateDevice();
-        graphics.ApplyChanges();
+
+        // MonoGame applies the preferred size only as its own loop starts.
+        Sdl.SetWindowSize(host.Window.Handle, 9 * unit, 16 * unit);
+        Sdl.SetWindowPosition(host.Window.Handle, Sdl.Centered, Sdl.Centered);
         return host;
     }
 }
