@@ -26,7 +26,7 @@ public sealed class Play : IDisposable
     {
         this.options = options;
         Service = options.Service ?? new TestService(options.Start);
-        ProfileFolder = Service.NewProfileFolder();
+        ProfileFolder = options.ProfileFolder ?? Service.NewProfileFolder();
     }
 
     public TestService Service { get; }
@@ -222,7 +222,7 @@ public sealed class Play : IDisposable
             Font = options.Font,
             DebugLog = DebugLog.Enqueue,
         });
-        var transport = Faults.Wrap(new EmbeddedTransport(Service.Cloud));
+        var transport = Faults.Wrap(options.Connect?.Invoke() ?? new EmbeddedTransport(Service.Cloud));
         cloud = new CloudConnection(transport, new CloudOptions(ProfileFolder, world.MainThread, Service.Clock));
         BlipdashGame.Start(world, cloud, options.Game);
     }

@@ -1,3 +1,5 @@
+using Blipdash.Cloud.Protocol;
+
 namespace Kelvanto.Harness;
 
 /// <summary>How a test's game is set up.</summary>
@@ -19,6 +21,12 @@ public sealed record PlayOptions
 
     /// <summary>A service to share with other players, or to prepare first. Without one the game has its own.</summary>
     public TestService? Service { get; init; }
+
+    /// <summary>A profile to play on, in place of a new one.</summary>
+    public string? ProfileFolder { get; init; }
+
+    /// <summary>Makes each launch's link, in place of the direct one to <see cref="Service"/>.</summary>
+    public Func<ICloudTransport>? Connect { get; init; }
 
     /// <summary>The date at which the game's own service starts.</summary>
     public DateTimeOffset? Start { get; init; }

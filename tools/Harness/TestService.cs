@@ -9,11 +9,16 @@ public sealed class TestService : IDisposable
     /// <summary>A Wednesday morning: no fever time, and hours away from any daily reset.</summary>
     public static readonly DateTimeOffset DefaultStart = new(2025, 3, 5, 9, 0, 0, TimeSpan.Zero);
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("blipdash-");
+    private readonly DirectoryInfo folder;
+    private readonly bool isTemporary;
     private int profiles;
 
-    public TestService(DateTimeOffset? start = null)
+    /// <param name="start">The date on its clock.</param>
+    /// <param name="profile">A profile whose save it serves and leaves in place. Without one it starts empty.</param>
+    public TestService(DateTimeOffset? start = null, string? profile = null)
     {
+        isTemporary = profile is null;
+        folder = profile is null ? Directory.CreateTempSubdirectory("blipdash-") : new DirectoryInfo(profile);
         Clock = new FakeTimeProvider(start ?? DefaultStart);
         var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
         Cloud = new CloudService(new CloudServiceOptions(DataFolder, tables, Clock));
@@ -26,13 +31,16 @@ public sealed class TestService : IDisposable
     public Operator Operator => Cloud.Operator;
 
     /// <summary>Holds the database and the uploaded logs.</summary>
-    public string DataFolder => Path.Combine(folder.FullName, "service");
+    public string DataFolder => Path.Combine(folder.FullName, "save");
 
     public string NewProfileFolder() => folder.CreateSubdirectory($"profile-{++profiles}").FullName;
 
     public void Dispose()
     {
         Cloud.Dispose();
-        folder.Delete(recursive: true);
+        if (isTemporary)
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }
