@@ -8,6 +8,9 @@ public static class FieldSteps
 
     public static void TapField(this Play game) => game.Screen.Click(TapPoint);
 
+    /// <summary>Whether a tap would reach the field, with no popup, tutorial card or other screen in the way.</summary>
+    public static bool IsFieldInReach(this Play game) => game.World.Ui.HitTest(TapPoint) is { Name: "Field" };
+
     public static void TapFieldUntil(this Play game, ulong distance) => game.TapFieldUntil(() => game.Distance >= distance);
 
     /// <summary>Taps five times a second.</summary>

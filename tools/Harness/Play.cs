@@ -157,13 +157,13 @@ public sealed class Play : IDisposable
         WaitUntil(() => Backend.authStatus == status, what: $"the status {status}");
 
     /// <summary>Goes through the title screen's dialogs as a new guest does.</summary>
-    public void SignUpAsGuest()
+    public void SignUpAsGuest(string? name = null)
     {
         WaitUntil(() => Screen.IsShown("Guest"));
         Screen.Press("Guest");
         Screen.Press("Notice/Confirm");
         Screen.Press("Intro.Terms/Agree");
-        Screen.Type("Intro.SignUpSetName/Name", options.Name);
+        Screen.Type("Intro.SignUpSetName/Name", name ?? options.Name);
         Screen.Press("Intro.SignUpSetName/Confirm");
     }
 

@@ -45,6 +45,27 @@ public sealed class ScreenDriver(World world, Action step)
     /// <summary>Clicks a widget, first scrolling to it and waiting for it to be uncovered if need be.</summary>
     public void Press(string path) => Click(Reach(path));
 
+    /// <summary>Clicks a widget if it can be clicked in this frame, and says whether it did.</summary>
+    public bool TryPress(string path)
+    {
+        var widget = TryFind(path) ?? SearchLists(path);
+        if (widget is null or Button { IsEnabled: false } || TryReach(widget) is not { } point)
+        {
+            return false;
+        }
+
+        Click(point);
+        return true;
+    }
+
+    /// <summary>Whether a click on the middle of a widget would reach it or something in it.</summary>
+    public bool IsUncovered(Widget widget)
+    {
+        var point = widget.BoundsOnCanvas.Center;
+        var hit = Display.Canvas.Contains(point) ? world.Ui.HitTest(point) : null;
+        return hit == widget || (hit is not null && widget.Descendants().Contains(hit));
+    }
+
     public void Hold(string path, double seconds)
     {
         var point = Reach(path);
@@ -99,20 +120,15 @@ public sealed class ScreenDriver(World world, Action step)
         for (var frame = 0; ; frame++)
         {
             var widget = frame < Patience ? TryFind(path) ?? SearchLists(path) : Find(path);
-            if (widget is not null)
+            if (widget is not null && TryReach(widget) is { } point)
             {
-                ScrollIntoView(widget);
-                var point = widget.BoundsOnCanvas.Center;
-                var hit = Display.Canvas.Contains(point) ? world.Ui.HitTest(point) : null;
-                if (hit == widget || (hit is not null && widget.Descendants().Contains(hit)))
-                {
-                    return point;
-                }
+                return point;
+            }
 
-                if (frame >= Patience)
-                {
-                    throw new InvalidOperationException($"'{path}' is covered by {hit} in {hit?.Ancestor<Popup>()}.");
-                }
+            if (frame >= Patience)
+            {
+                var hit = world.Ui.HitTest(widget!.BoundsOnCanvas.Center);
+                throw new InvalidOperationException($"'{path}' is covered by {hit} in {hit?.Ancestor<Popup>()}.");
             }
 
             step();
@@ -144,6 +160,12 @@ public sealed class ScreenDriver(World world, Action step)
         {
             scroller.ScrollTo(scroller.Scrolled + widget.BoundsOnCanvas.Center.Y - scroller.BoundsOnCanvas.Center.Y);
         }
+    }
+
+    private Vector2? TryReach(Widget widget)
+    {
+        ScrollIntoView(widget);
+        return IsUncovered(widget) ? widget.BoundsOnCanvas.Center : null;
     }
 
     /// <summary>Pages through the lists on screen, whose rows exist only while they are in sight.</summary>
