@@ -82,7 +82,8 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
         catch (Exception failure)
         {
             profile.Log($"Unexpected: {failure}");
-            Console.Error.WriteLine($"Blipdash ran into an error ({failure.Message}). The details are in {profile.LogPath}");
+            Console.Error.WriteLine(
+                $"Blipdash ran into an error ({failure.Message}). The details are in {profile.LogPath}");
             return false;
         }
     }

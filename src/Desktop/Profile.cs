@@ -18,7 +18,8 @@ public sealed class Profile : IDisposable
     }
 
     public static string DefaultFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Blipdash");
 
     public string Folder { get; }
@@ -35,11 +36,14 @@ public sealed class Profile : IDisposable
             Directory.CreateDirectory(Path.Combine(folder, "logs"));
 
             // The system lets go of the lock when the process ends, however it ends.
-            return new Profile(folder, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+            return new Profile(
+                folder, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException failure) when (File.Exists(lockPath))
         {
-            throw new StartException($"Blipdash is already running with the profile {folder}. Close it, or pass another --profile.", failure);
+            throw new StartException(
+                $"Blipdash is already running with the profile {folder}. Close it, or pass another --profile.",
+                failure);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -53,7 +57,8 @@ public sealed class Profile : IDisposable
         var path = Path.Combine(Folder, "settings.json");
         try
         {
-            return (File.Exists(path) ? JsonSerializer.Deserialize<GameOptions>(File.ReadAllText(path)) : null) ?? new();
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize<GameOptions>(File.ReadAllText(path)) : null;
+            return stored ?? new();
         }
         catch (JsonException failure)
         {

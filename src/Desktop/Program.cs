@@ -15,7 +15,8 @@ var serverOption = new Option<Uri>("--server")
     HelpName = "URL",
     CustomParser = result =>
     {
-        if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
+        if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url)
+            || url.Scheme is not ("http" or "https"))
         {
             result.AddError("--server takes an address that begins with http:// or https://");
         }

@@ -9,7 +9,8 @@ public sealed class DrawingTests
     [Fact]
     public void Every_drawing_paints_something()
     {
-        var blank = DrawingsAlbum.SpritesUnder(content, ".").Where(sprite => PixelsOf(sprite, 0.25f).All(pixel => pixel == 0));
+        var blank = DrawingsAlbum.SpritesUnder(content, ".")
+            .Where(sprite => PixelsOf(sprite, 0.25f).All(pixel => pixel == 0));
 
         Assert.Equal(["icons/empty"], blank.Select(sprite => sprite.Path));
     }

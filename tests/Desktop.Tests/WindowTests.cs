@@ -72,7 +72,8 @@ public sealed class WindowTests : IDisposable
     private List<string> StoredNames()
     {
         var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        using var save = new CloudService(new CloudServiceOptions(Path.Combine(profile, "save"), tables, TimeProvider.System));
+        using var save = new CloudService(
+            new CloudServiceOptions(Path.Combine(profile, "save"), tables, TimeProvider.System));
         return [.. save.Operator.List<FirestoreUserFormat>("Users").Values.Select(user => user.Name)];
     }
 }

@@ -22,7 +22,8 @@ public sealed class BigFloatTests
     [InlineData("2", 2000.5, "1.6237020006337019e602")]
     [InlineData("-1.5e400", 3, "-3.375e1200")]
     public void Powers_stay_right_beyond_a_doubles_range(string value, double power, string expected) =>
-        Assert.Equal(1, (BigFloat.Pow(BigFloat.Parse(value), power) / BigFloat.Parse(expected)).ToDouble(), precision: 10);
+        Assert.Equal(
+            1, (BigFloat.Pow(BigFloat.Parse(value), power) / BigFloat.Parse(expected)).ToDouble(), precision: 10);
 
     [Fact]
     public void A_huge_integer_keeps_its_leading_digits_through_arithmetic()

@@ -89,7 +89,8 @@ public sealed class PhysicsTests : WorldFixture
         Scene.Add(new Body { Name = name, Tag = "Enemy", Position = new Point(x, 0), BoxSize = new Point(0.05, 1) });
 
     private void AddRunner(double x, double speed, Action<Body> strike) =>
-        Scene.Add(new Runner(speed, strike) { Tag = "Runner", Position = new Point(x, 0), BoxSize = new Point(0.05, 1) });
+        Scene.Add(
+            new Runner(speed, strike) { Tag = "Runner", Position = new Point(x, 0), BoxSize = new Point(0.05, 1) });
 
     private sealed class Runner(double speed, Action<Body> strike) : Body
     {

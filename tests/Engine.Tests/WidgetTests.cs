@@ -104,7 +104,8 @@ public sealed class WidgetTests : WorldFixture
     }
 
     private RecyclingList<object> ShowList(BindableList<object> items) =>
-        Show(new RecyclingList<object>(items).Template(() => new ButtonRow(Log)).Template(() => new GapRow()).Tall(600));
+        Show(
+            new RecyclingList<object>(items).Template(() => new ButtonRow(Log)).Template(() => new GapRow()).Tall(600));
 
     private sealed class ButtonRow(List<string> log) : ListRow<string>
     {

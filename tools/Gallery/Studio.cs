@@ -13,7 +13,8 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
     public string Language => language;
 
     /// <summary>What to start a game with: <c>Play.AsNewGuest(studio.Options)</c>.</summary>
-    public PlayOptions Options => new() { Name = "Pebble", Font = fonts, Device = new Device { SystemLanguage = language } };
+    public PlayOptions Options =>
+        new() { Name = "Pebble", Font = fonts, Device = new Device { SystemLanguage = language } };
 
     /// <summary>Spilt or missing texts and missing drawings in the pictures so far.</summary>
     public IReadOnlyList<string> Faults => faults;
@@ -28,7 +29,8 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
             .Where(command => !command.Sprite.IsNone && picture.Content.GetDrawing(command.Sprite.Path).IsMissing)
             .Select(command => $"The drawing {command.Sprite.Path} is missing");
         var missingTexts = game.Screen.Texts
-            .Where(text => text.StartsWith("!!", StringComparison.Ordinal) || text.Contains("{0", StringComparison.Ordinal))
+            .Where(text => text.StartsWith("!!", StringComparison.Ordinal)
+                || text.Contains("{0", StringComparison.Ordinal))
             .Select(text => $"The text {text} is missing or not filled in");
         faults.AddRange(
             ScreenAudit.FaultsOf(game.Screen).Concat(missingDrawings).Concat(missingTexts).Distinct()

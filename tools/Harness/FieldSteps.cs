@@ -11,7 +11,8 @@ public static class FieldSteps
     /// <summary>Whether a tap would reach the field, with no popup, tutorial card or other screen in the way.</summary>
     public static bool IsFieldInReach(this Play game) => game.World.Ui.HitTest(TapPoint) is { Name: "Field" };
 
-    public static void TapFieldUntil(this Play game, ulong distance) => game.TapFieldUntil(() => game.Distance >= distance);
+    public static void TapFieldUntil(this Play game, ulong distance) =>
+        game.TapFieldUntil(() => game.Distance >= distance);
 
     /// <summary>Taps five times a second.</summary>
     public static void TapFieldUntil(this Play game, Func<bool> condition, double timeout = 120)

@@ -38,7 +38,9 @@ public sealed class SeenWindow
         }
     }
 
-    /// <summary>Also moves it to the screen's corner and gives it the keyboard, as no window manager is there to.</summary>
+    /// <summary>
+    /// Also moves it to the screen's corner and gives it the keyboard, as no window manager is there to.
+    /// </summary>
     public void Resize(int width, int height)
     {
         screen.Do("windowmove", id, "0", "0", "windowsize", id, $"{width}", $"{height}", "windowfocus", id);
@@ -48,7 +50,9 @@ public sealed class SeenWindow
 
     public Color ColorAt(Vector2 point) => screen.ColorAt(OnScreen(point));
 
-    /// <summary>Waits until the colour has stayed for a few looks, so that what is fading in or out doesn't count.</summary>
+    /// <summary>
+    /// Waits until the colour has stayed for a few looks, so that what is fading in or out doesn't count.
+    /// </summary>
     public void WaitFor(Color color, Vector2 point)
     {
         var looks = 0;

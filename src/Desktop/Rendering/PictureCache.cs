@@ -2,10 +2,14 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Rasterises sprites, glyphs and corners when they are first needed, at the scale at which they are shown.</summary>
+/// <summary>
+/// Rasterises sprites, glyphs and corners when they are first needed, at the scale at which they are shown.
+/// </summary>
 internal sealed class PictureCache(GraphicsDevice device, ContentLibrary content, SystemFonts fonts) : IDisposable
 {
-    /// <summary>A glyph is kept for this many places of its pen within a pixel, so that letters stay evenly spaced.</summary>
+    /// <summary>
+    /// A glyph is kept for this many places of its pen within a pixel, so that letters stay evenly spaced.
+    /// </summary>
     public const int GlyphPhases = 3;
 
     // Over days of play every theme passes by. Starting afresh now and then is simpler than tracking each picture.
@@ -61,7 +65,8 @@ internal sealed class PictureCache(GraphicsDevice device, ContentLibrary content
         var key = (codePoint, (int)(size * GlyphSizeSteps), (int)(outline * GlyphSizeSteps), phase);
         if (!glyphs.TryGetValue(key, out var region))
         {
-            using var raster = ShapeRasteriser.Glyph(fonts, codePoint, size * Scale, outline * Scale, (float)phase / GlyphPhases);
+            using var raster = ShapeRasteriser.Glyph(
+                fonts, codePoint, size * Scale, outline * Scale, (float)phase / GlyphPhases);
             region = raster is null ? null : atlas.Add(raster, trims: false);
             glyphs[key] = region;
         }

@@ -27,7 +27,9 @@ public sealed class Raster : IDisposable
 
     public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
-    /// <summary>The smallest box that holds every painted pixel and one clear pixel around them, where there is one.</summary>
+    /// <summary>
+    /// The smallest box that holds every painted pixel and one clear pixel around them, where there is one.
+    /// </summary>
     public SKRectI PaintedBounds()
     {
         var bounds = new SKRectI(Width, Height, 0, 0);
@@ -38,7 +40,8 @@ public sealed class Raster : IDisposable
             if (first >= 0)
             {
                 var end = row.LastIndexOfAnyExcept(0u) + 1;
-                bounds = new SKRectI(Math.Min(bounds.Left, first), Math.Min(bounds.Top, y), Math.Max(bounds.Right, end), y + 1);
+                bounds = new SKRectI(
+                    Math.Min(bounds.Left, first), Math.Min(bounds.Top, y), Math.Max(bounds.Right, end), y + 1);
             }
         }
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Turns glyphs and rounded corners into white pixels, to be tinted when drawn. Lengths are in pixels.</summary>
+/// <summary>
+/// Turns glyphs and rounded corners into white pixels, to be tinted when drawn. Lengths are in pixels.
+/// </summary>
 internal static class ShapeRasteriser
 {
     /// <summary>The stretchable middle of a box's picture.</summary>
@@ -19,7 +21,8 @@ internal static class ShapeRasteriser
 
         var scale = size / SystemFonts.DesignSize;
         var placement = SKMatrix.CreateScaleTranslation(scale, scale, shift, 0);
-        var box = SKRectI.Ceiling(SKRect.Inflate(placement.MapRect(path.Bounds), outline + 1, outline + 1), outwards: true);
+        var box = SKRectI.Ceiling(
+            SKRect.Inflate(placement.MapRect(path.Bounds), outline + 1, outline + 1), outwards: true);
         using var paint = new SKPaint
         {
             Color = SKColors.White,
@@ -53,6 +56,7 @@ internal static class ShapeRasteriser
         var inset = line / 2f;
         var rounding = Math.Max(0, radius - inset);
         var rect = new SKRect(inset, inset, size - inset, size - inset);
-        return new Raster(size, size, new Rect(0, 0, size, size), canvas => canvas.DrawRoundRect(rect, rounding, rounding, paint));
+        return new Raster(
+            size, size, new Rect(0, 0, size, size), canvas => canvas.DrawRoundRect(rect, rounding, rounding, paint));
     }
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Blipdash.Desktop;
 
-/// <summary>The system's bold sans-serif for the game's language, with a fallback for each character that it lacks.</summary>
+/// <summary>
+/// The system's bold sans-serif for the game's language, with a fallback for each character that it lacks.
+/// </summary>
 public sealed class SystemFonts : IFont
 {
     /// <summary>Outlines are taken at this size and scaled, so that no hinting bends them.</summary>

@@ -11,7 +11,9 @@ public sealed class FrameClock(TimeProvider clock)
     private DateTimeOffset frameDate = clock.GetUtcNow();
     private TimeSpan lateness;
 
-    /// <summary>Starts a frame. Sleep shows only in the date, since some systems' timers stand still through it.</summary>
+    /// <summary>
+    /// Starts a frame. Sleep shows only in the date, since some systems' timers stand still through it.
+    /// </summary>
     public (double Seconds, bool HasSlept) BeginFrame()
     {
         var (lastStart, lastDate) = (frameStart, frameDate);

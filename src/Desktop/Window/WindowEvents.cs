@@ -94,7 +94,8 @@ internal sealed class WindowEvents(GameWindow window, World world)
         {
             world.Input.Type(Sdl.ClipboardText);
         }
-        else if (Keys.TryGetValue(press.KeyCode, out var key) && (press.IsKeyRepeat == 0 || key is not (Key.Back or Key.Enter)))
+        else if (Keys.TryGetValue(press.KeyCode, out var key)
+            && (press.IsKeyRepeat == 0 || key is not (Key.Back or Key.Enter)))
         {
             world.Input.PressKey(key);
         }

@@ -96,7 +96,8 @@ public static class Puppet
             PartRole.Arm => Turn(armSwing * pose.Facing, part.Pivot),
             PartRole.Wing => Turn(16 * Wave(pose.Time, 2.6) * Math.Sign(part.Pivot.X + 0.1f), part.Pivot),
             PartRole.Sway => Turn(pose.IsRunning ? 11 * Wave(own, StridesPerSecond) : 6 * Wave(own, 0.7), part.Pivot),
-            PartRole.Flame => Matrix3x2.CreateScale(1 + (0.05f * Wave(own, 3.1)), 1 + (0.1f * Wave(own, 4.3)), part.Pivot),
+            PartRole.Flame =>
+                Matrix3x2.CreateScale(1 + (0.05f * Wave(own, 3.1)), 1 + (0.1f * Wave(own, 4.3)), part.Pivot),
             PartRole.Float => Matrix3x2.CreateTranslation(0, 5 * Wave(own, 0.9)),
             PartRole.Spin => Turn((float)(own * (pose.IsRunning ? 540 : 120) % 360) * pose.Facing, part.Pivot),
             _ => Matrix3x2.Identity,
@@ -112,7 +113,8 @@ public static class Puppet
         _ => 1 - Ease.InOutQuad.At((attack - Pose.Impact) / (1 - Pose.Impact)),
     };
 
-    private static float Openness(in Pose pose) => pose.Hit > 0.4f || pose.Time % BlinkEvery > BlinkEvery - BlinkLasts ? 0.25f : 1;
+    private static float Openness(in Pose pose) =>
+        pose.Hit > 0.4f || pose.Time % BlinkEvery > BlinkEvery - BlinkLasts ? 0.25f : 1;
 
     private static float Wave(double time, double perSecond) => (float)double.SinPi(2 * time * perSecond);
 

@@ -1,6 +1,8 @@
 namespace Blipdash.Engine.UI;
 
-/// <summary>Finds what a player would wince at: spilt text, widgets that burst their row, drawings that don't exist.</summary>
+/// <summary>
+/// Finds what a player would wince at: spilt text, widgets that burst their row, drawings that don't exist.
+/// </summary>
 public static class ScreenAudit
 {
     private const float Slack = 1.5f;

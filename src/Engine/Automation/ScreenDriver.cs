@@ -29,11 +29,14 @@ public sealed class ScreenDriver(World world, Action step)
 
     public bool IsShown(string path) => TryFind(path) is not null;
 
-    /// <summary>The topmost active widget of a name. "Attack/LevelUp" is a "LevelUp" somewhere inside an "Attack".</summary>
+    /// <summary>
+    /// The topmost active widget of a name. "Attack/LevelUp" is a "LevelUp" somewhere inside an "Attack".
+    /// </summary>
     public Widget? TryFind(string path) => Widgets.LastOrDefault(widget => Matches(widget, path.Split('/')));
 
     public Widget Find(string path) => TryFind(path) ?? throw new InvalidOperationException(
-        $"No '{path}' is shown. Shown: {string.Join(", ", Widgets.Select(each => each.Name).OfType<string>().Distinct())}");
+        $"No '{path}' is shown. Shown: "
+        + string.Join(", ", Widgets.Select(each => each.Name).OfType<string>().Distinct()));
 
     /// <summary>The texts in a widget without their markup, joined by spaces.</summary>
     public string TextOf(string path)
@@ -136,7 +139,11 @@ public sealed class ScreenDriver(World world, Action step)
     }
 
     private static List<string> TextsAmong(IEnumerable<Component> components) =>
-        [.. components.OfType<Label>().Where(label => label is { IsActive: true, Text: not "" }).Select(label => label.ShownText)];
+    [
+        .. components.OfType<Label>()
+            .Where(label => label is { IsActive: true, Text: not "" })
+            .Select(label => label.ShownText),
+    ];
 
     private static bool Matches(Component component, ReadOnlySpan<string> names)
     {
@@ -156,7 +163,8 @@ public sealed class ScreenDriver(World world, Action step)
 
     private static void ScrollIntoView(Widget widget)
     {
-        if (widget.Ancestor<Scroller>() is { } scroller && !scroller.BoundsOnCanvas.Contains(widget.BoundsOnCanvas.Center))
+        if (widget.Ancestor<Scroller>() is { } scroller
+            && !scroller.BoundsOnCanvas.Contains(widget.BoundsOnCanvas.Center))
         {
             scroller.ScrollTo(scroller.Scrolled + widget.BoundsOnCanvas.Center.Y - scroller.BoundsOnCanvas.Center.Y);
         }

@@ -1,6 +1,8 @@
 namespace Blipdash.Engine;
 
-/// <summary>A value whose listeners see every change, at once and in order, even one made by another listener.</summary>
+/// <summary>
+/// A value whose listeners see every change, at once and in order, even one made by another listener.
+/// </summary>
 public sealed class Bindable<T>(T initial) : Source<T>
 {
     private T current = initial;

@@ -13,7 +13,9 @@ public class Body : Node
 
     public bool CanTouch { get; set; } = true;
 
-    /// <summary>While true, gravity and <see cref="Velocity"/> move it. Coming to rest on the floor clears it.</summary>
+    /// <summary>
+    /// While true, gravity and <see cref="Velocity"/> move it. Coming to rest on the floor clears it.
+    /// </summary>
     public bool IsFalling { get; set; }
 
     public Point Velocity { get; set; }

@@ -38,7 +38,9 @@ public class Node : Visual
 
     internal Point WorldStepMove => Parent is Node parent ? parent.WorldStepMove + StepMove : StepMove;
 
-    /// <summary>Travels during a physics step: drawn smoothly between steps, and touching all that is on the way.</summary>
+    /// <summary>
+    /// Travels during a physics step: drawn smoothly between steps, and touching all that is on the way.
+    /// </summary>
     public void MoveTo(Point target)
     {
         stepMove = StepMove + (target - position);

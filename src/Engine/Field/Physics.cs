@@ -122,7 +122,8 @@ public sealed class Physics
             var reach = (mover.Body.BoxSize + target.Body.BoxSize) * 0.5;
             var enter = 0.0;
             var exit = 1.0;
-            if (!Narrow(gap.X, move.X, reach.X, ref enter, ref exit) || !Narrow(gap.Y, move.Y, reach.Y, ref enter, ref exit))
+            if (!Narrow(gap.X, move.X, reach.X, ref enter, ref exit)
+                || !Narrow(gap.Y, move.Y, reach.Y, ref enter, ref exit))
             {
                 continue;
             }
@@ -159,7 +160,8 @@ public sealed class Physics
 
     private readonly record struct Touch(Body Mover, int MoverLife, Body Target, int TargetLife)
     {
-        public bool IsCurrent => Mover.Life == MoverLife && Target.Life == TargetLife && Mover.CanTouch && Target.CanTouch;
+        public bool IsCurrent =>
+            Mover.Life == MoverLife && Target.Life == TargetLife && Mover.CanTouch && Target.CanTouch;
     }
 
     private readonly record struct Contact(Touch Touch, Point At, double Moment, double Distance, int Order);

@@ -56,7 +56,8 @@ public sealed class DrawList(ContentLibrary content)
     {
         var box = content.GetDrawing(sprite.Path).Box;
         var scale = rect.Size / box.Size;
-        var placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.Position - (box.Position * scale));
+        var placement = Matrix3x2.CreateScale(scale)
+            * Matrix3x2.CreateTranslation(rect.Position - (box.Position * scale));
         Part(sprite, DrawCommand.WholeDrawing, placement, scale.Y, tint ?? Color.White);
     }
 

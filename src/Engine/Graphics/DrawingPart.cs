@@ -19,5 +19,6 @@ public readonly record struct DrawingPart(string Id, Vector2 Pivot)
         ("spin", PartRole.Spin),
     ];
 
-    public PartRole Role { get; } = Array.Find(Roles, known => Id.StartsWith(known.Prefix, StringComparison.Ordinal)).Role;
+    public PartRole Role { get; } =
+        Array.Find(Roles, known => Id.StartsWith(known.Prefix, StringComparison.Ordinal)).Role;
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Blipdash.Engine;
 
-/// <summary>A component that is seen: a widget or something on the field. These members change only its looks.</summary>
+/// <summary>
+/// A component that is seen: a widget or something on the field. These members change only its looks.
+/// </summary>
 public abstract class Visual : Component
 {
     public float Alpha { get; set; } = 1;

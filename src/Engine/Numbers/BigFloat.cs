@@ -107,7 +107,8 @@ public readonly record struct BigFloat : IComparable<BigFloat>
         var digits = pieces[0].Split('.');
         var tens = pieces.Length > 1 ? long.Parse(pieces[1], CultureInfo.InvariantCulture) : 0;
         var decimals = digits.Length > 1 ? digits[1].Length : 0;
-        return (BigFloat)BigInteger.Parse(string.Concat(digits), CultureInfo.InvariantCulture) * Pow(10, tens - decimals);
+        return (BigFloat)BigInteger.Parse(string.Concat(digits), CultureInfo.InvariantCulture)
+            * Pow(10, tens - decimals);
     }
 
     /// <summary>The nearest whole number; a half goes to the even one.</summary>
@@ -131,6 +132,7 @@ public readonly record struct BigFloat : IComparable<BigFloat>
         }
 
         var tens = (long)Math.Floor(Math.Log10(Math.Abs(mantissa)) + (exponent * Math.Log10(2)));
-        return string.Create(CultureInfo.InvariantCulture, $"{(this / Pow(10, tens)).ToDouble():0.############}E{tens:+0;-0}");
+        return string.Create(
+            CultureInfo.InvariantCulture, $"{(this / Pow(10, tens)).ToDouble():0.############}E{tens:+0;-0}");
     }
 }

@@ -8,7 +8,9 @@ public abstract class Popup : Component
 {
     private PopupCanvas? canvas;
 
-    /// <summary>Raised exactly once, however it ends: also when the scene unloads, and before the last save on quit.</summary>
+    /// <summary>
+    /// Raised exactly once, however it ends: also when the scene unloads, and before the last save on quit.
+    /// </summary>
     public event Action? Hidden;
 
     public PopupState State { get; private set; }

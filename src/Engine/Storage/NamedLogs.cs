@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Blipdash.Engine;
 
-/// <summary>Text logs by name, kept in the profile between runs. A name that was never registered keeps nothing.</summary>
+/// <summary>
+/// Text logs by name, kept in the profile between runs. A name that was never registered keeps nothing.
+/// </summary>
 public sealed class NamedLogs
 {
     private const double WriteInterval = 5;

@@ -1,6 +1,8 @@
 namespace Blipdash.Engine;
 
-/// <summary>English and Korean break between words; Japanese between any characters but those that cling together.</summary>
+/// <summary>
+/// English and Korean break between words; Japanese between any characters but those that cling together.
+/// </summary>
 internal static class LineBreaking
 {
     private const string NeverStartALine = "、。，．・：；？！ー〜…）」』】〕〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々,.:;?!)]%";

@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Blipdash.Engine;
 
-/// <summary>Reads &lt;color=#rrggbb&gt;, &lt;size=40&gt; or &lt;size=80%&gt;, and line breaks. Other tags are text.</summary>
+/// <summary>
+/// Reads &lt;color=#rrggbb&gt;, &lt;size=40&gt; or &lt;size=80%&gt;, and line breaks. Other tags are text.
+/// </summary>
 internal sealed class Markup(List<Letter> letters)
 {
     private readonly Stack<Color> colors = [];

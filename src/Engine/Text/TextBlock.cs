@@ -25,7 +25,9 @@ public sealed class TextBlock
     /// <summary>Whether the last layout had to break a word that is wider than a line.</summary>
     public bool SplitsAWord { get; private set; }
 
-    /// <summary>Sets the text. A literal one shows its tags as they stand; &lt;size&gt; is relative to the base size.</summary>
+    /// <summary>
+    /// Sets the text. A literal one shows its tags as they stand; &lt;size&gt; is relative to the base size.
+    /// </summary>
     public void SetText(ReadOnlySpan<char> text, float baseSize, bool isLiteral = false) =>
         markup.Read(text, baseSize, isLiteral);
 
@@ -95,7 +97,8 @@ public sealed class TextBlock
                 if (letter.CodePoint != ' ')
                 {
                     var outlineWidth = isOutline ? letterSize * OutlineShare : 0;
-                    list.Glyph(letter.CodePoint, pen, letterSize, outlineWidth, isOutline ? color : letter.Color ?? color);
+                    list.Glyph(
+                        letter.CodePoint, pen, letterSize, outlineWidth, isOutline ? color : letter.Color ?? color);
                 }
 
                 pen.X += WidthOf(letter);

@@ -13,7 +13,8 @@ public static class Kit
     public static Widget Layers(params Widget[] children) => new Widget().Holding(children);
 
     /// <summary>Children over one another on a padded background.</summary>
-    public static Widget Box(Skin skin, params Widget[] children) => Layers(children).Skinned(skin).Padded(Space.Medium);
+    public static Widget Box(Skin skin, params Widget[] children) =>
+        Layers(children).Skinned(skin).Padded(Space.Medium);
 
     /// <summary>Takes up the room that is left in a row or column.</summary>
     public static Widget Spacer() => new() { Grow = 1 };

@@ -57,7 +57,9 @@ public class Widget : Visual
     private protected bool NeedsArrange => needsArrange;
 
     private Matrix3x2 ToCanvas =>
-        Parent is Widget parent ? ToParent * Matrix3x2.CreateTranslation(parent.ContentShift) * parent.ToCanvas : ToParent;
+        Parent is Widget parent
+            ? ToParent * Matrix3x2.CreateTranslation(parent.ContentShift) * parent.ToCanvas
+            : ToParent;
 
     private Matrix3x2 ToParent
     {

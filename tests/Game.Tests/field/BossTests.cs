@@ -39,7 +39,8 @@ public sealed class BossTests : IDisposable
 
         Assert.Equal(MainGameStageType.Desert, game.Managers.TilemapManager.currentTilemap.stageType);
         Assert.Equal(MainGameStageType.Desert, TilemapManager.LastTheme);
-        Assert.All(Field.normalEnemyList, monster => Assert.DoesNotContain("Forest", monster.currentMonster.Variant.Art));
+        Assert.All(
+            Field.normalEnemyList, monster => Assert.DoesNotContain("Forest", monster.currentMonster.Variant.Art));
     }
 
     [Fact]
@@ -75,7 +76,8 @@ public sealed class BossTests : IDisposable
     public void A_layered_boss_that_is_not_beaten_sends_the_field_back_to_the_players_own_land()
     {
         var cutIns = game.Managers.uiViewAnimationManager;
-        cutIns.StartChangeStageTileMapAnimation(2, "Cave", null, () => cutIns.StartMapDungeonContentsBossStageAnimation(MainGameStageType.Cave, 0));
+        cutIns.StartChangeStageTileMapAnimation(
+            2, "Cave", null, () => cutIns.StartMapDungeonContentsBossStageAnimation(MainGameStageType.Cave, 0));
         game.WaitUntil(() => game.Screen.IsShown("BossStrip"));
         Assert.Matches("^x[23]$", game.Screen.TextOf("HitPoints"));
 

@@ -85,7 +85,8 @@ public sealed class FieldTests : IDisposable
         game.Managers.gameManager.enableSummon = false;
         game.Wait(6);
         var hits = 0;
-        game.Managers.gameEventManager.AddValueChangedEvent((type, _) => hits += type == GameEventType.AttackMonster ? 1 : 0);
+        game.Managers.gameEventManager.AddValueChangedEvent(
+            (type, _) => hits += type == GameEventType.AttackMonster ? 1 : 0);
 
         game.Wait(20);
 

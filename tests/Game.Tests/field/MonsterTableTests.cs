@@ -19,9 +19,14 @@ public sealed class MonsterTableTests
         Assert.Equal((start + 10, start + 500), (distances[0], distances[^1]));
         Assert.Equal(5, Enumerable.Range(0, 5).Select(boss => table.MapDungeonBoss(theme, boss)).Distinct().Count());
         Assert.All(
-            table.Normal.Concat(table.Bosses).Select(monster => monster.Art).Concat(new Scenery(theme).Drawings.Select(layer => layer.Path)),
+            table.Normal.Concat(table.Bosses).Select(monster => monster.Art)
+                .Concat(new Scenery(theme).Drawings.Select(layer => layer.Path)),
             path => Assert.False(content.GetDrawing(path).IsMissing, path));
-        Assert.All(table.Bosses.Where(boss => boss.Crown), boss => Assert.NotNull(content.GetDrawing(boss.Art).Anchor("crown")));
-        Assert.All(table.Bosses.Where(boss => boss.Armour), boss => Assert.NotNull(content.GetDrawing(boss.Art).Anchor("armour")));
+        Assert.All(
+            table.Bosses.Where(boss => boss.Crown),
+            boss => Assert.NotNull(content.GetDrawing(boss.Art).Anchor("crown")));
+        Assert.All(
+            table.Bosses.Where(boss => boss.Armour),
+            boss => Assert.NotNull(content.GetDrawing(boss.Art).Anchor("armour")));
     }
 }

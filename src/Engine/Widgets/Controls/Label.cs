@@ -30,7 +30,9 @@ public sealed class Label : Widget
     /// <summary>For text from outside: tags are not read, and what doesn't fit ends in an ellipsis.</summary>
     public bool IsLiteral { get; init; }
 
-    /// <summary>Whether the text doesn't fit its box even at the smallest size. A screen with such a label is faulty.</summary>
+    /// <summary>
+    /// Whether the text doesn't fit its box even at the smallest size. A screen with such a label is faulty.
+    /// </summary>
     public bool Spills => Text.Length > 0 && !Fit(ContentRect.Size);
 
     /// <summary>The lines as the player reads them.</summary>

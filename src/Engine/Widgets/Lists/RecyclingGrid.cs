@@ -40,6 +40,7 @@ public sealed class RecyclingGrid<T> : RecyclingList<object>
         }
 
         // Each cell has a holder that stays when the cell is hidden, so a short last line keeps its columns.
-        protected override Widget Build() => Kit.Row(Space.Small, [.. cells.Select(cell => Kit.Layers(cell).Growing())]);
+        protected override Widget Build() =>
+            Kit.Row(Space.Small, [.. cells.Select(cell => Kit.Layers(cell).Growing())]);
     }
 }

@@ -87,7 +87,8 @@ internal sealed class PlayerLoader(Firestore firestore, FirebaseController backe
         var firstValues = System.Enum.GetValues<TKind>().ToDictionary(kind => kind, _ => new FirestoreQuest());
         foreach (var (kind, stored) in await InfoOr(name, firstValues))
         {
-            line[kind] = new QuestUserDb { Complete = new GameData(stored.Complete), RewardedDate = stored.RewardedDate };
+            line[kind] =
+                new QuestUserDb { Complete = new GameData(stored.Complete), RewardedDate = stored.RewardedDate };
         }
     }
 

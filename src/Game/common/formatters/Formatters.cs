@@ -10,7 +10,8 @@ public static class Formatters
     public static string TimeText(float seconds, bool colorMode = false) => seconds switch
     {
         < 0 => "",
-        < GameConstants.BossTimerTextRedColorThreshold when colorMode => Format($"<color=#eb4d4b>{seconds:00.00}</color>"),
+        < GameConstants.BossTimerTextRedColorThreshold when colorMode =>
+            Format($"<color=#eb4d4b>{seconds:00.00}</color>"),
         _ => Format($"{seconds:00.00}"),
     };
 

@@ -1,6 +1,8 @@
 namespace Kelvanto.Utils;
 
-/// <summary>Counts a bound duration down while it is enabled and running. Each start is from the full duration.</summary>
+/// <summary>
+/// Counts a bound duration down while it is enabled and running. Each start is from the full duration.
+/// </summary>
 public sealed class TimerExpiredProvider(Source<float> duration, Source<bool> running) : Component
 {
     private readonly Bindable<float> remainingDuration = new(float.MaxValue);
