@@ -17,6 +17,8 @@ public sealed record TextStyle(float Size, Color Color, Color? Outline = null)
 
     public static TextStyle Small { get; } = Outlined(31);
 
+    public static TextStyle Tiny { get; } = Outlined(SmallestSize);
+
     // Plain: running text on violet.
     public static TextStyle Light { get; } = new(36, Color.White);
 

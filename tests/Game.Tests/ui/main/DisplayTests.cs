@@ -72,7 +72,8 @@ public sealed class DisplayTests : IDisposable
         game.Screen.Hold("Hold", seconds);
         game.Wait(1);
 
-        Assert.Equal((staysOn, staysOn ? 10 : 1), (game.Screen.IsShown("PowerSaveView"), game.World.Display.RenderFrameInterval));
+        Assert.Equal(staysOn, game.Screen.IsShown("PowerSaveView"));
+        Assert.Equal(staysOn ? 10 : 1, game.World.Display.RenderFrameInterval);
     }
 
     [Fact]

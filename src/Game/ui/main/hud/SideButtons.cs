@@ -12,17 +12,23 @@ internal sealed class SideButtons(UIMainViewModel model) : View
     protected override Widget Build() =>
         Column(Space.Small,
                 Row(Space.Small,
-                    Side(Icons.Calendar, Methods.ClickDailyReward).Dotted(Context.DailyRewardNotification).Named("DailyReward"),
+                    Side(Icons.Calendar, Methods.ClickDailyReward)
+                        .Dotted(Context.DailyRewardNotification)
+                        .Named("DailyReward"),
                     Side(Icons.Mail, Methods.ClickPostbox).Dotted(Context.PostboxNotification).Named("Postbox")),
                 Row(Space.Small,
                     Side(SpritesController.Instance.adsIcon[0], Methods.ClickPopupAdsBuff).Named("AdsBuff"),
-                    Side(Context.PanelIconExpandActive.Map(isOpen => isOpen ? Icons.ArrowUp : Icons.ArrowDown), Methods.ClickExpandPanel)
-                        .Named("Menu")),
+                    Side(Context.PanelIconExpandActive.Map(MenuArrow), Methods.ClickExpandPanel).Named("Menu")),
                 Tray(),
                 Row(Space.Small, new GoldOfferView(model.goldRewardButton), AutoBossTry()))
             .AlignedAcross(Align.End);
 
     private static Button Side(Source<Sprite> picture, Action click) => IconButton(picture, Tone.Quiet, click, Size);
+
+    private static Sprite MenuArrow(bool isOpen) => isOpen ? Icons.ArrowUp : Icons.ArrowDown;
+
+    private static string AutoText(bool isOn) =>
+        isOn ? "AUTO\n<color=#FF2B3C>ON</color>" : "AUTO\n<color=white>OFF</color>";
 
     private Flow Tray() =>
         Row(Space.Small,
@@ -38,12 +44,9 @@ internal sealed class SideButtons(UIMainViewModel model) : View
 
     private Button AutoBossTry() =>
         new Button(
-                Tone.Quiet,
+                Context.IsAutoBossTryOn.Map(isOn => isOn ? Tone.Selected : Tone.Quiet),
                 Methods.ClickAutoBossTry,
-                Paragraph(
-                        Context.IsAutoBossTryOn.Map(isOn => isOn ? "AUTO\n<color=#FF2B3C>ON</color>" : "AUTO\n<color=white>OFF</color>"),
-                        TextStyle.Small with { Size = TextStyle.SmallestSize })
-                    .Centered())
+                Paragraph(Context.IsAutoBossTryOn.Map(AutoText), TextStyle.Tiny).Centered())
             .Named("AutoBossTry")
             .Sized(Size, Size)
             .Padded(new Insets(Top: Space.Tiny, Bottom: Space.Small))

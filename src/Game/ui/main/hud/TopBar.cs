@@ -32,7 +32,8 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
                 Bind(amount, _ => animator.Play(hop));
             }
 
-            return Row(Space.None, icon, Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Color.White)).RightAligned().Growing())
+            var figure = Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Color.White));
+            return Row(Space.None, icon, figure.RightAligned().Growing())
                 .Named(type.ToString())
                 .Skinned(Skin.Pill)
                 .Padded(new Insets(Right: Space.Small))

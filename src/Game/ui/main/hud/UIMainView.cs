@@ -13,24 +13,30 @@ internal sealed class UIMainView(UIMainViewModel model) : View
         Layers(
             new TouchArea(model.methodContext.ClickSpawnBlipdashner).Named("Field"),
             Column(Space.Tiny, new TopBar(Context), Overview()).At(Align.Stretch, Align.Start),
-            new SideButtons(model).At(Align.End, Align.Start).Inset(top: TopBar.BarHeight + Space.Small, right: Space.Small),
-            new SkillBarView(model.Skills).At(Align.Stretch, Align.End).Inset(bottom: PanelDock.DefaultHeight + Space.Small),
+            new SideButtons(model)
+                .At(Align.End, Align.Start)
+                .Inset(top: TopBar.BarHeight + Space.Small, right: Space.Small),
+            new SkillBarView(model.Skills)
+                .At(Align.Stretch, Align.End)
+                .Inset(bottom: PanelDock.DefaultHeight + Space.Small),
             Column(Space.Small, new FriendsRosterView(model.Friends).Growing(), ChatTicker(), TabBar())
                 .Tall(PanelDock.DefaultHeight)
                 .At(Align.Stretch, Align.End)
                 .ShownWhen(PanelDock.Instance.CoveredHeight.Map(height => height < PanelDock.DefaultHeight)));
 
-    private static string SummonText(ulong count, ulong cap) => count > cap ? $"<color=#FF0F00>{count}</color>/{cap}" : $"{count}/{cap}";
+    private static string SummonText(ulong count, ulong cap) =>
+        count > cap ? $"<color=#FF0F00>{count}</color>/{cap}" : $"{count}/{cap}";
 
-    private static Flow Fever() =>
+    private static Flow Fever(FeverTime fever) =>
         Row(Space.Small,
                 Icon(Icons.Fever, 56).Pulsing(0.2f, seconds: 0.5f),
-                Text(GameDatabase.Instance.Fever.FeverTimeDurationText.Map(left => $"{UIMainViewFeverText.Text()} {left}"), TextStyle.Small))
+                Text(fever.FeverTimeDurationText.Map(left => $"{UIMainViewFeverText.Text()} {left}"), TextStyle.Small))
             .Named("Fever")
             .Skinned(Skin.Pill)
             .Padded(Space.Medium, Space.Tiny)
-            .At(Align.Center, Align.Center)
-            .ShownWhen(GameDatabase.Instance.Fever.FeverModeActive);
+            .At(Align.Start, Align.Center)
+            .Inset(top: Space.Small)
+            .ShownWhen(fever.FeverModeActive);
 
     private static Widget Tab<TPanel>(Sprite picture, UIViewLanguageType caption, Source<bool> hasDot)
         where TPanel : BottomPanel =>
@@ -45,15 +51,20 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private Flow Overview() =>
         Column(Space.None,
-                Row(Space.Small, Text("DPS", TextStyle.Small.In(Theme.Gold)), Text(Context.DPS, TextStyle.Small).Named("DPS")),
-                Row(Space.Tiny, Tallies().Wide(SideWidth), Headline().Growing(), Layers().Wide(SideWidth)).AlignedAcross(Align.Start))
+                Row(Space.Small,
+                    Text("DPS", TextStyle.Small.In(Theme.Gold)),
+                    Text(Context.DPS, TextStyle.Small).Named("DPS")),
+                Row(Space.Tiny, Tallies().Wide(SideWidth), Headline().Growing(), Layers().Wide(SideWidth))
+                    .AlignedAcross(Align.Start),
+                Fever(GameDatabase.Instance.Fever))
             .Padded(Space.Small, Space.None);
 
     private Flow Tallies() =>
         Column(Space.Small,
             Row(Space.Tiny,
                 Icon(Icons.Runner, 56),
-                Text(Context.CurrentSummonCount.Combine(Context.MaxSummonCount, SummonText), TextStyle.Strong).Named("Runners")),
+                Text(Context.CurrentSummonCount.Combine(Context.MaxSummonCount, SummonText), TextStyle.Strong)
+                    .Named("Runners")),
             SkillBarView.TimerIcons(model.Skills.AdsBuffIconItem).Named("AdBuffs"));
 
     private Flow Headline() =>
@@ -64,8 +75,8 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 .Named("BossRetry")
                 .Wide(380)
                 .Pulsing(0.04f, seconds: 0.9f)
-                .ShownWhen(Context.BossRetryButtonActive.Combine(Context.BossStageActive, (retry, fighting) => retry && !fighting)),
-            Fever());
+                .ShownWhen(Context.BossRetryButtonActive.Combine(
+                    Context.BossStageActive, (retry, fighting) => retry && !fighting)));
 
     private Flow ChatTicker() =>
         Row(Space.Small,

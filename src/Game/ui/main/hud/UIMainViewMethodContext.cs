@@ -35,7 +35,9 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
 
     public void SetAutoBossTryMode(bool isOn) => propertyContext.IsAutoBossTryOn.Set(isOn);
 
-    /// <summary>Opens or folds the tray of lesser buttons. Its first use in a version shows the release notes.</summary>
+    /// <summary>
+    /// Opens or folds the tray of lesser buttons. Its first use in a version shows the release notes.
+    /// </summary>
     public void ClickExpandPanel()
     {
         propertyContext.PanelIconExpandActive.Set(!propertyContext.PanelIconExpandActive.Value);

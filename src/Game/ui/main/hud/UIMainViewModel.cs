@@ -1,6 +1,8 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>Keeps the heads-up display current. It stays enabled under every overlay, since its tick ends skills.</summary>
+/// <summary>
+/// Keeps the heads-up display current. It stays enabled under every overlay, since its tick ends skills.
+/// </summary>
 public sealed class UIMainViewModel : ManagerClass, ISingleton
 {
     private const double TickSeconds = 0.1;
@@ -13,7 +15,8 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     {
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
-        AddRange([Skills, Friends, goldRewardButton, middleNotificationModel, new Canvas(CanvasOrder.Display, new UIMainView(this))]);
+        AddRange([Skills, Friends, goldRewardButton, middleNotificationModel]);
+        Add(new Canvas(CanvasOrder.Display, new UIMainView(this)));
     }
 
     public UIMainViewPropertyContext propertyContext { get; } = new();
@@ -36,7 +39,9 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
 
     private ulong BestDistance => playerManager.GetPlayerData(PlayerDataType.Distance);
 
-    /// <summary>Fills the display. The field calls it once the buffs are built, since running skills add theirs.</summary>
+    /// <summary>
+    /// Fills the display. The field calls it once the buffs are built, since running skills add theirs.
+    /// </summary>
     public void Initialize()
     {
         ShowDistance(BestDistance);

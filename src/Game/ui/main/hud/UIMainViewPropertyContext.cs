@@ -72,7 +72,9 @@ public sealed class UIMainViewPropertyContext
         PostboxNotification.Set(Managers.playerManager.playerData.postBoxList.Count > 0);
         DailyRewardNotification.Set(!Managers.playerManager.IsRewardedDailyReward());
         QuestNotificationBottom.Set(
-            quests.IsOnDailyQuestNotification() || quests.IsOnMainQuestNotification() || quests.IsOnAchievementQuestNotification());
+            quests.IsOnDailyQuestNotification()
+            || quests.IsOnMainQuestNotification()
+            || quests.IsOnAchievementQuestNotification());
     }
 
     public void AddChattingMessage(PhotonChatMessage message)
@@ -81,7 +83,7 @@ public sealed class UIMainViewPropertyContext
         ChatIcon.Set(SpritesController.Instance.GetPlayerUIIcon(message.Icon));
         ChatRankText.Set(message.Distance == 0 ? rank : $"{rank} [{Util.DistanceTextFormat(message.Distance)}]");
         ChatNameText.Set(message.Name);
-        ChatMessageText.Set(
-            message.Message.Length > LongestWholeMessage ? $"{message.Message[..CutMessageLength]}..." : message.Message);
+        var text = message.Message;
+        ChatMessageText.Set(text.Length > LongestWholeMessage ? $"{text[..CutMessageLength]}..." : text);
     }
 }

@@ -24,7 +24,8 @@ internal sealed class UIPowerSaveView(UIPowerSaveViewModel model) : Canvas(Canva
     }
 
     private static Flow Balance(CurrencyDataType type, Source<BigInteger> amount) =>
-        Amount(SpritesController.Instance.GetCurrencyIcon(type), amount.Map(Formatters.UnitString), TextStyle.Title).Named(type.ToString());
+        Amount(SpritesController.Instance.GetCurrencyIcon(type), amount.Map(Formatters.UnitString), TextStyle.Title)
+            .Named(type.ToString());
 
     private Flow Figures() =>
         Column(Space.Large,
@@ -33,7 +34,9 @@ internal sealed class UIPowerSaveView(UIPowerSaveViewModel model) : Canvas(Canva
                 Text(model.Distance.Map(Formatters.DistanceText), TextStyle.Banner).Centered().Named("Distance"),
                 Balance(CurrencyDataType.Gold, model.Gold),
                 Balance(CurrencyDataType.ItemStone, model.ItemStones),
-                Text(UIViewPowerSaveHoldText.Text(), TextStyle.Hint.In(Theme.Muted)).Centered().Inset(top: Space.Huge),
+                Text(UIViewPowerSaveHoldText.Text(), TextStyle.Hint.In(Theme.Lilac))
+                    .Centered()
+                    .Inset(top: Space.Huge),
                 TextButton(ButtonPowerSaveOff.Text(), Tone.Quiet, model.ClickPowerSaveOff).Named("Off").Wide(420))
             .Centered();
 }

@@ -23,7 +23,13 @@ public sealed class UIPowerSaveViewModel : ManagerClass
     public void BeginHold(Func<bool> isHeld)
     {
         hold?.Stop();
-        hold = After(HoldThatCommits, () => hold = isHeld() ? After(HoldThatWakes - HoldThatCommits, ClickPowerSaveOff) : null);
+        hold = After(HoldThatCommits, () =>
+        {
+            if (isHeld())
+            {
+                hold = After(HoldThatWakes - HoldThatCommits, ClickPowerSaveOff);
+            }
+        });
     }
 
     protected override void OnCreated()

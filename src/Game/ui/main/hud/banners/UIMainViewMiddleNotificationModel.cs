@@ -13,7 +13,9 @@ public sealed class UIMainViewMiddleNotificationModel : UIViewAnimationContext
     public void Initialize(string text, Action? before, Action? after, bool overlay)
     {
         afterAnimAction = after;
-        Start(overlay ? new CurtainView(text, () => before?.Invoke()) : new BannerView(text, Color.White) { Middle = before });
+        Start(overlay
+            ? new CurtainView(text, () => before?.Invoke())
+            : new BannerView(text, Color.White) { Middle = before });
     }
 
     protected override void FinishAnimation() => afterAnimAction?.Invoke();

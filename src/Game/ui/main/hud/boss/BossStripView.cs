@@ -7,12 +7,20 @@ internal sealed class BossStripView(BossStripContext context) : View
         Column(Space.None,
                 Layers(
                         new LayeredBar(context).Inset(left: Space.Large, top: Space.Tiny, bottom: Space.Tiny),
-                        Text(context.BossHPText, TextStyle.Small).Centered().Named("HitPoints").Inset(left: Space.Huge),
-                        Icon(Icons.Boss, 72).At(Align.Start, Align.Center).Bound(context.BossIconColor, (skull, color) => skull.Tint = color))
+                        Text(context.BossHPText, TextStyle.Small)
+                            .Centered()
+                            .Named("HitPoints")
+                            .Inset(left: Space.Huge),
+                        Icon(Icons.Boss, 72)
+                            .At(Align.Start, Align.Center)
+                            .Bound(context.BossIconColor, (skull, color) => skull.Tint = color))
                     .Tall(64),
                 Row(Space.Tiny,
                         Icon(Icons.Timer, 44),
-                        Text(context.BossTimer.Map(left => Formatters.TimeText(left, colorMode: true)), TextStyle.Strong).Named("Timer").Wide(110))
+                        Text(
+                            context.BossTimer.Map(left => Formatters.TimeText(left, colorMode: true)), TextStyle.Strong)
+                            .Named("Timer")
+                            .Wide(110))
                     .Centered())
             .PoppingIn();
 

@@ -17,10 +17,15 @@ public sealed class FriendItemModel
 
     /// <summary>The share of its cool-down that is still to run.</summary>
     public float CoolTimeLeft =>
-        Grade == FriendsGradeType.Grade6 ? 0 : 1 - (Friends.GetFriendCoolTime(friendsType) / Friends.GetCoolTime(friendsType));
+        Grade == FriendsGradeType.Grade6
+            ? 0
+            : 1 - (Friends.GetFriendCoolTime(friendsType) / Friends.GetCoolTime(friendsType));
 
     private static FriendsManager Friends => ManagerController.Instance.friendsManager;
 
-    public void UpdateLevel() =>
-        LevelText.Set(Formatters.LevelText(Friends.GetFriendData(friendsType).level.Value, FriendsConstants.MaxLevel[Grade]));
+    public void UpdateLevel()
+    {
+        var level = Friends.GetFriendData(friendsType).level.Value;
+        LevelText.Set(Formatters.LevelText(level, FriendsConstants.MaxLevel[Grade]));
+    }
 }

@@ -7,8 +7,6 @@ internal sealed class FriendsRosterView(FriendsRoster roster) : View
     private const float TileWidth = 100;
     private const float TileHeight = 92;
 
-    private static readonly TextStyle LevelStyle = TextStyle.Small with { Size = TextStyle.SmallestSize };
-
     protected override Widget Build() =>
         Layers().Padded(Space.Small, Space.None).Bound(
             roster.Summoned.Version.Combine(roster.Champions.Version, (first, second) => first + second),
@@ -23,9 +21,13 @@ internal sealed class FriendsRosterView(FriendsRoster roster) : View
 
     private static Widget Tile(FriendItemModel friend) =>
         Layers(
-                new Image(SpritesController.Instance.GetOpenedFriendIcon(friend.Grade, friend.friendsType)).Padded(Space.Small, Space.Tiny),
+                new Image(SpritesController.Instance.GetOpenedFriendIcon(friend.Grade, friend.friendsType))
+                    .Padded(Space.Small, Space.Tiny),
                 new CoolTimeShade(friend).Padded(Theme.Line),
-                Text(friend.LevelText, LevelStyle).Centered().At(Align.Stretch, Align.End).Inset(left: -Space.Small, right: -Space.Small))
+                Text(friend.LevelText, TextStyle.Tiny)
+                    .Centered()
+                    .At(Align.Stretch, Align.End)
+                    .Inset(left: -Space.Small, right: -Space.Small))
             .Named(friend.friendsType.ToString())
             .Skinned(Skin.Tile(GradeColors.Of((int)friend.Grade)))
             .Sized(TileWidth, TileHeight);

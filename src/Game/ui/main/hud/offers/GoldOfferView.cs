@@ -14,7 +14,7 @@ internal sealed class GoldOfferView(UIMainViewGoldRewardButton offer) : View
                         .Sized(68, 68),
                     Column(Space.None,
                         Icon(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Gold), 34),
-                        Text(offer.totalGold.Map(Formatters.UnitString), TextStyle.Small with { Size = TextStyle.SmallestSize }))))
+                        Text(offer.totalGold.Map(Formatters.UnitString), TextStyle.Tiny))))
             .Named("GoldOffer")
             .Padded(new Insets(Space.Small, Space.Tiny, Space.Small, Space.Small))
             .Tall(100)

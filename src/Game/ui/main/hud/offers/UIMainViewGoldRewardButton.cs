@@ -4,6 +4,7 @@ namespace Kelvanto.MainScene;
 public sealed class UIMainViewGoldRewardButton : ManagerClass
 {
     private const int REWARD_TIME = 10;
+    private const double OfferInterval = GameConstants.GOLDBAR_REWARD_ICON_OPEN_TIME;
     private const AdmobType Ad = AdmobType.InGameGoldReward;
 
     private float duration;
@@ -24,7 +25,7 @@ public sealed class UIMainViewGoldRewardButton : ManagerClass
     }
 
     protected override void OnEnabled() =>
-        Every(GameConstants.GOLDBAR_REWARD_ICON_OPEN_TIME, GameConstants.GOLDBAR_REWARD_ICON_OPEN_TIME, ShowAdsGoldRewardIcon);
+        Every(OfferInterval, OfferInterval, ShowAdsGoldRewardIcon);
 
     protected override void OnFrame(float deltaTime)
     {
@@ -47,7 +48,8 @@ public sealed class UIMainViewGoldRewardButton : ManagerClass
         }
 
         var kills = OfflineReward.GetKillMonster(REWARD_TIME);
-        totalGold.Set(DataController.Instance.GetOfflineMonsterKillGold(playerManager.GetPlayerData(PlayerDataType.Distance)) * kills);
+        var distance = playerManager.GetPlayerData(PlayerDataType.Distance);
+        totalGold.Set(DataController.Instance.GetOfflineMonsterKillGold(distance) * kills);
         LogController.Log(GameLogType.InGame, $"[InGameGoldReward] KillMonsterCount: {kills}, Gold: {totalGold.Value}");
         duration = 0;
         IsOffered.Set(true);

@@ -55,7 +55,8 @@ public sealed class SkillBar : ManagerClass
     public void AddAdsBuffIcon(AdmobType ad)
     {
         var buff = AdmobConstants.BuffType[ad];
-        var icon = new UIMainViewSkillIconContext(SpritesController.Instance.GetAdsBuffIcon(ad), AdmobConstants.BuffAnimColor[ad]);
+        var icon = new UIMainViewSkillIconContext(
+            SpritesController.Instance.GetAdsBuffIcon(ad), AdmobConstants.BuffAnimColor[ad]);
         if (timerBuffIcon.TryAdd(buff, icon))
         {
             icon.UpdateTime(buffManager.GetRemainTimerBuff(buff), AdmobConstants.AdmobBuffDuration);
@@ -88,7 +89,8 @@ public sealed class SkillBar : ManagerClass
     private void StartSkill(UIMainViewSkillButtonContext button, int seconds)
     {
         var type = button.skillType;
-        var icon = new UIMainViewSkillIconContext(SpritesController.Instance.GetSkillOnlyIcon(type), SkillConstants.skillAnimationColor[type]);
+        var icon = new UIMainViewSkillIconContext(
+            SpritesController.Instance.GetSkillOnlyIcon(type), SkillConstants.skillAnimationColor[type]);
         icon.UpdateTime(seconds, skillManager.GetDuration(type));
         usingSkillIcon[type] = icon;
         SkillIconItem.Add(icon);

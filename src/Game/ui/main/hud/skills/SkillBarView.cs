@@ -8,15 +8,15 @@ internal sealed class SkillBarView(SkillBar bar) : View
     private const float ManyButtonsSize = 82;
     private const int FewButtons = 9;
 
-    private static readonly TextStyle TimerStyle = TextStyle.Small with { Size = TextStyle.SmallestSize };
-
     private readonly Bindable<float> buttonSize = new(FewButtonsSize);
 
     public static Widget TimerIcons(BindableList<UIMainViewSkillIconContext> icons) =>
         new Repeater<UIMainViewSkillIconContext>(icons, TimerIcon, isRow: true, Space.Tiny);
 
     protected override Widget Build() =>
-        Column(Space.Tiny, TimerIcons(bar.SkillIconItem).Named("Timers"), Row(Space.Tiny, [.. bar.SkillButtonItem.Select(SkillButton)]))
+        Column(Space.Tiny,
+                TimerIcons(bar.SkillIconItem).Named("Timers"),
+                Row(Space.Tiny, [.. bar.SkillButtonItem.Select(SkillButton)]))
             .Padded(Space.Small, Space.None);
 
     private static Widget TimerIcon(UIMainViewSkillIconContext icon) =>
@@ -27,17 +27,19 @@ internal sealed class SkillBarView(SkillBar bar) : View
             .Sized(TimerSize, TimerSize)
             .PoppingIn();
 
-    private static Label Countdown(Source<string> text) => Text(text, TimerStyle).Centered().Inset(left: -Space.Tiny, right: -Space.Tiny);
+    private static Label Countdown(Source<string> text) =>
+        Text(text, TextStyle.Tiny).Centered().Inset(left: -Space.Tiny, right: -Space.Tiny);
 
     private Widget SkillButton(UIMainViewSkillButtonContext skill)
     {
-        var picture = SpritesController.Instance.GetSkillIcon(skill.skillType);
+        var ready = SpritesController.Instance.GetSkillIcon(skill.skillType);
+        var cooling = ready with { Look = Look.Grey };
         Bind(skill.SkillActive, _ => FitButtons());
         return Layers(
                 new Button(
                         skill.SkillStart.Map(isRunning => isRunning ? Tone.Selected : Tone.Switch),
                         () => bar.ClickUseSkill(skill),
-                        new Image(skill.CooltimeStart.Map(isCooling => isCooling ? picture with { Look = Look.Grey } : picture)))
+                        new Image(skill.CooltimeStart.Map(isCooling => isCooling ? cooling : ready)))
                     .Padded(new Insets(Space.Small, Space.Small, Space.Small, Space.Medium))
                     .EnabledWhen(skill.CooltimeStart.Is(false)),
                 Countdown(skill.TimerText).ShownWhen(skill.CooltimeStart))
@@ -46,6 +48,9 @@ internal sealed class SkillBarView(SkillBar bar) : View
             .ShownWhen(skill.SkillActive);
     }
 
-    private void FitButtons() =>
-        buttonSize.Set(bar.SkillButtonItem.Count(skill => skill.SkillActive.Value) > FewButtons ? ManyButtonsSize : FewButtonsSize);
+    private void FitButtons()
+    {
+        var shown = bar.SkillButtonItem.Count(skill => skill.SkillActive.Value);
+        buttonSize.Set(shown > FewButtons ? ManyButtonsSize : FewButtonsSize);
+    }
 }
