@@ -29,7 +29,8 @@ public sealed class DisplayAlbum : Album
         studio.Snap(game, "menu");
 
         game.Screen.Press("OpenPowerUp");
-        game.Managers.uiViewAnimationManager.StartMapDungeonContentsBossStageAnimation(MainGameStageType.BossDungeon, bossNo: 4);
+        game.Managers.uiViewAnimationManager.StartMapDungeonContentsBossStageAnimation(
+            MainGameStageType.BossDungeon, bossNo: 4);
         studio.Snap(game, "boss-and-panel", settle: 3);
 
         game.Managers.gameManager.SetPowerSaveMode(true);
@@ -69,6 +70,6 @@ public sealed class DisplayAlbum : Album
 
         game.Managers.gameEventManager.SendEvent(
             GameEventType.ReceivedChatMessage,
-            new PhotonChatMessage { Name = "Comet", Rank = 1, Distance = 12_400, Icon = 9, Message = "Fever time, go go!" });
+            new PhotonChatMessage { Name = "Comet", Rank = 1, Distance = 12_400, Icon = 9, Message = "Fever time!" });
     }
 }

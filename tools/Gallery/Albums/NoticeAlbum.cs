@@ -11,7 +11,10 @@ public sealed class NoticeAlbum : Album
         var popups = game.Managers.popupManager;
         game.Database.gameInfo.ServerDownMessage = "Back at <b>14:00</b> UTC.";
         PopupNoticeType[] types =
-            [PopupNoticeType.VersionUpdate, PopupNoticeType.ServerDown, PopupNoticeType.GuestSignUp, PopupNoticeType.EmptyAds];
+        [
+            PopupNoticeType.VersionUpdate, PopupNoticeType.ServerDown, PopupNoticeType.GuestSignUp,
+            PopupNoticeType.EmptyAds,
+        ];
         foreach (var type in types)
         {
             PopupNoticeController.Instance.PopupNotice(type);

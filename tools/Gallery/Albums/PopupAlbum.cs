@@ -5,11 +5,12 @@ public sealed class PopupAlbum : Album
 {
     private static readonly string[] Plain =
     [
-        "Postbox", "DailyReward", "AdsBuff", "Setting", "Optimization", "SelectLanguage", "ChangeName", "GameInformation",
-        "Credits", "SignOut",
+        "Postbox", "DailyReward", "AdsBuff", "Setting", "Optimization", "SelectLanguage", "ChangeName",
+        "GameInformation", "Credits", "SignOut",
     ];
 
-    private static readonly string[] Rivals = ["Comet", "바람돌이", "はやぶさ", "WWWWWWWWWWWW", "Moss", "Dash42", "Ivy", "Noodle"];
+    private static readonly string[] Rivals =
+        ["Comet", "바람돌이", "はやぶさ", "WWWWWWWWWWWW", "Moss", "Dash42", "Ivy", "Noodle"];
 
     public override string Name => "popups";
 
@@ -18,12 +19,16 @@ public sealed class PopupAlbum : Album
         using var game = Play.AsNewGuest(studio.Options with { Game = new() { SupportAddress = "help@example.com" } });
         foreach (var (index, name) in Rivals.Index())
         {
-            game.AddRival(name, distance: 12_400ul >> index, damagePerSecond: 9_300_000_000ul >> (3 * index), icon: 7 * index);
+            game.AddRival(
+                name, distance: 12_400ul >> index, damagePerSecond: 9_300_000_000ul >> (3 * index), icon: 7 * index);
         }
 
         game.RestartAt(347);
         game.Managers.playerManager.playerData.SetData(PlayerDataType.DailyRewardIndex, 4);
-        game.SendMail("Sorry for yesterday's long maintenance, and thank you all for waiting so patiently!", PostboxType.SwordPackage, 0);
+        game.SendMail(
+            "Sorry for yesterday's long maintenance, and thank you all for waiting so patiently!",
+            PostboxType.SwordPackage,
+            0);
         game.Wait(1);
         game.Managers.admobManager.WatchAds(AdmobType.GoldBuff);
         studio.Snap(game, "Interlude", settle: 3);

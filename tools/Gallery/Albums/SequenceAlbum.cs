@@ -4,7 +4,10 @@ namespace Kelvanto.Gallery;
 public sealed class SequenceAlbum : Album
 {
     private static readonly string[] TutorialPopups =
-        ["Main.BerserkerTutorial", "Main.DoubleDamageNotice", "Main.FriendsLevel10Tutorial", "Contents.InitContentTrackTutorial"];
+    [
+        "Main.BerserkerTutorial", "Main.DoubleDamageNotice", "Main.FriendsLevel10Tutorial",
+        "Contents.InitContentTrackTutorial",
+    ];
 
     public override string Name => "sequences";
 
@@ -26,7 +29,8 @@ public sealed class SequenceAlbum : Album
             game.CloseAllPopups();
         }
 
-        game.Managers.uiViewAnimationManager.StartLoadingAnimation(UIViewLanguageType.UIViewAnimationReconnectingText.Text());
+        game.Managers.uiViewAnimationManager.StartLoadingAnimation(
+            UIViewLanguageType.UIViewAnimationReconnectingText.Text());
         studio.Snap(game, "loading", settle: 3);
     }
 

@@ -19,7 +19,8 @@ public sealed class ThemesAlbum : Album
                 new Camera { Anchor = new Vector2(0, FieldLayout.GroundLine) },
                 new Landscape(scenery),
                 .. Line([.. table.Normal, table.Bosses[^1]], height: 0, size: 1),
-                .. table.Bosses.SkipLast(1).Chunk(5).SelectMany((bosses, line) => Line(bosses, -2.7 - (2.4 * line), 0.55f)),
+                .. table.Bosses.SkipLast(1).Chunk(5).SelectMany(
+                    (bosses, line) => Line(bosses, -2.7 - (2.4 * line), 0.55f)),
             ]);
             game.World.Scenes.Load(Name);
             studio.Snap(game, $"{(int)theme:00}-{theme}");
@@ -29,7 +30,8 @@ public sealed class ThemesAlbum : Album
     private static IEnumerable<Component> Line(MonsterVariant[] monsters, double height, float size) =>
         monsters.Select((monster, place) =>
         {
-            var figure = new MonsterFigure { Position = new Point(0.8 + (place * 5.8 / (monsters.Length - 1)), height) };
+            var figure =
+                new MonsterFigure { Position = new Point(0.8 + (place * 5.8 / (monsters.Length - 1)), height) };
             figure.Dress(monster);
             figure.Size *= size;
             return figure;

@@ -1,6 +1,8 @@
 namespace Kelvanto.UI;
 
-/// <summary>The frame of every popup: a ribbon with the title, and a close button if the popup can be dismissed.</summary>
+/// <summary>
+/// The frame of every popup: a ribbon with the title, and a close button if the popup can be dismissed.
+/// </summary>
 public abstract class Dialog(Popup popup, Source<string> title) : Widget
 {
     /// <summary>The width of a dialog that holds rows.</summary>

@@ -1,6 +1,8 @@
 namespace Kelvanto.UI;
 
-/// <summary>The pictures of buttons and dialogs. Those of things in the game come from <see cref="SpritesController"/>.</summary>
+/// <summary>
+/// The pictures of buttons and dialogs. Those of things in the game come from <see cref="SpritesController"/>.
+/// </summary>
 public static class Icons
 {
     public static readonly Sprite Account = new("icons/ui/account");

@@ -7,28 +7,37 @@ public static class Pieces
 {
     private static readonly Sprite Rays = new("effects/rays");
 
-    public static Button PictureButton(Source<Sprite> picture, Source<string> caption, Source<Tone> tone, Action click) =>
+    public static Button PictureButton(
+        Source<Sprite> picture,
+        Source<string> caption,
+        Source<Tone> tone,
+        Action click) =>
         new(tone, click, Row(Space.Small, Icon(picture, 62), Text(caption, TextStyle.Strong)).Centered())
         {
             Height = ButtonHeight,
         };
 
     /// <summary>Lines on a cream card.</summary>
-    public static Flow Card(params Widget[] lines) => Column(Space.Medium, lines).Skinned(Skin.Card).Padded(Space.Large);
+    public static Flow Card(params Widget[] lines) =>
+        Column(Space.Medium, lines).Skinned(Skin.Card).Padded(Space.Large);
 
     /// <summary>A card with a picture above a few sentences.</summary>
-    public static Flow MessageCard(Sprite picture, Label message) => Card(Icon(picture, 150), message.Centered().Named("Message"));
+    public static Flow MessageCard(Sprite picture, Label message) =>
+        Card(Icon(picture, 150), message.Centered().Named("Message"));
 
     /// <summary>Buttons that share a line's width; the one that goes on comes last.</summary>
     public static Flow Buttons(params Widget[] buttons) =>
         Row(Space.Medium, [.. buttons.Select(button => button.Growing())]).Tall(ButtonHeight);
 
     /// <summary>A list in a hollow, which says so when it is empty.</summary>
-    public static Widget ListWell<T>(BindableList<T> items, Func<ListRow<T>> createRow, Sprite picture, UIViewLanguageType empty)
+    public static Widget ListWell<T>(
+        BindableList<T> items, Func<ListRow<T>> createRow, Sprite picture, UIViewLanguageType empty)
         where T : notnull =>
         Layers(
                 new RecyclingList<T>(items).Template(createRow).Padded(Space.Small),
-                Column(Space.Medium, Icon(picture with { Look = Look.Grey }, 180), Text(empty.Text(), TextStyle.Hint).Centered())
+                Column(Space.Medium,
+                    Icon(picture with { Look = Look.Grey }, 180),
+                    Text(empty.Text(), TextStyle.Hint).Centered())
                     .Centered()
                     .ShownWhen(items.Version.Map(_ => items.Count == 0)))
             .Skinned(Skin.Well);
@@ -44,7 +53,8 @@ public static class Pieces
     public static Widget Showcase(Sprite prize, float raysScale = 1, float height = 400) =>
         Box(
                 Skin.Well,
-                Icon(Rays, height * 1.2f).With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.8f), new Vector2(raysScale)))
+                Icon(Rays, height * 1.2f)
+                    .With(rays => (rays.Tint, rays.Scale) = (Theme.Gold.Faded(0.8f), new Vector2(raysScale)))
                     .Spinning(seconds: 12),
                 Icon(prize, height * 0.625f).Pulsing(0.06f, seconds: 1.2f))
             .Tall(height)

@@ -8,7 +8,10 @@ public sealed class WaitingScreen(Widget heading, Widget status) : View
     protected override Widget Build() =>
         Layers(
             new Parade(),
-            Column(Space.Huge, heading.Tall(380), Tip()).At(Align.Stretch, Align.Start).Padded(Space.Huge).Inset(top: 120),
+            Column(Space.Huge, heading.Tall(380), Tip())
+                .At(Align.Stretch, Align.Start)
+                .Padded(Space.Huge)
+                .Inset(top: 120),
             Column(Space.None, status).Centered().Tall(StatusHeight).At(Align.Stretch, Align.End));
 
     private static Flow Tip() =>

@@ -49,7 +49,9 @@ public sealed class PopupManager : Component, ISingleton
 
     public bool IsOpen(string name) => openedPopupList.Contains(name);
 
-    /// <summary>Spares notices, popups that wait for their button, and one that its caller is still preparing.</summary>
+    /// <summary>
+    /// Spares notices, popups that wait for their button, and one that its caller is still preparing.
+    /// </summary>
     public void HideAllUIPopup()
     {
         foreach (var popup in World.Popups.All)

@@ -30,6 +30,18 @@ public sealed class OfflineRewardTests : IDisposable
     public void Time_away_counts_from_half_an_hour_to_eight_hours(string away, string? shown) =>
         Assert.Equal(shown, OfflineReward.ForTimeAway(TimeSpan.Parse(away))?.TimeText);
 
+    [Theory]
+    [InlineData(AdmobType.ReconnectDoubleReward, false)]
+    [InlineData(AdmobType.InGameGoldReward, true)]
+    public void Doubling_is_offered_when_its_own_ad_is_loaded(AdmobType usedUp, bool isOffered)
+    {
+        game.Wait(2);
+        Assert.True(RewardedAdService.Instance.Show(usedUp));
+        RewardedAdService.Instance.Close();
+
+        Assert.Equal(isOffered, OfflineReward.ForTimeAway(TimeSpan.FromHours(1))!.IsDoublingAdReady);
+    }
+
     [Fact]
     public void A_doubled_reward_is_paid_and_stored()
     {

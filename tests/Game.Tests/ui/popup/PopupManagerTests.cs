@@ -33,7 +33,9 @@ public sealed class PopupManagerTests : IDisposable
         Popups.HideAllUIPopup();
         game.Wait(0.5);
 
-        Assert.Equal(["Main.UpdateNotice", "Main.10kmReward", "Notice", "Main.Postbox"], game.World.Popups.All.Select(popup => popup.Name));
+        Assert.Equal(
+            ["Main.UpdateNotice", "Main.10kmReward", "Notice", "Main.Postbox"],
+            game.World.Popups.All.Select(popup => popup.Name));
     }
 
     [Fact]
@@ -48,7 +50,9 @@ public sealed class PopupManagerTests : IDisposable
         Popups.PopupTextNotification("second");
         game.Wait(1);
 
-        Assert.Equal(["+1,501", "+1,502", "+1,503", "+1,504", "+1,505"], Popups.CurrencyNotifications.Notifications.Select(toast => toast.ValueText));
+        Assert.Equal(
+            ["+1,501", "+1,502", "+1,503", "+1,504", "+1,505"],
+            Popups.CurrencyNotifications.Notifications.Select(toast => toast.ValueText));
         Assert.Equal("second", game.Screen.TextOf("Toast"));
     }
 

@@ -53,7 +53,8 @@ public sealed class RewardPopupTests : IDisposable
     [InlineData(71.99, "3 Days 0 Hours")]
     [InlineData(24, "24 Hours")]
     [InlineData(24024, "-")]
-    public void A_mails_time_reads_in_days_and_hours(double hours, string text) => Assert.Equal(text, MailTexts.RemainTime(hours));
+    public void A_mails_time_reads_in_days_and_hours(double hours, string text) =>
+        Assert.Equal(text, MailTexts.RemainTime(hours));
 
     [Fact]
     public void The_daily_reward_pays_once_even_if_reopened_before_the_commit_and_again_the_next_day()

@@ -56,7 +56,8 @@ public sealed class SettingsTests : IDisposable
         game.Screen.Press("Contact");
         game.Open("Main.Quit");
 
-        Assert.StartsWith("mailto:help@example.com?subject=Bug%20Reports%20%2F%20Inquiries&body=", Assert.Single(openedLinks));
+        Assert.StartsWith(
+            "mailto:help@example.com?subject=Bug%20Reports%20%2F%20Inquiries&body=", Assert.Single(openedLinks));
         Assert.False(game.Screen.IsShown("Main.Quit/Review"));
     }
 
@@ -93,5 +94,6 @@ public sealed class SettingsTests : IDisposable
     [InlineData("9e28K", "Invalid Input")]
     [InlineData("12X", "Invalid Input")]
     [InlineData("", "Invalid Input")]
-    public void The_converter_is_exact(string input, string output) => Assert.Equal(output, UnitConverter.Convert(input));
+    public void The_converter_is_exact(string input, string output) =>
+        Assert.Equal(output, UnitConverter.Convert(input));
 }

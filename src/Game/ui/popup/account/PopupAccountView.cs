@@ -23,13 +23,19 @@ internal sealed class PopupAccountView(PopupAccountModel model) : Dialog(model, 
         };
         name.TakeFocus();
         return Column(Space.Medium,
-            Row(Space.Medium, Icon(Icons.Account, 120), Paragraph(PopupAccountDescribe.Text(), TextStyle.Light).Growing()),
+            Row(Space.Medium,
+                Icon(Icons.Account, 120),
+                Paragraph(PopupAccountDescribe.Text(), TextStyle.Light).Growing()),
             name.Named("Name"),
             passphrase.Named("Passphrase"),
             SignUpSteps.Warning(model.WarningText),
             Buttons(
                 SignUpSteps.BackButton(model).EnabledWhen(model.ClickEnable),
-                TextButton(PopupAccountCreate.Text(), Tone.Switch, model.ClickCreate).Named("Create").EnabledWhen(model.ClickEnable),
-                TextButton(PopupAccountSignIn.Text(), Tone.Buy, model.ClickSignIn).Named("SignIn").EnabledWhen(model.ClickEnable)));
+                TextButton(PopupAccountCreate.Text(), Tone.Switch, model.ClickCreate)
+                    .Named("Create")
+                    .EnabledWhen(model.ClickEnable),
+                TextButton(PopupAccountSignIn.Text(), Tone.Buy, model.ClickSignIn)
+                    .Named("SignIn")
+                    .EnabledWhen(model.ClickEnable)));
     }
 }

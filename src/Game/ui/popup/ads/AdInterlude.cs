@@ -29,7 +29,9 @@ public sealed class AdInterlude : Component
             Layers(
                     new WaitingScreen(
                         Paragraph(PopupAdsInterludeTitle.Text(), TextStyle.Banner.In(Theme.Gold)).Centered(),
-                        Column(Space.Medium, Countdown(), Text(PopupAdsInterludeCloseHint.Text(), TextStyle.Small).Centered())),
+                        Column(Space.Medium,
+                            Countdown(),
+                            Text(PopupAdsInterludeCloseHint.Text(), TextStyle.Small).Centered())),
                     IconButton(Icons.Close, Tone.Danger, Ads.Close)
                         .Named("Close")
                         .At(Align.End, Align.Start)

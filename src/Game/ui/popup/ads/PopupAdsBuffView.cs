@@ -17,7 +17,8 @@ internal sealed class PopupAdsBuffView(PopupAdsBuff model) : Dialog(model, Popup
     private Flow Offer(PopupAdsBuff.Slot slot, UIViewLanguageType effect, UIViewLanguageType duration, Color color) =>
         Row(Space.Medium,
                 IconTile(SpritesController.Instance.GetAdsBuffIcon(slot.Type), color, 144),
-                Column(Space.Tiny, Text(effect.Text(), TextStyle.Heading), Text(duration.Text(), TextStyle.Detail)).Growing(),
+                Column(Space.Tiny, Text(effect.Text(), TextStyle.Heading), Text(duration.Text(), TextStyle.Detail))
+                    .Growing(),
                 new Button(Tone.Buy, () => model.ClickWatchAds(slot.Type), Caption(slot))
                     .Named(slot.Type.ToString())
                     .Sized(230, 136)

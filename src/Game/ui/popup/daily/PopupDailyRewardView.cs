@@ -22,7 +22,9 @@ internal sealed class PopupDailyRewardView(PopupDailyReward model) : Dialog(mode
             TextButton(ButtonReceive.Text(), Tone.Buy, model.ClickReward).Named("Receive").EnabledWhen(model.CanClaim));
 
     private static Flow Prize(CurrencyDataType type, ulong amount) =>
-        Column(Space.None, Icon(Sprites.GetCurrencyAmountIcon(type, amount), 104), Text($"{amount:#,##0}", TextStyle.Strong).Centered());
+        Column(Space.None,
+            Icon(Sprites.GetCurrencyAmountIcon(type, amount), 104),
+            Text($"{amount:#,##0}", TextStyle.Strong).Centered());
 
     private Flow Days(params int[] days) => Row(Space.Small, [.. days.Select(Day)]);
 
@@ -33,7 +35,9 @@ internal sealed class PopupDailyRewardView(PopupDailyReward model) : Dialog(mode
         return Layers(
                 Column(Space.None,
                         Text(PopupDailyRewardDay.Text(day), TextStyle.Detail.In(Theme.Ink)).Centered(),
-                        Row(Space.Large, Prize(CurrencyDataType.Ruby, ruby), Prize(CurrencyDataType.Sapphire, sapphire).ShownWhen(sapphire > 0))
+                        Row(Space.Large,
+                            Prize(CurrencyDataType.Ruby, ruby),
+                            Prize(CurrencyDataType.Sapphire, sapphire).ShownWhen(sapphire > 0))
                             .Centered())
                     .Skinned(model.dailyIndex.Map(index => day == index + 1 ? TodaySkin : Skin.Card))
                     .Padded(Space.Small),

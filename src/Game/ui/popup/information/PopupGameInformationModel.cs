@@ -9,7 +9,8 @@ public sealed class PopupGameInformationModel : Popup
 
     public Bindable<string> couponInputText { get; } = new("");
 
-    public void ClickConvertUnitToNumber() => convertNumberText.Set(UnitConverter.Convert(inputToConvertNumberText.Value));
+    public void ClickConvertUnitToNumber() =>
+        convertNumberText.Set(UnitConverter.Convert(inputToConvertNumberText.Value));
 
     public void ClickCoupon()
     {

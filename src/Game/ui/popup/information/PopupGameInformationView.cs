@@ -3,7 +3,8 @@ using static Kelvanto.Enum.UIViewLanguageType;
 namespace Kelvanto.Popups;
 
 /// <summary>A card for the units and their converter, and one for coupons.</summary>
-internal sealed class PopupGameInformationView(PopupGameInformationModel model) : Dialog(model, PopupGameInformationTitle)
+internal sealed class PopupGameInformationView(PopupGameInformationModel model)
+    : Dialog(model, PopupGameInformationTitle)
 {
     private const int LongestInput = 30;
 
@@ -11,8 +12,13 @@ internal sealed class PopupGameInformationView(PopupGameInformationModel model) 
         Column(Space.Medium,
             Card(
                     Heading(Icons.Info, PopupGameInformationText1),
-                    Paragraph($"{PopupGameInformationText2.Text()}\n{PopupGameInformationText3.Text()}", TextStyle.Detail),
-                    Entry(model.inputToConvertNumberText, PopupGameInformationText5, ButtonConvert, model.ClickConvertUnitToNumber),
+                    Paragraph(
+                        $"{PopupGameInformationText2.Text()}\n{PopupGameInformationText3.Text()}", TextStyle.Detail),
+                    Entry(
+                        model.inputToConvertNumberText,
+                        PopupGameInformationText5,
+                        ButtonConvert,
+                        model.ClickConvertUnitToNumber),
                     Paragraph(model.convertNumberText, TextStyle.Body).Centered().Named("Result"))
                 .Named("Converter"),
             Card(
@@ -26,6 +32,7 @@ internal sealed class PopupGameInformationView(PopupGameInformationModel model) 
 
     private static Flow Entry(Bindable<string> text, UIViewLanguageType hint, UIViewLanguageType verb, Action submit) =>
         Row(Space.Small,
-            new TextInput(text) { Placeholder = hint.Text(), MaxLength = LongestInput, Submit = submit }.Named("Input").Growing(),
+            new TextInput(text) { Placeholder = hint.Text(), MaxLength = LongestInput, Submit = submit }.Named("Input")
+                .Growing(),
             TextButton(verb.Text(), Tone.Switch, submit).Named("Submit").Wide(200));
 }

@@ -22,7 +22,8 @@ internal static class UnitConverter
             && decimal.TryParse(digits, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
             && Math.Abs(number) < LargestNumber)
         {
-            return (new BigInteger(number * 1000) * BigInteger.Pow(1000, unit)).ToString("#,##0", CultureInfo.InvariantCulture);
+            return (new BigInteger(number * 1000) * BigInteger.Pow(1000, unit))
+                .ToString("#,##0", CultureInfo.InvariantCulture);
         }
 
         return "Invalid Input";

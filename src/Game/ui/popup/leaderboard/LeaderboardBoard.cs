@@ -5,9 +5,12 @@ public sealed class LeaderboardBoard
 {
     public BindableList<PopupLeaderboardItemContext> Rows { get; } = [];
 
-    public Bindable<PopupLeaderboardItemContext> MyRank { get; } = new(new("", 0, "-", PopupLeaderboardItemContext.Unranked, true));
+    public Bindable<PopupLeaderboardItemContext> MyRank { get; } =
+        new(new("", 0, "-", PopupLeaderboardItemContext.Unranked, true));
 
-    /// <summary>Fills it from ranked players; <paramref name="ownValue"/> serves a player who is not among them.</summary>
+    /// <summary>
+    /// Fills it from ranked players; <paramref name="ownValue"/> serves a player who is not among them.
+    /// </summary>
     public void Fill(IEnumerable<(TrackUserInfo Player, int Rank, string Value)> ranked, string ownValue)
     {
         var me = ManagerController.Instance.playerManager;
@@ -18,6 +21,11 @@ public sealed class LeaderboardBoard
             line.Rank,
             line.Player.UUID == me.UUID)));
         MyRank.Set(Rows.FirstOrDefault(row => row.MeActive)
-            ?? new(me.playerData.playerName, me.playerData.iconIndex, ownValue, PopupLeaderboardItemContext.Unranked, true));
+            ?? new(
+                me.playerData.playerName,
+                me.playerData.iconIndex,
+                ownValue,
+                PopupLeaderboardItemContext.Unranked,
+                true));
     }
 }

@@ -15,8 +15,11 @@ public sealed class LeaderboardRow(Color valueColor) : ListRow<PopupLeaderboardI
     protected override Widget Build() =>
         Row(Space.Medium,
                 Layers(
-                        Icon(item.Map(line => Sprites.GetTrophyIcon(line.Rank - 1)), 88).ShownWhen(item.Map(line => line.HasTrophy)),
-                        Text(item.Map(line => line.RankText), TextStyle.Heading).Centered().HiddenWhen(item.Map(line => line.HasTrophy)))
+                        Icon(item.Map(line => Sprites.GetTrophyIcon(line.Rank - 1)), 88)
+                            .ShownWhen(item.Map(line => line.HasTrophy)),
+                        Text(item.Map(line => line.RankText), TextStyle.Heading)
+                            .Centered()
+                            .HiddenWhen(item.Map(line => line.HasTrophy)))
                     .Wide(96),
                 IconTile(item.Map(line => Sprites.GetPlayerUIIcon(line.IconIndex)), Theme.Sky, 96),
                 Literal(item.Map(line => line.NameText), TextStyle.Heading).Growing(),

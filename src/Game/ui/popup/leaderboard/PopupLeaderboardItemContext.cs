@@ -6,7 +6,8 @@ namespace Kelvanto.Popups;
 /// <param name="DistanceText">What the board ranks by, formatted.</param>
 /// <param name="Rank">From 1; <see cref="Unranked"/> for a player who is not on the board.</param>
 /// <param name="MeActive">Whether it is the player's own.</param>
-public sealed record PopupLeaderboardItemContext(string NameText, int IconIndex, string DistanceText, int Rank, bool MeActive)
+public sealed record PopupLeaderboardItemContext(
+    string NameText, int IconIndex, string DistanceText, int Rank, bool MeActive)
 {
     public const int Unranked = -1;
 

@@ -48,7 +48,8 @@ public sealed class PopupLeaderboardModel : Popup
             .Where(player => player.AverageDPS != 0)
             .GroupBy(player => player.AverageDPS)
             .OrderByDescending(equals => equals.Key)
-            .SelectMany((equals, index) => equals.Select(player => (player, index + 1, Util.GetDPSTextFormat(equals.Key))));
+            .SelectMany(
+                (equals, index) => equals.Select(player => (player, index + 1, Util.GetDPSTextFormat(equals.Key))));
 
     private void FillBoards()
     {

@@ -12,7 +12,11 @@ internal sealed class PopupLeaderboardView(PopupLeaderboardModel model) : Dialog
 
     protected override Widget Build() =>
         Column(Space.Medium,
-            Tabs(model.Selected, model.Selected.Set, (LeaderboardType.Distance, UIMainViewDistanceText.Text()), (LeaderboardType.DPS, "DPS")),
+            Tabs(
+                model.Selected,
+                model.Selected.Set,
+                (LeaderboardType.Distance, UIMainViewDistanceText.Text()),
+                (LeaderboardType.DPS, "DPS")),
             Pages(
                     model.Selected,
                     (LeaderboardType.Distance, Board(model.DistanceBoard, Color.White)),
@@ -20,7 +24,9 @@ internal sealed class PopupLeaderboardView(PopupLeaderboardModel model) : Dialog
                 .Growing(),
             Row(Space.Medium,
                     Paragraph(PopupLeaderboardRefreshText.Text(), TextStyle.Hint).Growing(),
-                    IconButton(Icons.Refresh, Tone.Switch, model.ClickRefresh).Named("Refresh").ShownWhen(model.RefreshButtonActive))
+                    IconButton(Icons.Refresh, Tone.Switch, model.ClickRefresh)
+                        .Named("Refresh")
+                        .ShownWhen(model.RefreshButtonActive))
                 .Tall(ButtonHeight));
 
     private Flow Board(LeaderboardBoard board, Color valueColor) =>

@@ -27,5 +27,8 @@ internal sealed class NameDialog(NamePopup model, UIViewLanguageType title, UIVi
             SignUpSteps.Warning(model.WarningText),
             Buttons(
                 Back.EnabledWhen(model.ClickEnable),
-                new Button(Tone.Buy, Confirm, ConfirmCaption).Named("Confirm").Tall(ButtonHeight).EnabledWhen(model.ClickEnable)));
+                new Button(Tone.Buy, Confirm, ConfirmCaption)
+                    .Named("Confirm")
+                    .Tall(ButtonHeight)
+                    .EnabledWhen(model.ClickEnable)));
 }

@@ -2,7 +2,9 @@ using static Kelvanto.Enum.UIViewLanguageType;
 
 namespace Kelvanto.Popups;
 
-/// <summary>Sells a new name. It stays open until the service has answered, so that nothing can spend the price.</summary>
+/// <summary>
+/// Sells a new name. It stays open until the service has answered, so that nothing can spend the price.
+/// </summary>
 public sealed class PopupChangeNameModel : NamePopup
 {
     public const ulong CHANGE_NAME_PRICE = 100;
@@ -14,7 +16,10 @@ public sealed class PopupChangeNameModel : NamePopup
         Back = TextButton(ButtonBack.Text(), Tone.Quiet, Hide).Named("Back"),
         ConfirmCaption = Row(Space.Medium,
                 Text(ButtonChange.Text(), TextStyle.Strong),
-                Amount(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby), $"{CHANGE_NAME_PRICE}", TextStyle.Strong))
+                Amount(
+                    SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby),
+                    $"{CHANGE_NAME_PRICE}",
+                    TextStyle.Strong))
             .Centered(),
         Confirm = ClickChangeName,
     };

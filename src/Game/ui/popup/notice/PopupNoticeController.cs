@@ -26,7 +26,8 @@ public sealed class PopupNoticeController : Component, ISingleton
     {
         PopupNoticeType.VersionUpdate => UIViewLanguageType.PopupNoticeVersionUpdateText.Text(),
         PopupNoticeType.ServerDown =>
-            $"{UIViewLanguageType.PopupNoticeServerDownText.Text()}\n{GameDatabase.Instance.gameInfo.ServerDownMessage}",
+            $"{UIViewLanguageType.PopupNoticeServerDownText.Text()}\n"
+            + GameDatabase.Instance.gameInfo.ServerDownMessage,
         PopupNoticeType.GuestSignUp => UIViewLanguageType.PopupNoticeGuestSignupText.Text(),
         PopupNoticeType.EmptyAds => UIViewLanguageType.PopupNoticeEmptyAdsText.Text(),
         PopupNoticeType.NoticeAlarm => "",

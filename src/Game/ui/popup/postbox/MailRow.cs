@@ -11,7 +11,8 @@ internal sealed class MailRow(PopupPostboxModel postbox) : ListRow<FirestorePost
         Row(Space.Medium,
                 Layers(
                     IconTile(mail.Map(MailTexts.Picture), Theme.Sky, 144),
-                    Text(mail.Map(each => each.Amount == 0 ? "" : Gain(each.Amount)), TextStyle.Small).At(Align.Center, Align.End)),
+                    Text(mail.Map(each => each.Amount == 0 ? "" : Gain(each.Amount)), TextStyle.Small)
+                        .At(Align.Center, Align.End)),
                 Column(Space.Tiny,
                         Literal(mail.Map(MailTexts.Title), TextStyle.Body, wraps: true),
                         Row(Space.Tiny, Icon(Icons.Timer, 40), Text(mail.Map(RemainTime), TextStyle.Detail)).Tall(42))

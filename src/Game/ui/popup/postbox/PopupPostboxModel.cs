@@ -1,6 +1,8 @@
 namespace Kelvanto.Popups;
 
-/// <summary>Lists the player's mail and starts its claims. The rows follow the player's list, whoever changes it.</summary>
+/// <summary>
+/// Lists the player's mail and starts its claims. The rows follow the player's list, whoever changes it.
+/// </summary>
 public sealed class PopupPostboxModel : Popup
 {
     public BindableList<FirestorePostBox> Mails { get; } = [];

@@ -11,7 +11,9 @@ internal sealed class PopupPostboxView(PopupPostboxModel model) : Dialog(model, 
 
     protected override Widget Build() =>
         Column(Space.Medium,
-            ListWell(model.Mails, () => new MailRow(model), Icons.Mail, PopupPostboxBottomText2).Named("Mails").Growing(),
+            ListWell(model.Mails, () => new MailRow(model), Icons.Mail, PopupPostboxBottomText2)
+                .Named("Mails")
+                .Growing(),
             Row(Space.Medium,
                 Paragraph(PopupPostboxBottomText.Text(), TextStyle.Hint).Growing(),
                 TextButton(ButtonAllReceive.Text(), Tone.Buy, model.ClickAllReceiveButton)

@@ -10,6 +10,8 @@ internal sealed class PopupQuitView(PopupQuitModel model) : Dialog(model, Button
             MessageCard(Icons.Exit, Paragraph(PopupQuitText1.Text(), TextStyle.Body)),
             Buttons(
                 TextButton(ButtonBack.Text(), Tone.Quiet, Close).Named("Back"),
-                TextButton(ButtonGoReview.Text(), Tone.Switch, model.ClickReview).Named("Review").ShownWhen(StorePage.Exists),
+                TextButton(ButtonGoReview.Text(), Tone.Switch, model.ClickReview)
+                    .Named("Review")
+                    .ShownWhen(StorePage.Exists),
                 TextButton(ButtonQuit.Text(), Tone.Danger, model.ClickQuit).Named("Quit")));
 }

@@ -3,7 +3,8 @@ using static Kelvanto.Enum.UIViewLanguageType;
 namespace Kelvanto.Popups;
 
 /// <summary>How long the player was away, and what it earned.</summary>
-internal sealed class PopupReconnectRewardView(PopupReconnectRewardModel model) : Dialog(model, PopupReconnectRewardTitle)
+internal sealed class PopupReconnectRewardView(PopupReconnectRewardModel model)
+    : Dialog(model, PopupReconnectRewardTitle)
 {
     protected override Widget Build() =>
         Column(Space.Medium,
@@ -13,11 +14,16 @@ internal sealed class PopupReconnectRewardView(PopupReconnectRewardModel model) 
                 Paragraph(PopupReconnectRewardText1.Text(), TextStyle.Detail).Centered(),
                 Row(Space.Huge,
                         Slot(CurrencyDataType.Gold, model.Reward.Gold),
-                        Slot(CurrencyDataType.ItemStone, model.Reward.ItemStones).ShownWhen(model.Reward.ItemStones > 0))
+                        Slot(CurrencyDataType.ItemStone, model.Reward.ItemStones)
+                            .ShownWhen(model.Reward.ItemStones > 0))
                     .Centered()),
             Buttons(
                 TextButton(ButtonReceive.Text(), Tone.Buy, model.ClickReward).Named("Receive"),
-                PictureButton(SpritesController.Instance.adsIcon[0], PopupReconnectRewardDouble.Text(), Tone.Selected, model.ClickAdsReward)
+                PictureButton(
+                    SpritesController.Instance.adsIcon[0],
+                    PopupReconnectRewardDouble.Text(),
+                    Tone.Selected,
+                    model.ClickAdsReward)
                     .Named("Double")
                     .ShownWhen(model.AdsButtonActive)));
 

@@ -13,7 +13,9 @@ public sealed class Popup10kmReward : RewardPopup
     protected override Widget CreateView() => Present(
         titleEnum,
         Showcase(Icons.Flag, raysScale: 2),
-        Row(Space.Huge, Prize(CurrencyDataType.Ruby, rubyRewardAmount), Prize(CurrencyDataType.Sapphire, sapphireRewardAmount))
+        Row(Space.Huge,
+            Prize(CurrencyDataType.Ruby, rubyRewardAmount),
+            Prize(CurrencyDataType.Sapphire, sapphireRewardAmount))
             .Centered(),
         Hide);
 

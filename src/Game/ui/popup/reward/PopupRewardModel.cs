@@ -10,5 +10,9 @@ public sealed class PopupRewardModel : RewardPopup
     public void Initialize(Sprite picture, string message) => (icon, text) = (picture, message);
 
     protected override Widget CreateView() =>
-        Present(UIViewLanguageType.ButtonReward, Showcase(icon), Literal(text, TextStyle.Title, wraps: true).Centered().Tall(130), Hide);
+        Present(
+            UIViewLanguageType.ButtonReward,
+            Showcase(icon),
+            Literal(text, TextStyle.Title, wraps: true).Centered().Tall(130),
+            Hide);
 }

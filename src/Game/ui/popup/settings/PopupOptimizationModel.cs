@@ -16,5 +16,8 @@ public sealed class PopupOptimizationModel : Popup
                 .CreateRow(Icons.Friends, PopupOptimizationText3)));
 
     private static PreferenceSwitch Switch(OptimizationType type, GameEventType? announcement = null) =>
-        new(type.ToString(), fallback: true, announcement is { } id ? _ => GameEventManager.Instance.SendEvent(id, 0) : null);
+        new(
+            type.ToString(),
+            fallback: true,
+            announcement is { } id ? _ => GameEventManager.Instance.SendEvent(id, 0) : null);
 }

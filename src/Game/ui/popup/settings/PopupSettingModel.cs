@@ -11,7 +11,8 @@ public sealed class PopupSettingModel : Popup
 
     public PreferenceSwitch Chatting { get; } = new(PhotonChatController.ChattingKey, fallback: true);
 
-    public PreferenceSwitch LowQuality { get; } = new(FirebaseController.LowQualityModeKey, fallback: false, SwitchQuality);
+    public PreferenceSwitch LowQuality { get; } =
+        new(FirebaseController.LowQualityModeKey, fallback: false, SwitchQuality);
 
     public Bindable<float> bgmVolume { get; } = new(1);
 
@@ -70,5 +71,6 @@ public sealed class PopupSettingModel : Popup
         World.Current.Display.TargetFrameRate =
             GameConstants.GameQualityValue[isLow ? GameQualityMode.Low : GameQualityMode.Normal];
 
-    private void ShowLanguage() => languageText.Set(LanguageController.Instance.GetLanguage(Settings.Instance.ChosenLanguage));
+    private void ShowLanguage() =>
+        languageText.Set(LanguageController.Instance.GetLanguage(Settings.Instance.ChosenLanguage));
 }

@@ -8,7 +8,10 @@ internal sealed class PopupSettingView(PopupSettingModel model) : Dialog(model, 
     protected override Widget Build() =>
         Column(Space.Medium,
             Card(
-                model.Music.CreateRow(Icons.Music, PopupSettingBGM, new Slider(model.bgmVolume, model.bgmVolume.Set).Named("MusicVolume")),
+                model.Music.CreateRow(
+                    Icons.Music,
+                    PopupSettingBGM,
+                    new Slider(model.bgmVolume, model.bgmVolume.Set).Named("MusicVolume")),
                 model.Effects.CreateRow(
                     Icons.Sound,
                     PopupSettingEffect,
@@ -16,7 +19,8 @@ internal sealed class PopupSettingView(PopupSettingModel model) : Dialog(model, 
                 model.Chatting.CreateRow(Icons.TabChat, PopupSettingChatOnOffTitle),
                 model.LowQuality.CreateRow(Icons.PowerSave, PopupSettingLowSpecModeTitle)),
             Buttons(
-                PictureButton(Icons.Globe, model.languageText, Tone.Switch, model.ClickSelectLanguage).Named("SelectLanguage"),
+                PictureButton(Icons.Globe, model.languageText, Tone.Switch, model.ClickSelectLanguage)
+                    .Named("SelectLanguage"),
                 Opener(Icons.Settings, ButtonOptimization, "Optimization")),
             Buttons(
                 Opener(Icons.Pencil, PopupChangeNameTitle, "ChangeName"),
@@ -30,6 +34,10 @@ internal sealed class PopupSettingView(PopupSettingModel model) : Dialog(model, 
             Text(World.Device.AppVersion, TextStyle.Hint).Centered());
 
     private static Button Opener(Sprite picture, UIViewLanguageType caption, string popup, Tone? tone = null) =>
-        PictureButton(picture, caption.Text(), tone ?? Tone.Switch, () => PopupManager.Instance.ShowPopup($"Main.{popup}")?.Show())
+        PictureButton(
+            picture,
+            caption.Text(),
+            tone ?? Tone.Switch,
+            () => PopupManager.Instance.ShowPopup($"Main.{popup}")?.Show())
             .Named(popup);
 }

@@ -15,7 +15,8 @@ public sealed class PopupSignOutModel : Popup
         this,
         PopupSignOutTitle,
         Column(Space.Large,
-            MessageCard(Icons.Warning, Paragraph($"{PopupSignOutText1.Text()}\n{PopupSignOutText2.Text()}", TextStyle.Body)),
+            MessageCard(
+                Icons.Warning, Paragraph($"{PopupSignOutText1.Text()}\n{PopupSignOutText2.Text()}", TextStyle.Body)),
             Buttons(
                 TextButton(ButtonBack.Text(), Tone.Quiet, Hide).Named("Back"),
                 TextButton(PopupSettingSignOut.Text(), Tone.Danger, ClickSignOut).Named("Confirm"))));

@@ -11,7 +11,9 @@ public sealed class PreferenceSwitch(string key, bool fallback, Action<bool>? ch
     public Flow CreateRow(Sprite picture, UIViewLanguageType caption, Widget? between = null) =>
         Row(Space.Medium,
             Icon(picture, 76),
-            between is null ? Text(caption.Text(), TextStyle.Body).Growing() : Text(caption.Text(), TextStyle.Body).Wide(150),
+            between is null
+                ? Text(caption.Text(), TextStyle.Body).Growing()
+                : Text(caption.Text(), TextStyle.Body).Wide(150),
             between?.Growing() ?? new Widget(),
             new Toggle(isOn, Set).Named(key));
 

@@ -19,7 +19,8 @@ internal static class SupportMail
             _ => "Bug Reports / Inquiries",
         };
         var body = $"{Rule}\nDevice Model : {device.Model}\n\nDevice OS : {device.OperatingSystem}\n\n"
-            + $"UUID : {ManagerController.Instance.playerManager.UUID}\n\nVersion : {device.AppVersion}\n\n{Rule}\n\n\n";
+            + $"UUID : {ManagerController.Instance.playerManager.UUID}\n\n"
+            + $"Version : {device.AppVersion}\n\n{Rule}\n\n\n";
         device.OpenUrl($"mailto:{Address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
     }
 }

@@ -1,6 +1,8 @@
 namespace Kelvanto.Popups;
 
-/// <summary>Where toasts appear: messages and rewards over everything, the field's small change under the panels.</summary>
+/// <summary>
+/// Where toasts appear: messages and rewards over everything, the field's small change under the panels.
+/// </summary>
 internal static class ToastLayer
 {
     private const int Places = 6;
@@ -24,15 +26,19 @@ internal static class ToastLayer
                 .Inset(left: Space.Huge, top: 880, right: Space.Huge)),
     ];
 
-    private static Flow Stack(NotificationsContext toasts, Func<Source<Sprite>, Source<string>, Widget> look, Align across) =>
-        Column(Space.Tiny, [.. Enumerable.Range(0, Places).Reverse().Select(place => new ToastView(toasts, place, look))])
+    private static Flow Stack(
+        NotificationsContext toasts, Func<Source<Sprite>, Source<string>, Widget> look, Align across) =>
+        Column(Space.Tiny,
+            [.. Enumerable.Range(0, Places).Reverse().Select(place => new ToastView(toasts, place, look))])
             .AlignedAcross(across);
 
     private static Widget Message(Source<Sprite> icon, Source<string> text) =>
         Box(MessageSkin, Paragraph(text, TextStyle.Light).Centered()).Padded(Space.Large, Space.Medium);
 
     private static Widget Reward(Source<Sprite> icon, Source<string> text) =>
-        Row(Space.Small, Icon(icon, 68), Text(text, TextStyle.Title)).Skinned(Skin.Pill).Padded(Space.Large, Space.Tiny);
+        Row(Space.Small, Icon(icon, 68), Text(text, TextStyle.Title))
+            .Skinned(Skin.Pill)
+            .Padded(Space.Large, Space.Tiny);
 
     private static Widget FieldGain(Source<Sprite> icon, Source<string> text) =>
         Row(Space.Tiny, Icon(icon, 38), Text(text, TextStyle.Small))

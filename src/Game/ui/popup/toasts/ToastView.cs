@@ -4,7 +4,8 @@ namespace Kelvanto.Popups;
 /// One place in a stack of toasts, showing whichever toast is that far from the newest. The places are built once,
 /// since gold toasts come many times a second.
 /// </summary>
-internal sealed class ToastView(NotificationsContext toasts, int place, Func<Source<Sprite>, Source<string>, Widget> look)
+internal sealed class ToastView(
+    NotificationsContext toasts, int place, Func<Source<Sprite>, Source<string>, Widget> look)
     : View
 {
     private const float PopSeconds = 0.18f;
