@@ -1,6 +1,6 @@
 namespace Kelvanto.Harness;
 
-/// <summary>Clicks, drags, types and pauses at random. An exception, a dead end or a double payment is thrown.</summary>
+/// <summary>Clicks, drags, types and pauses at random, and throws at a dead end or a double payment.</summary>
 public sealed class Monkey : IDisposable
 {
     private const int ActionsBetweenWaysOut = 200;
@@ -41,6 +41,7 @@ public sealed class Monkey : IDisposable
             (10, Type),
             (2, PauseAndResume),
             (1, ReceiveMail),
+            (2, LoseLink),
         ];
         actions = [.. odds.SelectMany(each => Enumerable.Repeat(each.Act, each.Weight))];
     }
@@ -198,6 +199,20 @@ public sealed class Monkey : IDisposable
         game.Service.Clock.Advance(away);
         audit.ExpectWelcomeBack();
         game.Resume();
+    }
+
+    /// <summary>The link goes just as a click needs it, and the monkey clicks on until it is back.</summary>
+    private void LoseLink()
+    {
+        Note("loses the link");
+        game.Faults.IsOffline = true;
+        for (var clicks = random.Range(1, 8); clicks > 0 && !game.World.IsQuitRequested; clicks--)
+        {
+            game.Screen.Click(AnyControl());
+            game.Wait(random.Range(0f, 2f));
+        }
+
+        game.Faults.IsOffline = false;
     }
 
     private void ReceiveMail()
