@@ -9,8 +9,8 @@ public sealed class MonkeyBenchmark : Benchmark
     private const int Monkeys = 40;
     private const int ActionsEach = 5000;
 
-    /// <summary>Just short of what a distance unlocks or pays.</summary>
-    private static readonly ulong[] VeteranDistances = [95, 195, 495, 995, 9995];
+    /// <summary>Just short of a tutorial, a new theme or a milestone.</summary>
+    private static readonly ulong[] VeteranDistances = [95, 195, 495, 995, 5495, 9995];
 
     public override string Name => "monkey";
 
@@ -29,7 +29,7 @@ public sealed class MonkeyBenchmark : Benchmark
         Parallel.ForEach(seeds, options, seed =>
         {
             using var monkey = seed % 2 == 0
-                ? Monkey.AsVeteran(seed, VeteranDistances[seed % VeteranDistances.Length])
+                ? Monkey.AsVeteran(seed, VeteranDistances[seed / 2 % VeteranDistances.Length])
                 : Monkey.AsNewcomer(seed);
             try
             {

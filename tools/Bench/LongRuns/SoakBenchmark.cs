@@ -10,8 +10,8 @@ public sealed class SoakBenchmark : Benchmark
     private const double LatestFirstBossSeconds = 300;
     private const int LongestHoursWithoutProgress = 6;
 
-    /// <summary>The game log alone swings by this much between two uploads.</summary>
-    private const double MostGrowthMegabytes = 16;
+    /// <summary>The buffer of the game log doubles until the log is uploaded, and may come to 10 MB.</summary>
+    private const double MostGrowthMegabytes = 12;
 
     private static readonly DateTimeOffset FridayEvening = new(2025, 3, 7, 18, 0, 0, TimeSpan.Zero);
 
