@@ -107,7 +107,8 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
 
     public void StartMoveDistanceAnimation() => moveDistanceAnimContext.Start();
 
-    public void StartChangeStageTileMapAnimation(int index, string text, Action? beforeFinishAnimAction, Action? afterAnimationAction)
+    public void StartChangeStageTileMapAnimation(
+        int index, string text, Action? beforeFinishAnimAction, Action? afterAnimationAction)
     {
         SoundController.Instance.PlayEffect(AudioEffectType.MoveDistanceTeleport);
         Database.StopCharacterMove(true);
@@ -136,5 +137,6 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
         changeTilemapStartAnimContext.Start(title.Text(), beforeFinishAnimAction, afterFinishAnimAction);
     }
 
-    private static void LogFailure(string fight) => LogController.Log(GameLogType.InGame, $"[Boss]{fight} Boss Fail...");
+    private static void LogFailure(string fight) =>
+        LogController.Log(GameLogType.InGame, $"[Boss]{fight} Boss Fail...");
 }

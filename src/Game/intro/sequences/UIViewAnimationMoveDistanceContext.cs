@@ -14,7 +14,8 @@ public sealed class UIViewAnimationMoveDistanceContext : UIViewAnimationContext
     }
 
     protected override void StartAnimation() =>
-        ModelController.Instance.mainViewModel.propertyContext.BossRetryButtonActive.Set(Util.IsBossStage(changeDistance));
+        ModelController.Instance.mainViewModel.propertyContext.BossRetryButtonActive.Set(
+            Util.IsBossStage(changeDistance));
 
     protected override void FinishAnimation() => Field.StartChangeDistanceStage();
 

@@ -16,7 +16,8 @@ public sealed class UIViewAnimationStartSceneContext : UIViewAnimationContext
         {
             if (previousLogin is { } previous)
             {
-                LogController.Log(GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Previous: {previous}");
+                LogController.Log(
+                    GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Previous: {previous}");
                 gameManager.SendReconnectReward(Database.today - previous);
             }
 

@@ -1,6 +1,8 @@
 namespace Kelvanto.Intro;
 
-/// <summary>The title scene: waits for the sign-in, offers the ways in, shows the load, and starts on a click.</summary>
+/// <summary>
+/// The title scene: waits for the sign-in, offers the ways in, shows the load, and starts on a click.
+/// </summary>
 public sealed class IntroViewModel : Component
 {
     private const double PollSeconds = 0.5;

@@ -16,7 +16,9 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
     /// <summary>Whether a reward comes with a toast.</summary>
     protected virtual bool AnnouncesReward => true;
 
-    /// <summary>Goes on from a step. A second press of the same button finds the tutorial elsewhere, and does nothing.</summary>
+    /// <summary>
+    /// Goes on from a step. A second press of the same button finds the tutorial elsewhere, and does nothing.
+    /// </summary>
     public void ClickNextTutorial(int from)
     {
         if (!IsShown || from != Step)

@@ -18,12 +18,15 @@ internal sealed class TutorialView(TutorialStep step, Action next) : View
                     Amount(SpritesController.Instance.GetCurrencyIcon(currency), Gain(amount), TextStyle.Strong))
                 .Centered()
             : (Widget)Text(step.Button.Text(), TextStyle.Strong).Centered();
-        return Layers(Bubble(new Button(Tone.Buy, next, caption).Named("Next").Tall(ButtonHeight))).Skinned(Dimming).Blocking();
+        return Layers(Bubble(new Button(Tone.Buy, next, caption).Named("Next").Tall(ButtonHeight)))
+            .Skinned(Dimming)
+            .Blocking();
     }
 
     private static Flow Pointer() =>
         Column(Space.None,
-                Text(UIViewLanguageType.UIViewTutorialFirstStartText11.Text(), TextStyle.Title.In(Theme.Gold)).Centered(),
+                Text(UIViewLanguageType.UIViewTutorialFirstStartText11.Text(), TextStyle.Title.In(Theme.Gold))
+                    .Centered(),
                 Icon(Icons.Hand, 150).Pulsing(0.2f, seconds: 0.6f))
             .At(Align.Center, Align.Start)
             .Inset(top: 400);

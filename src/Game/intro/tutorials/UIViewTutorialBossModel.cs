@@ -7,8 +7,17 @@ public sealed class UIViewTutorialBossModel() : TutorialOverlay(TutorialKind.Bos
 {
     protected override TutorialStep[] Steps =>
     [
-        new(Icons.Boss, UIViewTutorialBossTitle, UIViewTutorialBossText1, UIViewTutorialBossText2, UIViewTutorialBossText3),
-        new(Icons.Auto, UIViewTutorialBossTitle, UIViewTutorialBossText4, UIViewTutorialBossText5) { Button = ButtonConfirm },
+        new(
+            Icons.Boss,
+            UIViewTutorialBossTitle,
+            UIViewTutorialBossText1,
+            UIViewTutorialBossText2,
+            UIViewTutorialBossText3),
+        new(
+            Icons.Auto,
+            UIViewTutorialBossTitle,
+            UIViewTutorialBossText4,
+            UIViewTutorialBossText5) { Button = ButtonConfirm },
     ];
 
     protected override void OnStepShown()

@@ -15,7 +15,10 @@ public sealed class UIViewTutorialStartModel() : TutorialOverlay(TutorialKind.St
 
     protected override TutorialStep[] Steps =>
     [
-        new(Runner, UIViewTutorialFirstStartText0, UIViewTutorialFirstStartText1) { Button = UIViewTutorialFirstStartText10 },
+        new(
+            Runner,
+            UIViewTutorialFirstStartText0,
+            UIViewTutorialFirstStartText1) { Button = UIViewTutorialFirstStartText10 },
         new(Runner, UIViewTutorialFirstStartText2, UIViewTutorialFirstStartText3) { Task = Progress },
         new(Icons.Gift, UIViewTutorialFirstStartText5, UIViewTutorialFirstStartText4, UIViewTutorialFirstStartText6)
         {
@@ -43,10 +46,15 @@ public sealed class UIViewTutorialStartModel() : TutorialOverlay(TutorialKind.St
 
     private Flow Progress() =>
         Column(Space.Medium,
-            ProgressBar(count.Map(summoned => (float)summoned / NEXT_TUTORIAL), Theme.Green, count.Map(summoned => $"{summoned}/{NEXT_TUTORIAL}"))
+            ProgressBar(
+                count.Map(summoned => (float)summoned / NEXT_TUTORIAL),
+                Theme.Green,
+                count.Map(summoned => $"{summoned}/{NEXT_TUTORIAL}"))
                 .Named("Count")
                 .Tall(64),
-            Amount(Icons.Check, UIViewTutorialFirstStartText12.Text(), TextStyle.Strong.In(Theme.Lime)).PoppingIn().ShownWhen(hasKilled));
+            Amount(Icons.Check, UIViewTutorialFirstStartText12.Text(), TextStyle.Strong.In(Theme.Lime))
+                .PoppingIn()
+                .ShownWhen(hasKilled));
 
     private void OnUpdateGameEvent(GameEventType type, object? value)
     {

@@ -1,6 +1,8 @@
 namespace Kelvanto.Intro;
 
-/// <summary>What every boss's entrance does: stop the runners, clear the road, call the boss, and start the fight.</summary>
+/// <summary>
+/// What every boss's entrance does: stop the runners, clear the road, call the boss, and start the fight.
+/// </summary>
 public abstract class BossEntranceContext : UIViewAnimationContext
 {
     protected virtual AudioBgmType Music => AudioBgmType.MainSceneBoss;

@@ -9,7 +9,9 @@ public sealed class UIViewAnimationBossContext : BossEntranceContext
         var guardian = UIViewLanguageType.UIViewAnimationBossStartStageText.Text();
         HideRetryButton();
         Start(
-            TilemapConstants.IsMapChange(distance) ? $"{NameOfTheme(TilemapConstants.GetTilemapIndex(distance))} {guardian}" : "",
+            TilemapConstants.IsMapChange(distance)
+                ? $"{NameOfTheme(TilemapConstants.GetTilemapIndex(distance))} {guardian}"
+                : "",
             $"{Util.DistanceTextFormat(distance)} BOSS");
     }
 

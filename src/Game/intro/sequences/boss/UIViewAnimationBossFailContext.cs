@@ -10,7 +10,9 @@ public sealed class UIViewAnimationBossFailContext : UIViewAnimationContext
     public void StartForMapDungeonBoss() => Start(Failure(), SettleMapDungeonBoss);
 
     public void StartForSpecialBoss(SpecialMonsterType type) => Start(
-        type == SpecialMonsterType.DPSCheck ? new BannerView("FINISH", Theme.Gold) { Middle = FailBossStage } : Failure(),
+        type == SpecialMonsterType.DPSCheck
+            ? new BannerView("FINISH", Theme.Gold) { Middle = FailBossStage }
+            : Failure(),
         gameManager.KillSpecialBossMonster);
 
     protected override void StartAnimation() => Database.StopCharacterMove(true);

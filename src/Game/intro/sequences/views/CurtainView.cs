@@ -7,7 +7,9 @@ internal sealed class CurtainView(string text, params Action[] whileCovered) : I
 
     public Widget Root { get; } =
         Column(Space.Large,
-                Icon(new Sprite($"runners/{CostumeType.Blipdashner}"), 240).Alive().With(runner => runner.IsRunning = true),
+                Icon(new Sprite($"runners/{CostumeType.Blipdashner}"), 240)
+                    .Alive()
+                    .With(runner => runner.IsRunning = true),
                 Text(text, TextStyle.Banner.In(Theme.Gold)).Centered().Named("Title"),
                 Text(UIViewLanguageType.UIViewAnimationMoveDistanceTitle.Text(), TextStyle.Title).Centered())
             .Centered()

@@ -16,7 +16,10 @@ internal sealed class WarningView : ISequenceView
         this.showHPBar = showHPBar;
         band = Column(Space.Small,
                 new Stripes(),
-                Text(heading, TextStyle.Title.In(Theme.Gold)).Centered().Named("Heading").HiddenWhen(heading.Length == 0),
+                Text(heading, TextStyle.Title.In(Theme.Gold))
+                    .Centered()
+                    .Named("Heading")
+                    .HiddenWhen(heading.Length == 0),
                 Row(Space.Large, Skull(), Text(title, TextStyle.Display).Named("Title"), Skull()).Centered(),
                 new Stripes())
             .Named("BossWarning")

@@ -15,7 +15,11 @@ public abstract class RubyTutorialPopup : Popup
         Column(Space.Medium,
             Showcase(picture, height: 320),
             Card([.. lines.Select(line => Paragraph(line, TextStyle.Body))]),
-            PictureButton(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby), $"+{RUBY_REWARD}", Tone.Buy, ClickReward)
+            PictureButton(
+                SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby),
+                $"+{RUBY_REWARD}",
+                Tone.Buy,
+                ClickReward)
                 .Named("Receive")));
 
     protected override void OnHidden()
