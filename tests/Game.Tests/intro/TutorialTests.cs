@@ -82,7 +82,8 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void The_berserkers_reward_is_paid_once_even_if_the_game_is_closed_on_it()
     {
-        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel] - game.Managers.playerManager.GetPowerUpLevel(GoldPowerUpType.CriticalChanceLevel));
+        const GoldPowerUpType Chance = GoldPowerUpType.CriticalChanceLevel;
+        game.Raise(Chance, GoldPowerUpLevel.MaxLevel[Chance] - game.Managers.playerManager.GetPowerUpLevel(Chance));
 
         game.Restart();
 

@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>The field's flourishes, each composed from the small drawings under art/effects.</summary>

@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>A floating text, usually the damage of a hit. It pops up, drifts aside, shrinks and is gone.</summary>
@@ -11,11 +9,19 @@ public sealed class TextPrefab : Node
     private const float LifeSeconds = 0.65f;
     private const int AgeLayers = 32;
 
-    /// <summary>Units by which each text already showing widens the scatter, so that a hail stays readable.</summary>
-    private const float ScatterPerText = 0.13f;
+    /// <summary>From this many texts on, new ones are smaller and keep to their places.</summary>
+    private const int Crowd = 2;
+    private const float ScaleInACrowd = 0.66f;
+    private const float RiseInACrowd = 62;
 
-    /// <summary>The share of its size that a text gives up for each one already showing.</summary>
-    private const float ShrinkPerText = 0.02f;
+    /// <summary>Pixels from the hit. Each text takes the first place that is free, so that a hail can be read.</summary>
+    private static readonly Vector2[] Places =
+    [
+        new(0, 0), new(-190, 0), new(190, 0),
+        new(-95, -52), new(95, -52), new(-285, -52),
+        new(0, -104), new(-190, -104), new(-380, 0),
+        new(-380, -104), new(-475, -52), new(190, -104),
+    ];
 
     private readonly TextBlock damageText = new();
     private readonly TextBlock criticalText = new();
@@ -25,7 +31,8 @@ public sealed class TextPrefab : Node
     private Vector2 drift;
     private Color color;
     private double shownAt;
-    private int othersShowing;
+    private int place;
+    private bool isInACrowd;
 
     public TextPrefab()
     {
@@ -69,18 +76,38 @@ public sealed class TextPrefab : Node
         IsCritical = isCritical;
         color = textColor;
         shownAt = World.Time.Now;
-        othersShowing = Ancestor<Pool<Node>>()!.ActiveCount - 1;
         damageText.SetText(text, PeakSize);
         damageText.Layout(PeakSize);
 
-        var random = World.DecorRandom;
-        var sideways = random.Range(0.2f, 0.4f) * (random.NextFloat() > 0.5f ? -1 : 1);
-        drift = new Vector2(sideways, -random.Range(0.7f, 1f)) * Camera.PixelsPerUnit;
-        var scatter = ScatterPerText * othersShowing * Camera.PixelsPerUnit;
-        start = new Vector2(random.Range(-scatter, scatter * 0.7f), -random.Range(0, scatter));
+        var pool = Ancestor<Pool<Node>>()!;
+        isInACrowd = pool.ActiveCount > Crowd;
+        place = FirstFreePlace(pool);
+        start = isInACrowd ? Places[place % Places.Length] : Vector2.Zero;
+        drift = isInACrowd ? new Vector2(0, -RiseInACrowd) : RandomDrift();
         animator.Play(clip);
     }
 
+    private int FirstFreePlace(Pool<Node> pool)
+    {
+        var taken = 0u;
+        foreach (var child in pool.Children)
+        {
+            if (child is TextPrefab { IsActive: true } other && other != this)
+            {
+                taken |= 1u << other.place;
+            }
+        }
+
+        return BitOperations.TrailingZeroCount(~taken);
+    }
+
+    private Vector2 RandomDrift()
+    {
+        var random = World.DecorRandom;
+        var sideways = random.Range(0.2f, 0.4f) * (random.NextFloat() > 0.5f ? -1 : 1);
+        return new Vector2(sideways, -random.Range(0.7f, 1f)) * Camera.PixelsPerUnit;
+    }
+
     private void SetFontSize(float size) =>
-        Scale = new Vector2(size / PeakSize * (1 - (ShrinkPerText * othersShowing)));
+        Scale = new Vector2(size / PeakSize * (isInACrowd ? ScaleInACrowd : 1));
 }

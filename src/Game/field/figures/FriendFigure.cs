@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>A companion or what it throws; flushed and glowing as a berserker, and seeing stars when stunned.</summary>

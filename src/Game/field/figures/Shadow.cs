@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>The patch under a figure. It stays on the ground, and shrinks while its owner is in the air.</summary>

@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>How a grade-6 companion fights.</summary>

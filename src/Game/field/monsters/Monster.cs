@@ -1,5 +1,3 @@
-using Blipdash.Engine.UI;
-
 namespace Kelvanto.Game;
 
 /// <summary>The fighting part of a monster group: it takes on a variant, takes hits and strikes back.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Blipdash.Engine.UI;
 
 namespace Kelvanto.Game;
 

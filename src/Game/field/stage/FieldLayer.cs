@@ -7,9 +7,11 @@ public static class FieldLayer
     public const int Clouds = 1;
     public const int Land = 2;
     public const int Shadows = 3;
-    public const int Monsters = 4;
-    public const int Champions = 5;
-    public const int Friends = 6;
+    public const int Champions = 4;
+    public const int Friends = 5;
+
+    /// <summary>In front of the companions, who would otherwise bury whatever they fight.</summary>
+    public const int Monsters = 6;
     public const int Runners = 7;
     public const int Projectiles = 8;
     public const int Effects = 9;

@@ -16,7 +16,8 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
     public UIViewAnimationManager() => AddRange(
     [
         startSceneAnimContext, bossAnimContext, bossClearAnimContext, bossFailAnimContext, loadingAnimContext,
-        moveDistanceAnimContext, mapDungeonBossStartAnimContext, specialBossStartAnimContext, changeTilemapStartAnimContext,
+        moveDistanceAnimContext, mapDungeonBossStartAnimContext, specialBossStartAnimContext,
+        changeTilemapStartAnimContext,
     ]);
 
     private static GameDatabase Database => GameDatabase.Instance;

@@ -13,11 +13,10 @@ public sealed class UIViewTutorialBossModel() : TutorialOverlay(TutorialKind.Bos
             UIViewTutorialBossText1,
             UIViewTutorialBossText2,
             UIViewTutorialBossText3),
-        new(
-            Icons.Auto,
-            UIViewTutorialBossTitle,
-            UIViewTutorialBossText4,
-            UIViewTutorialBossText5) { Button = ButtonConfirm },
+        new(Icons.Auto, UIViewTutorialBossTitle, UIViewTutorialBossText4, UIViewTutorialBossText5)
+        {
+            Button = ButtonConfirm,
+        },
     ];
 
     protected override void OnStepShown()

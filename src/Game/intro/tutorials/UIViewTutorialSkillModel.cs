@@ -11,10 +11,9 @@ public sealed class UIViewTutorialSkillModel() : TutorialOverlay(TutorialKind.Sk
         {
             Reward = (CurrencyDataType.Ruby, 2000),
         },
-        new(
-            Icons.Timer,
-            UIViewTutorialSkillText5,
-            UIViewTutorialSkillText4,
-            UIViewTutorialSkillText3) { Button = ButtonConfirm },
+        new(Icons.Timer, UIViewTutorialSkillText5, UIViewTutorialSkillText4, UIViewTutorialSkillText3)
+        {
+            Button = ButtonConfirm,
+        },
     ];
 }

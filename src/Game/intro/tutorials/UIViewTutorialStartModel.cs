@@ -15,10 +15,10 @@ public sealed class UIViewTutorialStartModel() : TutorialOverlay(TutorialKind.St
 
     protected override TutorialStep[] Steps =>
     [
-        new(
-            Runner,
-            UIViewTutorialFirstStartText0,
-            UIViewTutorialFirstStartText1) { Button = UIViewTutorialFirstStartText10 },
+        new(Runner, UIViewTutorialFirstStartText0, UIViewTutorialFirstStartText1)
+        {
+            Button = UIViewTutorialFirstStartText10,
+        },
         new(Runner, UIViewTutorialFirstStartText2, UIViewTutorialFirstStartText3) { Task = Progress },
         new(Icons.Gift, UIViewTutorialFirstStartText5, UIViewTutorialFirstStartText4, UIViewTutorialFirstStartText6)
         {
