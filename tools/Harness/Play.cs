@@ -163,6 +163,11 @@ public sealed class Play : IDisposable
         Screen.Press("Guest");
         Screen.Press("Notice/Confirm");
         Screen.Press("Intro.Terms/Agree");
+        ChooseName(name);
+    }
+
+    public void ChooseName(string? name = null)
+    {
         Screen.Type("Intro.SignUpSetName/Name", name ?? options.Name);
         Screen.Press("Intro.SignUpSetName/Confirm");
     }

@@ -27,6 +27,9 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
     /// <summary>The game was closed before the service confirmed its last save.</summary>
     public bool HasLostLastSave { get; private set; }
 
+    /// <summary>The managers' own saves.</summary>
+    internal List<DebouncedSave> Saves { get; } = [];
+
     private bool IsInPlay => isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro;
 
     public void Initialize()
@@ -58,7 +61,12 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
             return;
         }
 
-        if (World.Scenes.ActiveName == nameof(SceneIndex.Main))
+        if (Saves.Find(save => save.IsWaiting) is { } waiting)
+        {
+            // The balances must not be stored ahead of what they paid for, so they go with that instead.
+            waiting.Write();
+        }
+        else if (World.Scenes.ActiveName == nameof(SceneIndex.Main))
         {
             ManagerController.Instance.currencyManager.AddUpdateBatch(openBatch);
         }

@@ -36,6 +36,9 @@ public sealed class DailyRewards : ManagerClass
             ["DailyReward.Index"] = FieldValue.Increment(1),
         });
         Log($"Payload Current: {dailyIndex} ToUpdate {dailyIndex + 1}");
+
+        // The balances are about to be stored, and must not get there ahead of what they paid for.
+        currencyManager.Save();
         currencyManager.AddUpdateBatch(batch);
         IsClaiming.Set(true);
         try

@@ -50,6 +50,42 @@ public sealed class DebouncedSaveTests : IDisposable
         Assert.Equal(2ul, StoredLevel());
     }
 
+    [Theory]
+    [InlineData("another manager")]
+    [InlineData("the shared batch")]
+    [InlineData("the daily reward")]
+    public void Whatever_stores_a_price_stores_its_goods(string writer)
+    {
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Sapphire, 30, "Gift");
+        game.Managers.currencyManager.MinusCurrency(CurrencyDataType.Sapphire, 10, "Price");
+        LevelUp();
+        Action write = writer switch
+        {
+            "another manager" => QuestController.Instance.WriteBatches,
+            "the shared batch" => FirestoreBatchController.Instance.Commit,
+            _ => Player.DailyRewards.Claim,
+        };
+
+        write();
+        game.Kill();
+
+        Assert.Equal(20ul, game.Stored<FirestoreCurrency>(FirestoreUserDocType.Currency).Sapphire);
+        Assert.Equal(2ul, StoredLevel());
+    }
+
+    [Fact]
+    public void A_document_that_is_always_refused_does_not_hold_up_the_other_managers()
+    {
+        game.Faults.RefuseWrites("Relics");
+        RelicsController.Instance.AddExp([RelicsType.RelicsBoots]);
+        game.Wait(1);
+        LevelUp();
+
+        game.Wait(ProgressionSteps.SaveDelay);
+
+        Assert.Equal(2ul, StoredLevel());
+    }
+
     [Fact]
     public void What_only_the_main_scene_writes_is_written_before_leaving_it()
     {
