@@ -37,9 +37,14 @@ public sealed class DailyRewards : ManagerClass
         });
         Log($"Payload Current: {dailyIndex} ToUpdate {dailyIndex + 1}");
 
-        // The balances are about to be stored, and must not get there ahead of what they paid for.
+        // The reward is stored with the claim, or a game that ended between the two would lose it.
+        var (ruby, sapphire) = RewardOf(dailyIndex + 1);
         currencyManager.Save();
-        currencyManager.AddUpdateBatch(batch);
+        batch.Update(firestore.InfoDocument(FirestoreUserDocType.Currency), new Dictionary<string, object>
+        {
+            [nameof(CurrencyDataType.Ruby)] = FieldValue.Increment(ruby),
+            [nameof(CurrencyDataType.Sapphire)] = FieldValue.Increment(sapphire),
+        });
         IsClaiming.Set(true);
         try
         {

@@ -73,6 +73,20 @@ public sealed class DebouncedSaveTests : IDisposable
         Assert.Equal(2ul, StoredLevel());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_daily_reward_is_kept_once_however_soon_the_game_is_killed(int frames)
+    {
+        Player.DailyRewards.Claim();
+        game.Wait(frames * Play.FrameSeconds);
+
+        game.KillAndRestart();
+
+        Assert.True(Player.IsRewardedDailyReward());
+        Assert.Equal(100ul, game.Balance(CurrencyDataType.Ruby));
+    }
+
     [Fact]
     public void A_document_that_is_always_refused_does_not_hold_up_the_other_managers()
     {
