@@ -28,8 +28,12 @@ internal sealed class QuadBatch : IDisposable
         }
     }
 
+    /// <summary>The quads since <see cref="Begin"/>.</summary>
+    public int Total { get; private set; }
+
     public void Begin()
     {
+        Total = 0;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissoring;
@@ -69,6 +73,7 @@ internal sealed class QuadBatch : IDisposable
         }
 
         count++;
+        Total++;
     }
 
     public void Flush()

@@ -16,6 +16,9 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
     private Letterbox view;
     private int steadyFrames;
 
+    /// <summary>How many quads the last picture took.</summary>
+    public int QuadCount => quads.Total;
+
     /// <summary>Paints into the device's viewport.</summary>
     public void Draw(DrawList list)
     {

@@ -1,0 +1,42 @@
+using Blipdash.Desktop;
+
+namespace Kelvanto.Bench;
+
+/// <summary>The heaviest main field: the most and fastest runners, every companion, and the longest prices.</summary>
+internal static class BusyField
+{
+    /// <summary>The panel's step goes 1, 10, 100, 500, 1,000.</summary>
+    public const int PressesToLargestStep = 4;
+
+    /// <summary>As often as the game takes a tap.</summary>
+    public const int MillisecondsBetweenTaps = 20;
+
+    private const ulong Distance = 8601;
+
+    public static Vector2 TapPoint => new(560, 600);
+
+    /// <summary>A player who owns all that, and has just come onto the field.</summary>
+    public static Play Enter(SystemFonts fonts, DateTimeOffset? start = null)
+    {
+        var game = Play.AsNewGuest(new PlayOptions { Font = fonts, Start = start });
+        game.Meet(System.Enum.GetValues<FriendsType>().Where(type => type >= FriendsType.Slime));
+        foreach (var type in new[] { GoldPowerUpType.SummonLevel, GoldPowerUpType.SpeedLevel })
+        {
+            game.Raise(type, GoldPowerUpLevel.MaxLevel[type] - 1);
+        }
+
+        var automatic = RubyPowerUpType.AutoSummonBlipdashner;
+        game.Managers.playerManager.PowerLevelUp(automatic, RubyPowerUpLevel.MaxLevel[automatic] - 1);
+        game.RestartAt(Distance);
+        return game;
+    }
+
+    public static void OpenPowerUps(Play game)
+    {
+        game.OpenPanel<UIPowerUpViewModel>();
+        for (var press = 0; press < PressesToLargestStep; press++)
+        {
+            game.Screen.Press("PowerUp/Unit");
+        }
+    }
+}

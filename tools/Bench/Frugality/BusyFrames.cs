@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using Blipdash.Desktop;
+
+namespace Kelvanto.Bench;
+
+/// <summary>The busy field in a window of this process, tapped on every frame and drawn as fast as it goes.</summary>
+internal sealed class BusyFrames : IDisposable
+{
+    private const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>By then the field has filled.</summary>
+    private const int UndrawnFrames = 1200;
+
+    private readonly GameWindow window = GameWindow.Open(waitsForScreen: false);
+    private readonly Play game;
+    private readonly DrawList picture;
+    private readonly Renderer renderer;
+
+    public BusyFrames()
+    {
+        var fonts = new SystemFonts();
+        game = BusyField.Enter(fonts);
+        picture = new DrawList(game.World.Content);
+        renderer = new Renderer(window.Device, game.World.Content, fonts);
+        BusyField.OpenPowerUps(game);
+        for (var frame = 0; frame < UndrawnFrames; frame++)
+        {
+            RunLogic();
+        }
+
+        window.Show();
+    }
+
+    /// <summary>The empty program that matches a number of quads in this window.</summary>
+    public BareProgram BareFor(IEnumerable<FrameCost> frames) => new(
+        new Vector2(window.Device.Viewport.Width, window.Device.Viewport.Height),
+        (int)frames.Average(frame => frame.Quads));
+
+    public FrameCost[] Run(int count)
+    {
+        var costs = new FrameCost[count];
+        for (var frame = 0; frame < count; frame++)
+        {
+            var allocated = GC.GetTotalAllocatedBytes(precise: true);
+            var start = Stopwatch.GetTimestamp();
+            RunLogic();
+            var logic = Stopwatch.GetElapsedTime(start);
+            window.BeginFrame();
+            renderer.Draw(picture);
+            window.Present();
+            var whole = Stopwatch.GetElapsedTime(start);
+            costs[frame] = new(logic, whole, GC.GetTotalAllocatedBytes(precise: true) - allocated, renderer.QuadCount);
+        }
+
+        return costs;
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        game.Dispose();
+        window.Dispose();
+    }
+
+    // Not Play.Step, which waits for the services: the real loop doesn't.
+    private void RunLogic()
+    {
+        var world = game.World;
+        world.Input.PointerDown(BusyField.TapPoint);
+        world.Input.PointerUp(BusyField.TapPoint);
+        game.Service.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        world.Step(FrameSeconds);
+        world.Draw(picture);
+    }
+}
