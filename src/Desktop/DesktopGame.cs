@@ -9,12 +9,17 @@ namespace Blipdash.Desktop;
 /// <summary>One run of the game in a window, from opening the profile to the last save.</summary>
 internal sealed class DesktopGame(Profile profile, string? language, Uri? server)
 {
+    private const int IconSize = 128;
+
     private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>Plays until the player quits. False when the run ended badly, which has then been reported.</summary>
     public bool Play()
     {
         var options = profile.ReadOptions();
+
+        // The first drawing is slow, since it loads the SVG library. Meanwhile the window can open.
+        var icon = Task.Run(DrawIcon);
         using var window = GameWindow.Open();
         using var speaker = Speaker.Open(ContentFolder, profile.Log);
         var fonts = new SystemFonts();
@@ -38,12 +43,25 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
         var hasPlayedWell = Survives(() =>
         {
             BlipdashGame.Start(world, cloud, options);
-            window.SetIcon(world.Content, new Sprite("icons/app"));
             window.Show();
+            loop.RunFrame();
+            using (var raster = icon.GetAwaiter().GetResult())
+            {
+                window.SetIcon(raster);
+            }
+
             loop.Run();
         });
         var hasSaved = Survives(world.Quit) && IsLastSaveConfirmed(world);
         return hasPlayedWell && hasSaved;
+    }
+
+    private static Raster DrawIcon()
+    {
+        var content = new ContentLibrary(ContentFolder);
+        var icon = new Sprite("icons/app");
+        var scale = IconSize / content.GetDrawing(icon.Path).Box.Width;
+        return new SvgRasteriser(content).Rasterise(icon, DrawCommand.WholeDrawing, scale);
     }
 
     private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>

@@ -11,7 +11,7 @@ namespace Blipdash.Bare;
 internal sealed class BareGame : Game
 {
     private const int SpriteSize = 32;
-    private const int WarmUpFrames = 100;
+    private const int WarmUpFrames = 20;
 
     private readonly Vector2[] places;
     private readonly int framesToTime;

@@ -54,6 +54,28 @@ public sealed class SvgRasteriser(ContentLibrary content)
         ]);
     }
 
+    /// <summary>Reading is most of a picture's cost, so the other groups go, unless one defines a shared shape.</summary>
+    private static void LeaveOnly(int part, XElement root)
+    {
+        foreach (var other in root.Elements(root.Name.Namespace + "g").Where((_, index) => index != part).ToList())
+        {
+            var ids = other.DescendantsAndSelf().Attributes("id").Select(id => id.Value).ToHashSet();
+            var outside = root.Elements().Where(element => element != other).DescendantsAndSelf();
+            if (outside.Attributes().Any(attribute => TargetOf(attribute.Value) is { } id && ids.Contains(id)))
+            {
+                other.SetAttributeValue("display", "none");
+            }
+            else
+            {
+                other.Remove();
+            }
+        }
+    }
+
+    /// <summary>The id in "#id" or "url(#id)".</summary>
+    private static string? TargetOf(string value) =>
+        value.IndexOf('#') is >= 0 and var mark ? value[(mark + 1)..].TrimEnd(')', '\'', '"') : null;
+
     private string SourceOf(Drawing drawing, int part)
     {
         var root = XElement.Load(content.PathOfDrawing(drawing.Name));
@@ -61,11 +83,7 @@ public sealed class SvgRasteriser(ContentLibrary content)
         root.SetAttributeValue("height", drawing.Box.Height);
         if (part != DrawCommand.WholeDrawing)
         {
-            // Hidden rather than removed, since the group that stays may use shapes that the others define.
-            foreach (var other in root.Elements(root.Name.Namespace + "g").Where((_, index) => index != part))
-            {
-                other.SetAttributeValue("display", "none");
-            }
+            LeaveOnly(part, root);
         }
 
         return root.ToString(SaveOptions.DisableFormatting);

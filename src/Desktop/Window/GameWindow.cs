@@ -9,7 +9,6 @@ public sealed class GameWindow : IDisposable
 {
     private const float ShareOfScreen = 0.92f;
     private const int SmallestWidth = 270;
-    private const int IconSize = 128;
 
     private readonly Xna.Game host;
 
@@ -56,10 +55,8 @@ public sealed class GameWindow : IDisposable
         Sdl.StopTextInput();
     }
 
-    public unsafe void SetIcon(ContentLibrary content, Sprite icon)
+    public unsafe void SetIcon(Raster raster)
     {
-        var scale = IconSize / content.GetDrawing(icon.Path).Box.Width;
-        using var raster = new SvgRasteriser(content).Rasterise(icon, DrawCommand.WholeDrawing, scale);
         fixed (uint* pixels = raster.Pixels)
         {
             var surface = Sdl.CreateSurface(pixels, raster.Width, raster.Height, 32, raster.Width * 4, Sdl.RgbaBytes);

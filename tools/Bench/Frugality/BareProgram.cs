@@ -5,11 +5,13 @@ namespace Kelvanto.Bench;
 /// <summary>Starts tools/Bare with a window and a number of sprites that match the game's.</summary>
 internal sealed record BareProgram(Vector2 WindowSize, int Sprites)
 {
-    private const int FramesToCount = 60;
+    private const int SecondsToFill = 5;
+    private const int FramesToCount = 10;
 
     public static BareProgram LikeBusyField()
     {
         using var busy = new BusyFrames();
+        busy.WarmUp(SecondsToFill);
         return busy.BareFor(busy.Run(FramesToCount));
     }
 

@@ -2,7 +2,7 @@ using Blipdash.Desktop;
 
 namespace Kelvanto.Bench;
 
-/// <summary>The heaviest main field: the most and fastest runners, every companion, and the longest prices.</summary>
+/// <summary>The heaviest main field: the most, fastest and strongest runners, and every companion.</summary>
 internal static class BusyField
 {
     /// <summary>The panel's step goes 1, 10, 100, 500, 1,000.</summary>
@@ -11,7 +11,11 @@ internal static class BusyField
     /// <summary>As often as the game takes a tap.</summary>
     public const int MillisecondsBetweenTaps = 20;
 
-    private const ulong Distance = 8601;
+    /// <summary>Before a boss, whom the player declines, so that the monsters and the theme stay the same.</summary>
+    private const ulong Distance = 1500;
+
+    private static readonly GoldPowerUpType[] Maxed =
+        [GoldPowerUpType.SummonLevel, GoldPowerUpType.SpeedLevel, GoldPowerUpType.AttackLevel];
 
     public static Vector2 TapPoint => new(560, 600);
 
@@ -20,13 +24,14 @@ internal static class BusyField
     {
         var game = Play.AsNewGuest(new PlayOptions { Font = fonts, Start = start });
         game.Meet(System.Enum.GetValues<FriendsType>().Where(type => type >= FriendsType.Slime));
-        foreach (var type in new[] { GoldPowerUpType.SummonLevel, GoldPowerUpType.SpeedLevel })
+        foreach (var type in Maxed)
         {
             game.Raise(type, GoldPowerUpLevel.MaxLevel[type] - 1);
         }
 
         var automatic = RubyPowerUpType.AutoSummonBlipdashner;
         game.Managers.playerManager.PowerLevelUp(automatic, RubyPowerUpLevel.MaxLevel[automatic] - 1);
+        game.World.Preferences.SetBool(GameManager.AutoBossTryKey, false);
         game.RestartAt(Distance);
         return game;
     }

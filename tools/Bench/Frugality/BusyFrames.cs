@@ -8,8 +8,7 @@ internal sealed class BusyFrames : IDisposable
 {
     private const double FrameSeconds = 1.0 / 60;
 
-    /// <summary>By then the field has filled.</summary>
-    private const int UndrawnFrames = 1200;
+    private const int WarmUpFramesPerPicture = 30;
 
     private readonly GameWindow window = GameWindow.Open(waitsForScreen: false);
     private readonly Play game;
@@ -23,12 +22,20 @@ internal sealed class BusyFrames : IDisposable
         picture = new DrawList(game.World.Content);
         renderer = new Renderer(window.Device, game.World.Content, fonts);
         BusyField.OpenPowerUps(game);
-        for (var frame = 0; frame < UndrawnFrames; frame++)
+        window.Show();
+    }
+
+    /// <summary>Plays ahead and paints now and then, so that the field fills and its drawings have been made.</summary>
+    public void WarmUp(double seconds)
+    {
+        for (var frame = 0; frame < seconds / FrameSeconds; frame++)
         {
             RunLogic();
+            if (frame % WarmUpFramesPerPicture == 0)
+            {
+                Paint();
+            }
         }
-
-        window.Show();
     }
 
     /// <summary>The empty program that matches a number of quads in this window.</summary>
@@ -45,9 +52,7 @@ internal sealed class BusyFrames : IDisposable
             var start = Stopwatch.GetTimestamp();
             RunLogic();
             var logic = Stopwatch.GetElapsedTime(start);
-            window.BeginFrame();
-            renderer.Draw(picture);
-            window.Present();
+            Paint();
             var whole = Stopwatch.GetElapsedTime(start);
             costs[frame] = new(logic, whole, GC.GetTotalAllocatedBytes(precise: true) - allocated, renderer.QuadCount);
         }
@@ -60,6 +65,13 @@ internal sealed class BusyFrames : IDisposable
         renderer.Dispose();
         game.Dispose();
         window.Dispose();
+    }
+
+    private void Paint()
+    {
+        window.BeginFrame();
+        renderer.Draw(picture);
+        window.Present();
     }
 
     // Not Play.Step, which waits for the services: the real loop doesn't.

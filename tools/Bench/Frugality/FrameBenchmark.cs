@@ -3,16 +3,16 @@ namespace Kelvanto.Bench;
 /// <summary>What a frame of the busy field costs. It takes turns with the bare program, so both meet the same load.</summary>
 public sealed class FrameBenchmark : Benchmark
 {
-    private const int WarmUpFrames = 400;
+    private const int WarmUpSeconds = 120;
     private const int Rounds = 5;
-    private const int FramesPerRound = 360;
+    private const int FramesPerRound = 120;
 
     public override string Name => "frame";
 
     public override void Run(string[] arguments)
     {
         using var busy = new BusyFrames();
-        busy.Run(WarmUpFrames);
+        busy.WarmUp(WarmUpSeconds);
 
         List<FrameCost> frames = [];
         List<(double Busy, double Bare)> rounds = [];
@@ -20,7 +20,8 @@ public sealed class FrameBenchmark : Benchmark
         {
             var round = busy.Run(FramesPerRound);
             frames.AddRange(round);
-            rounds.Add((round.Average(frame => frame.Whole.TotalMilliseconds), busy.BareFor(round).TimeFrames(FramesPerRound)));
+            var bare = busy.BareFor(round).TimeFrames(FramesPerRound);
+            rounds.Add((round.Average(frame => frame.Whole.TotalMilliseconds), bare));
         }
 
         Report("frame.quads", Math.Round(frames.Average(frame => frame.Quads)));

@@ -5,7 +5,7 @@ namespace Kelvanto.Bench;
 /// <summary>How long a returning player waits from starting the real program until its first frame is on the screen.</summary>
 public sealed class StartBenchmark : Benchmark
 {
-    private const int Rounds = 7;
+    private const int Rounds = 5;
 
     private static readonly Color EmptyScreen = new(0, 0, 0);
     private static readonly Vector2 MiddleOfScreen = new(640, 550);
