@@ -10,7 +10,7 @@ namespace Blipdash.Bare;
 /// </summary>
 internal sealed class BareGame : Game
 {
-    private const int SpriteSize = 32;
+    private const int SpriteSize = 16;
     private const int WarmUpFrames = 20;
 
     private readonly Vector2[] places;

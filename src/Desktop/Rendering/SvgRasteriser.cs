@@ -54,7 +54,7 @@ public sealed class SvgRasteriser(ContentLibrary content)
         ]);
     }
 
-    /// <summary>Reading is most of a picture's cost, so the other groups go, unless one defines a shared shape.</summary>
+    /// <summary>Reading is most of the cost, so the other groups go, unless one defines a shared shape.</summary>
     private static void LeaveOnly(int part, XElement root)
     {
         foreach (var other in root.Elements(root.Name.Namespace + "g").Where((_, index) => index != part).ToList())

@@ -22,7 +22,8 @@ internal static class BusyField
     /// <summary>A player who owns all that, and has just come onto the field.</summary>
     public static Play Enter(SystemFonts fonts, DateTimeOffset? start = null)
     {
-        var game = Play.AsNewGuest(new PlayOptions { Font = fonts, Start = start });
+        var device = new Device { AppVersion = typeof(Renderer).Assembly.GetName().Version!.ToString(3) };
+        var game = Play.AsNewGuest(new PlayOptions { Font = fonts, Start = start, Device = device });
         game.Meet(System.Enum.GetValues<FriendsType>().Where(type => type >= FriendsType.Slime));
         foreach (var type in Maxed)
         {

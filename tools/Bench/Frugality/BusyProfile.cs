@@ -15,6 +15,9 @@ internal sealed class BusyProfile : IDisposable
     {
         // Saved a moment ago, so that no welcome for the time away covers the field.
         twin = BusyField.Enter(new SystemFonts(), start: DateTimeOffset.UtcNow.AddSeconds(-20));
+
+        // The menu's first opening brings up the news.
+        twin.Screen.Press("Menu");
         twin.Quit();
         Copy(twin.ProfileFolder, folder.FullName);
         Copy(twin.Service.DataFolder, Path.Combine(folder.FullName, "save"));

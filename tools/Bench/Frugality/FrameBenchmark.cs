@@ -1,6 +1,6 @@
 namespace Kelvanto.Bench;
 
-/// <summary>What a frame of the busy field costs. It takes turns with the bare program, so both meet the same load.</summary>
+/// <summary>What a busy frame costs. It takes turns with the bare program, so both meet the same load.</summary>
 public sealed class FrameBenchmark : Benchmark
 {
     private const int WarmUpSeconds = 120;

@@ -1,6 +1,6 @@
 namespace Kelvanto.Bench;
 
-/// <summary>The resident memory of the real program on the busy field, while it is tapped as fast as it allows.</summary>
+/// <summary>The resident memory of the real program on the busy field, tapped as fast as it allows.</summary>
 public sealed class MemoryBenchmark : Benchmark
 {
     private const int BusySeconds = 20;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kelvanto.Bench;
 
-/// <summary>The processor time that the real program takes for the same field, left alone, with and without power save.</summary>
+/// <summary>The processor time that the real program takes, left alone, with and without power save.</summary>
 public sealed class PowerSaveBenchmark : Benchmark
 {
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(4);

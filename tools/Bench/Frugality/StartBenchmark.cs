@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kelvanto.Bench;
 
-/// <summary>How long a returning player waits from starting the real program until its first frame is on the screen.</summary>
+/// <summary>How long a returning player waits from starting the real program to seeing its first frame.</summary>
 public sealed class StartBenchmark : Benchmark
 {
     private const int Rounds = 5;

@@ -43,10 +43,10 @@ public sealed class StoreBenchmark : Benchmark
         }
 
         await players.CheckNothingIsMissing();
-        Report("store.server_saves_per_s", Median(rounds.Select(round => round.Served)));
-        Report("store.raw_saves_per_s", Median(rounds.Select(round => round.Raw)));
-        Report("store.raw_grouped_saves_per_s", Median(rounds.Select(round => round.Grouped)));
-        Report("store.commit_ratio", Median(rounds.Select(round => round.Served / round.Raw)));
+        Report("store.server_saves_per_s", rounds.Select(round => round.Served).Median());
+        Report("store.raw_saves_per_s", rounds.Select(round => round.Raw).Median());
+        Report("store.raw_grouped_saves_per_s", rounds.Select(round => round.Grouped).Median());
+        Report("store.commit_ratio", rounds.Select(round => round.Served / round.Raw).Median());
     }
 
     private static async Task CompareBoards()
@@ -67,16 +67,10 @@ public sealed class StoreBenchmark : Benchmark
             rounds.Add((await small.TimeBoard(), await large.TimeBoard()));
         }
 
-        var amongFew = Median(rounds.Select(round => round.Small.TotalMilliseconds));
-        var amongMany = Median(rounds.Select(round => round.Large.TotalMilliseconds));
+        var amongFew = rounds.Select(round => round.Small.TotalMilliseconds).Median();
+        var amongMany = rounds.Select(round => round.Large.TotalMilliseconds).Median();
         Report("store.board_thousand_ms", amongFew);
         Report("store.board_million_ms", amongMany);
         Report("store.board_ratio", amongMany / amongFew);
-    }
-
-    private static double Median(IEnumerable<double> values)
-    {
-        var sorted = values.Order().ToList();
-        return sorted[sorted.Count / 2];
     }
 }
