@@ -70,7 +70,9 @@ public sealed class Profile : IDisposable
     public string ReadDeviceId()
     {
         var path = Path.Combine(Folder, "device-id");
-        if (!File.Exists(path))
+
+        // A game that was killed while making the file leaves it empty.
+        if (new FileInfo(path) is not { Exists: true, Length: > 0 })
         {
             File.WriteAllText(path, Guid.NewGuid().ToString("N"));
         }

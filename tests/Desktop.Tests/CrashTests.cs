@@ -15,6 +15,19 @@ public sealed class CrashTests
         Assert.NotEqual(0, series.Auditor.Commits);
     }
 
+    [Fact]
+    public void A_device_id_that_a_kill_left_empty_is_made_again()
+    {
+        var folder = Directory.CreateTempSubdirectory("blipdash-");
+        File.WriteAllText(Path.Combine(folder.FullName, "device-id"), "");
+        using (var profile = Profile.Open(folder.FullName))
+        {
+            Assert.NotEmpty(profile.ReadDeviceId());
+        }
+
+        folder.Delete(recursive: true);
+    }
+
     [LinuxFact]
     public void Play_freezes_while_the_server_is_away_and_loses_nothing()
     {

@@ -119,12 +119,13 @@ public sealed class QuestController : ManagerClass, ISingleton
         quest.RewardedDate = GameDatabase.Instance.today;
         quest.Complete.Value += completions;
         family.SetProgress(kind, rest);
-        SaveClaim(family.Document, kind.ToString(), isDaily ? progress : rest, completions);
         LogController.Log(
             GameLogType.Quest,
             $"[{family.LogTag}][Reward] Type: {kind}, Exp: {progress}, Reward: {amount}");
 
+        // The pay goes first: it may fill the shared batch, whose commit would take a claim that is not yet paid.
         currencyManager.Award(family.Currency, amount, family.Reason);
+        SaveClaim(family.Document, kind.ToString(), isDaily ? progress : rest, completions);
         FirebaseController.Instance.analyticsEvents.RewardQuestEvent(
             family.Type, kind.ToString(), quest.Complete.Value);
         OnValueChanged?.Invoke(family.Type);
