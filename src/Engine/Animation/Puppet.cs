@@ -19,7 +19,7 @@ public static class Puppet
         DrawParts(list, sprite, drawing, scale, whole, pose, tint);
         if (pose.Hit > 0)
         {
-            var flash = Color.White.Faded(0.6f * pose.Hit * pose.Hit);
+            var flash = Color.White.Faded(0.35f * pose.Hit * pose.Hit);
             DrawParts(list, new Sprite(sprite.Path, Look.Blank), drawing, scale, whole, pose, flash);
         }
     }

@@ -41,7 +41,7 @@ public sealed class DisplayAlbum : Album
     {
         var wallet = game.Managers.currencyManager;
         wallet.AddGold(888_880_000_000);
-        wallet.PlusCurrency(CurrencyDataType.Ruby, 888_880, "Gallery");
+        wallet.PlusCurrency(CurrencyDataType.Ruby, 888_880_000, "Gallery");
         wallet.PlusCurrency(CurrencyDataType.Sapphire, 820, "Gallery");
         game.Meet(System.Enum.GetValues<FriendsType>().Where(type => type >= FriendsType.Slime));
         game.Raise(GoldPowerUpType.SummonLevel, 12);

@@ -17,10 +17,10 @@ public sealed class TextPrefab : Node
     /// <summary>Pixels from the hit. Each text takes the first place that is free, so that a hail can be read.</summary>
     private static readonly Vector2[] Places =
     [
-        new(0, 0), new(-190, 0), new(190, 0),
-        new(-95, -52), new(95, -52), new(-285, -52),
-        new(0, -104), new(-190, -104), new(-380, 0),
-        new(-380, -104), new(-475, -52), new(190, -104),
+        new(0, 0), new(-95, -52), new(95, -52),
+        new(0, -104), new(-190, 0), new(-190, -104),
+        new(-285, -52), new(190, 0), new(190, -104),
+        new(-380, 0), new(-380, -104), new(-475, -52),
     ];
 
     private readonly TextBlock damageText = new();

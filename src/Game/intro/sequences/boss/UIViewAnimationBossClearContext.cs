@@ -14,7 +14,8 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
         if (type == BossMonsterType.StageBoss && TilemapConstants.IsMapChange(distance))
         {
             var nextTheme = NameOfTheme(TilemapConstants.GetTilemapIndex(distance + 1));
-            Start(new ViewSeries(Victory(middle: null), new CurtainView(nextTheme, ChangeMap, ClearBossStage)));
+            var curtain = new CurtainView(nextTheme, ChangeMap) { BeforeOpening = ClearBossStage };
+            Start(new ViewSeries(Victory(middle: null), curtain));
         }
         else
         {

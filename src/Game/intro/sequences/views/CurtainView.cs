@@ -1,7 +1,7 @@
 namespace Kelvanto.Intro;
 
 /// <summary>Wipes across the screen with a line of text, so that the field can be changed behind it.</summary>
-internal sealed class CurtainView(string text, params Action[] whileCovered) : ISequenceView
+internal sealed class CurtainView(string text, Action whenCovered) : ISequenceView
 {
     private static readonly Vector2 OffRight = new(Display.Canvas.Width, 0);
 
@@ -18,10 +18,12 @@ internal sealed class CurtainView(string text, params Action[] whileCovered) : I
             .Padded(Space.Large)
             .Blocking();
 
-    public Clip Animate(Clip clip)
-    {
-        clip.Slide(Root, OffRight, Vector2.Zero, 0.3f);
-        Array.ForEach(whileCovered, change => clip.Call(change));
-        return clip.Wait(0.9f).Slide(Root, Vector2.Zero, -OffRight, 0.3f, Ease.InQuad);
-    }
+    public Action? BeforeOpening { get; init; }
+
+    public Clip Animate(Clip clip) => clip
+        .Slide(Root, OffRight, Vector2.Zero, 0.3f)
+        .Call(whenCovered)
+        .Wait(0.9f)
+        .Call(() => BeforeOpening?.Invoke())
+        .Slide(Root, Vector2.Zero, -OffRight, 0.3f, Ease.InQuad);
 }

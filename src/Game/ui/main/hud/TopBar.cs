@@ -6,13 +6,13 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
     public const float BarHeight = 132;
 
     protected override Widget Build() =>
-        Row(Space.Small,
+        Row(Space.Tiny,
             [
-                IconTile(context.PlayerIcon, Theme.Sky, 100),
+                IconTile(context.PlayerIcon, Theme.Sky, 100).Inset(right: Space.Tiny),
                 Column(Space.None,
                         Literal(context.PlayerName, TextStyle.Strong).Named("PlayerName"),
                         Text(context.Rank.Map(Formatters.RankText), TextStyle.Small).Named("Rank"))
-                    .Wide(178),
+                    .Wide(166),
                 .. context.Currencies.Select(currency => new Balance(currency.Key, currency.Value).Growing()),
             ])
             .Skinned(new Skin(Theme.Ink.Faded(0.55f)))
@@ -24,7 +24,7 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
     {
         protected override Widget Build()
         {
-            var icon = Icon(SpritesController.Instance.GetCurrencyIcon(type), 60).Inset(left: -Space.Tiny);
+            var icon = Icon(SpritesController.Instance.GetCurrencyIcon(type), 54).Inset(left: -Space.Tiny);
             if (type != CurrencyDataType.ItemStone)
             {
                 var animator = new Animator(this, Timeline.Real);
