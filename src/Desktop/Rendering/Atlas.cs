@@ -8,7 +8,8 @@ namespace Blipdash.Desktop;
 /// <summary>Packs pictures into shared textures, shelf by shelf. A large picture gets a texture of its own.</summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    private const int PageSize = 1024;
+    // Room for a whole crowded field, since every change of texture costs a draw call.
+    private const int PageSize = 2048;
     private const int LargestShared = 260;
     private const int ShelfStep = 8;
 
@@ -75,7 +76,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private (Texture2D Texture, Rectangle Slot) Reserve(int width, int height)
     {
-        if (height > LargestShared || width > PageSize / 2)
+        if (height > LargestShared || width > 2 * LargestShared)
         {
             return (NewTexture(width, height), new Rectangle(0, 0, width, height));
         }

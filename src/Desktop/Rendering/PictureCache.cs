@@ -14,7 +14,7 @@ internal sealed class PictureCache(GraphicsDevice device, ContentLibrary content
 
     // Over days of play every theme passes by. Starting afresh now and then is simpler than tracking each picture.
     private const int BudgetInScreens = 14;
-    private const long SmallestBudget = 6 << 20;
+    private const long SmallestBudget = 10 << 20;
     private const int FewestFramesBetweenClears = 600;
 
     private const float SpriteScaleSteps = 200;

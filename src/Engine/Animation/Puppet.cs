@@ -74,26 +74,24 @@ public static class Puppet
         }
 
         var head = HeadMotion(drawing, pose);
+        var stride = pose.IsRunning ? Wave(pose.Time, StridesPerSecond) : 0;
         for (var i = 0; i < drawing.Parts.Count; i++)
         {
-            list.Part(sprite, i, PartMotion(drawing.Parts[i], i, head, pose) * whole, scale, tint);
+            list.Part(sprite, i, PartMotion(drawing.Parts[i], i, head, stride, pose) * whole, scale, tint);
         }
     }
 
-    private static Matrix3x2 PartMotion(DrawingPart part, int index, in Matrix3x2 head, in Pose pose)
+    private static Matrix3x2 PartMotion(DrawingPart part, int index, in Matrix3x2 head, float stride, in Pose pose)
     {
         // Parts of one kind should not move in step.
         var own = pose.Time + (index * 0.17);
-        var stride = pose.IsRunning ? Wave(pose.Time, StridesPerSecond) : 0;
-        var swing = Swing(pose.Attack);
-        var armSwing = (4 * Wave(own, BreathsPerSecond)) + (10 * stride) + (swing * (swing < 0 ? 55 : 65));
         return part.Role switch
         {
             PartRole.Head => head,
             PartRole.Eyes => Matrix3x2.CreateScale(1, Openness(pose), part.Pivot) * head,
             PartRole.LegA => Turn(36 * stride, part.Pivot),
             PartRole.LegB => Turn(-36 * stride, part.Pivot),
-            PartRole.Arm => Turn(armSwing * pose.Facing, part.Pivot),
+            PartRole.Arm => Turn(ArmSwing(own, stride, Swing(pose.Attack)) * pose.Facing, part.Pivot),
             PartRole.Wing => Turn(16 * Wave(pose.Time, 2.6) * Math.Sign(part.Pivot.X + 0.1f), part.Pivot),
             PartRole.Sway => Turn(pose.IsRunning ? 11 * Wave(own, StridesPerSecond) : 6 * Wave(own, 0.7), part.Pivot),
             PartRole.Flame =>
@@ -103,6 +101,9 @@ public static class Puppet
             _ => Matrix3x2.Identity,
         };
     }
+
+    private static float ArmSwing(double time, float stride, float swing) =>
+        (4 * Wave(time, BreathsPerSecond)) + (10 * stride) + (swing * (swing < 0 ? 55 : 65));
 
     /// <summary>Falls to -1 in the wind-up, snaps to 1 at the impact, and returns to 0.</summary>
     private static float Swing(float attack) => attack switch

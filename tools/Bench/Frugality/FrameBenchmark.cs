@@ -3,7 +3,7 @@ namespace Kelvanto.Bench;
 /// <summary>What a busy frame costs. It takes turns with the bare program, so both meet the same load.</summary>
 public sealed class FrameBenchmark : Benchmark
 {
-    private const int WarmUpSeconds = 120;
+    private const int WarmUpSeconds = 75;
     private const int Rounds = 5;
     private const int FramesPerRound = 120;
 
@@ -27,6 +27,7 @@ public sealed class FrameBenchmark : Benchmark
         Report("frame.quads", Math.Round(frames.Average(frame => frame.Quads)));
         Report("frame.busy_ms", rounds.Select(round => round.Busy).Median());
         Report("frame.bare_ms", rounds.Select(round => round.Bare).Median());
+        Report("frame.logic_median_ms", frames.Select(frame => frame.Logic.TotalMilliseconds).Median());
         Report("frame.logic_ms", frames.Select(frame => frame.Logic.TotalMilliseconds).Percentile(99));
         Report("frame.ratio", rounds.Select(round => round.Busy / round.Bare).Median());
         Report("frame.alloc_bytes", Math.Round(frames.Average(frame => frame.AllocatedBytes)));
