@@ -138,6 +138,13 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
         var radius = (int)Math.Min(MathF.Round(command.Size * scale), room);
         var line = command.Kind == DrawKind.BoxOutline ? Math.Max(1, (int)MathF.Round(command.Amount * scale)) : 0;
         var region = pictures.BoxOf(radius, line);
+        if (!isPlain && line == 0 && rect.Width <= region.Texels.Width && rect.Height <= region.Texels.Height)
+        {
+            // A disc, like each of the hundreds of shadows, has no middle to stretch.
+            quads.Add(region.Texture, region.Texels, rect, placement, command.Color);
+            return;
+        }
+
         var corner = Math.Max(radius, line);
         for (var slice = 0; slice < NineSlice.Count; slice++)
         {

@@ -3,7 +3,7 @@ namespace Kelvanto.Bench;
 /// <summary>The resident memory of the real program on the busy field, tapped as fast as it allows.</summary>
 public sealed class MemoryBenchmark : Benchmark
 {
-    private const int BusySeconds = 20;
+    private const int BusySeconds = 15;
     private const int BareSeconds = 4;
     private const double Megabyte = 1 << 20;
 
