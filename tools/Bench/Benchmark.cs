@@ -15,7 +15,9 @@ public abstract class Benchmark
 
     public abstract string Name { get; }
 
-    /// <summary>Whether it runs when no name is given. The long runs, and what only other benchmarks start, don't.</summary>
+    /// <summary>
+    /// Whether it runs when no name is given. The long runs, and what only other benchmarks start, don't.
+    /// </summary>
     public virtual bool IsDefault => true;
 
     /// <summary>Prints its figures. A fault that it finds is thrown.</summary>

@@ -1,9 +1,11 @@
 using Kelvanto.Bench;
 
-var chosen = Benchmark.All.Where(benchmark => args is [var name, ..] ? benchmark.Name == name : benchmark.IsDefault).ToList();
+var chosen = Benchmark.All.Where(benchmark => args is [var name, ..] ? benchmark.Name == name : benchmark.IsDefault)
+    .ToList();
 if (chosen.Count == 0)
 {
-    Console.Error.WriteLine($"The benchmarks are: {string.Join(' ', Benchmark.All.Select(benchmark => benchmark.Name))}");
+    Console.Error.WriteLine(
+        $"The benchmarks are: {string.Join(' ', Benchmark.All.Select(benchmark => benchmark.Name))}");
     return 2;
 }
 

@@ -4,7 +4,9 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Gathers textured quads, in window pixels, and sends each run that shares a texture as one draw call.</summary>
+/// <summary>
+/// Gathers textured quads, in window pixels, and sends each run that shares a texture as one draw call.
+/// </summary>
 internal sealed class QuadBatch : IDisposable
 {
     private const int Capacity = 2048;
@@ -44,7 +46,8 @@ internal sealed class QuadBatch : IDisposable
     public void Clip(Rect pixels)
     {
         Flush();
-        device.ScissorRectangle = new Xna.Rectangle((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        device.ScissorRectangle = new Xna.Rectangle(
+            (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
     }
 
     public void Add(Texture2D source, Rect texels, Rect rect, in Matrix3x2 transform, Color color)
@@ -69,7 +72,8 @@ internal sealed class QuadBatch : IDisposable
         {
             var u = (i % 2 == 0 ? texels.X : texels.Right) / source.Width;
             var v = (i < 2 ? texels.Y : texels.Bottom) / source.Height;
-            vertices[(count * 4) + i] = new(new Xna.Vector3(corners[i].X, corners[i].Y, 0), tint, new Xna.Vector2(u, v));
+            vertices[(count * 4) + i] = new(
+                new Xna.Vector3(corners[i].X, corners[i].Y, 0), tint, new Xna.Vector2(u, v));
         }
 
         count++;

@@ -3,7 +3,9 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Paints draw lists. Whatever is neither turned nor scaled lands on whole pixels, and so stays sharp.</summary>
+/// <summary>
+/// Paints draw lists. Whatever is neither turned nor scaled lands on whole pixels, and so stays sharp.
+/// </summary>
 public sealed class Renderer(GraphicsDevice device, ContentLibrary content, SystemFonts fonts) : IDisposable
 {
     /// <summary>While the window is being resized, the old pictures are stretched for this many frames.</summary>
@@ -44,7 +46,8 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
     }
 
     private static bool IsPlain(in Matrix3x2 transform, float scale) =>
-        transform is { M12: 0, M21: 0 } && Math.Abs(transform.M11 - scale) < 1e-4f && Math.Abs(transform.M22 - scale) < 1e-4f;
+        transform is { M12: 0, M21: 0 } && Math.Abs(transform.M11 - scale) < 1e-4f
+            && Math.Abs(transform.M22 - scale) < 1e-4f;
 
     private static Rect OnWholePixels(Rect rect, in Matrix3x2 transform)
     {
@@ -97,7 +100,12 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
 
         if (command.Kind == DrawKind.Tile)
         {
-            quads.Add(region.Texture, region.Texels, OnWholePixels(region.Area, transform), Matrix3x2.Identity, command.Color);
+            quads.Add(
+                region.Texture,
+                region.Texels,
+                OnWholePixels(region.Area, transform),
+                Matrix3x2.Identity,
+                command.Color);
         }
         else if (command.Index == DrawCommand.WholeDrawing && IsPlain(transform, command.Size * pictures.Scale))
         {
@@ -112,7 +120,8 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
 
     private void PaintGlyph(in DrawCommand command, in Matrix3x2 transform)
     {
-        var placement = Matrix3x2.CreateScale(1 / pictures.Scale) * Matrix3x2.CreateTranslation(command.Rect.Position) * transform;
+        var placement =
+            Matrix3x2.CreateScale(1 / pictures.Scale) * Matrix3x2.CreateTranslation(command.Rect.Position) * transform;
         var phase = 0;
         if (IsPlain(placement, 1))
         {
@@ -132,7 +141,9 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
     {
         var scale = pictures.Scale;
         var isPlain = IsPlain(transform, scale);
-        var rect = isPlain ? OnWholePixels(command.Rect, transform) : command.Rect.Transformed(Matrix3x2.CreateScale(scale));
+        var rect = isPlain
+            ? OnWholePixels(command.Rect, transform)
+            : command.Rect.Transformed(Matrix3x2.CreateScale(scale));
         var placement = isPlain ? Matrix3x2.Identity : Matrix3x2.CreateScale(1 / scale) * transform;
         var room = Math.Min(rect.Width, rect.Height) / 2;
         var radius = (int)Math.Min(MathF.Round(command.Size * scale), room);

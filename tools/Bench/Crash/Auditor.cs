@@ -2,7 +2,9 @@ using Blipdash.Cloud.Protocol;
 
 namespace Kelvanto.Bench;
 
-/// <summary>Holds each launch of one profile to what the launches before it said. It throws at the first fault.</summary>
+/// <summary>
+/// Holds each launch of one profile to what the launches before it said. It throws at the first fault.
+/// </summary>
 public sealed class Auditor : IDisposable
 {
     /// <summary>A service that is never killed, and is given every acknowledged commit.</summary>
@@ -63,7 +65,9 @@ public sealed class Auditor : IDisposable
         }
     }
 
-    /// <summary>Every acknowledged commit is there, and the one that was under way is there whole or not at all.</summary>
+    /// <summary>
+    /// Every acknowledged commit is there, and the one that was under way is there whole or not at all.
+    /// </summary>
     private void CheckDocuments(Dictionary<string, string> stored)
     {
         KillsDuringCommit += underWay is null ? 0 : 1;

@@ -4,7 +4,9 @@ using Blipdash.Cloud.Protocol;
 
 namespace Kelvanto.Bench;
 
-/// <summary>A game on a real server that is stopped and started again while it plays. It throws at the first fault.</summary>
+/// <summary>
+/// A game on a real server that is stopped and started again while it plays. It throws at the first fault.
+/// </summary>
 public sealed class ServerOutage : IDisposable
 {
     private const int ErrandsBetweenOutages = 8;
@@ -71,7 +73,9 @@ public sealed class ServerOutage : IDisposable
         $"{game.Distance} {game.Managers.currencyManager.GetGold()} "
         + string.Join(' ', game.OnField<FieldUnit>().Select(unit => unit.Position));
 
-    /// <summary>Distance and claims are stored by increments, so a commit that was applied twice shows as well.</summary>
+    /// <summary>
+    /// Distance and claims are stored by increments, so a commit that was applied twice shows as well.
+    /// </summary>
     private void CheckNothingIsMissing()
     {
         game.World.Quit();

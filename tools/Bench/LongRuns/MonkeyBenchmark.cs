@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Kelvanto.Bench;
 
-/// <summary>200,000 random actions, shared among newcomers and veterans. An argument runs only that seed's share.</summary>
+/// <summary>
+/// 200,000 random actions, shared among newcomers and veterans. An argument runs only that seed's share.
+/// </summary>
 public sealed class MonkeyBenchmark : Benchmark
 {
     private const int Monkeys = 40;

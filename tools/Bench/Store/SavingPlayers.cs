@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Kelvanto.Bench;
 
-/// <summary>Players with a connection each, who save a step and their balances as fast as a server confirms it.</summary>
+/// <summary>
+/// Players with a connection each, who save a step and their balances as fast as a server confirms it.
+/// </summary>
 internal sealed class SavingPlayers : IDisposable
 {
     private const string Distance = nameof(FirestoreUserFormat.Distance);

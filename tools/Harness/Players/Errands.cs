@@ -9,7 +9,9 @@ internal sealed class Errands(Play game)
     private const int PressesPerUnit = 9;
     private const int UsualHeadStart = 50;
 
-    /// <summary>About how many levels a power-up is worth before its first: the more, the less one level adds.</summary>
+    /// <summary>
+    /// About how many levels a power-up is worth before its first: the more, the less one level adds.
+    /// </summary>
     private static readonly Dictionary<string, int> HeadStart = new()
     {
         [nameof(GoldPowerUpType.AttackLevel)] = 1,
@@ -69,7 +71,8 @@ internal sealed class Errands(Play game)
         Visit("OpenShop", ClaimInShop);
         Visit("Postbox", () => Press("ReceiveAll"));
         Visit("OpenQuest", ClaimQuests);
-        foreach (var buff in AdmobConstants.BuffType.Where(buff => !game.Managers.buffManager.IsOnTimerBuff(buff.Value)))
+        foreach (
+            var buff in AdmobConstants.BuffType.Where(buff => !game.Managers.buffManager.IsOnTimerBuff(buff.Value)))
         {
             Visit("AdsBuff", () => WatchAd(buff.Key.ToString()));
         }

@@ -87,7 +87,8 @@ public sealed class Monkey : IDisposable
             }
             catch (Exception fault)
             {
-                throw new InvalidOperationException($"Action {done} failed, after:\n{string.Join('\n', recent)}", fault);
+                throw new InvalidOperationException(
+                    $"Action {done} failed, after:\n{string.Join('\n', recent)}", fault);
             }
         }
     }

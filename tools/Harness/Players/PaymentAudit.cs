@@ -5,7 +5,9 @@ using Blipdash.Cloud.Protocol;
 
 namespace Kelvanto.Harness;
 
-/// <summary>Reads the game log as an auditor would, and throws at a payment that nothing entitled the player to.</summary>
+/// <summary>
+/// Reads the game log as an auditor would, and throws at a payment that nothing entitled the player to.
+/// </summary>
 public sealed partial class PaymentAudit(Play game)
 {
     private const string Mail = "Postbox";

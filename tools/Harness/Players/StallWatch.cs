@@ -29,7 +29,8 @@ public sealed class StallWatch(Play game)
             lastWell = isWell ? now : lastWell;
             if (now - lastWell > limit)
             {
-                throw new InvalidOperationException($"The field has been {ailment} for {limit} s at {game.Distance} m.");
+                throw new InvalidOperationException(
+                    $"The field has been {ailment} for {limit} s at {game.Distance} m.");
             }
         }
     }

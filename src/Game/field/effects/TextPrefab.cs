@@ -14,7 +14,9 @@ public sealed class TextPrefab : Node
     private const float ScaleInACrowd = 0.66f;
     private const float RiseInACrowd = 62;
 
-    /// <summary>Pixels from the hit. Each text takes the first place that is free, so that a hail can be read.</summary>
+    /// <summary>
+    /// Pixels from the hit. Each text takes the first place that is free, so that a hail can be read.
+    /// </summary>
     private static readonly Vector2[] Places =
     [
         new(0, 0), new(-95, -52), new(95, -52),

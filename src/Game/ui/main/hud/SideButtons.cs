@@ -31,13 +31,13 @@ internal sealed class SideButtons(UIMainViewModel model) : View
         isOn ? "AUTO\n<color=#FF2B3C>ON</color>" : "AUTO\n<color=white>OFF</color>";
 
     private Flow Tray() =>
-        Row(Space.Small,
+        Row(Space.Tiny,
                 Side(Icons.Notice, Methods.ClickNotice).Named("Notes"),
                 Side(Icons.PowerSave, Methods.ClickPowerSave).Named("PowerSave"),
                 Side(Icons.Trophy, Methods.ClickLeaderboard).Named("Leaderboard"),
                 Side(Icons.Settings, Methods.ClickSettings).Named("Settings"))
             .Skinned(Skin.Well with { Fill = Theme.Ink.Faded(0.8f) })
-            .Padded(Space.Small)
+            .Padded(Space.Tiny)
             .Blocking()
             .PoppingIn()
             .ShownWhen(Context.PanelIconExpandActive);
