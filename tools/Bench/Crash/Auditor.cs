@@ -1,10 +1,9 @@
 using Blipdash.Cloud.Protocol;
+using static Kelvanto.Bench.Checks;
 
 namespace Kelvanto.Bench;
 
-/// <summary>
-/// Holds each launch of one profile to what the launches before it said. It throws at the first fault.
-/// </summary>
+/// <summary>Holds each launch of one profile to what the earlier ones said, and throws at the first fault.</summary>
 public sealed class Auditor : IDisposable
 {
     /// <summary>A service that is never killed, and is given every acknowledged commit.</summary>
@@ -57,17 +56,7 @@ public sealed class Auditor : IDisposable
 
     public void Dispose() => twin.Dispose();
 
-    private static void Require(bool isSound, string fault)
-    {
-        if (!isSound)
-        {
-            throw new InvalidOperationException(fault);
-        }
-    }
-
-    /// <summary>
-    /// Every acknowledged commit is there, and the one that was under way is there whole or not at all.
-    /// </summary>
+    /// <summary>Every acknowledged commit is there, and one that was under way is there whole or not at all.</summary>
     private void CheckDocuments(Dictionary<string, string> stored)
     {
         KillsDuringCommit += underWay is null ? 0 : 1;

@@ -1,12 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Blipdash.Cloud.Protocol;
+using static Kelvanto.Bench.Checks;
 
 namespace Kelvanto.Bench;
 
-/// <summary>
-/// A game on a real server that is stopped and started again while it plays. It throws at the first fault.
-/// </summary>
+/// <summary>A game on a real server that is restarted under play. It throws at the first fault.</summary>
 public sealed class ServerOutage : IDisposable
 {
     private const int ErrandsBetweenOutages = 8;
@@ -61,21 +60,11 @@ public sealed class ServerOutage : IDisposable
         server.Dispose();
     }
 
-    private static void Require(bool isSound, string fault)
-    {
-        if (!isSound)
-        {
-            throw new InvalidOperationException(fault);
-        }
-    }
-
     private string Field() =>
         $"{game.Distance} {game.Managers.currencyManager.GetGold()} "
         + string.Join(' ', game.OnField<FieldUnit>().Select(unit => unit.Position));
 
-    /// <summary>
-    /// Distance and claims are stored by increments, so a commit that was applied twice shows as well.
-    /// </summary>
+    /// <summary>Distance and claims are stored by increments, so a commit applied twice shows too.</summary>
     private void CheckNothingIsMissing()
     {
         game.World.Quit();

@@ -6,9 +6,7 @@ namespace Kelvanto.Bench;
 /// <summary>Every document of a service's players, in a form that can be compared with another service's.</summary>
 internal static partial class StoredGame
 {
-    /// <summary>
-    /// The JSON of each collection, by its path. Dates are left out, since each service stamps its own.
-    /// </summary>
+    /// <summary>The JSON of each collection, by its path. Dates are left out: each service stamps its own.</summary>
     public static Dictionary<string, string> Read(Operator service)
     {
         var collections =
@@ -24,8 +22,7 @@ internal static partial class StoredGame
     public static string? Difference(Dictionary<string, string> expected, Dictionary<string, string> found) =>
         expected.Keys.Union(found.Keys)
             .Where(path => expected.GetValueOrDefault(path) != found.GetValueOrDefault(path))
-            .Select(
-                path => $"{path} should be {expected.GetValueOrDefault(path)} but is {found.GetValueOrDefault(path)}")
+            .Select(path => $"{path} is not {expected.GetValueOrDefault(path)} but {found.GetValueOrDefault(path)}")
             .FirstOrDefault();
 
     [GeneratedRegex("""(?<="\$date":\s*")[^"]*""")]

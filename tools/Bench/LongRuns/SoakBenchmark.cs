@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Kelvanto.Bench.Checks;
 
 namespace Kelvanto.Bench;
 
@@ -45,13 +46,5 @@ public sealed class SoakBenchmark : Benchmark
         Require(growth <= MostGrowthMegabytes, "Memory grew after the first hour.");
         Require(longestStandstill <= LongestHoursWithoutProgress, "Progress dried up.");
         Require(player.HasSeenFever || hours < Hours, "The fever hour never came.");
-    }
-
-    private static void Require(bool condition, string fault)
-    {
-        if (!condition)
-        {
-            throw new InvalidOperationException(fault);
-        }
     }
 }

@@ -2,9 +2,7 @@ using System.Diagnostics;
 
 namespace Kelvanto.Bench;
 
-/// <summary>
-/// Players with a connection each, who save a step and their balances as fast as a server confirms it.
-/// </summary>
+/// <summary>Players, each on a connection, who save a step and their balances as fast as a server lets them.</summary>
 internal sealed class SavingPlayers : IDisposable
 {
     private const string Distance = nameof(FirestoreUserFormat.Distance);

@@ -10,9 +10,7 @@ internal sealed class DebouncedSave : ManagerClass
     private OrderedDictionary<object, Action<WriteBatch>> marks = [];
     private Activity? wait;
 
-    /// <summary>
-    /// Marks that were refused go only with their own manager's save, so they can't hold up the others.
-    /// </summary>
+    /// <summary>Refused marks go only with their own manager's save, so they can't hold up the others.</summary>
     private bool wasRefused;
 
     /// <summary>Whether marks are held back outside the main scene.</summary>
