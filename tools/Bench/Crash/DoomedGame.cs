@@ -58,8 +58,8 @@ public sealed class DoomedGame : Benchmark
 
     private void Load(Play game)
     {
-        game.WaitUntil(() => IsLoaded() || game.Screen.IsShown("Guest") || game.Screen.IsShown("Intro.SignUpSetName"));
-        if (game.Screen.IsShown("Intro.SignUpSetName"))
+        game.WaitUntil(() => IsLoaded() || game.Screen.IsShown("Guest") || IsAskedForName());
+        if (IsAskedForName())
         {
             // The last launch was killed between making the account and making the player.
             game.ChooseName();
@@ -75,6 +75,8 @@ public sealed class DoomedGame : Benchmark
         preferences.Flush();
         held = Holdings.Of(game);
         Tell(new Testimony.Loaded(held, preferences.GetInt(LoadsKey)));
+
+        bool IsAskedForName() => game.Screen.IsShown("Intro.SignUpSetName/Name");
 
         bool IsLoaded() => game.Backend.authStatus == FirebaseAuthStatus.ReadyToPlay;
     }
