@@ -27,6 +27,25 @@ public sealed class DrawingTests
         Assert.Equal(whole.Select(pixel => pixel != 0), whole.Select((_, i) => parts.Any(part => part[i] != 0)));
     }
 
+    [Fact]
+    public void A_part_keeps_the_shapes_that_it_borrows_from_another()
+    {
+        var folder = Directory.CreateTempSubdirectory("blipdash-art-");
+        File.WriteAllText(
+            Path.Combine(folder.CreateSubdirectory("art").FullName, "twins.svg"),
+            """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1">
+              <g><rect id="dot" width="1" height="1" fill="#fff"/></g>
+              <g><use href="#dot" x="1"/></g>
+            </svg>
+            """);
+
+        using var raster = new SvgRasteriser(new ContentLibrary(folder.FullName)).Rasterise(new Sprite("twins"), 1, 1);
+        folder.Delete(recursive: true);
+
+        Assert.Equal([0, uint.MaxValue], raster.Pixels.ToArray());
+    }
+
     [Theory]
     [InlineData(Look.Silhouette)]
     [InlineData(Look.Blank)]
