@@ -4,7 +4,6 @@ namespace Kelvanto.FB;
 public sealed class AdmobManager : Component, ISingleton
 {
     private const double RewardDelay = 0.5;
-    private const string GoldColor = "#ffa502";
 
     private readonly Dictionary<AdmobType, DateTime> expireAdsTime = [];
     private AdmobHandler admobHandler = null!;
@@ -86,16 +85,13 @@ public sealed class AdmobManager : Component, ISingleton
             });
     }
 
-    private static void RewardCurrency(CurrencyDataType currency, ulong amount)
-    {
-        Managers.currencyManager.PlusCurrency(currency, amount, $"AdsFree{currency}");
-        Managers.popupManager.PopupMiddleCurrencyNotification(currency, amount);
-    }
+    private static void RewardCurrency(CurrencyDataType currency, ulong amount) =>
+        Managers.currencyManager.Award(currency, amount, $"AdsFree{currency}");
 
     private static void RewardGold(BigInteger gold)
     {
         Managers.currencyManager.AddGold(gold);
-        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Util.ToUnitString(gold, GoldColor));
+        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(gold));
         Managers.popupManager.PopupTextNotification(toast);
         Managers.popupManager.PopupGoldNotification(gold);
         LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");

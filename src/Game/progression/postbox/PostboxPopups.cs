@@ -45,7 +45,7 @@ internal sealed class PostboxPopups : ManagerClass
     private static PopupRewardModel PackagePopup(PostboxReward reward)
     {
         var popup = PopupManager.Instance.FetchPopup<PopupRewardModel>("Main.Reward");
-        popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), reward.Title);
+        popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), MailTexts.Title(reward.Mail));
         return popup;
     }
 

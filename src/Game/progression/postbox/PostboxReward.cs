@@ -6,8 +6,4 @@ namespace Kelvanto.Manager;
 public sealed record PostboxReward(FirestorePostBox Mail, IReadOnlyList<DrawItemData> Items)
 {
     public PostboxType Kind => (PostboxType)Mail.Type;
-
-    public string Title => Mail.Title == (int)UIViewLanguageType.PostboxCustomTitle
-        ? Mail.TitleText ?? ""
-        : ((UIViewLanguageType)Mail.Title).Text();
 }

@@ -5,8 +5,6 @@ namespace Kelvanto.Popups;
 /// <summary>The door to popups and toasts. It keeps a popup from being opened twice.</summary>
 public sealed class PopupManager : Component, ISingleton
 {
-    private const string UnitColor = "#ffa502";
-
     private static readonly string[] TagsHiddenByABoss =
         ["PopupMoveDistance", "PopupPostbox", "PopupLeaderboard", "PopupMapDungeonContents", "PopupHide"];
 
@@ -115,10 +113,10 @@ public sealed class PopupManager : Component, ISingleton
     }
 
     public void PopupGoldNotification(BigInteger amount) =>
-        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.Gold), "+" + Util.ToUnitString(amount, UnitColor));
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.Gold), "+" + Formatters.UnitString(amount));
 
     public void PopupItemStoneNotification(ulong amount) =>
-        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.ItemStone), "+" + Util.ToUnitString(amount, UnitColor));
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.ItemStone), "+" + Formatters.UnitString(amount));
 
     public void PopupChestNotification(ulong amount) => PopupIconNotification(Sprites.contentsChestIcon[0], amount);
 
