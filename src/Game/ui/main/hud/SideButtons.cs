@@ -38,6 +38,7 @@ internal sealed class SideButtons(UIMainViewModel model) : View
                 Side(Icons.Settings, Methods.ClickSettings).Named("Settings"))
             .Skinned(Skin.Well with { Fill = Theme.Ink.Faded(0.8f) })
             .Padded(Space.Tiny)
+            .Inset(top: Space.Large)
             .Blocking()
             .PoppingIn()
             .ShownWhen(Context.PanelIconExpandActive);
