@@ -56,19 +56,5 @@ public sealed class GameEventManagerTests
         Assert.Equal(["a1"], heard);
     }
 
-    [Fact]
-    public void Sending_allocates_nothing()
-    {
-        var count = 0;
-        bus.AddValueChangedEvent((_, _) => count++);
-        bus.SendEvent(GameEventType.RefreshFriendCoolTime);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        bus.SendEvent(GameEventType.RefreshFriendCoolTime);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal((2, 0), (count, allocated));
-    }
-
     private Action<GameEventType, object?> Recorder(string name) => (_, value) => heard.Add($"{name}{value}");
 }

@@ -82,30 +82,6 @@ public sealed class DataControllerTests : IDisposable
     }
 
     [Fact]
-    public void Repeated_hits_allocate_nothing_however_large_the_damage()
-    {
-        game.Managers.playerManager.PowerLevelUp(GoldPowerUpType.AttackLevel, 200_000);
-        game.Managers.buffManager.AddBuff(BuffDataType.AttackPercentage, 1e15);
-        var (formulas, hulk) = (Formulas, game.Managers.friendsManager.GetFriendData(FriendsType.Hulk));
-        Hit();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var hit = 0; hit < 1000; hit++)
-        {
-            Hit();
-        }
-
-        // The runtime may allocate a little of its own, once; anything a hit allocates comes a thousand times.
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
-
-        void Hit()
-        {
-            formulas.GetBerserkerCriticalDamage();
-            formulas.GetFriendBerserkerCriticalDamage(hulk);
-        }
-    }
-
-    [Fact]
     public void Berserkers_come_only_with_the_last_level_of_critical_chance()
     {
         game.Managers.buffManager.AddBuff(BuffDataType.BerserkerSummonChance, 98);

@@ -98,21 +98,6 @@ public sealed class PowerUpPanelTests : IDisposable
     }
 
     [Fact]
-    public void Updating_a_row_whose_level_and_unit_are_unchanged_allocates_nothing()
-    {
-        Open(unitPresses: 4);
-        var items = game.Get<UIPowerUpViewModel>().GoldItems;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-
-        for (var i = 0; i < items.Count; i++)
-        {
-            items[i].UpdateData();
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
-
-    [Fact]
     public void The_cover_of_a_berserker_row_takes_the_click_until_critical_chance_is_maxed()
     {
         game.SetBalance(CurrencyDataType.Gold, 1_000_000);

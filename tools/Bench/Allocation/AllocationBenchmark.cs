@@ -1,0 +1,85 @@
+namespace Kelvanto.Bench;
+
+/// <summary>
+/// What the hottest calls allocate, on a warmed game. A test can't hold these: the runtime's own tiering allocates a
+/// little now and then, more so while other work shares the machine.
+/// </summary>
+public sealed class AllocationBenchmark : Benchmark
+{
+    private const int Calls = 1000;
+    private const int UnitPressesToThousand = 4;
+
+    public override string Name => "alloc";
+
+    public override void Run(string[] arguments)
+    {
+        Report("alloc.hit_bytes", Hits());
+        Report("alloc.row_update_bytes", RowUpdates());
+        Report("alloc.event_bytes", EventSends());
+    }
+
+    /// <summary>Bytes for a thousand hits of the largest damage, which must not box or format anything.</summary>
+    private static long Hits()
+    {
+        using var game = Play.AsNewGuest();
+        var managers = game.Managers;
+        managers.playerManager.PowerLevelUp(GoldPowerUpType.AttackLevel, 200_000);
+        managers.buffManager.AddBuff(BuffDataType.AttackPercentage, 1e15);
+        var formulas = game.Get<DataController>();
+        var hulk = managers.friendsManager.GetFriendData(FriendsType.Hulk);
+        return Measure(() =>
+        {
+            formulas.GetBerserkerCriticalDamage();
+            formulas.GetFriendBerserkerCriticalDamage(hulk);
+        });
+    }
+
+    /// <summary>Bytes for a thousand refreshes of the power-up rows, buying by the thousand, while nothing changes.</summary>
+    private static long RowUpdates()
+    {
+        using var game = Play.AsNewGuest(PlayOptions.HeldField);
+        game.OpenPanel<UIPowerUpViewModel>();
+        for (var press = 0; press < UnitPressesToThousand; press++)
+        {
+            game.Screen.Press("PowerUp/Unit");
+        }
+
+        var items = game.Get<UIPowerUpViewModel>().GoldItems;
+        return Measure(() =>
+        {
+            for (var i = 0; i < items.Count; i++)
+            {
+                items[i].UpdateData();
+            }
+        });
+    }
+
+    /// <summary>Bytes for a thousand events sent to a listener.</summary>
+    private static long EventSends()
+    {
+        var bus = new GameEventManager();
+        var heard = 0;
+        bus.AddValueChangedEvent((_, _) => heard++);
+        var sent = Measure(() => bus.SendEvent(GameEventType.RefreshFriendCoolTime));
+        Checks.Require(heard == 2 * Calls + 1, $"The listener heard {heard} events.");
+        return sent;
+    }
+
+    /// <summary>Warms the call, then counts what a thousand more allocate.</summary>
+    private static long Measure(Action call)
+    {
+        for (var warm = 0; warm < Calls; warm++)
+        {
+            call();
+        }
+
+        call();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var time = 0; time < Calls; time++)
+        {
+            call();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
