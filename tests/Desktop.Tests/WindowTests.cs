@@ -67,6 +67,26 @@ public sealed class WindowTests : IDisposable
         Assert.Matches("^Blipdash needs a display[^\n]*$", errors.Split('\n')[^1]);
     }
 
+    [LinuxFact]
+    public void Without_a_sound_device_it_plays_on_and_says_so_only_in_the_log()
+    {
+        using var screen = new VirtualScreen();
+        var noDevice = new Dictionary<string, string?>
+        {
+            ["ALSOFT_DRIVERS"] = "alsa",
+            ["ALSA_CARD"] = "NoSuchCard",
+            ["XDG_RUNTIME_DIR"] = null,
+        };
+        using var game = new GameProcess("Blipdash", screen.Name, noDevice, "--profile", profile, "--language", "en");
+        var log = Path.Combine(profile, "logs", "debug.txt");
+
+        SeenWindow.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("without sound"), "the log");
+        GameProcess.Signal(game.Process, "TERM");
+
+        Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Single(File.ReadAllLines(log), line => line.Contains("sound", StringComparison.OrdinalIgnoreCase));
+    }
+
     private GameProcess Start(string? display) => new("Blipdash", display, "--profile", profile, "--language", "en");
 
     private List<string> StoredNames()

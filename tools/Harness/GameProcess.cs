@@ -13,6 +13,16 @@ public sealed class GameProcess : IDisposable
     /// <param name="display">The X display, or null for none.</param>
     /// <param name="arguments">Its command line.</param>
     public GameProcess(string program, string? display, params string[] arguments)
+        : this(program, display, new Dictionary<string, string?>(), arguments)
+    {
+    }
+
+    /// <param name="program">The name of an assembly beside this one, such as "Blipdash".</param>
+    /// <param name="display">The X display, or null for none.</param>
+    /// <param name="environment">Variables to set, or to remove with null, after the usual ones.</param>
+    /// <param name="arguments">Its command line.</param>
+    public GameProcess(
+        string program, string? display, IReadOnlyDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(
             "dotnet", [Path.Combine(AppContext.BaseDirectory, program + ".dll"), .. arguments])
@@ -23,6 +33,11 @@ public sealed class GameProcess : IDisposable
         start.Environment["DISPLAY"] = display;
         start.Environment["WAYLAND_DISPLAY"] = null;
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
         Process = Process.Start(start)!;
         errors = Task.Run(Process.StandardError.ReadToEnd);
     }

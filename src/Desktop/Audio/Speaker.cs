@@ -101,6 +101,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
     private void Serve()
     {
         string[] effects;
+        using var nativeErrors = NativeErrors.Catch();
         try
         {
             SoundEffect.Initialize();
@@ -109,9 +110,14 @@ public sealed class Speaker : IAudioOutput, IDisposable
         catch (Exception fault) when (
             fault is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or IOException)
         {
-            log($"Playing without sound: {fault.GetBaseException().Message.ReplaceLineEndings(" ")}");
+            log($"Playing without sound: {Reason(fault, nativeErrors.Release())}");
             Close();
             return;
+        }
+
+        if (nativeErrors.Release() is [_, ..] said)
+        {
+            log($"The sound device said: {said}");
         }
 
         var effectClips = effects.Select(file => $"{Effects}/{Path.GetFileNameWithoutExtension(file)}");
@@ -127,6 +133,11 @@ public sealed class Speaker : IAudioOutput, IDisposable
             }
         }
     }
+
+    /// <summary>MonoGame's own message sends the reader to the terminal, where the library's words no longer go.</summary>
+    private static string Reason(Exception fault, string said) => said is [_, ..]
+        ? $"no sound device could be opened ({said})"
+        : fault.GetBaseException().Message.ReplaceLineEndings(" ");
 
     private bool IsWanted(string clip)
     {
