@@ -3,12 +3,13 @@ namespace Kelvanto;
 /// <summary>What the main scene is made of.</summary>
 internal static class MainSceneLayout
 {
-    public static Component[] Build(CloudConnection cloud) =>
-    [
-        .. Services(cloud),
-        .. Field(),
-        .. Screens(),
-    ];
+    public static Component[] Build(CloudConnection cloud)
+    {
+        var display = new UIMainViewModel();
+        var mode = new MainFieldMode(
+            GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false));
+        return [.. Services(cloud), .. Field(mode), .. Screens(display)];
+    }
 
     private static Component[] Services(CloudConnection cloud) =>
     [
@@ -21,22 +22,22 @@ internal static class MainSceneLayout
         new GameScheduler(),
     ];
 
-    private static Component[] Field() =>
+    private static Component[] Field(MainFieldMode mode) =>
     [
         new Camera(),
         new TilemapManager(),
         new GameController(),
-        new GameStageManager(),
+        new GameStageManager(mode),
         new ObjectPoolManager(),
         new ObjectPoolingManager(),
         new PixelEffectsController(),
         new GameManager(),
     ];
 
-    private static Component[] Screens() =>
+    private static Component[] Screens(UIMainViewModel display) =>
     [
         new ModelController(),
-        new UIMainViewModel(),
+        display,
         new PanelDock(new UIPowerUpViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
         new UIViewAnimationManager(),
         new TutorialController(),

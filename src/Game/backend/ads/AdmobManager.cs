@@ -108,7 +108,7 @@ public sealed class AdmobManager : Component, ISingleton
         yield return Wait.Seconds(RewardDelay);
 
         // A companion draw is refused while the stage is locked, so the earned one waits its turn.
-        while (type == AdmobType.DrawSearchFriends5 && Database.stageChangeLock != GameLockType.None)
+        while (type == AdmobType.DrawSearchFriends5 && !Database.Play.Mode.MayChangeStage)
         {
             yield return Wait.NextFrame;
         }

@@ -105,6 +105,14 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
 
     protected override void OnDisabled() => DisConnect();
 
+    protected override void OnResumed()
+    {
+        if (GameDatabase.Instance.Scene == SceneIndex.Main && World.Preferences.GetBool(ChattingKey, true))
+        {
+            ReConnect(force: true);
+        }
+    }
+
     private static string BanUserNameKey(string uuid) => $"BanUserName_{uuid}";
 
     private static void UpdateToServer(PhotonChatMessage message)

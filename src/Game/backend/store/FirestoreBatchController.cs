@@ -66,7 +66,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
             // The balances must not be stored ahead of what they paid for, so they go with that instead.
             waiting.Write();
         }
-        else if (World.Scenes.ActiveName == nameof(SceneIndex.Main))
+        else if (GameDatabase.Instance.Scene == SceneIndex.Main)
         {
             ManagerController.Instance.currencyManager.AddUpdateBatch(openBatch);
         }

@@ -33,15 +33,16 @@ public sealed class GameDatabase : Component, ISingleton
     public bool isFeverMode => Fever.FeverModeActive.Value;
     public GameCouponManager couponManager { get; } = new();
 
-    // What is being played.
-    public SceneIndex Scene { get; set; }
-    public GameStatus gameStatus { get; set; }
-    public GameLockType stageChangeLock { get; set; } = GameLockType.None;
-    public bool powerSaveMode { get; set; }
-    public bool isLoadingScreen { get; set; }
-    public bool isOnTutorial { get; set; }
-    public bool stopCharacterMove { get; private set; }
-    public ulong currentBlipdashnerCount { get; set; }
+    // What is being played: the scene's mode answers what may happen in it.
+    public PlayState Play { get; } = new();
+    public SceneIndex Scene { get => Play.Mode.Scene; set => Play.Enter(value); }
+    public GameStatus gameStatus { get => Play.Status; set => Play.Status = value; }
+    public GameLockType stageChangeLock { get => Play.StageLock; set => Play.StageLock = value; }
+    public bool powerSaveMode { get => Play.PowerSaveMode; set => Play.PowerSaveMode = value; }
+    public bool isLoadingScreen { get => Play.IsLoadingScreen; set => Play.IsLoadingScreen = value; }
+    public bool isOnTutorial { get => Play.IsOnTutorial; set => Play.IsOnTutorial = value; }
+    public bool stopCharacterMove => Play.RunnersHeld;
+    public ulong currentBlipdashnerCount { get => Play.RunnerCount; set => Play.RunnerCount = value; }
 
     /// <summary>The distance chosen for the delve dungeon.</summary>
     public ulong currentDistance { get; set; }
@@ -124,13 +125,13 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void InitializeMainGameData()
     {
-        StartPlaying();
+        Play.StartPlaying();
         StopCharacterMove(false);
     }
 
     public void InitializeTrackGameData()
     {
-        StartPlaying();
+        Play.StartPlaying();
         totalEranGold = 0;
         totalEranItemStone = new GameData(0);
     }
@@ -151,7 +152,7 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void CheckFeverTime()
     {
-        if (World.Scenes.ActiveName == nameof(SceneIndex.Main) && gameStatus == GameStatus.Playing)
+        if (Scene == SceneIndex.Main && Play.IsPlaying)
         {
             Fever.Update(today, isOnTutorial);
         }
@@ -165,14 +166,14 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void StopCharacterMove(bool enable)
     {
-        stopCharacterMove = enable;
+        Play.RunnersHeld = enable;
         GameEventManager.Instance.SendEvent(enable ? GameEventType.StopCharacterMove : GameEventType.PlayCharacterMove);
     }
 
     /// <summary>Whether the stage may not be changed now. If so, a toast tells the player why.</summary>
     public bool IsLockChangeStage()
     {
-        if (stageChangeLock == GameLockType.None)
+        if (Play.Mode.MayChangeStage)
         {
             return false;
         }
@@ -192,7 +193,7 @@ public sealed class GameDatabase : Component, ISingleton
     {
         stageChangeLock = GameLockType.IsBossStage;
         PopupManager.Instance.BossStageStartHidePopup();
-        ModelController.Instance.mainViewModel.propertyContext.PanelIconExpandActive.Set(false);
+        Play.Mode.ReadyBossStage();
     }
 
     public void IncreaseBlipdashner() => currentBlipdashnerCount++;
@@ -271,19 +272,5 @@ public sealed class GameDatabase : Component, ISingleton
         {
             UpdateToday();
         }
-    }
-
-    protected override void OnResumed()
-    {
-        if (Scene == SceneIndex.Main && World.Preferences.GetBool(PhotonChatController.ChattingKey, true))
-        {
-            World.Find<PhotonChatController>()?.ReConnect(force: true);
-        }
-    }
-
-    private void StartPlaying()
-    {
-        currentBlipdashnerCount = 0;
-        gameStatus = GameStatus.Playing;
     }
 }

@@ -52,7 +52,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         var distanceBefore = UpdateDistance();
         if (isOnAutoBossTry && playerManager.IsBossStage())
         {
-            if (Database.stageChangeLock is GameLockType.None or GameLockType.IsPalaceCellarStage)
+            if (Database.Play.StageLock is GameLockType.None or GameLockType.IsPalaceCellarStage)
             {
                 uiViewAnimationManager.StartBossStageAnimation();
             }
@@ -153,7 +153,7 @@ public sealed class GameManager : ManagerClass, ISingleton
     {
         Database.StopCharacterMove(true);
         LogController.Log(GameLogType.InGame, $"Start Game {Database.today}");
-        Database.Scene = SceneIndex.Main;
+        Database.Play.Enter(GameStageManager.Instance.mode);
         changedDistance = Distance;
         World.Get<TilemapManager>().Init(Distance);
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);

@@ -12,8 +12,8 @@ internal sealed class RunnerSummoner : ManagerClass
 
     private static GameDatabase Database => GameDatabase.Instance;
 
-    private bool MaySummon =>
-        Database.gameStatus == GameStatus.Playing && gameManager.enableSummon && !Database.IsMaxBlipdashnner();
+    /// <summary>A tap or the timer is taken while the field is played, the gate open and the field not full.</summary>
+    private bool MaySummon => Database.Play.IsPlaying && gameManager.enableSummon && !Database.IsMaxBlipdashnner();
 
     public void ClickSummonBlipdashner()
     {
@@ -67,7 +67,7 @@ internal sealed class RunnerSummoner : ManagerClass
 
     private void SummonBlipdashner()
     {
-        if (Database.stopCharacterMove)
+        if (!Database.Play.Mode.MaySummon)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class GameController : ManagerClass, ISingleton
     /// <summary>None once the boss has gone back to its pool.</summary>
     public MonsterManager? bossMonster { get; internal set; }
 
-    private static bool IsBossStage => GameDatabase.Instance.stageChangeLock == GameLockType.IsBossStage;
+    private static bool IsBossStage => GameDatabase.Instance.Play.IsBossFight;
 
     private Point BossPlacement => bossEnemySpawnPos + BossEntrance;
 

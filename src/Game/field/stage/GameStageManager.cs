@@ -1,11 +1,14 @@
 namespace Kelvanto.Game;
 
 /// <summary>Knows which stage the field is playing, and switches between them.</summary>
-public sealed class GameStageManager : ManagerClass, ISingleton
+public sealed class GameStageManager(MainFieldMode fieldMode) : ManagerClass, ISingleton
 {
     public static GameStageManager Instance => World.Current.Get<GameStageManager>();
 
-    public GameStageType playingStage { get; set; } = GameStageType.Main;
+    /// <summary>What may happen on the field; the main scene enters it when its play starts.</summary>
+    public MainFieldMode mode => fieldMode;
+
+    public GameStageType playingStage { get => mode.playingStage; set => mode.playingStage = value; }
 
     public void ChangeStage(GameStageType toChangeStage)
     {

@@ -15,8 +15,7 @@ public abstract class FieldUnit : Body
     public float speed { get; private set; }
 
     /// <summary>False while a cut-in, a tutorial or a pause holds the field.</summary>
-    protected static bool MayAct =>
-        GameDatabase.Instance is { stopCharacterMove: false, gameStatus: GameStatus.Playing };
+    protected static bool MayAct => GameDatabase.Instance.Play.IsRunning;
 
     protected abstract Figure Figure { get; }
 

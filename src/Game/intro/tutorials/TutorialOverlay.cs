@@ -58,7 +58,7 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
 
     private void Show()
     {
-        if (IsShown || Database.gameStatus != GameStatus.Playing)
+        if (IsShown || !Database.Play.IsPlaying)
         {
             return;
         }

@@ -57,8 +57,7 @@ internal sealed class FriendsSummoner : ManagerClass
 
     protected override void OnFrame(float deltaTime)
     {
-        if (playField is not { } field
-            || GameDatabase.Instance is not { gameStatus: GameStatus.Playing, stopCharacterMove: false })
+        if (playField is not { } field || !GameDatabase.Instance.Play.Mode.MaySummon)
         {
             return;
         }
