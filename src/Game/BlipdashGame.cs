@@ -10,7 +10,10 @@ public static class BlipdashGame
         world.Provide(cloud);
         world.Provide(options);
 
-        world.Scenes.KeepAlive([.. Toolbox(), .. BackEnd(cloud), .. PlayerManagers()]);
+        var database = new GameDatabase();
+        var saved = SavedFeatures(world, database);
+        world.Provide(saved);
+        world.Scenes.KeepAlive([.. Toolbox(database), .. BackEnd(cloud, saved), .. PlayerManagers(saved)]);
 
         world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
         world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
@@ -18,7 +21,31 @@ public static class BlipdashGame
         world.Scenes.Load(nameof(SceneIndex.Intro));
     }
 
-    private static Component[] Toolbox() =>
+    /// <summary>
+    /// Everything that the player's documents hold, in the order that sign-in loads it and play takes it over. A
+    /// feature with stored records is added here, and nowhere else.
+    /// </summary>
+    private static SavedFeatures SavedFeatures(World world, GameDatabase database)
+    {
+        var dungeons = new DungeonRecords();
+        var records = new PlayRecords(database);
+        world.Provide(dungeons);
+        world.Provide(records);
+        return new SavedFeatures(
+        [
+            new PlayerManager(),
+            new SkillManager(),
+            new CurrencyManager(),
+            new ItemManager(records),
+            new FriendsManager(),
+            new QuestController(),
+            new RelicsController(),
+            dungeons,
+            records,
+        ]);
+    }
+
+    private static Component[] Toolbox(GameDatabase database) =>
     [
         new LogController(),
         new Settings(),
@@ -26,33 +53,27 @@ public static class BlipdashGame
         new SoundController(),
         new SpritesController(),
         new GameEventManager(),
-        new GameDatabase(),
+        database,
         new PlayFreeze(),
         new PopupManager(),
         new PopupNoticeController(),
     ];
 
-    private static Component[] BackEnd(CloudConnection cloud) =>
+    private static Component[] BackEnd(CloudConnection cloud, SavedFeatures saved) =>
     [
         new FirebaseController(cloud),
-        new FirestoreBatchController(cloud),
+        new FirestoreBatchController(cloud, saved),
         new NetworkController(cloud.Functions),
         new GameLogController(),
         new FacebookPlugin(cloud.Social),
     ];
 
-    private static Component[] PlayerManagers() =>
+    private static Component[] PlayerManagers(SavedFeatures saved) =>
     [
         new ManagerController(),
         new DataController(),
         new UserLogController(),
-        new CurrencyManager(),
-        new PlayerManager(),
-        new FriendsManager(),
-        new ItemManager(),
-        new SkillManager(),
         new BuffManager(),
-        new QuestController(),
-        new RelicsController(),
+        .. saved.All.OfType<Component>(),
     ];
 }

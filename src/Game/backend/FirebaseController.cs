@@ -45,35 +45,36 @@ public sealed class FirebaseController : Component, ISingleton
 
     public FirestoreUserFormat userInfo { get; internal set; } = new();
 
-    public Dictionary<string, ulong> userSkillLevel { get; internal set; } = [];
+    // The documents as sign-in read them, kept by the features that they belong to.
+    public Dictionary<string, ulong> userSkillLevel => World.Get<SkillManager>().storedLevels;
 
-    public FirestoreCurrency userCurrency { get; internal set; } = new();
+    public FirestoreCurrency userCurrency => World.Get<CurrencyManager>().stored;
 
-    public FirestoreItemDrawLevel userItemDrawLevel { get; internal set; } = new();
+    public FirestoreItemDrawLevel userItemDrawLevel => World.Get<ItemManager>().storedDrawLevels;
 
-    public FirestoreGoldPowerUp userGoldPowerUpLevel { get; internal set; } = new();
+    public FirestoreGoldPowerUp userGoldPowerUpLevel => World.Get<PlayerManager>().storedGoldPowerUps;
 
-    public FirestoreRubyPowerUp userRubyPowerUpLevel { get; internal set; } = new();
+    public FirestoreRubyPowerUp userRubyPowerUpLevel => World.Get<PlayerManager>().storedRubyPowerUps;
 
-    public FirestoreCostumePowerUp userCostumePowerUpLevel { get; internal set; } = new();
+    public FirestoreCostumePowerUp userCostumePowerUpLevel => World.Get<PlayerManager>().storedCostumes;
 
-    public FirestoreFriendsGoldPowerUp userFriendsPowerUpLevel { get; internal set; } = new();
+    public FirestoreFriendsGoldPowerUp userFriendsPowerUpLevel => World.Get<FriendsManager>().storedGoldPowerUps;
 
-    public FirestoreDailyContents delvelDungeonInfo { get; internal set; } = new();
+    public FirestoreDailyContents delvelDungeonInfo => World.Get<DungeonRecords>().storedDelve;
 
-    public FirestorePalaceCellarContents palaceCellarDungeonInfo { get; internal set; } = new();
+    public FirestorePalaceCellarContents palaceCellarDungeonInfo => World.Get<DungeonRecords>().storedPalaceCellar;
 
-    public FirestoreUserGameInfo userGameInfo { get; internal set; } = new();
+    public FirestoreUserGameInfo userGameInfo => World.Get<PlayRecords>().storedGameInfo;
 
-    public List<FirestoreFriend> userFriendsList { get; internal set; } = [];
+    public List<FirestoreFriend> userFriendsList => World.Get<FriendsManager>().storedFriends;
 
-    public List<FirestoreItemData> userSwordItemList { get; internal set; } = [];
+    public List<FirestoreItemData> userSwordItemList => World.Get<ItemManager>().StoredItems(ItemType.Sword);
 
-    public List<FirestoreItemData> userAxeItemList { get; internal set; } = [];
+    public List<FirestoreItemData> userAxeItemList => World.Get<ItemManager>().StoredItems(ItemType.Axe);
 
-    public List<FirestoreItemData> userRingItemList { get; internal set; } = [];
+    public List<FirestoreItemData> userRingItemList => World.Get<ItemManager>().StoredItems(ItemType.Ring);
 
-    public List<FirestoreContentsItemData> userContentsItemList { get; internal set; } = [];
+    public List<FirestoreContentsItemData> userContentsItemList => World.Get<ItemManager>().storedContentsItems;
 
     public bool IsSignedIn() => auth.isSignedIn;
 

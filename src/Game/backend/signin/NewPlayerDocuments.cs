@@ -1,6 +1,6 @@
 namespace Kelvanto.FB;
 
-/// <summary>Everything that is stored for a player who has just signed up.</summary>
+/// <summary>What sign-up stores: the user document, and the first documents of every saved feature.</summary>
 internal static class NewPlayerDocuments
 {
     private const int WelcomeMailHours = 72;
@@ -12,83 +12,59 @@ internal static class NewPlayerDocuments
         (UIViewLanguageType.PostboxSignUpPresent3, 5000),
     ];
 
-    private static readonly SkillType[] FirstSkills =
-        [SkillType.Cooltime, SkillType.Duration, SkillType.GoldBoost, SkillType.AttackBoost];
-
-    private static readonly FirestoreUserCollectionType[] ItemCollections =
-    [
-        FirestoreUserCollectionType.ItemSwords,
-        FirestoreUserCollectionType.ItemAxes,
-        FirestoreUserCollectionType.ItemRings,
-    ];
-
-    /// <summary>One batch, so that the player gets all of it or none.</summary>
-    public static WriteBatch Batch(DocumentDatabase db, FirestoreUserFormat player)
+    /// <summary>
+    /// One batch, so that the player gets all of it or none. It writes only where nothing is: a document that stands,
+    /// or a collection that holds any, is left as it is, so a save that has lost its user document keeps the rest.
+    /// The welcome mails are for a player who had nothing at all.
+    /// </summary>
+    public static async Task<(WriteBatch Batch, bool IsNewPlayer)> Batch(
+        DocumentDatabase db, FirestoreUserFormat player, FirstDocuments first)
     {
+        var standing = await Standing(db, player.UUID, first);
         var batch = db.StartBatch().Set(db.Collection(Firestore.USER_DATABASE).Document(player.UUID), player);
-        foreach (var (name, document) in InfoDocuments())
+        var info = Collection(db, player, FirestoreUserCollectionType.Info);
+        foreach (var (name, document) in first.Info.Where(info => !standing.Contains(info.Name.ToString())))
         {
-            batch.Set(Collection(FirestoreUserCollectionType.Info).Document(name.ToString()), document);
+            batch.Set(info.Document(name.ToString()), document);
         }
 
-        foreach (var (collection, document) in ListedDocuments())
+        foreach (var (collection, document) in first.Listed.Where(item => !standing.Contains(item.Collection.ToString())))
         {
-            batch.Set(Collection(collection).NewDocument(), document);
+            batch.Set(Collection(db, player, collection).NewDocument(), document);
         }
 
-        return batch;
-
-        CollectionRef Collection(FirestoreUserCollectionType type) =>
-            db.Collection(FirebaseConstants.GetUserCollectionPath(type, player.UUID));
-    }
-
-    /// <summary>A map with one entry for each member of an enum, under the member's name.</summary>
-    public static Dictionary<string, TValue> MapOf<TKey, TValue>(Func<TKey, TValue> valueOf)
-        where TKey : struct, System.Enum => System.Enum.GetValues<TKey>().ToDictionary(key => key.ToString(), valueOf);
-
-    private static (FirestoreUserDocType Name, object Document)[] InfoDocuments() =>
-    [
-        (FirestoreUserDocType.Currency, new FirestoreCurrency()),
-        (FirestoreUserDocType.ItemDrawLevel, new FirestoreItemDrawLevel()),
-        (FirestoreUserDocType.GoldPowerUpLevel, new FirestoreGoldPowerUp()),
-        (FirestoreUserDocType.RubyPowerUpLevel, new FirestoreRubyPowerUp()),
-        (FirestoreUserDocType.CostumePowerUpLevel, new FirestoreCostumePowerUp()),
-        (FirestoreUserDocType.FriendsGoldPowerUpLevel, new FirestoreFriendsGoldPowerUp()),
-        (FirestoreUserDocType.DelveDungeon, new FirestoreDailyContents(GameContents.DelveDailyTryCount)),
-        (FirestoreUserDocType.PalaceCellarDungeon,
-            new FirestorePalaceCellarContents(GameContents.PalaceCellarDailyTryCount)),
-        (FirestoreUserDocType.GameInfo, new FirestoreUserGameInfo()),
-        (FirestoreUserDocType.SkillLevel, MapOf((SkillType skill) => FirstSkills.Contains(skill) ? 1UL : 0UL)),
-        (FirestoreUserDocType.Relics, MapOf((RelicsType relic) => FirstRelic(relic))),
-        (FirestoreUserDocType.DailyQuest, MapOf((DailyQuestType _) => new FirestoreQuest())),
-        (FirestoreUserDocType.MainQuest, MapOf((MainQuestType _) => new FirestoreQuest())),
-        (FirestoreUserDocType.Achievement, MapOf((AchievementType _) => new FirestoreQuest())),
-    ];
-
-    private static IEnumerable<(FirestoreUserCollectionType Collection, object Document)> ListedDocuments()
-    {
-        foreach (var (title, ruby) in WelcomeMails)
+        if (standing.Count == 0)
         {
-            yield return (FirestoreUserCollectionType.Postbox, WelcomeMail(title, ruby));
-        }
-
-        foreach (var collection in ItemCollections)
-        {
-            for (var index = 0; index < Constants.ITEM_COUNT; index++)
+            var postbox = Collection(db, player, FirestoreUserCollectionType.Postbox);
+            foreach (var (title, ruby) in WelcomeMails)
             {
-                yield return (collection, new FirestoreItemData { Index = index });
+                batch.Set(postbox.NewDocument(), WelcomeMail(title, ruby));
             }
         }
 
-        foreach (var item in System.Enum.GetValues<ContentsItemEnum>())
-        {
-            var document = new FirestoreContentsItemData { Index = (int)item, Level = 0 };
-            yield return (FirestoreUserCollectionType.ContentsItem, document);
-        }
+        return (batch, standing.Count == 0);
     }
 
-    private static FirestoreRelics FirstRelic(RelicsType relic) =>
-        new() { Type = (int)relic, Level = relic == RelicsType.RelicsSword1 ? 1UL : 0UL };
+    /// <summary>The names of the player's Info documents that exist, and of their collections that hold any.</summary>
+    private static async Task<HashSet<string>> Standing(DocumentDatabase db, string id, FirstDocuments first)
+    {
+        var info = await db.Collection(FirebaseConstants.GetUserCollectionPath(FirestoreUserCollectionType.Info, id))
+            .GetAsync();
+        HashSet<string> standing = [.. info.Documents.Select(document => document.Id)];
+        foreach (var collection in first.Listed.Select(item => item.Collection).Distinct())
+        {
+            var path = FirebaseConstants.GetUserCollectionPath(collection, id);
+            if ((await db.Collection(path).Limit(1).GetAsync()).Documents.Count > 0)
+            {
+                standing.Add(collection.ToString());
+            }
+        }
+
+        return standing;
+    }
+
+    private static CollectionRef Collection(
+        DocumentDatabase db, FirestoreUserFormat player, FirestoreUserCollectionType type) => db.Collection(FirebaseConstants.GetUserCollectionPath(type, player.UUID));
 
     private static Dictionary<string, object> WelcomeMail(UIViewLanguageType title, int ruby) => new()
     {

@@ -4,7 +4,8 @@ namespace Kelvanto.FB;
 /// Loads all that the game needs before it can start. Each step replaces what it fills, so a load that failed can
 /// simply be run again.
 /// </summary>
-internal sealed class SignInLoader(Firestore firestore, FirebaseController backend, GameDatabase database)
+internal sealed class SignInLoader(
+    Firestore firestore, FirebaseController backend, GameDatabase database, SavedFeatures features)
 {
     /// <summary>False when the version gate stopped it.</summary>
     /// <exception cref="CloudException">A request failed.</exception>
@@ -22,7 +23,7 @@ internal sealed class SignInLoader(Firestore firestore, FirebaseController backe
 
         try
         {
-            await new PlayerLoader(firestore, backend, database).Load();
+            await new PlayerLoader(firestore, backend, database, features).Load();
             await LoadTables();
         }
         catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)

@@ -92,7 +92,11 @@ public sealed class Firestore(CloudConnection cloud)
     public void DeleteDocument(string path, string doc) =>
         Document(path, doc).DeleteAsync().LogIfFailed($"Delete {path}/{doc}");
 
-    /// <summary>Creates a player. The service refuses it if the account has one, or the name is taken.</summary>
+    /// <summary>
+    /// Creates a player. The service refuses it if the account has one, or the name is taken. Where the player's other
+    /// documents stand without their user document, only what is missing is written, and this device's preferences
+    /// are kept.
+    /// </summary>
     public async Task SignUp(string accountId, string name)
     {
         var world = World.Current;
@@ -102,7 +106,14 @@ public sealed class Firestore(CloudConnection cloud)
             Device = world.Device.Model,
             OS = world.Device.OperatingSystem,
         };
-        await NewPlayerDocuments.Batch(db, player).CommitAsync();
+        var first = world.Get<SavedFeatures>().FirstDocuments();
+        var (batch, isNewPlayer) = await NewPlayerDocuments.Batch(db, player, first);
+        await batch.CommitAsync();
+        if (!isNewPlayer)
+        {
+            LogController.Log(GameLogType.InGame, $"[SignUp] Rebuilt the user document of {accountId}");
+            return;
+        }
 
         FirebaseController.Instance.analyticsEvents.SignUpEvent(accountId);
         world.Preferences.DeleteAll();
@@ -113,7 +124,9 @@ public sealed class Firestore(CloudConnection cloud)
     public Task<bool> SignIn(string accountId)
     {
         uuid = accountId;
-        return new SignInLoader(this, FirebaseController.Instance, GameDatabase.Instance).Load();
+        var world = World.Current;
+        return new SignInLoader(this, FirebaseController.Instance, GameDatabase.Instance, world.Get<SavedFeatures>())
+            .Load();
     }
 
     /// <summary>Whether the service is open to this build. If not, a notice says why.</summary>

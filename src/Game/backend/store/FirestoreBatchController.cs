@@ -4,7 +4,7 @@ namespace Kelvanto.FB;
 /// Gathers the game's small writes into one batch that is committed from time to time, and makes the last save when
 /// the game pauses or ends.
 /// </summary>
-public sealed class FirestoreBatchController(CloudConnection cloud) : Component, ISingleton
+public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeatures features) : Component, ISingleton
 {
     /// <summary>The preference that holds the game clock at the last pause.</summary>
     public const string GamePauseTimeKey = "GamePauseTime";
@@ -84,7 +84,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
         return batch.CommitAsync();
     }
 
-    /// <summary>Has each manager write what it was holding back.</summary>
+    /// <summary>Has each saved feature write what it was holding back.</summary>
     public void CommitPendingBatches()
     {
         if (!IsInPlay)
@@ -92,13 +92,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud) : Component,
             return;
         }
 
-        var managers = ManagerController.Instance;
-        managers.playerManager.WriteBatches();
-        managers.friendsManager.WriteBatches();
-        managers.itemManager.WriteBatches();
-        managers.skillManager.WriteBatches();
-        QuestController.Instance.WriteBatches();
-        RelicsController.Instance.WriteBatches();
+        features.WriteBatches();
     }
 
     /// <summary>Saves everything for the last time, and waits a bounded time for the service to confirm it.</summary>

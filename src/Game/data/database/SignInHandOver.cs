@@ -24,12 +24,7 @@ internal static class SignInHandOver
         database.userUUID = firebase.firestore.uuid;
         FirestoreBatchController.Instance.Initialize();
 
-        world.Get<PlayerManager>().SetFirestoreData();
-        world.Get<SkillManager>().SetFirestoreData();
-        world.Get<CurrencyManager>().SetFirestoreData();
-        world.Get<ItemManager>().SetFirestoreData();
-        world.Get<FriendsManager>().SetFirestoreData();
-        QuestController.Instance.InitializeQuestData();
+        world.Get<SavedFeatures>().TakeOver();
 
         firebase.authStatus = FirebaseAuthStatus.ReadyToPlay;
         firebase.CheckFCMToken();

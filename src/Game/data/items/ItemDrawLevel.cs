@@ -6,9 +6,8 @@ public sealed class ItemDrawLevel
     private readonly Dictionary<ItemType, ItemDrawLevelClass> data = [];
 
     /// <summary>Takes the levels from the document that sign-in has read.</summary>
-    public void SetData()
+    public void SetData(FirestoreItemDrawLevel stored)
     {
-        var stored = FirebaseController.Instance.userItemDrawLevel;
         data[ItemType.Sword] = new ItemDrawLevelClass(stored.Sword);
         data[ItemType.Axe] = new ItemDrawLevelClass(stored.Axe);
         data[ItemType.Ring] = new ItemDrawLevelClass(stored.Ring);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kelvanto.Manager;
 
 /// <summary>The player's four balances, and the only place where they change.</summary>
-public sealed class CurrencyManager : ManagerClass, ISingleton
+public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
 {
     private readonly Dictionary<CurrencyDataType, ulong> data = [];
     private readonly DebouncedSave save;
@@ -17,14 +17,25 @@ public sealed class CurrencyManager : ManagerClass, ISingleton
 
     public event Action<CurrencyDataType>? OnValueChanged;
 
+    /// <summary>The balances as sign-in read them.</summary>
+    public FirestoreCurrency stored { get; private set; } = new();
+
     /// <summary>The gold earned on the game clock's current date.</summary>
     public BigInteger dailyEarnGold => earned.Day == Today ? earned.Gold : 0;
 
     private static DateTime Today => GameDatabase.Instance.today.Date;
 
+    public async Task Load(PlayerDocuments documents)
+    {
+        var read = await documents.Info<FirestoreCurrency>(FirestoreUserDocType.Currency);
+
+        // Unreadable gold must fail here, where the player is told, and not when the game starts.
+        read.ParseGold();
+        stored = read;
+    }
+
     public void SetFirestoreData()
     {
-        var stored = FirebaseController.Instance.userCurrency;
         gold = stored.ParseGold();
         data[CurrencyDataType.Ruby] = stored.Ruby;
         data[CurrencyDataType.Sapphire] = stored.Sapphire;
@@ -124,6 +135,14 @@ public sealed class CurrencyManager : ManagerClass, ISingleton
 
     /// <summary>Stores the balances now, for a gain that cannot be had a second time.</summary>
     public void Save() => save.Write();
+
+    /// <summary>The balances go out with every other feature's save, so nothing of their own waits.</summary>
+    public void WriteBatches() => save.WriteIfMarked();
+
+    public void AddFirstDocuments(FirstDocuments documents) =>
+        documents.Add(FirestoreUserDocType.Currency, new FirestoreCurrency());
+
+    void ISavedFeature.TakeOver() => SetFirestoreData();
 
     /// <summary>Stores <see cref="dailyEarnGold"/> on this device and queues it for the user document.</summary>
     public void StoreDailyEarnGold() => CurrencyLedger.StoreDayGold(Today, dailyEarnGold);

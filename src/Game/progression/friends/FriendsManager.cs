@@ -1,7 +1,7 @@
 namespace Kelvanto.Manager;
 
 /// <summary>The player's companions: finding them, levelling them, their collections and their summoning.</summary>
-public sealed class FriendsManager : ManagerClass, ISingleton
+public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
 {
     private static readonly FriendsType[] AllKinds = System.Enum.GetValues<FriendsType>();
 
@@ -19,7 +19,20 @@ public sealed class FriendsManager : ManagerClass, ISingleton
 
     public FriendGoldPowerUpLevel goldPowerUpLevelData { get; } = new();
 
+    /// <summary>The companions' gold power-ups as sign-in read them.</summary>
+    public FirestoreFriendsGoldPowerUp storedGoldPowerUps { get; private set; } = new();
+
+    /// <summary>The companions found, as sign-in read them.</summary>
+    public List<FirestoreFriend> storedFriends { get; private set; } = [];
+
     private ulong Distance => playerManager.GetPlayerData(PlayerDataType.Distance);
+
+    public async Task Load(PlayerDocuments documents)
+    {
+        storedGoldPowerUps =
+            await documents.InfoOr(FirestoreUserDocType.FriendsGoldPowerUpLevel, new FirestoreFriendsGoldPowerUp());
+        storedFriends = await documents.List<FirestoreFriend>(FirestoreUserCollectionType.Friends);
+    }
 
     public void SetFirestoreData()
     {
@@ -29,11 +42,10 @@ public sealed class FriendsManager : ManagerClass, ISingleton
             collections[type] = new FriendsCollection(type, this);
         }
 
-        var loaded = FirebaseController.Instance;
-        goldPowerUpLevelData.Initialize(loaded.userFriendsPowerUpLevel);
+        goldPowerUpLevelData.Initialize(storedGoldPowerUps);
         foreach (var type in AllKinds)
         {
-            data.AddFriends(RecordOf(type, loaded.userFriendsList.LastOrDefault(found => found.FriendsType == type)));
+            data.AddFriends(RecordOf(type, storedFriends.LastOrDefault(found => found.FriendsType == type)));
         }
     }
 
@@ -179,9 +191,14 @@ public sealed class FriendsManager : ManagerClass, ISingleton
 
     public void WriteBatches() => save.Write();
 
+    public void AddFirstDocuments(FirstDocuments documents) =>
+        documents.Add(FirestoreUserDocType.FriendsGoldPowerUpLevel, new FirestoreFriendsGoldPowerUp());
+
     public void AddValueChangedEvent(Action<FriendsType> action) => data.OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<FriendsType> action) => data.OnValueChanged -= action;
+
+    void ISavedFeature.TakeOver() => SetFirestoreData();
 
     private static void WriteFriend(WriteBatch batch, FriendData friend) => batch.Set(
         firestore.UserCollection(FirestoreUserCollectionType.Friends).Document(friend.type.ToString()),

@@ -1,17 +1,28 @@
 namespace Kelvanto.Manager;
 
 /// <summary>The player's swords, axes and rings: drawing, merging, levelling and equipping them.</summary>
-public sealed class ItemManager : ManagerClass, ISingleton
+public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
 {
+    private static readonly (ItemType Type, FirestoreUserCollectionType Collection)[] Collections =
+    [
+        (ItemType.Sword, FirestoreUserCollectionType.ItemSwords),
+        (ItemType.Axe, FirestoreUserCollectionType.ItemAxes),
+        (ItemType.Ring, FirestoreUserCollectionType.ItemRings),
+    ];
+
     private const float PriceGrowth = 2.5f;
     private const float Grade7PriceDamping = 0.35f;
     private const float Grade7FirstPrice = 5120;
 
     private readonly Dictionary<ItemType, ItemRow> rows = [];
+    private readonly Dictionary<ItemType, List<FirestoreItemData>> storedItems = [];
     private readonly DebouncedSave save;
+    private readonly PlayRecords records;
 
-    public ItemManager()
+    /// <param name="records">Where sign-in finds the items that are equipped.</param>
+    public ItemManager(PlayRecords records)
     {
+        this.records = records;
         save = Add(new DebouncedSave { MainSceneOnly = true });
     }
 
@@ -20,16 +31,47 @@ public sealed class ItemManager : ManagerClass, ISingleton
 
     public ItemDrawLevel itemDrawLevelData { get; } = new();
 
+    /// <summary>The draw levels as sign-in read them.</summary>
+    public FirestoreItemDrawLevel storedDrawLevels { get; private set; } = new();
+
+    /// <summary>The contents items as sign-in read them, each with its document's id.</summary>
+    public List<FirestoreContentsItemData> storedContentsItems { get; private set; } = [];
+
+    /// <summary>The items of a kind as sign-in read them, each with its document's id.</summary>
+    public List<FirestoreItemData> StoredItems(ItemType type) => storedItems.GetValueOrDefault(type) ?? [];
+
+    public async Task Load(PlayerDocuments documents)
+    {
+        storedDrawLevels = await documents.Info<FirestoreItemDrawLevel>(FirestoreUserDocType.ItemDrawLevel);
+        foreach (var (type, collection) in Collections)
+        {
+            storedItems[type] = await documents.ListWithIds<FirestoreItemData>(collection, (item, id) => item.Id = id);
+        }
+
+        const FirestoreUserCollectionType contents = FirestoreUserCollectionType.ContentsItem;
+        storedContentsItems = await documents.ListWithIds<FirestoreContentsItemData>(contents, SetId);
+        if (storedContentsItems.Count == 0)
+        {
+            var first = System.Enum.GetValues<ContentsItemEnum>().Select(kind => new FirestoreContentsItemData
+            {
+                Index = (int)kind,
+            });
+            storedContentsItems = await documents.Create(contents, first, SetId);
+        }
+
+        static void SetId(FirestoreContentsItemData item, string id) => item.Id = id;
+    }
+
     public void SetFirestoreData()
     {
-        var loaded = FirebaseController.Instance;
-        Load(ItemType.Sword, loaded.userSwordItemList, loaded.userGameInfo.EquippedItem_Sword);
-        Load(ItemType.Axe, loaded.userAxeItemList, loaded.userGameInfo.EquippedItem_Axe);
-        Load(ItemType.Ring, loaded.userRingItemList, loaded.userGameInfo.EquippedItem_Ring);
-        itemDrawLevelData.SetData();
+        var equipped = records.storedGameInfo;
+        Load(ItemType.Sword, equipped.EquippedItem_Sword);
+        Load(ItemType.Axe, equipped.EquippedItem_Axe);
+        Load(ItemType.Ring, equipped.EquippedItem_Ring);
+        itemDrawLevelData.SetData(storedDrawLevels);
 
-        void Load(ItemType type, IReadOnlyList<FirestoreItemData> items, int equippedIndex) =>
-            rows[type] = new ItemRow(buffManager, type, items, equippedIndex);
+        void Load(ItemType type, int equippedIndex) =>
+            rows[type] = new ItemRow(buffManager, type, StoredItems(type), equippedIndex);
     }
 
     /// <summary>Credits every owned item's abilities to the buff table, which must just have been reset.</summary>
@@ -186,9 +228,29 @@ public sealed class ItemManager : ManagerClass, ISingleton
 
     public void WriteBatches() => save.Write();
 
+    public void AddFirstDocuments(FirstDocuments documents)
+    {
+        documents.Add(FirestoreUserDocType.ItemDrawLevel, new FirestoreItemDrawLevel());
+        foreach (var (_, collection) in Collections)
+        {
+            for (var index = 0; index < Constants.ITEM_COUNT; index++)
+            {
+                documents.Add(collection, new FirestoreItemData { Index = index });
+            }
+        }
+
+        foreach (var item in System.Enum.GetValues<ContentsItemEnum>())
+        {
+            documents.Add(
+                FirestoreUserCollectionType.ContentsItem, new FirestoreContentsItemData { Index = (int)item, Level = 0 });
+        }
+    }
+
     public void AddValueChangedEvent(Action<ItemType, int> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<ItemType, int> action) => OnValueChanged -= action;
+
+    void ISavedFeature.TakeOver() => SetFirestoreData();
 
     private static void Log(string line) => LogController.Log(GameLogType.Item, line);
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kelvanto.Manager;
 
 /// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
-public sealed class PlayerManager : ManagerClass, ISingleton
+public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 {
     private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
 
@@ -32,7 +32,21 @@ public sealed class PlayerManager : ManagerClass, ISingleton
     /// <summary>The distance being played, which is below the one reached after the player has moved back.</summary>
     public ulong changedDistance { get; set; }
 
+    /// <summary>The power-up levels as sign-in read them.</summary>
+    public FirestoreGoldPowerUp storedGoldPowerUps { get; private set; } = new();
+
+    public FirestoreRubyPowerUp storedRubyPowerUps { get; private set; } = new();
+
+    public FirestoreCostumePowerUp storedCostumes { get; private set; } = new();
+
     private ulong Distance => GetPlayerData(PlayerDataType.Distance);
+
+    public async Task Load(PlayerDocuments documents)
+    {
+        storedGoldPowerUps = await documents.Info<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel);
+        storedRubyPowerUps = await documents.Info<FirestoreRubyPowerUp>(FirestoreUserDocType.RubyPowerUpLevel);
+        storedCostumes = await documents.Info<FirestoreCostumePowerUp>(FirestoreUserDocType.CostumePowerUpLevel);
+    }
 
     public void SetFirestoreData()
     {
@@ -45,9 +59,9 @@ public sealed class PlayerManager : ManagerClass, ISingleton
         UUID = loaded.userInfo.UUID;
         playerData.Initialize();
         changedDistance = Distance;
-        goldPowerUpLevelData.Initialize(loaded.userGoldPowerUpLevel);
-        rubyPowerUpLevelData.Initialize(loaded.userRubyPowerUpLevel);
-        costumeLevelData.Initialize(loaded.userCostumePowerUpLevel);
+        goldPowerUpLevelData.Initialize(storedGoldPowerUps);
+        rubyPowerUpLevelData.Initialize(storedRubyPowerUps);
+        costumeLevelData.Initialize(storedCostumes);
         SetCostume(costumeLevelData.selectedCostume);
     }
 
@@ -158,6 +172,15 @@ public sealed class PlayerManager : ManagerClass, ISingleton
     public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);
 
     public void WriteBatches() => save.Write();
+
+    public void AddFirstDocuments(FirstDocuments documents)
+    {
+        documents.Add(FirestoreUserDocType.GoldPowerUpLevel, new FirestoreGoldPowerUp());
+        documents.Add(FirestoreUserDocType.RubyPowerUpLevel, new FirestoreRubyPowerUp());
+        documents.Add(FirestoreUserDocType.CostumePowerUpLevel, new FirestoreCostumePowerUp());
+    }
+
+    void ISavedFeature.TakeOver() => SetFirestoreData();
 
     private void AnnounceLevelUp(GameEventType levelUp)
     {

@@ -7,7 +7,7 @@ namespace Kelvanto.Manager;
 /// <see cref="DailyQuestType"/>, <see cref="MainQuestType"/> or <see cref="AchievementType"/>. Progress stays on this
 /// device; only claims reach the cloud.
 /// </summary>
-public sealed class QuestController : ManagerClass, ISingleton
+public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
 {
     private readonly QuestFamily<DailyQuestType> daily =
         new(GetQuestThreshold, GetQuestReward, QuestConstants.GetExp, SaveExp)
@@ -56,6 +56,13 @@ public sealed class QuestController : ManagerClass, ISingleton
     public Dictionary<MainQuestType, QuestUserDb> mainQuestData => main.Records;
 
     public Dictionary<AchievementType, QuestUserDb> achievementQuestData => achievements.Records;
+
+    public async Task Load(PlayerDocuments documents)
+    {
+        await daily.Load(documents);
+        await main.Load(documents);
+        await achievements.Load(documents);
+    }
 
     public void InitializeQuestData()
     {
@@ -133,9 +140,18 @@ public sealed class QuestController : ManagerClass, ISingleton
 
     public void WriteBatches() => save.Write();
 
+    public void AddFirstDocuments(FirstDocuments documents)
+    {
+        daily.AddFirstDocument(documents);
+        main.AddFirstDocument(documents);
+        achievements.AddFirstDocument(documents);
+    }
+
     public void AddValueChangedEvent(Action<QuestType> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<QuestType> action) => OnValueChanged -= action;
+
+    void ISavedFeature.TakeOver() => InitializeQuestData();
 
     private QuestFamily<TKind> FamilyOf<TKind>()
         where TKind : struct, System.Enum =>

@@ -23,6 +23,19 @@ internal sealed class QuestFamily<TKind>(
 
     public Dictionary<TKind, QuestUserDb> Records { get; } = [];
 
+    /// <summary>Reads the claims of the family's quests; the progress towards them is kept on this device.</summary>
+    public async Task Load(PlayerDocuments documents)
+    {
+        foreach (var (kind, stored) in await documents.InfoOr(Document, FirstDocument()))
+        {
+            Records[kind] =
+                new QuestUserDb { Complete = new GameData(stored.Complete), RewardedDate = stored.RewardedDate };
+        }
+    }
+
+    public void AddFirstDocument(FirstDocuments documents) =>
+        documents.Add(Document, FirstDocuments.MapOf((TKind _) => new FirestoreQuest()));
+
     /// <summary>Completes the loaded records from the tables and this device, and adds any missing.</summary>
     public void Initialize()
     {
@@ -59,4 +72,7 @@ internal sealed class QuestFamily<TKind>(
 
         return false;
     }
+
+    private static Dictionary<TKind, FirestoreQuest> FirstDocument() =>
+        Kinds.ToDictionary(kind => kind, _ => new FirestoreQuest());
 }

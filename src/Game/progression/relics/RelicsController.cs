@@ -1,7 +1,7 @@
 namespace Kelvanto.Manager;
 
 /// <summary>The eight relics. A draw gives one experience, and an attempt at the next level spends one.</summary>
-public sealed class RelicsController : ManagerClass, ISingleton
+public sealed class RelicsController : ManagerClass, ISingleton, ISavedFeature
 {
     private readonly Dictionary<RelicsType, RelicsItem> relics = [];
     private readonly DebouncedSave save;
@@ -21,6 +21,12 @@ public sealed class RelicsController : ManagerClass, ISingleton
     public static RelicsController Instance => World.Current.Get<RelicsController>();
 
     public IReadOnlyDictionary<RelicsType, RelicsItem> itemData => relics;
+
+    /// <summary>The relics as sign-in read them, by their names.</summary>
+    public Dictionary<string, FirestoreRelics> storedRelics { get; private set; } = [];
+
+    public async Task Load(PlayerDocuments documents) =>
+        storedRelics = await documents.Info<Dictionary<string, FirestoreRelics>>(FirestoreUserDocType.Relics);
 
     public void Initialize(IReadOnlyDictionary<string, FirestoreRelics> loaded)
     {
@@ -126,9 +132,18 @@ public sealed class RelicsController : ManagerClass, ISingleton
 
     public void WriteBatches() => save.Write();
 
+    public void AddFirstDocuments(FirstDocuments documents) =>
+        documents.Add(FirestoreUserDocType.Relics, FirstDocuments.MapOf((RelicsType relic) => new FirestoreRelics
+        {
+            Type = (int)relic,
+            Level = relic == RelicsType.RelicsSword1 ? 1UL : 0UL,
+        }));
+
     public void AddValueChangedEvent(Action<RelicsType, int> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<RelicsType, int> action) => OnValueChanged -= action;
+
+    void ISavedFeature.TakeOver() => Initialize(storedRelics);
 
     private static void WriteRelic(WriteBatch batch, RelicsItem relic)
     {

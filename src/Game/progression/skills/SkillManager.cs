@@ -1,7 +1,7 @@
 namespace Kelvanto.Manager;
 
 /// <summary>The player's skills: their levels, which are running, and the contents slots.</summary>
-public sealed class SkillManager : ManagerClass, ISingleton
+public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
 {
     public const int EmptySlot = -1;
 
@@ -9,6 +9,9 @@ public sealed class SkillManager : ManagerClass, ISingleton
     private const int FriendsForAttackBoost = 5;
     private const int FriendsForCooltimeReducer = 15;
     private const float TeleportValuePerUnit = 10;
+
+    private static readonly SkillType[] FirstSkills =
+        [SkillType.Cooltime, SkillType.Duration, SkillType.GoldBoost, SkillType.AttackBoost];
 
     private readonly Dictionary<SkillType, ulong> level = [];
 
@@ -24,12 +27,18 @@ public sealed class SkillManager : ManagerClass, ISingleton
     /// <summary>Raised after a level-up, a use and a finish.</summary>
     public event Action<SkillType>? OnValueChanged;
 
+    /// <summary>The levels as sign-in read them, by the skills' names.</summary>
+    public Dictionary<string, ulong> storedLevels { get; private set; } = [];
+
+    public async Task Load(PlayerDocuments documents) =>
+        storedLevels = await documents.Info<Dictionary<string, ulong>>(FirestoreUserDocType.SkillLevel);
+
     public void SetFirestoreData()
     {
         ResetSkillStatus();
         foreach (var type in System.Enum.GetValues<SkillType>())
         {
-            level[type] = FirebaseController.Instance.userSkillLevel.GetValueOrDefault(type.ToString(), 1ul);
+            level[type] = storedLevels.GetValueOrDefault(type.ToString(), 1ul);
         }
     }
 
@@ -147,9 +156,15 @@ public sealed class SkillManager : ManagerClass, ISingleton
         save.Write();
     }
 
+    public void AddFirstDocuments(FirstDocuments documents) => documents.Add(
+        FirestoreUserDocType.SkillLevel,
+        FirstDocuments.MapOf((SkillType skill) => FirstSkills.Contains(skill) ? 1UL : 0UL));
+
     public void AddValueChangedEvent(Action<SkillType> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<SkillType> action) => OnValueChanged -= action;
+
+    void ISavedFeature.TakeOver() => SetFirestoreData();
 
     private static string SlotKey(int index) => $"ContentsSkillSlot_{index}";
 

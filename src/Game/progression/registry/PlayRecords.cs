@@ -1,0 +1,41 @@
+namespace Kelvanto.Manager;
+
+/// <summary>
+/// The records that the game database keeps for play: the coupons redeemed and the items equipped, the ads watched
+/// today and the best track points.
+/// </summary>
+public sealed class PlayRecords(GameDatabase database) : ISavedFeature
+{
+    private Dictionary<string, FirestoreAdmob> storedAds = [];
+    private Dictionary<string, FirestoreTrackRecord> storedTrackRecords = [];
+
+    public FirestoreUserGameInfo storedGameInfo { get; private set; } = new();
+
+    public async Task Load(PlayerDocuments documents)
+    {
+        storedGameInfo = await documents.InfoOr(FirestoreUserDocType.GameInfo, new FirestoreUserGameInfo());
+        storedAds = await documents.InfoOr(FirestoreUserDocType.Admob, FullAds());
+        storedTrackRecords = await documents.InfoOr(
+            FirestoreUserDocType.TrackRecord, new Dictionary<string, FirestoreTrackRecord>());
+    }
+
+    public void TakeOver()
+    {
+        database.couponManager.Initialize(storedGameInfo.Coupon);
+
+        // A kind of ad that the document lacks can be watched in full today.
+        database.InitializeAdmobData(storedAds.UnionBy(FullAds(), entry => entry.Key).ToDictionary());
+        database.InitializeTrackRecordData(storedTrackRecords);
+    }
+
+    /// <summary>These change through the shared batch, so nothing waits here.</summary>
+    public void WriteBatches()
+    {
+    }
+
+    public void AddFirstDocuments(FirstDocuments documents) =>
+        documents.Add(FirestoreUserDocType.GameInfo, new FirestoreUserGameInfo());
+
+    private static Dictionary<string, FirestoreAdmob> FullAds() =>
+        FirstDocuments.MapOf((AdmobType type) => new FirestoreAdmob { Count = AdmobConstants.MaxAdsWatch[type] });
+}
