@@ -92,7 +92,7 @@ public sealed class GoldPowerUpLevel() : PowerUpLevels<GoldPowerUpType>(Firestor
         LogLevelUp("GoldPowerUp", kind);
         if (kind == CriticalChanceLevel && GetLevel(kind) == MaxLevel[kind])
         {
-            PopupManager.Instance.ShowPopup("Main.BerserkerTutorial")?.Show();
+            PopupManager.Instance.Open<PopupBerserkerTutorial>()?.Show();
         }
     }
 }

@@ -131,7 +131,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         }
 
         PopupManager.Instance.HideAllUIPopup();
-        if (PopupManager.Instance.ShowPopup<PopupReconnectRewardModel>("Main.ReconnectReward") is { } popup)
+        if (PopupManager.Instance.Open<PopupReconnectRewardModel>() is { } popup)
         {
             popup.Initialize(reward);
             popup.Show();

@@ -61,7 +61,7 @@ public sealed class IntroViewModel : Component
 
     private void OpenTerms(FirebaseSignUpType signInType)
     {
-        if (PopupManager.Instance.ShowPopup<PopupTermsModel>("Intro.Terms") is { } terms)
+        if (PopupManager.Instance.Open<PopupTermsModel>() is { } terms)
         {
             terms.signInType = signInType;
             terms.Show();

@@ -56,7 +56,7 @@ public sealed class TutorialController : Component
         }
         else if (World.Current.Preferences.GetBool(PopupBossFailTutorial.ShowKey, fallback: true))
         {
-            PopupManager.Instance.ShowPopup("Main.BossFailTutorial")?.Show();
+            PopupManager.Instance.Open<PopupBossFailTutorial>()?.Show();
         }
     }
 }

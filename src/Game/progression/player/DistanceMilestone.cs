@@ -29,7 +29,7 @@ public static class DistanceMilestone
 
     private static void Celebrate()
     {
-        if (PopupManager.Instance.ShowPopup<Popup10kmReward>("Main.10kmReward") is { } popup)
+        if (PopupManager.Instance.Open<Popup10kmReward>() is { } popup)
         {
             popup.Initialize(UIViewLanguageType.Popup10kmRewardTitle, Ruby, Sapphire);
             popup.Show();

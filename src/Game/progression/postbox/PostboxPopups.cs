@@ -37,14 +37,14 @@ internal sealed class PostboxPopups : ManagerClass
         LogController.Log(
             GameLogType.Postbox,
             $"[PopupCurrencyPostboxReward] Type: {reward.Kind}, Amount: {reward.Mail.Amount}");
-        var popup = PopupManager.Instance.FetchPopup<PopupRewardCurrencyModel>("Main.RewardCurrency");
+        var popup = PopupManager.Instance.Fetch<PopupRewardCurrencyModel>();
         popup.RewardCurrency(GameConstants.PostboxCurrencyType[reward.Kind], reward.Mail.Amount);
         return popup;
     }
 
     private static PopupRewardModel PackagePopup(PostboxReward reward)
     {
-        var popup = PopupManager.Instance.FetchPopup<PopupRewardModel>("Main.Reward");
+        var popup = PopupManager.Instance.Fetch<PopupRewardModel>();
         popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), MailTexts.Title(reward.Mail));
         return popup;
     }

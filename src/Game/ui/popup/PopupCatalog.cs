@@ -1,36 +1,65 @@
 namespace Kelvanto.Popups;
 
-/// <summary>Every popup, by the name under which it is opened. In alphabetical order.</summary>
+/// <summary>
+/// Every popup, by the name under which it is opened. In alphabetical order. A popup is opened by its type, which
+/// finds its name here; one left out fails the first time it is asked for.
+/// </summary>
 internal static class PopupCatalog
 {
+    private static readonly PopupEntry[] Entries =
+    [
+        Entry<PopupTrackContentTutorial>("Contents.InitContentTrackTutorial"),
+        Entry<PopupAccountModel>("Intro.Account"),
+        Entry<PopupSignUpSetNameModel>("Intro.SignUpSetName"),
+        Entry<PopupTermsModel>("Intro.Terms"),
+        Entry<PopupLoadingModel>("Loading"),
+        Entry<Popup10kmReward>("Main.10kmReward"),
+        Entry<PopupAdsBuff>("Main.AdsBuff"),
+        Entry<PopupBerserkerTutorial>("Main.BerserkerTutorial"),
+        Entry<PopupBossFailTutorial>("Main.BossFailTutorial"),
+        Entry<PopupChangeNameModel>("Main.ChangeName"),
+        Entry<PopupCreditsModel>("Main.Credits"),
+        Entry<PopupDailyReward>("Main.DailyReward"),
+        Entry<PopupDoubleDamageNotice>("Main.DoubleDamageNotice"),
+        Entry<PopupFriendLevel10Tutorial>("Main.FriendsLevel10Tutorial"),
+        Entry<PopupGameInformationModel>("Main.GameInformation"),
+        Entry<PopupLeaderboardModel>("Main.Leaderboard"),
+        Entry<PopupOptimizationModel>("Main.Optimization"),
+        Entry<PopupPostboxModel>("Main.Postbox"),
+        Entry<PopupQuitModel>("Main.Quit"),
+        Entry<PopupReconnectRewardModel>("Main.ReconnectReward"),
+        Entry<PopupRewardModel>("Main.Reward"),
+        Entry<PopupRewardCurrencyModel>("Main.RewardCurrency"),
+        Entry<PopupSelectLanguageModel>("Main.SelectLanguage"),
+        Entry<PopupSettingModel>("Main.Setting"),
+        Entry<PopupSignOutModel>("Main.SignOut"),
+        Entry<PopupUpdateNoticeModel>("Main.UpdateNotice"),
+        Entry<PopupNoticeModel>("Notice"),
+    ];
+
+    private static readonly Dictionary<Type, string> NamesByType =
+        Entries.ToDictionary(entry => entry.Type, entry => entry.Name);
+
+    public static IEnumerable<string> Names => Entries.Select(entry => entry.Name);
+
+    public static IEnumerable<Type> Types => NamesByType.Keys;
+
+    public static string NameOf<T>()
+        where T : Popup =>
+        NamesByType.TryGetValue(typeof(T), out var name)
+            ? name
+            : throw new InvalidOperationException($"{typeof(T).Name} is not in the popup catalog.");
+
     public static void RegisterIn(PopupLayer layer)
     {
-        layer.Register("Contents.InitContentTrackTutorial", () => new PopupTrackContentTutorial());
-        layer.Register("Intro.Account", () => new PopupAccountModel());
-        layer.Register("Intro.SignUpSetName", () => new PopupSignUpSetNameModel());
-        layer.Register("Intro.Terms", () => new PopupTermsModel());
-        layer.Register("Loading", () => new PopupLoadingModel());
-        layer.Register("Main.10kmReward", () => new Popup10kmReward());
-        layer.Register("Main.AdsBuff", () => new PopupAdsBuff());
-        layer.Register("Main.BerserkerTutorial", () => new PopupBerserkerTutorial());
-        layer.Register("Main.BossFailTutorial", () => new PopupBossFailTutorial());
-        layer.Register("Main.ChangeName", () => new PopupChangeNameModel());
-        layer.Register("Main.Credits", () => new PopupCreditsModel());
-        layer.Register("Main.DailyReward", () => new PopupDailyReward());
-        layer.Register("Main.DoubleDamageNotice", () => new PopupDoubleDamageNotice());
-        layer.Register("Main.FriendsLevel10Tutorial", () => new PopupFriendLevel10Tutorial());
-        layer.Register("Main.GameInformation", () => new PopupGameInformationModel());
-        layer.Register("Main.Leaderboard", () => new PopupLeaderboardModel());
-        layer.Register("Main.Optimization", () => new PopupOptimizationModel());
-        layer.Register("Main.Postbox", () => new PopupPostboxModel());
-        layer.Register("Main.Quit", () => new PopupQuitModel());
-        layer.Register("Main.ReconnectReward", () => new PopupReconnectRewardModel());
-        layer.Register("Main.Reward", () => new PopupRewardModel());
-        layer.Register("Main.RewardCurrency", () => new PopupRewardCurrencyModel());
-        layer.Register("Main.SelectLanguage", () => new PopupSelectLanguageModel());
-        layer.Register("Main.Setting", () => new PopupSettingModel());
-        layer.Register("Main.SignOut", () => new PopupSignOutModel());
-        layer.Register("Main.UpdateNotice", () => new PopupUpdateNoticeModel());
-        layer.Register("Notice", () => new PopupNoticeModel());
+        foreach (var entry in Entries)
+        {
+            layer.Register(entry.Name, entry.Create);
+        }
     }
+
+    private static PopupEntry Entry<T>(string name)
+        where T : Popup, new() => new(name, typeof(T), () => new T());
+
+    private sealed record PopupEntry(string Name, Type Type, Func<Popup> Create);
 }

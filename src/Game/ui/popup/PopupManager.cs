@@ -45,7 +45,21 @@ public sealed class PopupManager : Component, ISingleton
         where T : Popup =>
         (T?)World.Popups.Fetch(name) ?? throw new ArgumentOutOfRangeException(nameof(name), name, "No such popup.");
 
+    /// <summary>
+    /// The popup of this type, for the caller to initialise and show; null when it is open already. A type that the
+    /// catalog lacks throws.
+    /// </summary>
+    public T? Open<T>()
+        where T : Popup => ShowPopup<T>(PopupCatalog.NameOf<T>());
+
+    /// <summary>Like <see cref="Open{T}"/>, for the few popups that may be open several times at once.</summary>
+    public T Fetch<T>()
+        where T : Popup => FetchPopup<T>(PopupCatalog.NameOf<T>());
+
     public bool IsOpen(string name) => openedPopupList.Contains(name);
+
+    public bool IsOpen<T>()
+        where T : Popup => IsOpen(PopupCatalog.NameOf<T>());
 
     /// <summary>
     /// Spares notices, popups that wait for their button, and one that its caller is still preparing.

@@ -44,9 +44,7 @@ public sealed class PowerUpLevelTests : IDisposable
     [Fact]
     public void Only_the_last_level_of_critical_chance_introduces_the_berserker()
     {
-        const string tutorial = "Main.BerserkerTutorial";
         var gold = Player.goldPowerUpLevelData;
-        game.World.Popups.Register(tutorial, () => new PopupNoticeModel());
 
         gold.LevelUp(GoldPowerUpType.SpeedLevel, 499);
         gold.LevelUp(GoldPowerUpType.CriticalChanceLevel, 998);

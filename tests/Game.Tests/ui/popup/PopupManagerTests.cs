@@ -22,6 +22,29 @@ public sealed class PopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_opened_by_its_type_goes_by_its_name()
+    {
+        game.Open("Main.Setting");
+
+        Assert.True(Popups.IsOpen<PopupSettingModel>());
+        Assert.Null(Popups.Open<PopupSettingModel>());
+        Assert.Equal("Main.Quit", Popups.Open<PopupQuitModel>()!.Name);
+        Assert.Equal("Notice", Popups.Fetch<PopupNoticeModel>().Name);
+    }
+
+    [Fact]
+    public void Every_popup_of_the_game_is_in_the_catalog_once_and_one_left_out_fails_to_open()
+    {
+        var popups = typeof(PopupManager).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Popup)) && !type.IsAbstract);
+
+        Assert.Equal(popups.Select(type => type.Name).Order(), PopupCatalog.Types.Select(type => type.Name).Order());
+        Assert.Equal(PopupCatalog.Names.Order(), game.World.Popups.Names.Order());
+        Assert.Throws<InvalidOperationException>(() => Popups.Open<UnlistedPopup>());
+        Assert.Throws<InvalidOperationException>(() => Popups.Fetch<UnlistedPopup>());
+    }
+
+    [Fact]
     public void Hiding_all_spares_notices_popups_that_wait_for_their_button_and_one_not_yet_shown()
     {
         game.Open("Main.Setting");
@@ -64,5 +87,10 @@ public sealed class PopupManagerTests : IDisposable
         PopupNoticeController.Instance.PopupNotice(PopupNoticeType.ServerDown);
 
         Assert.EndsWith("<size=500>Soon", game.Screen.TextOf("Notice/Message"));
+    }
+
+    private sealed class UnlistedPopup : Popup
+    {
+        protected override Widget CreateView() => Spacer();
     }
 }

@@ -15,17 +15,17 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
         Managers.gameManager.ClickSummonBlipdashner();
     }
 
-    public void ClickDailyReward() => Open("Main.DailyReward");
+    public void ClickDailyReward() => Open<PopupDailyReward>();
 
-    public void ClickPostbox() => Open("Main.Postbox");
+    public void ClickPostbox() => Open<PopupPostboxModel>();
 
-    public void ClickLeaderboard() => Open("Main.Leaderboard");
+    public void ClickLeaderboard() => Open<PopupLeaderboardModel>();
 
-    public void ClickSettings() => Open("Main.Setting");
+    public void ClickSettings() => Open<PopupSettingModel>();
 
-    public void ClickPopupAdsBuff() => Open("Main.AdsBuff");
+    public void ClickPopupAdsBuff() => Open<PopupAdsBuff>();
 
-    public void ClickBack() => Open("Main.Quit");
+    public void ClickBack() => Open<PopupQuitModel>();
 
     public void ClickPowerSave() => Managers.gameManager.SetPowerSaveMode(true);
 
@@ -53,10 +53,11 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
     {
         var tag = Util.GetColorText(NewEntryColor, PopupUpdateNoticeNewTag.Text());
         var entries = PopupUpdateNoticeEntries.Text().Split('\n').Select(entry => $"{tag} {entry}\n");
-        var popup = Managers.popupManager.FetchPopup<PopupUpdateNoticeModel>("Main.UpdateNotice");
+        var popup = Managers.popupManager.Fetch<PopupUpdateNoticeModel>();
         popup.Init($"{PopupUpdateNoticeHeader.Text()}\n{string.Concat(entries)}");
         popup.Show();
     }
 
-    private static void Open(string popup) => Managers.popupManager.ShowPopup(popup)?.Show();
+    private static void Open<T>()
+        where T : Popup => Managers.popupManager.Open<T>()?.Show();
 }

@@ -9,7 +9,7 @@ public sealed class PopupSignUpSetNameModel : NamePopup
 
     public static void Open(FirebaseSignUpType signInType)
     {
-        if (PopupManager.Instance.ShowPopup<PopupSignUpSetNameModel>("Intro.SignUpSetName") is { } popup)
+        if (PopupManager.Instance.Open<PopupSignUpSetNameModel>() is { } popup)
         {
             popup.signInType = signInType;
             popup.Show();

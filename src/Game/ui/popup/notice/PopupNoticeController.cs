@@ -37,7 +37,7 @@ public sealed class PopupNoticeController : Component, ISingleton
 
     private static PopupNoticeModel Show(PopupNoticeType type, string message, Action? onConfirm = null)
     {
-        var notice = PopupManager.Instance.FetchPopup<PopupNoticeModel>("Notice");
+        var notice = PopupManager.Instance.Fetch<PopupNoticeModel>();
         notice.Init(type, onConfirm);
         notice.SetMessage(message);
         notice.Show();

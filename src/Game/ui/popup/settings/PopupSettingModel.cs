@@ -22,7 +22,7 @@ public sealed class PopupSettingModel : Popup
 
     public void ClickSelectLanguage()
     {
-        if (PopupManager.Instance.ShowPopup("Main.SelectLanguage") is { } popup)
+        if (PopupManager.Instance.Open<PopupSelectLanguageModel>() is { } popup)
         {
             popup.Hidden += ShowLanguage;
             popup.Show();

@@ -21,23 +21,20 @@ internal sealed class PopupSettingView(PopupSettingModel model) : Dialog(model, 
             Buttons(
                 PictureButton(Icons.Globe, model.languageText, Tone.Switch, model.ClickSelectLanguage)
                     .Named("SelectLanguage"),
-                Opener(Icons.Settings, ButtonOptimization, "Optimization")),
+                Opener<PopupOptimizationModel>(Icons.Settings, ButtonOptimization, "Optimization")),
             Buttons(
-                Opener(Icons.Pencil, PopupChangeNameTitle, "ChangeName"),
-                Opener(Icons.Info, PopupGameInformationTitle, "GameInformation")),
+                Opener<PopupChangeNameModel>(Icons.Pencil, PopupChangeNameTitle, "ChangeName"),
+                Opener<PopupGameInformationModel>(Icons.Info, PopupGameInformationTitle, "GameInformation")),
             Buttons(
-                Opener(Icons.Star, PopupSettingCreditsTitle, "Credits", Tone.Quiet),
-                Opener(Icons.Exit, PopupSettingSignOut, "SignOut", Tone.Danger)),
+                Opener<PopupCreditsModel>(Icons.Star, PopupSettingCreditsTitle, "Credits", Tone.Quiet),
+                Opener<PopupSignOutModel>(Icons.Exit, PopupSettingSignOut, "SignOut", Tone.Danger)),
             PictureButton(Icons.Mail, PopupSettingContactTitle.Text(), Tone.Quiet, SupportMail.Open)
                 .Named("Contact")
                 .ShownWhen(SupportMail.HasAddress),
             Text(World.Device.AppVersion, TextStyle.Hint).Centered());
 
-    private static Button Opener(Sprite picture, UIViewLanguageType caption, string popup, Tone? tone = null) =>
-        PictureButton(
-            picture,
-            caption.Text(),
-            tone ?? Tone.Switch,
-            () => PopupManager.Instance.ShowPopup($"Main.{popup}")?.Show())
-            .Named(popup);
+    private static Button Opener<T>(Sprite picture, UIViewLanguageType caption, string name, Tone? tone = null)
+        where T : Popup =>
+        PictureButton(picture, caption.Text(), tone ?? Tone.Switch, () => PopupManager.Instance.Open<T>()?.Show())
+            .Named(name);
 }

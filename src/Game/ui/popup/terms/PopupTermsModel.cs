@@ -26,7 +26,7 @@ public sealed class PopupTermsModel : Popup
         }
         else
         {
-            PopupManager.Instance.ShowPopup("Intro.Account")?.Show();
+            PopupManager.Instance.Open<PopupAccountModel>()?.Show();
         }
 
         Hide();
