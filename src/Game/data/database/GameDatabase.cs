@@ -1,20 +1,16 @@
 namespace Kelvanto.Data;
 
 /// <summary>
-/// The one place to ask for the game's state outside the managers: the clock, what is being played, the server's
-/// tables and the leaderboards. It lives from the intro on, and leaves each rule to the class that it names.
+/// The one place to ask for the game's state outside the managers. It lives from the intro on and keeps the clock and
+/// the session itself; the play of the moment, the server's tables, the boards and the track are objects that it
+/// owns (<see cref="Play"/>, <see cref="Tables"/>, <see cref="Boards"/>, <see cref="Track"/>), and its other members
+/// are the names by which the game has always reached them.
 /// </summary>
 public sealed class GameDatabase : Component, ISingleton
 {
     private readonly GameClock clock = new();
     private readonly AdWatchCounts ads = new();
-    private readonly ItemTables items = new();
     private readonly UserRecords user = new();
-    private readonly Leaderboard distanceBoard = new();
-    private readonly Leaderboard damageBoard = new();
-    private readonly Leaderboard pointBoard = new();
-    private readonly TrackStandings season = new();
-    private readonly TrackStandings allTime = new();
 
     /// <summary>Raised on each second of the game clock.</summary>
     public event Action? actionPerSeconds;
@@ -45,22 +41,23 @@ public sealed class GameDatabase : Component, ISingleton
     public ulong currentBlipdashnerCount { get => Play.RunnerCount; set => Play.RunnerCount = value; }
 
     /// <summary>The distance chosen for the delve dungeon.</summary>
-    public ulong currentDistance { get; set; }
+    public ulong currentDistance { get => Play.ChosenDistance; set => Play.ChosenDistance = value; }
 
     // The server's tables.
-    public FirestoreGameInfo gameInfo { get; set; } = new();
-    public Dictionary<ItemDropLevelType, float[]> itemDrawTable => items.GradeRates;
-    public float[] starDrawRate => items.StarRates;
-    public ulong[] itemDrawLevelThreshold => items.DrawLevelThresholds;
-    public ulong[] itemDrawPrice => items.DrawPrices;
-    public int[] itemLevelUpThreshold => items.LevelUpPriceSteps;
-    public Dictionary<ItemType, Dictionary<ItemGradeType, ulong[]>> itemEquippedTable => items.Equipped;
-    public Dictionary<ItemAbilityType, Dictionary<ItemGradeType, float[]>> itemOwnedAbilityTable => items.Owned;
-    public ulong[] rubyAmountList { get; private set; } = [];
-    public ulong[] sapphireAmountList { get; private set; } = [];
-    public List<FirestoreNotice> noticeList { get; set; } = [];
-    public string currentVersionInfo { get; set; } = "";
-    public string nextVersionInfo { get; set; } = "";
+    public ServerTables Tables { get; } = new();
+    public FirestoreGameInfo gameInfo { get => Tables.GameInfo; set => Tables.GameInfo = value; }
+    public Dictionary<ItemDropLevelType, float[]> itemDrawTable => Tables.Items.GradeRates;
+    public float[] starDrawRate => Tables.Items.StarRates;
+    public ulong[] itemDrawLevelThreshold => Tables.Items.DrawLevelThresholds;
+    public ulong[] itemDrawPrice => Tables.Items.DrawPrices;
+    public int[] itemLevelUpThreshold => Tables.Items.LevelUpPriceSteps;
+    public Dictionary<ItemType, Dictionary<ItemGradeType, ulong[]>> itemEquippedTable => Tables.Items.Equipped;
+    public Dictionary<ItemAbilityType, Dictionary<ItemGradeType, float[]>> itemOwnedAbilityTable => Tables.Items.Owned;
+    public ulong[] rubyAmountList => Tables.RubyAmounts;
+    public ulong[] sapphireAmountList => Tables.SapphireAmounts;
+    public List<FirestoreNotice> noticeList { get => Tables.Notices; set => Tables.Notices = value; }
+    public string currentVersionInfo { get => Tables.CurrentVersionNotes; set => Tables.CurrentVersionNotes = value; }
+    public string nextVersionInfo { get => Tables.NextVersionNotes; set => Tables.NextVersionNotes = value; }
 
     // The search for companions: the chance of each grade, and the rubies for 5, 10 and 30 of them.
     public float[] friendsDrawTableNotOpenGrade6 { get; } = [0.6f, 0.285f, 0.075f, 0.035f, 0.005f, 0];
@@ -78,24 +75,26 @@ public sealed class GameDatabase : Component, ISingleton
     public ulong delveDistance { get; set; }
 
     // The leaderboards.
-    public List<TrackUserInfo> leaderboardList => distanceBoard.Rows;
-    public List<TrackUserInfo> dpsLeaderboardList => damageBoard.Rows;
-    public List<TrackUserInfo> trackPointLeaderboard => pointBoard.Rows;
-    public List<TrackUserInfo> trackPointAllTimeLeaderboard { get; } = [];
-    public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackSeasonLeaderboard => season.Boards;
-    public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackAllTimeLeaderboard => allTime.Boards;
+    public Leaderboards Boards { get; } = new();
+    public List<TrackUserInfo> leaderboardList => Boards.Distance.Rows;
+    public List<TrackUserInfo> dpsLeaderboardList => Boards.Damage.Rows;
+    public List<TrackUserInfo> trackPointLeaderboard => Boards.TrackPoints.Rows;
+    public List<TrackUserInfo> trackPointAllTimeLeaderboard => Boards.TrackPointsAllTime;
+    public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackSeasonLeaderboard => Track.Season.Boards;
+    public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackAllTimeLeaderboard => Track.AllTime.Boards;
 
     // The track.
-    public TrackContentType trackContentType { get; set; }
-    public FirestoreTrackInfo trackSeasonInfo { get; set; } = new();
-    public List<FirestoreTrackReward> trackRewardInfo { get; set; } = [];
-    public Dictionary<TrackContentType, FirestoreTrackRecord> trackRecordData { get; private set; } = [];
-    public Dictionary<TrackContentType, ulong> trackSeasonBestDistance => season.BestDistance;
-    public Dictionary<TrackContentType, ulong> trackAllTimeBestDistance => allTime.BestDistance;
-    public ulong myTrackPoint { get; set; }
-    public ulong myAllTimeBestTrackPoint { get; set; }
-    public BigInteger totalEranGold { get; set; }
-    public GameData totalEranItemStone { get; private set; } = new(0);
+    public TrackRecords Track { get; } = new();
+    public TrackContentType trackContentType { get => Track.ContentType; set => Track.ContentType = value; }
+    public FirestoreTrackInfo trackSeasonInfo { get => Track.SeasonInfo; set => Track.SeasonInfo = value; }
+    public List<FirestoreTrackReward> trackRewardInfo { get => Track.Rewards; set => Track.Rewards = value; }
+    public Dictionary<TrackContentType, FirestoreTrackRecord> trackRecordData => Track.Records;
+    public Dictionary<TrackContentType, ulong> trackSeasonBestDistance => Track.Season.BestDistance;
+    public Dictionary<TrackContentType, ulong> trackAllTimeBestDistance => Track.AllTime.BestDistance;
+    public ulong myTrackPoint { get => Track.MyPoint; set => Track.MyPoint = value; }
+    public ulong myAllTimeBestTrackPoint { get => Track.MyAllTimeBestPoint; set => Track.MyAllTimeBestPoint = value; }
+    public BigInteger totalEranGold { get => Track.EarnedGold; set => Track.EarnedGold = value; }
+    public GameData totalEranItemStone => Track.EarnedItemStone;
 
     private static string PlayerId => FirebaseController.Instance.firestore.uuid;
 
@@ -111,17 +110,13 @@ public sealed class GameDatabase : Component, ISingleton
         ads.Counts = StoredNames.ParseKeys<AdmobType, FirestoreAdmob>(stored);
 
     public void InitializeTrackRecordData(IReadOnlyDictionary<string, FirestoreTrackRecord> stored) =>
-        trackRecordData = StoredNames.ParseKeys<TrackContentType, FirestoreTrackRecord>(stored);
+        Track.Load(stored);
 
-    public void InitializeItemDrawTable(FirestoreItemDrawTable stored) => items.Load(stored);
+    public void InitializeItemDrawTable(FirestoreItemDrawTable stored) => Tables.Items.Load(stored);
 
-    public void InitializeItemDataValue(FirestoreGamedatabaseItemValueTable stored) => items.Load(stored);
+    public void InitializeItemDataValue(FirestoreGamedatabaseItemValueTable stored) => Tables.Items.Load(stored);
 
-    public void InitializeShopData(FirestoreShopDataTable stored)
-    {
-        rubyAmountList = [.. stored.RubyAmount];
-        sapphireAmountList = [.. stored.SapphireAmount];
-    }
+    public void InitializeShopData(FirestoreShopDataTable stored) => Tables.Load(stored);
 
     public void InitializeMainGameData()
     {
@@ -132,8 +127,7 @@ public sealed class GameDatabase : Component, ISingleton
     public void InitializeTrackGameData()
     {
         Play.StartPlaying();
-        totalEranGold = 0;
-        totalEranItemStone = new GameData(0);
+        Track.StartRace();
     }
 
     /// <summary>One second of the game clock.</summary>
@@ -213,11 +207,10 @@ public sealed class GameDatabase : Component, ISingleton
 
     public bool IsEffectOn() => !powerSaveMode && World.Preferences.GetBool(nameof(OptimizationType.EffectOn), true);
 
-    public ulong GetItemDrawPrice(int count) => items.DrawPrice(count);
+    public ulong GetItemDrawPrice(int count) => Tables.Items.DrawPrice(count);
 
     /// <summary>One of the notices at random, in the player's language.</summary>
-    public string GetNotice() =>
-        noticeList.Count == 0 ? "" : World.DecorRandom.Pick(noticeList).In(Settings.Instance.countryCode);
+    public string GetNotice() => Tables.PickNotice(World.DecorRandom, Settings.Instance.countryCode);
 
     public void IncreaseGoldKey(ulong amount) => user.AddGoldKeys(amount);
 
@@ -228,39 +221,40 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void RewardDistancePath(ulong amount) => user.ClaimDistanceReward(amount);
 
-    public void SetLeaderboard(List<TrackUserInfo> rows) => distanceBoard.Replace(rows);
+    public void SetLeaderboard(List<TrackUserInfo> rows) => Boards.Distance.Replace(rows);
 
-    public void SetDPSLeaderboard(List<TrackUserInfo> rows) => damageBoard.Replace(rows);
+    public void SetDPSLeaderboard(List<TrackUserInfo> rows) => Boards.Damage.Replace(rows);
 
-    public void SetTrackPointLeaderboard(List<TrackUserInfo> rows) => pointBoard.Replace(rows);
+    public void SetTrackPointLeaderboard(List<TrackUserInfo> rows) => Boards.TrackPoints.Replace(rows);
 
     /// <summary>Ranks the distance board anew with the distance that the player has now.</summary>
-    public void RefreshLeaderboard() => distanceBoard.MoveTo(
+    public void RefreshLeaderboard() => Boards.Distance.MoveTo(
         PlayerId, ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance));
 
     /// <summary>The player's rank by distance, or -1 when not on the board.</summary>
     public int GetLeaderboardRank()
     {
         RefreshLeaderboard();
-        return distanceBoard.RankOf(PlayerId);
+        return Boards.Distance.RankOf(PlayerId);
     }
 
     public void UPdateDPSLeaderboard(BigInteger value)
     {
         averageDPS = value;
-        damageBoard.Find(PlayerId)?.AverageDPS = value;
+        Boards.UpdateDamage(PlayerId, value);
     }
 
-    public int GetTrackPointRank() => pointBoard.RankOf(PlayerId);
+    public int GetTrackPointRank() => Boards.TrackPoints.RankOf(PlayerId);
 
-    public int GetTrackSeasonRank(TrackContentType race) => season.RankOf(race, PlayerId);
+    public int GetTrackSeasonRank(TrackContentType race) => Track.Season.RankOf(race, PlayerId);
 
-    public List<FirestoreTrackUserInfo> GetSeasonTrackLeaderboard(TrackContentType race) => season.FarthestFirst(race);
+    public List<FirestoreTrackUserInfo> GetSeasonTrackLeaderboard(TrackContentType race) =>
+        Track.Season.FarthestFirst(race);
 
     public List<FirestoreTrackUserInfo> GetAllTimeTrackLeaderboard(TrackContentType race) =>
-        allTime.FarthestFirst(race);
+        Track.AllTime.FarthestFirst(race);
 
-    public ulong GetTotalTrackPoint() => trackRecordData.Values.Aggregate(0ul, (sum, record) => sum + record.Point);
+    public ulong GetTotalTrackPoint() => Track.TotalPoint;
 
     public bool IsEndTrackSeason() => TrackSeason.IsClosed(today);
 

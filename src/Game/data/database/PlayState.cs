@@ -25,6 +25,9 @@ public sealed class PlayState
 
     public bool IsOnTutorial { get; set; }
 
+    /// <summary>The distance chosen for the delve dungeon, which the display keeps at the distance it shows.</summary>
+    public ulong ChosenDistance { get; set; }
+
     public bool IsPlaying => Status == GameStatus.Playing;
 
     /// <summary>The field is played and nothing holds the runners.</summary>

@@ -1,0 +1,40 @@
+namespace Kelvanto.Data;
+
+/// <summary>
+/// The track race beside the field: the kind chosen, the season and its rewards, the player's records and points,
+/// the season's and all time's boards, and what the race being run has earned.
+/// </summary>
+public sealed class TrackRecords
+{
+    internal TrackStandings Season { get; } = new();
+
+    internal TrackStandings AllTime { get; } = new();
+
+    public TrackContentType ContentType { get; set; }
+
+    public FirestoreTrackInfo SeasonInfo { get; set; } = new();
+
+    public List<FirestoreTrackReward> Rewards { get; set; } = [];
+
+    public Dictionary<TrackContentType, FirestoreTrackRecord> Records { get; private set; } = [];
+
+    public ulong MyPoint { get; set; }
+
+    public ulong MyAllTimeBestPoint { get; set; }
+
+    public BigInteger EarnedGold { get; set; }
+
+    public GameData EarnedItemStone { get; private set; } = new(0);
+
+    public ulong TotalPoint => Records.Values.Aggregate(0ul, (sum, record) => sum + record.Point);
+
+    public void Load(IReadOnlyDictionary<string, FirestoreTrackRecord> stored) =>
+        Records = StoredNames.ParseKeys<TrackContentType, FirestoreTrackRecord>(stored);
+
+    /// <summary>A race begins with nothing earned.</summary>
+    public void StartRace()
+    {
+        EarnedGold = 0;
+        EarnedItemStone = new GameData(0);
+    }
+}
