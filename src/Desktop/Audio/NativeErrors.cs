@@ -24,8 +24,8 @@ internal sealed partial class NativeErrors : IDisposable
             return;
         }
 
-        file = new FileStream(
-            Path.GetTempFileName(), FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
+        var path = Path.GetTempFileName();
+        file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
         savedStandardError = Duplicate(StandardError);
         if (savedStandardError < 0 || DuplicateOnto((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) < 0)
         {

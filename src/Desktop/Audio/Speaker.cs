@@ -2,13 +2,15 @@ using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Blipdash.Engine;
 using Blipdash.Engine.Sound;
+using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Blipdash.Desktop;
 
 /// <summary>
-/// Plays the scores in content/sound. A thread of its own opens the device and synthesises, so that no frame waits
-/// for either. Dispose of it before the window, which closes the device.
+/// Plays the scores in content/sound. A thread of its own opens the device and synthesises, and another mixes what
+/// is playing into the device's stream, so that no frame waits for either. Dispose of it before the window, which
+/// closes the device.
 /// </summary>
 public sealed class Speaker : IAudioOutput, IDisposable
 {
@@ -17,12 +19,22 @@ public sealed class Speaker : IAudioOutput, IDisposable
     /// <summary>The track that is playing, and the one that the game is likely to go back to.</summary>
     private const int TracksKept = 2;
 
+    /// <summary>16 ms. The device is never more than five of these behind the game, which rides out a pause of the
+    /// whole program, as when it collects garbage after loading, without a gap in the sound.</summary>
+    private const int BlockSamples = 512;
+
+    private const int BlocksAhead = 5;
+
+    private static readonly TimeSpan MixingPause = TimeSpan.FromMilliseconds(6);
+
     private readonly string folder;
     private readonly Action<string> log;
     private readonly Thread loader;
+    private readonly Thread mixing;
     private readonly BlockingCollection<string> requests = [];
+    private readonly ManualResetEventSlim closing = new();
     private readonly Lock gate = new();
-    private readonly Dictionary<string, Channel> channels = [];
+    private readonly Mixer mixer = new();
     private readonly Dictionary<string, AudioSource> waiting = [];
     private readonly List<string> recentTracks = [];
     private bool closed;
@@ -32,6 +44,12 @@ public sealed class Speaker : IAudioOutput, IDisposable
         folder = Path.Combine(contentFolder, "sound");
         this.log = log;
         loader = new Thread(Serve) { Name = "Sound loader", IsBackground = true };
+        mixing = new Thread(Stream)
+        {
+            Name = "Sound mixer",
+            IsBackground = true,
+            Priority = ThreadPriority.AboveNormal,
+        };
     }
 
     /// <summary>Returns at once. The log is called from another thread.</summary>
@@ -42,13 +60,13 @@ public sealed class Speaker : IAudioOutput, IDisposable
         return speaker;
     }
 
-    public void Play(AudioSource source)
+    public void Play(AudioSource source, SoundVariation variation)
     {
         lock (gate)
         {
-            if (channels.TryGetValue(source.Clip, out var channel))
+            if (mixer.Has(source.Clip))
             {
-                Start(channel, source);
+                Start(source, variation);
             }
             else if (!closed && IsMusic(source.Clip) && waiting.TryAdd(source.Clip, source))
             {
@@ -63,7 +81,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
         lock (gate)
         {
             waiting.Remove(source.Clip);
-            channels.GetValueOrDefault(source.Clip)?.Stop();
+            mixer.Stop(source.Clip);
         }
     }
 
@@ -71,7 +89,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
     {
         lock (gate)
         {
-            channels.GetValueOrDefault(source.Clip)?.Adjust(source);
+            mixer.Adjust(source.Clip, source.Volume, source.Loop);
         }
     }
 
@@ -79,9 +97,20 @@ public sealed class Speaker : IAudioOutput, IDisposable
     {
         Close();
         loader.Join();
+        if (mixing.IsAlive)
+        {
+            mixing.Join();
+        }
+
+        closing.Dispose();
     }
 
     private static bool IsMusic(string clip) => !clip.StartsWith(Effects, StringComparison.Ordinal);
+
+    /// <summary>MonoGame's own message sends the reader to the terminal, where the library's words don't go.</summary>
+    private static string Reason(Exception fault, string said) => said is [_, ..]
+        ? $"no sound device could be opened ({said})"
+        : fault.GetBaseException().Message.ReplaceLineEndings(" ");
 
     private void Close()
     {
@@ -89,12 +118,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
         {
             closed = true;
             requests.CompleteAdding();
-            foreach (var channel in channels.Values)
-            {
-                channel.Dispose();
-            }
-
-            channels.Clear();
+            closing.Set();
         }
     }
 
@@ -120,12 +144,14 @@ public sealed class Speaker : IAudioOutput, IDisposable
             log($"The sound device said: {said}");
         }
 
+        mixing.Start();
         var effectClips = effects.Select(file => $"{Effects}/{Path.GetFileNameWithoutExtension(file)}");
         foreach (var clip in effectClips.Concat(requests.GetConsumingEnumerable()).Where(IsWanted))
         {
             try
             {
-                Install(clip, Synthesiser.Render(Score.Parse(File.ReadAllText(Path.Combine(folder, $"{clip}.txt")))));
+                var score = Score.Parse(File.ReadAllText(Path.Combine(folder, $"{clip}.txt")));
+                Install(clip, Recording.Of(score));
             }
             catch (Exception fault) when (fault is FormatException or IOException or UnauthorizedAccessException)
             {
@@ -134,10 +160,38 @@ public sealed class Speaker : IAudioOutput, IDisposable
         }
     }
 
-    /// <summary>MonoGame's own message sends the reader to the terminal, where the library's words no longer go.</summary>
-    private static string Reason(Exception fault, string said) => said is [_, ..]
-        ? $"no sound device could be opened ({said})"
-        : fault.GetBaseException().Message.ReplaceLineEndings(" ");
+    /// <summary>Keeps a few blocks queued on the device, mixed as late as that allows.</summary>
+    private void Stream()
+    {
+        using var output = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
+        var block = new short[BlockSamples];
+        var bytes = new byte[BlockSamples * sizeof(short)];
+        while (!closing.IsSet)
+        {
+            // The dispatcher is what notices that the device has finished with a block. Our frame loop doesn't run
+            // it, and nothing else on the device needs it.
+            FrameworkDispatcher.Update();
+            while (output.PendingBufferCount < BlocksAhead)
+            {
+                lock (gate)
+                {
+                    mixer.Mix(block);
+                }
+
+                MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(bytes);
+                output.SubmitBuffer(bytes);
+            }
+
+            if (output.State != SoundState.Playing)
+            {
+                output.Play();
+            }
+
+            closing.Wait(MixingPause);
+        }
+
+        output.Stop();
+    }
 
     private bool IsWanted(string clip)
     {
@@ -147,9 +201,8 @@ public sealed class Speaker : IAudioOutput, IDisposable
         }
     }
 
-    private void Install(string clip, short[] samples)
+    private void Install(string clip, Recording recording)
     {
-        var bytes = MemoryMarshal.AsBytes(samples.AsSpan()).ToArray();
         lock (gate)
         {
             if (!IsWanted(clip))
@@ -157,18 +210,17 @@ public sealed class Speaker : IAudioOutput, IDisposable
                 return;
             }
 
-            var channel = new Channel(new SoundEffect(bytes, Synthesiser.SampleRate, AudioChannels.Mono));
-            channels.Add(clip, channel);
+            mixer.Add(clip, recording);
             if (waiting.Remove(clip, out var source))
             {
-                Start(channel, source);
+                Start(source, SoundVariation.None);
             }
         }
     }
 
-    private void Start(Channel channel, AudioSource source)
+    private void Start(AudioSource source, SoundVariation variation)
     {
-        channel.Play(source);
+        mixer.Play(source.Clip, source.Volume, source.Loop, variation);
         if (!IsMusic(source.Clip))
         {
             return;
@@ -176,10 +228,10 @@ public sealed class Speaker : IAudioOutput, IDisposable
 
         recentTracks.Remove(source.Clip);
         recentTracks.Add(source.Clip);
-        if (recentTracks.Count > TracksKept && channels.Remove(recentTracks[0], out var oldest))
+        if (recentTracks.Count > TracksKept)
         {
+            mixer.Remove(recentTracks[0]);
             recentTracks.RemoveAt(0);
-            oldest.Dispose();
         }
     }
 }

@@ -32,10 +32,10 @@ public sealed class AudioSource(string clip)
     }
 
     /// <summary>Plays from the start, also when the clip is still sounding.</summary>
-    public void Play()
+    public void Play(SoundVariation variation = default)
     {
         IsPlaying = true;
-        output.Play(this);
+        output.Play(this, variation);
     }
 
     public void Stop()

@@ -3,7 +3,8 @@ namespace Blipdash.Engine;
 /// <summary>The host's loudspeaker.</summary>
 public interface IAudioOutput
 {
-    void Play(AudioSource source);
+    /// <summary>Starts the clip from its beginning; a clip that is still sounding starts again.</summary>
+    void Play(AudioSource source, SoundVariation variation);
 
     void Stop(AudioSource source);
 

@@ -3,7 +3,7 @@ namespace Blipdash.Engine;
 /// <summary>The output of a machine with no sound device.</summary>
 public sealed class SilentAudio : IAudioOutput
 {
-    public void Play(AudioSource source)
+    public void Play(AudioSource source, SoundVariation variation)
     {
     }
 

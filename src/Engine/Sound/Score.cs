@@ -6,6 +6,9 @@ public sealed record Score(IReadOnlyList<Note> Notes, int Bars, double BarSecond
     /// <summary>Fine enough for sixteenth notes and for triplets.</summary>
     public const int TicksPerBar = 48;
 
+    /// <summary>The bars at which a play may begin, taken in turn; a tune that plays from the top has only 0.</summary>
+    public IReadOnlyList<int> OpeningBars { get; init; } = [0];
+
     /// <exception cref="FormatException">The text is not a score; the message says where and why.</exception>
     public static Score Parse(string text) => new ScoreParser().Parse(text);
 }

@@ -11,6 +11,7 @@ internal sealed class ScoreParser
     private readonly Dictionary<string, Voice> voices = [];
     private readonly Dictionary<string, Section> sections = [];
     private readonly List<Section> order = [];
+    private readonly List<Section> openings = [];
     private Section section = new("main", null);
     private double barSeconds;
     private double volume = 1;
@@ -93,6 +94,9 @@ internal sealed class ScoreParser
             case ["play", .. var names]:
                 order.AddRange(names.Select(SectionNamed));
                 break;
+            case ["open", .. var names]:
+                openings.AddRange(names.Select(SectionNamed));
+                break;
             case [var name, .. var signs] when name == Section.Chords || voices.ContainsKey(name):
                 section.Append(name, string.Join(' ', signs));
                 break;
@@ -116,14 +120,34 @@ internal sealed class ScoreParser
 
         var notes = new List<Note>();
         var bars = 0;
+        var firstBars = new Dictionary<Section, int>();
         foreach (var played in sections.Count == 0 ? [section] : order)
         {
+            firstBars.TryAdd(played, bars);
             notes.AddRange(played.Notes(voices, bars * Score.TicksPerBar));
             bars += played.Bars;
         }
 
-        return notes.Count > 0
-            ? new Score(notes, bars, barSeconds, volume, loops)
-            : throw new FormatException("the score plays no notes");
+        if (notes.Count == 0)
+        {
+            throw new FormatException("the score plays no notes");
+        }
+
+        return new Score(notes, bars, barSeconds, volume, loops) { OpeningBars = OpeningBars(firstBars) };
+    }
+
+    /// <summary>Where each opening is first played.</summary>
+    private List<int> OpeningBars(Dictionary<Section, int> firstBars)
+    {
+        if (openings.Count > 0 && !loops)
+        {
+            throw new FormatException("only a 'loop' can have openings");
+        }
+
+        return openings.Count == 0
+            ? [0]
+            : [.. openings.Select(opening => firstBars.TryGetValue(opening, out var bar)
+                ? bar
+                : throw new FormatException($"the opening '{opening.Name}' is not played"))];
     }
 }

@@ -7,6 +7,8 @@ internal sealed class Section(string name, Section? basis)
 
     private readonly OrderedDictionary<string, Staff> own = [];
 
+    public string Name => name;
+
     public int Bars => Staves.Select(staff => staff.Value.Bars).DefaultIfEmpty().Max();
 
     private IEnumerable<KeyValuePair<string, Staff>> Staves => own.UnionBy(basis?.Staves ?? [], staff => staff.Key);

@@ -21,6 +21,17 @@ public sealed class ScoreParserTests
         Assert.Equal(expected, string.Join(' ', notes));
     }
 
+    [Fact]
+    public void A_loop_may_begin_at_any_of_its_openings_in_turn()
+    {
+        const string Sections = "section s\na C4\nsection t\na D4 | E4\nsection u\na F4\n";
+
+        var score = Score.Parse(Header + Sections + "loop\nplay s t u t\nopen s u t");
+
+        Assert.Equal([0, 3, 1], score.OpeningBars);
+        Assert.Equal([0], Score.Parse(Header + Sections + "play s t").OpeningBars);
+    }
+
     [Theory]
     [InlineData("tuba C4", "line 4: 'tuba C4' is neither")]
     [InlineData("voice c kazoo", "line 4: 'kazoo' is not a wave")]
@@ -37,6 +48,8 @@ public sealed class ScoreParserTests
     [InlineData("a 1", "the section has none")]
     [InlineData("chords Cx\na 1", "'Cx' is not a chord")]
     [InlineData("a . .", "plays no notes")]
+    [InlineData("section s\na C4\nsection t\na D4\nloop\nplay s\nopen s t", "the opening 't' is not played")]
+    [InlineData("section s\na C4\nplay s\nopen s", "only a 'loop' can have openings")]
     public void A_mistake_is_reported_with_its_place(string lines, string expected)
     {
         var fault = Assert.Throws<FormatException>(() => Score.Parse(Header + lines));

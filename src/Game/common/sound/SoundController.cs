@@ -12,6 +12,8 @@ public sealed class SoundController : Component, ISingleton
     private const int FadeOutSteps = 10;
     private const float FadeOutStepSeconds = 0.1f;
     private const float FadeOutPerStep = 0.1f;
+    private const float EffectSemitonesAside = 0.5f;
+    private const float EffectDecibelsBelow = 1.5f;
 
     private readonly Dictionary<AudioBgmType, AudioSource> bgmAudioSourceDic = [];
     private readonly Dictionary<AudioEffectType, AudioSource> effectAudioSourceDic = [];
@@ -50,11 +52,16 @@ public sealed class SoundController : Component, ISingleton
         }
     }
 
+    /// <summary>Each play is pitched and levelled a little differently, so that a sound heard ten times a second
+    /// doesn't rattle like a machine.</summary>
     public void PlayEffect(AudioEffectType type)
     {
         if (World.Preferences.GetBool(EnableEffectKey, true))
         {
-            effectAudioSourceDic[type].Play();
+            var random = World.DecorRandom;
+            var variation = new SoundVariation(
+                random.Range(-EffectSemitonesAside, EffectSemitonesAside), random.Range(-EffectDecibelsBelow, 0));
+            effectAudioSourceDic[type].Play(variation);
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class SoundControllerTests : IDisposable
     {
         public HashSet<AudioSource> Sounding { get; } = [];
 
-        public void Play(AudioSource source) => Sounding.Add(source);
+        public void Play(AudioSource source, SoundVariation variation) => Sounding.Add(source);
 
         public void Stop(AudioSource source) => Sounding.Remove(source);
 

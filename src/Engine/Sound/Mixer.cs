@@ -1,0 +1,45 @@
+namespace Blipdash.Engine.Sound;
+
+/// <summary>
+/// Adds up the clips that are playing into one stream, a block at a time. Each clip sounds once at a time, and
+/// playing it again starts it again. Not thread-safe.
+/// </summary>
+public sealed class Mixer
+{
+    private readonly Dictionary<string, Channel> channels = [];
+    private float[] sum = [];
+
+    public bool Has(string clip) => channels.ContainsKey(clip);
+
+    public void Add(string clip, Recording recording) => channels.Add(clip, new Channel(recording));
+
+    public void Remove(string clip) => channels.Remove(clip);
+
+    /// <summary>False when the clip is not here, or was left out because it had only just started.</summary>
+    public bool Play(string clip, float volume, bool loop, SoundVariation variation) =>
+        channels.GetValueOrDefault(clip)?.Play(volume, loop, variation) ?? false;
+
+    public void Stop(string clip) => channels.GetValueOrDefault(clip)?.Stop();
+
+    public void Adjust(string clip, float volume, bool loop) => channels.GetValueOrDefault(clip)?.Adjust(volume, loop);
+
+    /// <summary>Fills the block with the next samples of everything that is sounding.</summary>
+    public void Mix(Span<short> block)
+    {
+        if (sum.Length != block.Length)
+        {
+            sum = new float[block.Length];
+        }
+
+        Array.Clear(sum);
+        foreach (var channel in channels.Values)
+        {
+            channel.AddTo(sum);
+        }
+
+        for (var index = 0; index < block.Length; index++)
+        {
+            block[index] = (short)Math.Clamp(sum[index], short.MinValue, short.MaxValue);
+        }
+    }
+}
