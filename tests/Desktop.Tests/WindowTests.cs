@@ -81,6 +81,7 @@ public sealed class WindowTests : IDisposable
         var log = Path.Combine(profile, "logs", "debug.txt");
 
         SeenWindow.WaitUntil(() => File.Exists(log) && File.ReadAllText(log).Contains("without sound"), "the log");
+        _ = new SeenWindow(screen);
         GameProcess.Signal(game.Process, "TERM");
 
         Assert.Equal((0, ""), game.WaitForExit());
