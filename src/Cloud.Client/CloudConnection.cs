@@ -15,7 +15,7 @@ public sealed class CloudConnection : IDisposable
     public CloudConnection(ICloudTransport transport, CloudOptions options)
     {
         var link = new SignedLink(transport, new SignInFile(options.ProfileFolder, transport.ServiceName));
-        pipe = new RequestPipe(link, options.MainThread);
+        pipe = new RequestPipe(link, options);
         Reachability = pipe.Reachability;
         Accounts = new Accounts(pipe, link);
         Ready = Accounts.RestoreAsync();

@@ -10,4 +10,8 @@ public sealed class CloudException(CloudError error, string message, Exception? 
     public bool IsTransient => Error is CloudError.Offline or CloudError.Unavailable;
 
     public static CloudException Invalid(string message) => new(CloudError.Invalid, message);
+
+    /// <summary>An answer that makes no sense: the request was not at fault, so it waits and is sent again.</summary>
+    public static CloudException ProtocolFault(string message, Exception? cause = null) =>
+        new(CloudError.Offline, $"The service gave a garbled answer. {message}", cause);
 }

@@ -4,4 +4,10 @@ namespace Blipdash.Cloud;
 /// <param name="ProfileFolder">Holds the saved sign-ins and the analytics file.</param>
 /// <param name="MainThread">Receives every completion and callback, in order.</param>
 /// <param name="Clock">Stamps analytics events and new document ids.</param>
-public sealed record CloudOptions(string ProfileFolder, SynchronizationContext MainThread, TimeProvider Clock);
+public sealed record CloudOptions(string ProfileFolder, SynchronizationContext MainThread, TimeProvider Clock)
+{
+    /// <summary>Hears, on the main thread, why the service is being left alone for a while.</summary>
+    public Action<string> Log { get; init; } = _ => { };
+
+    public RetrySchedule Retry { get; init; } = RetrySchedule.Default;
+}

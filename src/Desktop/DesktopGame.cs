@@ -84,7 +84,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
 
     private CloudConnection OpenCloud(World world)
     {
-        var options = new CloudOptions(profile.Folder, world.MainThread, world.Clock);
+        var options = new CloudOptions(profile.Folder, world.MainThread, world.Clock) { Log = world.DebugLog };
         return server is null
             ? EmbeddedCloud.Open(Path.Combine(ContentFolder, "tables"), options)
             : CloudConnection.OpenRemote(server, options);

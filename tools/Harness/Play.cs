@@ -228,7 +228,12 @@ public sealed class Play : IDisposable
             DebugLog = DebugLog.Enqueue,
         });
         var transport = Faults.Wrap(options.Connect?.Invoke() ?? new EmbeddedTransport(Service.Cloud));
-        cloud = new CloudConnection(transport, new CloudOptions(ProfileFolder, world.MainThread, Service.Clock));
+        cloud = new CloudConnection(transport, new CloudOptions(ProfileFolder, world.MainThread, Service.Clock)
+        {
+            // A test brings the link back when it pleases, and wants it tried at once.
+            Retry = new RetrySchedule(TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(100), TimeSpan.Zero),
+            Log = world.DebugLog,
+        });
         BlipdashGame.Start(world, cloud, options.Game);
     }
 

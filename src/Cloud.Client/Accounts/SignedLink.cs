@@ -23,7 +23,8 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
 
     public CloudUser? Restore()
     {
-        transport.Send(new Request.Hello());
+        var hello = new Request.Hello();
+        transport.Send(hello).Expect<Reply.Done>(hello);
         if (file.ReadDeviceKey() is not { } deviceKey)
         {
             return null;
@@ -31,7 +32,7 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
 
         try
         {
-            signIn = (Reply.SignedIn)transport.Send(new Request.RenewToken(deviceKey));
+            signIn = Renew(deviceKey);
             return signIn.User;
         }
         catch (CloudException error) when (error.Error == CloudError.Unauthenticated)
@@ -43,7 +44,7 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
 
     public CloudUser SignIn(Request request)
     {
-        var granted = (Reply.SignedIn)transport.Send(request);
+        var granted = transport.Send(request).Expect<Reply.SignedIn>(request);
         file.Write(granted.DeviceKey);
         signIn = granted;
         return granted.User;
@@ -52,7 +53,7 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
     public string RenewToken()
     {
         string deviceKey = signIn?.DeviceKey ?? throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
-        signIn = (Reply.SignedIn)transport.Send(new Request.RenewToken(deviceKey));
+        signIn = Renew(deviceKey);
         return signIn.Token;
     }
 
@@ -67,5 +68,11 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
         file.Delete();
         transport.Send(new Request.SignOut(signIn.DeviceKey));
         signIn = null;
+    }
+
+    private Reply.SignedIn Renew(string deviceKey)
+    {
+        var renewal = new Request.RenewToken(deviceKey);
+        return transport.Send(renewal).Expect<Reply.SignedIn>(renewal);
     }
 }

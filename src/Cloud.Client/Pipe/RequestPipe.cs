@@ -9,8 +9,6 @@ namespace Blipdash.Cloud;
 /// </summary>
 internal sealed class RequestPipe : IDisposable
 {
-    private static readonly TimeSpan FirstRetryDelay = TimeSpan.FromMilliseconds(100);
-    private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan ClosingPatience = TimeSpan.FromSeconds(5);
 
     private readonly SignedLink link;
@@ -18,14 +16,19 @@ internal sealed class RequestPipe : IDisposable
     private readonly JobQueue jobs = new();
     private readonly ConcurrentQueue<Action> chores = new();
     private readonly Subscriptions subscriptions;
+    private readonly Backoff backoff;
+    private readonly Action<string> log;
     private readonly Thread worker;
     private volatile bool isLinkInDoubt;
+    private volatile bool isHurried;
     private int unreportedRefusals;
 
-    public RequestPipe(SignedLink link, SynchronizationContext mainThread)
+    public RequestPipe(SignedLink link, CloudOptions options)
     {
         this.link = link;
-        this.mainThread = mainThread;
+        mainThread = options.MainThread;
+        log = options.Log;
+        backoff = new Backoff(options.Retry);
         Reachability = new Reachability(Post);
         subscriptions = new Subscriptions(this);
         link.Transport.WatchFired += OnWatchFired;
@@ -38,12 +41,18 @@ internal sealed class RequestPipe : IDisposable
 
     /// <summary>Makes a request and waits for its reply. For the worker only, that is, inside a job.</summary>
     public TReply Send<TReply>(Request request)
-        where TReply : Reply => (TReply)link.Send(request);
+        where TReply : Reply
+    {
+        var reply = link.Send(request).Expect<TReply>(request);
+        backoff.Succeed();
+        return reply;
+    }
 
     public Task<T> Enqueue<T>(JobKind kind, Func<T> work)
     {
         var completion = new TaskCompletionSource<T>();
         var job = new Job(kind, Run, completion.SetException);
+        isHurried |= kind == JobKind.Question;
         if (!jobs.TryAdd(job))
         {
             Abandon(job);
@@ -102,27 +111,39 @@ internal sealed class RequestPipe : IDisposable
     private void OnLinkChanged()
     {
         isLinkInDoubt = true;
+        isHurried = true;
         jobs.Wake();
     }
 
     private void Work()
     {
-        TimeSpan? retryDelay = null;
-        while (jobs.WaitForWork(retryDelay))
+        while (jobs.WaitForWork(backoff.Remaining))
         {
+            RunChores();
+
+            // A question, or a link that says it is back, may bring the next attempt forward, but not to at once: a
+            // server that drops every request says so every time. Until then, a question fails at once.
+            if (backoff.Remaining is not null && !(isHurried && backoff.MayHurry))
+            {
+                RefuseQuestions(backoff.Cause!);
+                continue;
+            }
+
             try
             {
-                RunChores();
+                isHurried = false;
                 VerifyLink();
                 subscriptions.RefreshStale();
                 RunFirstJob();
-                retryDelay = null;
             }
             catch (CloudException error) when (error.IsTransient)
             {
+                isHurried = false;
                 Stall(error);
-                var doubled = retryDelay * 2 ?? FirstRetryDelay;
-                retryDelay = doubled < LongestRetryDelay ? doubled : LongestRetryDelay;
+                if (backoff.Fail(error))
+                {
+                    Post(() => log($"The service is unwell, so the connection waits and tries again: {error.Message}"));
+                }
             }
         }
 
@@ -149,7 +170,7 @@ internal sealed class RequestPipe : IDisposable
         subscriptions.MarkAllStale();
         try
         {
-            link.Send(new Request.Hello());
+            link.Send(new Request.Hello()).Expect<Reply.Done>(new Request.Hello());
         }
         catch (CloudException error) when (error.Error != CloudError.Offline)
         {
@@ -190,6 +211,11 @@ internal sealed class RequestPipe : IDisposable
             Reachability.Report(isOnline: false);
         }
 
+        RefuseQuestions(error);
+    }
+
+    private void RefuseQuestions(CloudException error)
+    {
         foreach (var question in jobs.RemoveAll(job => job.Kind == JobKind.Question))
         {
             Refuse(question, new CloudException(error.Error, error.Message, error));

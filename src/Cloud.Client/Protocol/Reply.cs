@@ -15,6 +15,15 @@ public abstract record Reply
     // A record would print its members, and some of them are secrets.
     public sealed override string ToString() => GetType().Name;
 
+    /// <summary>
+    /// This reply, as the kind that <paramref name="request"/> calls for. Any other kind is the fault of the link or
+    /// of whatever answers at the other end, never of the request, so it counts as a link that is down: the request
+    /// is tried again and the player is told that the connection is unwell.
+    /// </summary>
+    public TReply Expect<TReply>(Request request)
+        where TReply : Reply =>
+        this as TReply ?? throw CloudException.ProtocolFault($"{request} was answered with {this}.");
+
     public sealed record Done : Reply;
 
     public sealed record Flag(bool Value) : Reply;

@@ -54,13 +54,26 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
 
             var connection = hub is { State: HubConnectionState.Connected } open ? open : await ConnectAsync();
             var reply = await connection.InvokeAsync<JsonElement>(Wire.SendMethod, Wire.Pack(request), deadline.Token);
-            return Wire.Unpack<Reply>(reply);
+            return Unpack(request, reply);
         }
         catch (Exception error) when (error is not CloudException)
         {
             // Sockets, HTTP and the hub each have their own exceptions, and all mean that no answer came.
             Disconnect();
             throw new CloudException(CloudError.Offline, $"{ServiceName} cannot be reached: {error.Message}", error);
+        }
+    }
+
+    private static Reply Unpack(Request request, JsonElement reply)
+    {
+        try
+        {
+            return Wire.Unpack<Reply>(reply);
+        }
+        catch (CloudException error)
+        {
+            // Something other than a server of ours answered: the request itself may well be sound.
+            throw CloudException.ProtocolFault($"{request} was answered with something that is not a reply.", error);
         }
     }
 

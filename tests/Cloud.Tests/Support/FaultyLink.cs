@@ -1,10 +1,19 @@
 namespace Blipdash.Cloud.Tests;
 
-/// <summary>A transport that a test can take offline, or make lose the acknowledgement of a commit.</summary>
+/// <summary>
+/// A transport that a test can take offline, make lose the acknowledgement of a commit, drop mid-request or have
+/// answer something other than a reply of ours.
+/// </summary>
 internal sealed class FaultyLink(ICloudTransport inner) : DelegatingTransport(inner)
 {
     private volatile bool isOffline;
     private volatile bool losesNextAcknowledgement;
+    private volatile bool dropsMidRequest;
+    private volatile Func<Request, Reply?>? impostor;
+    private int attempts;
+
+    /// <summary>How many requests have been sent through this link, whatever became of them.</summary>
+    public int Attempts => Volatile.Read(ref attempts);
 
     public void SetOffline(bool offline)
     {
@@ -14,8 +23,26 @@ internal sealed class FaultyLink(ICloudTransport inner) : DelegatingTransport(in
 
     public void LoseNextAcknowledgement() => losesNextAcknowledgement = true;
 
+    /// <summary>Makes every request drop the link, which at once announces that it is back, as a flaky server does.</summary>
+    public void DropEveryRequest(bool drops) => dropsMidRequest = drops;
+
+    /// <summary>Answers in place of the service wherever <paramref name="answer"/> gives a reply; null stops it.</summary>
+    public void AnswerInstead(Func<Request, Reply?>? answer) => impostor = answer;
+
     public override Reply Send(Request request)
     {
+        Interlocked.Increment(ref attempts);
+        if (dropsMidRequest)
+        {
+            RaiseLinkChanged();
+            throw Cut();
+        }
+
+        if (impostor?.Invoke(request) is { } forged)
+        {
+            return forged;
+        }
+
         var reply = isOffline ? throw Cut() : base.Send(request);
         if (request is Request.Commit && losesNextAcknowledgement)
         {

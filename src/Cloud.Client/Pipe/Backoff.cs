@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+
+namespace Blipdash.Cloud;
+
+/// <summary>
+/// How long a pipe leaves the service alone after a failed attempt: <see cref="RetrySchedule.First"/> at first, up to
+/// twice as long after each failure, to <see cref="RetrySchedule.Longest"/>. The waits after the first are shortened at
+/// random by up to a quarter, so that games cut off together don't all return together. Only a request that succeeds
+/// ends it.
+/// </summary>
+internal sealed class Backoff(RetrySchedule schedule)
+{
+    private const int JitterPercent = 25;
+
+    private TimeSpan? step;
+    private long lastFailure;
+    private long due;
+
+    /// <summary>How long until the next attempt is due, or null when it may be made now.</summary>
+    public TimeSpan? Remaining => step is not null && Until(due) is var left && left > TimeSpan.Zero ? left : null;
+
+    /// <summary>Whether an attempt may be brought forward now, before the wait is over.</summary>
+    public bool MayHurry => step is null || -Until(lastFailure) >= schedule.Soonest;
+
+    /// <summary>What the last attempt failed with, while no request has succeeded since.</summary>
+    public CloudException? Cause { get; private set; }
+
+    /// <summary>Counts a failure. True when it is the first of a run, which is the one worth reporting.</summary>
+    public bool Fail(CloudException error)
+    {
+        bool isFirst = step is null;
+        step = isFirst ? schedule.First : TimeSpan.FromTicks(Math.Min(step!.Value.Ticks * 2, schedule.Longest.Ticks));
+        var wait = step.Value - (step.Value - schedule.First) * RandomNumberGenerator.GetInt32(JitterPercent + 1) / 100;
+        lastFailure = Stopwatch.GetTimestamp();
+        due = lastFailure + (long)(wait.TotalSeconds * Stopwatch.Frequency);
+        Cause = error;
+        return isFirst;
+    }
+
+    public void Succeed()
+    {
+        step = null;
+        Cause = null;
+    }
+
+    private static TimeSpan Until(long timestamp) =>
+        TimeSpan.FromSeconds((timestamp - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency);
+}
