@@ -22,6 +22,10 @@ public sealed class NoticeAlbum : Album
             game.World.Popups.All[^1].Hide();
         }
 
+        PopupNoticeController.Instance.PopupDamagedSave(() => { });
+        studio.Snap(game, "DamagedSave");
+        game.Screen.Press("Notice/Rebuild");
+
         popups.ShowPopup("Main.Quit")!.Show();
         studio.Snap(game, "Quit");
         game.Screen.Press("Main.Quit/Back");

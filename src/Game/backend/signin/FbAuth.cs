@@ -141,9 +141,10 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
     {
         AwaitingName.Set(null);
         backend.authStatus = FirebaseAuthStatus.ProcessingSignUp;
+        bool isNewPlayer;
         try
         {
-            await backend.firestore.SignUp(await accountId(), nickName);
+            isNewPlayer = await backend.firestore.SignUp(await accountId(), nickName);
         }
         catch (CloudException error)
         {
@@ -156,7 +157,8 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
             return;
         }
 
-        mustRestorePreferences = false;
+        // A player who is new has nothing to restore; a rebuilt one keeps what this device knows, or is told it.
+        mustRestorePreferences &= !isNewPlayer;
         await Enter(user!);
     }
 
@@ -168,6 +170,10 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
             if (await backend.firestore.CheckUUID(account.Id))
             {
                 await Load(account.Id);
+            }
+            else if (await backend.firestore.HasPlayerDocuments(account.Id))
+            {
+                OfferToRebuild(account);
             }
             else
             {
@@ -196,6 +202,16 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
         }
 
         backend.authStatus = FirebaseAuthStatus.FinishSignIn;
+    }
+
+    /// <summary>
+    /// The user document is lost while the rest of the save stands. A new game would bury it, so the player is told,
+    /// and may choose a name again to rebuild the user document from what is left.
+    /// </summary>
+    private void OfferToRebuild(CloudUser account)
+    {
+        LogController.Log(GameLogType.InGame, $"[SignIn] {account.Id} has documents but no user document");
+        PopupNoticeController.Instance.PopupDamagedSave(() => AskForName(account));
     }
 
     private void AskForName(CloudUser account)

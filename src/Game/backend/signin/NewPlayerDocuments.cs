@@ -14,26 +14,34 @@ internal static class NewPlayerDocuments
 
     /// <summary>
     /// One batch, so that the player gets all of it or none. It writes only where nothing is: a document that stands,
-    /// or a collection that holds any, is left as it is, so a save that has lost its user document keeps the rest.
-    /// The welcome mails are for a player who had nothing at all.
+    /// or a collection that holds any, is left as it is, so a save that has lost its user document keeps the rest and
+    /// gets back what can be told from it. The welcome mails are for a player who had nothing at all.
     /// </summary>
     public static async Task<(WriteBatch Batch, bool IsNewPlayer)> Batch(
         DocumentDatabase db, FirestoreUserFormat player, FirstDocuments first)
     {
-        var standing = await Standing(db, player.UUID, first);
-        var batch = db.StartBatch().Set(db.Collection(Firestore.USER_DATABASE).Document(player.UUID), player);
         var info = Collection(db, player, FirestoreUserCollectionType.Info);
-        foreach (var (name, document) in first.Info.Where(info => !standing.Contains(info.Name.ToString())))
+        var standingInfo = (await info.GetAsync()).Documents;
+        var standingLists = await NonEmpty(db, player, first.Listed.Select(item => item.Collection).Distinct());
+        var isNewPlayer = standingInfo.Count == 0 && standingLists.Count == 0;
+        if (!isNewPlayer)
+        {
+            await RebuildFromWhatStands(db, player, standingInfo);
+        }
+
+        var batch = db.StartBatch().Set(db.Collection(Firestore.USER_DATABASE).Document(player.UUID), player);
+        var standing = standingInfo.Select(document => document.Id).ToHashSet();
+        foreach (var (name, document) in first.Info.Where(document => !standing.Contains(document.Name.ToString())))
         {
             batch.Set(info.Document(name.ToString()), document);
         }
 
-        foreach (var (collection, document) in first.Listed.Where(item => !standing.Contains(item.Collection.ToString())))
+        foreach (var (collection, document) in first.Listed.Where(item => !standingLists.Contains(item.Collection)))
         {
             batch.Set(Collection(db, player, collection).NewDocument(), document);
         }
 
-        if (standing.Count == 0)
+        if (isNewPlayer)
         {
             var postbox = Collection(db, player, FirestoreUserCollectionType.Postbox);
             foreach (var (title, ruby) in WelcomeMails)
@@ -42,25 +50,46 @@ internal static class NewPlayerDocuments
             }
         }
 
-        return (batch, standing.Count == 0);
+        return (batch, isNewPlayer);
     }
 
-    /// <summary>The names of the player's Info documents that exist, and of their collections that hold any.</summary>
-    private static async Task<HashSet<string>> Standing(DocumentDatabase db, string id, FirstDocuments first)
+    /// <summary>Whether any of the player's Info documents stands.</summary>
+    public static async Task<bool> HasAny(DocumentDatabase db, string id) =>
+        (await db.Collection(FirebaseConstants.GetUserCollectionPath(FirestoreUserCollectionType.Info, id))
+            .Limit(1).GetAsync()).Documents.Count > 0;
+
+    private static async Task<HashSet<FirestoreUserCollectionType>> NonEmpty(
+        DocumentDatabase db, FirestoreUserFormat player, IEnumerable<FirestoreUserCollectionType> collections)
     {
-        var info = await db.Collection(FirebaseConstants.GetUserCollectionPath(FirestoreUserCollectionType.Info, id))
-            .GetAsync();
-        HashSet<string> standing = [.. info.Documents.Select(document => document.Id)];
-        foreach (var collection in first.Listed.Select(item => item.Collection).Distinct())
+        HashSet<FirestoreUserCollectionType> nonEmpty = [];
+        foreach (var collection in collections)
         {
-            var path = FirebaseConstants.GetUserCollectionPath(collection, id);
-            if ((await db.Collection(path).Limit(1).GetAsync()).Documents.Count > 0)
+            if ((await Collection(db, player, collection).Limit(1).GetAsync()).Documents.Count > 0)
             {
-                standing.Add(collection.ToString());
+                nonEmpty.Add(collection);
             }
         }
 
-        return standing;
+        return nonEmpty;
+    }
+
+    /// <summary>
+    /// A companion is found only within its distance, so the farthest one's is a distance that the player reached;
+    /// the track points are the sum of the best points that stand.
+    /// </summary>
+    private static async Task RebuildFromWhatStands(
+        DocumentDatabase db, FirestoreUserFormat player, IReadOnlyList<DocumentSnapshot> info)
+    {
+        var friends = await Collection(db, player, FirestoreUserCollectionType.Friends).GetAsync();
+        player.Distance = friends.Documents
+            .Select(Records.ReadOrSkip<FirestoreFriend>)
+            .OfType<FirestoreFriend>()
+            .Select(friend => (ulong)FriendsConstants.OpenDistance.GetValueOrDefault(friend.FriendsType))
+            .DefaultIfEmpty()
+            .Max();
+        var tracks = info.FirstOrDefault(document => document.Id == nameof(FirestoreUserDocType.TrackRecord));
+        var records = tracks?.ConvertTo<Dictionary<string, FirestoreTrackRecord>>() ?? [];
+        player.TrackPoint = records.Values.Aggregate(0ul, (sum, record) => sum + record.Point);
     }
 
     private static CollectionRef Collection(

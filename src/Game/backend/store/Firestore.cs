@@ -43,6 +43,9 @@ public sealed class Firestore(CloudConnection cloud)
     /// <summary>Whether the account has a player.</summary>
     public Task<bool> CheckUUID(string accountId) => IsExistDocument(USER_DATABASE, accountId);
 
+    /// <summary>Whether the account has documents of a player, even one whose user document is lost.</summary>
+    public Task<bool> HasPlayerDocuments(string accountId) => NewPlayerDocuments.HasAny(db, accountId);
+
     /// <summary>Whether a player has this name already.</summary>
     public Task<bool> CheckNickName(string nickName) => cloud.Accounts.IsPlayerNameTakenAsync(nickName);
 
@@ -97,7 +100,8 @@ public sealed class Firestore(CloudConnection cloud)
     /// documents stand without their user document, only what is missing is written, and this device's preferences
     /// are kept.
     /// </summary>
-    public async Task SignUp(string accountId, string name)
+    /// <returns>Whether the player is new, rather than rebuilt.</returns>
+    public async Task<bool> SignUp(string accountId, string name)
     {
         var world = World.Current;
         var player = new FirestoreUserFormat(accountId, world.Clock.GetUtcNow().UtcDateTime)
@@ -112,12 +116,13 @@ public sealed class Firestore(CloudConnection cloud)
         if (!isNewPlayer)
         {
             LogController.Log(GameLogType.InGame, $"[SignUp] Rebuilt the user document of {accountId}");
-            return;
+            return false;
         }
 
         FirebaseController.Instance.analyticsEvents.SignUpEvent(accountId);
         world.Preferences.DeleteAll();
         world.Preferences.SetBool(FbAuth.FirstOpenKey, false);
+        return true;
     }
 
     /// <inheritdoc cref="SignInLoader.Load"/>

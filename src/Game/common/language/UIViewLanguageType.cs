@@ -275,6 +275,7 @@ public enum UIViewLanguageType
     ButtonExplore = 1038,
     ButtonEnter = 1039,
     ButtonRestore = 1040,
+    ButtonRebuild = 1041,
 
     // Tabs
     MediumButtonPowerUp = 2000,
@@ -462,6 +463,7 @@ public enum UIViewLanguageType
     PopupNoticeSignInFailedText = 11820,
     PopupNoticeCannotStartText = 11821,
     PopupNoticeLastSaveFailedText = 11822,
+    PopupNoticeDamagedSaveText = 11823,
     PopupChatUserInfoTitle = 12000,
     PopupChatBanUserTitle = 12100,
     PopupReconnectRewardTitle = 12200,

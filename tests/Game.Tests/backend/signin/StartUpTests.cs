@@ -1,4 +1,5 @@
 using Blipdash.Cloud.Protocol;
+using Kelvanto.Tests.Progression;
 
 namespace Kelvanto.Tests.Backend;
 
@@ -98,6 +99,39 @@ public sealed class StartUpTests
 
         Assert.Equal(FirebaseAuthStatus.None, game.Backend.authStatus);
         Assert.True(game.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void A_save_that_lost_its_user_document_is_not_started_anew_but_rebuilt_from_what_stands()
+    {
+        using var game = Play.AsNewGuest();
+        var friend = FriendsConstants.OpenDistance.Where(kind => kind.Value > 0).MinBy(kind => kind.Value);
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, 1234, "Test");
+        game.Managers.friendsManager.AddNewFriend(friend.Key);
+        game.World.Preferences.SetInt("Kept", 1);
+        var userPath = game.UserPath;
+        game.Quit();
+        game.Operator.Delete(userPath);
+
+        game.Launch();
+        game.WaitUntil(() => game.Notices().Length > 0);
+        Assert.Equal([UIViewLanguageType.PopupNoticeDamagedSaveText.Text()], game.Notices());
+        game.Screen.Press("Notice/Quit");
+        Assert.True(game.World.IsQuitRequested);
+        game.Kill();
+        Assert.Null(game.Operator.Get<FirestoreUserFormat>(userPath));
+
+        game.Launch();
+        game.WaitUntil(() => game.Screen.IsShown("Notice/Rebuild"));
+        game.Screen.Press("Notice/Rebuild");
+        game.ChooseName("Rebuilt");
+        game.EnterMainScene();
+
+        Assert.Equal(("Rebuilt", 1234ul), (game.Backend.userInfo.Name, game.Balance(CurrencyDataType.Ruby)));
+        Assert.Equal((ulong)friend.Value, game.Distance);
+        Assert.True(game.Managers.friendsManager.IsOpenedFriends(friend.Key));
+        Assert.Equal(3, game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox").Count);
+        Assert.True(game.World.Preferences.HasKey("Kept"));
     }
 
     [Fact]

@@ -18,6 +18,10 @@ public sealed class PopupNoticeController : Component, ISingleton
     public void PopupNoticeAlarm(string message, Action? onConfirm = null) =>
         Show(PopupNoticeType.NoticeAlarm, message, onConfirm);
 
+    /// <summary>Says that the save is damaged, and offers to rebuild it or to quit.</summary>
+    public void PopupDamagedSave(Action rebuild) =>
+        Show(PopupNoticeType.DamagedSave, UIViewLanguageType.PopupNoticeDamagedSaveText.Text(), rebuild);
+
     /// <summary>A notice that stays until its caller hides it.</summary>
     public Popup PopupNetworkWarning() =>
         Show(PopupNoticeType.NetworkWarning, UIViewLanguageType.PopupNoticeInternetNoServiceText.Text());
@@ -30,7 +34,7 @@ public sealed class PopupNoticeController : Component, ISingleton
             + GameDatabase.Instance.gameInfo.ServerDownMessage,
         PopupNoticeType.GuestSignUp => UIViewLanguageType.PopupNoticeGuestSignupText.Text(),
         PopupNoticeType.EmptyAds => UIViewLanguageType.PopupNoticeEmptyAdsText.Text(),
-        PopupNoticeType.NoticeAlarm => "",
+        PopupNoticeType.NoticeAlarm or PopupNoticeType.DamagedSave => "",
         PopupNoticeType.AbilitySSS => UIViewLanguageType.PopupNoticeSSSAbilityText.Text(),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };

@@ -11,4 +11,5 @@ public enum PopupNoticeType
     NoticeAlarm = 6,
     AbilitySSS = 7,
     UpdateNotice = 8,
+    DamagedSave = 9,
 }
