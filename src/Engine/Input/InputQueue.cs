@@ -75,11 +75,12 @@ public sealed class InputQueue
 
     private void DeliverKey(Key key)
     {
-        if (world.Ui.Focus is { } field)
+        if (world.Ui.Focus is { } field && field.PressKey(key))
         {
-            field.PressKey(key);
+            return;
         }
-        else if (key == Key.Back)
+
+        if (key == Key.Back)
         {
             BackPressed |= !world.Ui.OfferBack();
         }

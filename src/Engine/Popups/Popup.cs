@@ -69,6 +69,18 @@ public abstract class Popup : Component
 
     protected abstract Widget CreateView();
 
+    /// <summary>
+    /// The back key, while it is the top popup. One that can be dismissed hides; one that only its buttons may close
+    /// takes the way out that its back button offers, if it has one, and else keeps the key from what lies beneath.
+    /// </summary>
+    protected internal virtual void OnBack()
+    {
+        if (IsDismissible)
+        {
+            Hide();
+        }
+    }
+
     /// <summary>Runs once for a popup that was shown, after <see cref="Hidden"/>. Pay and save here.</summary>
     protected virtual void OnHidden()
     {

@@ -41,7 +41,11 @@ internal sealed class PopupCanvas : Canvas
 
     protected internal override bool OnBack()
     {
-        Dismiss();
+        if (popup.State == PopupState.Shown)
+        {
+            popup.OnBack();
+        }
+
         return true;
     }
 

@@ -38,7 +38,6 @@ public sealed class IntroTests : IDisposable
 
         game.Screen.Press($"Intro.Terms/{term}/Toggle");
         game.Screen.Press("Intro.Terms/Agree");
-        game.Screen.PressKey(Key.Back);
         game.Wait(0.5);
 
         Assert.Equal("Intro.Terms", Assert.Single(game.World.Popups.All).Name);
@@ -56,6 +55,26 @@ public sealed class IntroTests : IDisposable
 
         Assert.Empty(game.World.Popups.All);
         Assert.True(game.Screen.IsShown("Guest"));
+    }
+
+    [Theory]
+    [InlineData("Guest")]
+    [InlineData("Account")]
+    [InlineData("Account", "Intro.Terms/Agree")]
+    [InlineData("Guest", "Notice/Confirm", "Intro.Terms/Agree")]
+    public void The_back_key_leaves_every_step_for_the_choices_and_then_asks_whether_to_quit(params string[] presses)
+    {
+        Array.ForEach(presses, game.Screen.Press);
+        game.Wait(0.5);
+        game.Screen.PressKey(Key.Back);
+        game.Wait(1);
+
+        Assert.Empty(game.World.Popups.All);
+        Assert.True(game.Screen.IsShown("Guest"));
+
+        game.Screen.PressKey(Key.Back);
+        game.Screen.Press("Main.Quit/Quit");
+        Assert.True(game.World.IsQuitRequested);
     }
 
     [Theory]

@@ -63,19 +63,20 @@ public sealed class TextInput : Widget
         Replace(caret, caret, accepted.ToString());
     }
 
-    internal void PressKey(Key key)
+    /// <summary>Takes a key, and says whether it was the field's alone: the back key also goes on to the screen.</summary>
+    internal bool PressKey(Key key)
     {
         // While it is composing, the keys belong to the input method.
         if (composing.Length > 0)
         {
-            return;
+            return true;
         }
 
         switch (key)
         {
             case Key.Back:
                 World.Ui.Focus = null;
-                break;
+                return false;
             case Key.Enter:
                 Submit?.Invoke();
                 break;
@@ -89,6 +90,8 @@ public sealed class TextInput : Widget
                 caret = key switch { Key.Left => Previous, Key.Right => Next, Key.Home => 0, _ => Text.Length };
                 break;
         }
+
+        return true;
     }
 
     protected internal override void OnPointerDown(Vector2 point) => caret = Text.Length;

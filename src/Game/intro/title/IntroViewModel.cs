@@ -57,6 +57,15 @@ public sealed class IntroViewModel : Component
         });
     }
 
+    /// <summary>A back key that no popup took asks whether to quit, as on the road.</summary>
+    protected override void OnFrame(float deltaTime)
+    {
+        if (World.Input.BackPressed)
+        {
+            PopupManager.Instance.Open<PopupQuitModel>()?.Show();
+        }
+    }
+
     private static string GenerateWaitingText(string text, int poll) => $"{text} {new string('.', poll % DotCounts)}";
 
     private void OpenTerms(FirebaseSignUpType signInType)

@@ -22,6 +22,15 @@ public sealed class PopupAccountModel : Popup
 
     protected override Widget CreateView() => new PopupAccountView(this);
 
+    /// <summary>As the back button, which waits for an answer under way.</summary>
+    protected override void OnBack()
+    {
+        if (ClickEnable.Value)
+        {
+            SignUpSteps.Leave(this);
+        }
+    }
+
     private static string WarningOf(AccountResult result) => result switch
     {
         AccountResult.WrongNameOrPassphrase => PopupAccountWrong.Text(),

@@ -16,6 +16,18 @@ public abstract class NamePopup : Popup
 
     public override bool IsDismissible => false;
 
+    /// <summary>As the back button, which waits for an answer under way.</summary>
+    protected sealed override void OnBack()
+    {
+        if (ClickEnable.Value)
+        {
+            GoBack();
+        }
+    }
+
+    /// <summary>Leaves without a name.</summary>
+    protected abstract void GoBack();
+
     protected void Submit(Func<string, Task> take) => Run(async () =>
     {
         if (!ClickEnable.Value || State != PopupState.Shown)

@@ -13,7 +13,7 @@ public sealed class PopupChangeNameModel : NamePopup
 
     protected override Widget CreateView() => new NameDialog(this, PopupChangeNameTitle, PopupChangeNameDescribe)
     {
-        Back = TextButton(ButtonBack.Text(), Tone.Quiet, Hide).Named("Back"),
+        Back = TextButton(ButtonBack.Text(), Tone.Quiet, GoBack).Named("Back"),
         ConfirmCaption = Row(Space.Medium,
                 Text(ButtonChange.Text(), TextStyle.Strong),
                 Amount(
@@ -23,6 +23,8 @@ public sealed class PopupChangeNameModel : NamePopup
             .Centered(),
         Confirm = ClickChangeName,
     };
+
+    protected override void GoBack() => Hide();
 
     private async Task ChangeName(string name)
     {

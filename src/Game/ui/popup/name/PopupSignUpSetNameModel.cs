@@ -25,6 +25,8 @@ public sealed class PopupSignUpSetNameModel : NamePopup
         Confirm = ClickSignIn,
     };
 
+    protected override void GoBack() => SignUpSteps.Leave(this);
+
     private Task SignUp(string name)
     {
         var backend = FirebaseController.Instance;

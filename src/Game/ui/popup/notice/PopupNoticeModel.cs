@@ -49,4 +49,16 @@ public sealed class PopupNoticeModel : Popup
     }
 
     protected override Widget CreateView() => new PopupNoticeView(this);
+
+    protected override void OnBack()
+    {
+        if (NoticeType == PopupNoticeType.GuestSignUp)
+        {
+            ClickCloseGuestSignUp();
+        }
+        else
+        {
+            base.OnBack();
+        }
+    }
 }

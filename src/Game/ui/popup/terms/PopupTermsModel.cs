@@ -13,6 +13,8 @@ public sealed class PopupTermsModel : Popup
 
     public override bool IsDismissible => false;
 
+    protected override void OnBack() => SignUpSteps.Leave(this);
+
     public void ClickAgree()
     {
         if (!AgreesToBoth.Value)
