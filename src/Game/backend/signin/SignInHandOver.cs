@@ -1,4 +1,4 @@
-namespace Kelvanto.Data;
+namespace Kelvanto.FB;
 
 /// <summary>The end of sign-in: gives what has been read to the player's managers, and lets the game begin.</summary>
 internal static class SignInHandOver
