@@ -38,9 +38,11 @@ internal static class MainSceneLayout
     [
         new ModelController(),
         display,
-        new PanelDock(new UIPowerUpViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
+        new PanelDock(new UIPowerUpViewModel(PowerUps), new UIQuestViewModel(), new UIShopViewModel()),
         new UIViewAnimationManager(),
         new TutorialController(),
         new UIPowerSaveViewModel(),
     ];
+
+    private static PowerUpShop PowerUps => World.Current.Get<PlayerManager>().PowerUps;
 }

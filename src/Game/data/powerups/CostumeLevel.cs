@@ -76,44 +76,11 @@ public sealed class CostumeLevel() : PowerUpLevels<CostumeType>(FirestoreUserDoc
         Preferences.SetBool(RandomCostumeKey, enable);
     }
 
-    public void InitializeBuff()
-    {
-        foreach (var kind in Costumes.Keys)
-        {
-            AddCostumeBuff(kind);
-        }
-    }
-
-    public void AddCostumeBuff(CostumeType kind)
-    {
-        if (Costumes.TryGetValue(kind, out var costume))
-        {
-            ManagerController.Instance.buffManager.AddBuff(costume.Buff, GetValue(kind));
-        }
-    }
-
-    public void RemoveCostumeBuff(CostumeType kind)
-    {
-        if (Costumes.TryGetValue(kind, out var costume))
-        {
-            ManagerController.Instance.buffManager.RemoveBuff(costume.Buff, GetValue(kind));
-        }
-    }
+    /// <summary>The buff that the costume gives at its current level, worn or not; none for an unknown kind.</summary>
+    public (BuffDataType Buff, ulong Value)? BuffOf(CostumeType kind) =>
+        Costumes.TryGetValue(kind, out var costume) ? (costume.Buff, GetValue(kind)) : null;
 
     protected override string FieldName(CostumeType kind) => $"{kind}Level";
-
-    protected override void OnRefused(CostumeType kind) => LogRefusal("Costume", kind);
-
-    protected override void OnLevellingUp(CostumeType kind) => RemoveCostumeBuff(kind);
-
-    protected override void OnLevelledUp(CostumeType kind, ulong value)
-    {
-        AddCostumeBuff(kind);
-        QuestController.Instance.UpdateExp(AchievementType.LevelUpCostume, value);
-        SaveAndReport(kind, CurrencyDataType.Sapphire);
-        LogController.Log(GameLogType.Costume, $"[LevelUp] Type {kind} Level: {GetLevel(kind)}");
-        RaiseValueChanged(kind);
-    }
 
     private static string Text(UIViewLanguageType first, CostumeType kind) =>
         Costumes.ContainsKey(kind) ? (first + (int)kind).Text() : "";

@@ -54,11 +54,4 @@ public sealed class FriendGoldPowerUpLevel()
         (BerserkerCriticalChanceLevel, stored.BerserkerCriticalChanceLevel));
 
     public override ulong GetValue(FriendsGoldPowerUpType kind) => GetPowerUpValue(kind, GetLevel(kind));
-
-    protected override void OnLevelledUp(FriendsGoldPowerUpType kind, ulong value)
-    {
-        GameEventManager.Instance.SendEvent(GameEventType.LevelUpFriendGoldPower, 0);
-        ManagerController.Instance.friendsManager.SaveGoldPowerUpLevel();
-        LogLevelUp("FriendGoldPowerUp", kind);
-    }
 }

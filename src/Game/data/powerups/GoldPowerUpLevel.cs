@@ -77,22 +77,4 @@ public sealed class GoldPowerUpLevel() : PowerUpLevels<GoldPowerUpType>(Firestor
         (BerserkerCriticalChanceLevel, stored.BerserkerCriticalChanceLevel));
 
     public override ulong GetValue(GoldPowerUpType kind) => GetPowerUpValue(kind, GetLevel(kind));
-
-    protected override void OnRefused(GoldPowerUpType kind) => LogRefusal("Gold", kind);
-
-    protected override void OnLevelledUp(GoldPowerUpType kind, ulong value)
-    {
-        if (kind == SummonLevel)
-        {
-            GameEventManager.Instance.SendEvent(GameEventType.ChangeMaxSummonCount, 0);
-        }
-
-        RaiseValueChanged(kind);
-        SaveAndReport(kind, CurrencyDataType.Gold);
-        LogLevelUp("GoldPowerUp", kind);
-        if (kind == CriticalChanceLevel && GetLevel(kind) == MaxLevel[kind])
-        {
-            PopupManager.Instance.Open<PopupBerserkerTutorial>()?.Show();
-        }
-    }
 }

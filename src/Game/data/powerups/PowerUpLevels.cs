@@ -1,6 +1,9 @@
 namespace Kelvanto.Data;
 
-/// <summary>The levels of one family of things that are bought a level at a time, stored in one document.</summary>
+/// <summary>
+/// The levels of one family of things that are bought a level at a time, stored in one document. It only holds
+/// them: the purchase, its save and its announcements are the progression's.
+/// </summary>
 public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadOnlyDictionary<TKind, ulong> maxLevel)
     : IEvent<TKind>
     where TKind : struct, System.Enum
@@ -10,34 +13,37 @@ public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadO
 
     public event Action<TKind>? OnValueChanged;
 
+    /// <summary>The document in the player's Info collection that holds these levels.</summary>
+    public FirestoreUserDocType Document => document;
+
     public void AddValueChangedEvent(Action<TKind> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<TKind> action) => OnValueChanged -= action;
 
     public ulong GetLevel(TKind kind) => levels[kind];
 
+    public bool IsMax(TKind kind) => levels[kind] >= maxLevel[kind];
+
     /// <summary>The kind's effect at its current level.</summary>
     public abstract ulong GetValue(TKind kind);
 
-    /// <summary>Adds levels, up to the maximum. The caller has taken the price.</summary>
-    public void LevelUp(TKind kind, ulong value)
+    /// <summary>Adds levels, up to the maximum, and says whether there was one to add.</summary>
+    public bool LevelUp(TKind kind, ulong value)
     {
-        var level = levels[kind];
-        if (level >= maxLevel[kind])
+        if (IsMax(kind))
         {
-            OnRefused(kind);
-            return;
+            return false;
         }
 
-        OnLevellingUp(kind);
+        var level = levels[kind];
         levels[kind] = level + Math.Min(value, maxLevel[kind] - level);
-        OnLevelledUp(kind, value);
+        return true;
     }
 
-    /// <summary>Adds the update of every level to a batch, which stays the caller's to commit.</summary>
-    public void UpdateData(WriteBatch batch) => batch.Update(
-        FirebaseController.Instance.firestore.InfoDocument(document),
-        levels.ToDictionary(entry => FieldName(entry.Key), entry => entry.Value));
+    /// <summary>Every level under its stored field name, in the order of the kinds.</summary>
+    public Dictionary<string, ulong> Fields() => levels.ToDictionary(entry => FieldName(entry.Key), entry => entry.Value);
+
+    public void RaiseValueChanged(TKind kind) => OnValueChanged?.Invoke(kind);
 
     protected void Load(params ReadOnlySpan<(TKind Kind, ulong Level)> stored)
     {
@@ -47,30 +53,5 @@ public abstract class PowerUpLevels<TKind>(FirestoreUserDocType document, IReadO
         }
     }
 
-    protected void RaiseValueChanged(TKind kind) => OnValueChanged?.Invoke(kind);
-
-    /// <summary>Starts the save of the document bought with this currency, and reports the new level.</summary>
-    protected void SaveAndReport(TKind kind, CurrencyDataType currency)
-    {
-        ManagerController.Instance.playerManager.SaveToFirestoreScheduler(currency, Constants.COMMIT_SCHEDULER_TIMER);
-        FirebaseController.Instance.analyticsEvents.LevelUpEvent(kind.ToString(), GetLevel(kind));
-    }
-
-    protected void LogRefusal(string family, TKind kind) =>
-        LogController.Log(GameLogType.Assert, $"[{family}][LevelUp] Level Is Max Type: {kind}, Level: {levels[kind]}");
-
-    protected void LogLevelUp(string family, TKind kind) =>
-        LogController.Log(GameLogType.InGame, $"[{family}][LevelUp] Type: {kind}, Level: {levels[kind]}");
-
     protected virtual string FieldName(TKind kind) => kind.ToString();
-
-    protected virtual void OnRefused(TKind kind)
-    {
-    }
-
-    protected virtual void OnLevellingUp(TKind kind)
-    {
-    }
-
-    protected abstract void OnLevelledUp(TKind kind, ulong value);
 }

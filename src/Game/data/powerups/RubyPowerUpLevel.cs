@@ -73,15 +73,5 @@ public sealed class RubyPowerUpLevel() : PowerUpLevels<RubyPowerUpType>(Firestor
 
     public override ulong GetValue(RubyPowerUpType kind) => GetPowerUpValue(kind, GetLevel(kind));
 
-    protected override void OnRefused(RubyPowerUpType kind) => LogRefusal("Ruby", kind);
-
-    protected override void OnLevelledUp(RubyPowerUpType kind, ulong value)
-    {
-        RaiseValueChanged(kind);
-        SaveAndReport(kind, CurrencyDataType.Ruby);
-        LogLevelUp("RubyPowerUp", kind);
-        QuestController.Instance.UpdateExp(MainQuestType.LevelUpRubyPowerUp, value);
-    }
-
     private static ulong Doubled(ulong level) => level << (int)(level / LevelsPerDoubling);
 }

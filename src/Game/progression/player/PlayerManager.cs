@@ -15,9 +15,13 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         save = Add(new DebouncedSave { MainSceneOnly = true, WritesWhenUnmarked = true });
         postbox = Add(new PostboxClaims());
         DailyRewards = Add(new DailyRewards());
+        PowerUps = Add(new PowerUpShop(Add(new Checkout())));
     }
 
     public DailyRewards DailyRewards { get; }
+
+    /// <summary>Where the power-ups are priced and bought.</summary>
+    public PowerUpShop PowerUps { get; }
 
     public PlayerData playerData { get; private set; } = new();
 
@@ -105,23 +109,11 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         return (int)(day % DailyRewards.Days);
     }
 
-    public void PowerLevelUp(GoldPowerUpType type, ulong levels)
-    {
-        goldPowerUpLevelData.LevelUp(type, levels);
-        AnnounceLevelUp(GameEventType.LevelUpGoldPower);
-    }
+    public void PowerLevelUp(GoldPowerUpType type, ulong levels) => PowerUps.Gold.Grant(type, levels);
 
-    public void PowerLevelUp(RubyPowerUpType type, ulong levels)
-    {
-        rubyPowerUpLevelData.LevelUp(type, levels);
-        AnnounceLevelUp(GameEventType.LevelUpRubyPower);
-    }
+    public void PowerLevelUp(RubyPowerUpType type, ulong levels) => PowerUps.Ruby.Grant(type, levels);
 
-    public void PowerLevelUp(CostumeType type, ulong levels)
-    {
-        costumeLevelData.LevelUp(type, levels);
-        AnnounceLevelUp(GameEventType.LevelUpCostumePower);
-    }
+    public void PowerLevelUp(CostumeType type, ulong levels) => PowerUps.Costumes.Grant(type, levels);
 
     public ulong GetPowerUpLevel(GoldPowerUpType type) => goldPowerUpLevelData.GetLevel(type);
 
@@ -181,10 +173,4 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     void ISavedFeature.TakeOver() => SetFirestoreData();
-
-    private void AnnounceLevelUp(GameEventType levelUp)
-    {
-        gameEventManager.SendEvent(levelUp);
-        SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
-    }
 }

@@ -79,7 +79,7 @@ public sealed class SavingTests : IDisposable
     public void Pausing_saves_the_queue_and_the_managers_and_notes_the_time()
     {
         AddKey();
-        game.Managers.playerManager.goldPowerUpLevelData.LevelUp(GoldPowerUpType.AttackLevel, 1);
+        game.Managers.playerManager.PowerUps.Gold.LevelUp(GoldPowerUpType.AttackLevel, 1);
 
         game.Pause();
 

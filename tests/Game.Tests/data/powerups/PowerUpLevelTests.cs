@@ -6,25 +6,25 @@ public sealed class PowerUpLevelTests : IDisposable
 
     private PlayerManager Player => game.Managers.playerManager;
 
-    private FriendGoldPowerUpLevel Companions => game.Managers.friendsManager.goldPowerUpLevelData;
+    private PowerUpShop PowerUps => Player.PowerUps;
 
     public void Dispose() => game.Dispose();
 
     [Fact]
     public void Every_level_of_every_family_saves_itself_and_loads_into_its_own_kind()
     {
-        var gold = RaiseEachDifferently(Player.goldPowerUpLevelData);
-        var ruby = RaiseEachDifferently(Player.rubyPowerUpLevelData);
-        var costumes = RaiseEachDifferently(Player.costumeLevelData);
-        var companions = RaiseEachDifferently(Companions);
+        var gold = RaiseEachDifferently(PowerUps.Gold);
+        var ruby = RaiseEachDifferently(PowerUps.Ruby);
+        var costumes = RaiseEachDifferently(PowerUps.Costumes);
+        var companions = RaiseEachDifferently(PowerUps.Companions);
 
         game.Wait(Constants.COMMIT_SCHEDULER_TIMER + 0.1);
         game.KillAndRestart();
 
-        Assert.Equal(gold, Levels(Player.goldPowerUpLevelData));
-        Assert.Equal(ruby, Levels(Player.rubyPowerUpLevelData));
-        Assert.Equal(costumes, Levels(Player.costumeLevelData));
-        Assert.Equal(companions, Levels(Companions));
+        Assert.Equal(gold, Levels(PowerUps.Gold));
+        Assert.Equal(ruby, Levels(PowerUps.Ruby));
+        Assert.Equal(costumes, Levels(PowerUps.Costumes));
+        Assert.Equal(companions, Levels(PowerUps.Companions));
         Assert.Equal([3, 4, 5, 6], companions);
     }
 
@@ -35,8 +35,8 @@ public sealed class PowerUpLevelTests : IDisposable
         Player.goldPowerUpLevelData.AddValueChangedEvent(kind => heard.Add($"{kind}"));
         GameEventManager.Instance.AddValueChangedEvent((type, _) => heard.Add($"{type}"));
 
-        Player.goldPowerUpLevelData.LevelUp(GoldPowerUpType.SpeedLevel, 1);
-        Player.goldPowerUpLevelData.LevelUp(GoldPowerUpType.SummonLevel, 1);
+        PowerUps.Gold.LevelUp(GoldPowerUpType.SpeedLevel, 1);
+        PowerUps.Gold.LevelUp(GoldPowerUpType.SummonLevel, 1);
 
         Assert.Equal(["SpeedLevel", "ChangeMaxSummonCount", "SummonLevel"], heard);
     }
@@ -44,7 +44,7 @@ public sealed class PowerUpLevelTests : IDisposable
     [Fact]
     public void Only_the_last_level_of_critical_chance_introduces_the_berserker()
     {
-        var gold = Player.goldPowerUpLevelData;
+        var gold = PowerUps.Gold;
 
         gold.LevelUp(GoldPowerUpType.SpeedLevel, 499);
         gold.LevelUp(GoldPowerUpType.CriticalChanceLevel, 998);
@@ -57,9 +57,9 @@ public sealed class PowerUpLevelTests : IDisposable
     [Fact]
     public void A_costume_stops_at_its_last_level_with_the_buff_of_that_level_alone()
     {
-        var costumes = Player.costumeLevelData;
+        var costumes = PowerUps.Costumes;
         var changes = 0;
-        costumes.AddValueChangedEvent(_ => changes++);
+        Player.costumeLevelData.AddValueChangedEvent(_ => changes++);
 
         costumes.LevelUp(CostumeType.BatMan, 3);
         costumes.LevelUp(CostumeType.BatMan, 99);
@@ -73,7 +73,7 @@ public sealed class PowerUpLevelTests : IDisposable
     [Fact]
     public void The_choice_of_costume_survives_a_restart()
     {
-        Player.costumeLevelData.LevelUp(CostumeType.Shark, 1);
+        PowerUps.Costumes.LevelUp(CostumeType.Shark, 1);
         Player.costumeLevelData.SetCostume(CostumeType.Shark);
         Player.costumeLevelData.SetRandomCostume(true);
 
@@ -99,7 +99,7 @@ public sealed class PowerUpLevelTests : IDisposable
             ]);
     }
 
-    private static List<ulong> RaiseEachDifferently<TKind>(PowerUpLevels<TKind> family)
+    private static List<ulong> RaiseEachDifferently<TKind>(PowerUpFamily<TKind> family)
         where TKind : struct, System.Enum
     {
         foreach (var (place, kind) in System.Enum.GetValues<TKind>().Index())
@@ -110,6 +110,6 @@ public sealed class PowerUpLevelTests : IDisposable
         return Levels(family);
     }
 
-    private static List<ulong> Levels<TKind>(PowerUpLevels<TKind> family)
+    private static List<ulong> Levels<TKind>(PowerUpFamily<TKind> family)
         where TKind : struct, System.Enum => [.. System.Enum.GetValues<TKind>().Select(family.GetLevel)];
 }

@@ -31,7 +31,7 @@ public sealed class FriendsManagerTests : IDisposable
     public void A_gold_power_up_and_its_price_survive_a_crash()
     {
         game.Buy(CurrencyDataType.Gold, 5, outOf: 8);
-        Friends.goldPowerUpLevelData.LevelUp(FriendsGoldPowerUpType.BerserkerDamageLevel, 1);
+        game.Managers.playerManager.PowerUps.Companions.LevelUp(FriendsGoldPowerUpType.BerserkerDamageLevel, 1);
 
         game.WaitForSaveAndCrash();
 

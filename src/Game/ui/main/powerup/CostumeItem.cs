@@ -1,39 +1,26 @@
 namespace Kelvanto.MainScene;
 
 /// <summary>A costume, which its first level makes the player's own.</summary>
-public sealed class CostumeItem(CostumeType type, LevelUpUnit unit) : LevelUpItem(unit)
+public sealed class CostumeItem(CostumePowerUps family, CostumeType type, LevelUpUnit unit)
+    : PowerUpItem<CostumeType>(family, type, unit)
 {
     private readonly Bindable<bool> isWorn = new(false);
 
-    public override string Name => type.ToString();
+    public override string Title => CostumeLevel.GetTitleLanguage(Kind);
 
-    public override string Title => CostumeLevel.GetTitleLanguage(type);
+    public string Ability => CostumeLevel.GetAbilityLanguage(Kind);
 
-    public string Ability => CostumeLevel.GetAbilityLanguage(type);
-
-    public override Sprite Picture => SpritesController.Instance.GetCostumePowerUpLevelIcon(type);
-
-    public override ulong MaxLevel => CostumeLevel.MaxLevel[type];
-
-    public override CurrencyDataType Currency => CurrencyDataType.Sapphire;
+    public override Sprite Picture => SpritesController.Instance.GetCostumePowerUpLevelIcon(Kind);
 
     public Source<bool> IsWorn => isWorn;
 
-    protected override ulong Level => Player.GetPowerUpLevel(type);
-
-    protected override string Reason => "CostumePowerUpLevelUp";
-
-    public void ClickEquip() => Player.SetCostume(type);
+    public void ClickEquip() => Player.SetCostume(Kind);
 
     public override void UpdateData()
     {
         base.UpdateData();
-        isWorn.Set(Player.costumeLevelData.selectedCostume == type);
+        isWorn.Set(Player.costumeLevelData.selectedCostume == Kind);
     }
 
-    protected override BigInteger GetLevelUpPrice(ulong level) => CostumeLevel.GetLevelUpPrice(type, level);
-
-    protected override string GetValueString(ulong level) => CostumeLevel.GetValueString(type, level);
-
-    protected override void LevelUp(ulong step) => Player.PowerLevelUp(type, step);
+    protected override string GetValueString(ulong level) => CostumeLevel.GetValueString(Kind, level);
 }

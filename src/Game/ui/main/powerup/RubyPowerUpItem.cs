@@ -3,15 +3,14 @@ using static Kelvanto.Enum.RubyPowerUpType;
 namespace Kelvanto.MainScene;
 
 /// <summary>A power-up that is bought with rubies.</summary>
-internal sealed class RubyPowerUpItem(RubyPowerUpType type, LevelUpUnit unit) : LevelUpItem(unit)
+internal sealed class RubyPowerUpItem(RubyPowerUps family, RubyPowerUpType type, LevelUpUnit unit)
+    : PowerUpItem<RubyPowerUpType>(family, type, unit)
 {
-    public override string Name => type.ToString();
+    public override string Title => RubyPowerUpLevel.GetTitleLanguage(Kind);
 
-    public override string Title => RubyPowerUpLevel.GetTitleLanguage(type);
+    public override Sprite Picture => SpritesController.Instance.GetRubyPowerUpLevelIcon(Kind);
 
-    public override Sprite Picture => SpritesController.Instance.GetRubyPowerUpLevelIcon(type);
-
-    public override Color Color => type switch
+    public override Color Color => Kind switch
     {
         AutoSummonBlipdashner => Theme.Sky,
         AttackLevel => Theme.Salmon,
@@ -19,19 +18,7 @@ internal sealed class RubyPowerUpItem(RubyPowerUpType type, LevelUpUnit unit) : 
         _ => Theme.Purple,
     };
 
-    public override ulong MaxLevel => RubyPowerUpLevel.MaxLevel[type];
+    protected override bool IsLocked => Kind >= BerserkerSummonLevel && !Player.IsUnlockBerserker();
 
-    public override CurrencyDataType Currency => CurrencyDataType.Ruby;
-
-    protected override ulong Level => Player.GetPowerUpLevel(type);
-
-    protected override bool IsLocked => type >= BerserkerSummonLevel && !Player.IsUnlockBerserker();
-
-    protected override string Reason => "RubyPowerUpLevelUp";
-
-    protected override BigInteger GetLevelUpPrice(ulong level) => RubyPowerUpLevel.GetLevelUpPrice(type, level);
-
-    protected override string GetValueString(ulong level) => RubyPowerUpLevel.GetValueString(type, level);
-
-    protected override void LevelUp(ulong step) => Player.PowerLevelUp(type, step);
+    protected override string GetValueString(ulong level) => RubyPowerUpLevel.GetValueString(Kind, level);
 }

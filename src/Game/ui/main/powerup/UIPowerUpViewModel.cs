@@ -9,12 +9,12 @@ public sealed class UIPowerUpViewModel : BottomPanel
 
     private readonly LevelUpItem[] items;
 
-    public UIPowerUpViewModel()
+    public UIPowerUpViewModel(PowerUpShop shop)
         : base("PowerUp")
     {
-        GoldItems = [.. GetValues<GoldPowerUpType>().Select(type => new GoldPowerUpItem(type, levelUpUnit))];
-        RubyItems = [.. GetValues<RubyPowerUpType>().Select(type => new RubyPowerUpItem(type, levelUpUnit))];
-        Costumes = [.. GetValues<CostumeType>().Select(type => new CostumeItem(type, levelUpUnit))];
+        GoldItems = [.. GetValues<GoldPowerUpType>().Select(type => new GoldPowerUpItem(shop.Gold, type, levelUpUnit))];
+        RubyItems = [.. GetValues<RubyPowerUpType>().Select(type => new RubyPowerUpItem(shop.Ruby, type, levelUpUnit))];
+        Costumes = [.. GetValues<CostumeType>().Select(type => new CostumeItem(shop.Costumes, type, levelUpUnit))];
         items = [.. GoldItems, .. RubyItems, .. Costumes];
     }
 

@@ -1,6 +1,9 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>The model of a level-up row: anything that is bought a step of levels at a time.</summary>
+/// <summary>
+/// The model of a level-up row: anything that is bought a step of levels at a time. It shows the offer; the price
+/// and the purchase are the progression's.
+/// </summary>
 public abstract class LevelUpItem(LevelUpUnit unit)
 {
     private readonly Bindable<LevelUpOffer> offer = new(new LevelUpOffer(ulong.MaxValue, 0, 0, "", ""));
@@ -36,16 +39,10 @@ public abstract class LevelUpItem(LevelUpUnit unit)
 
     protected virtual bool IsLocked => false;
 
-    /// <summary>The reason that the currency log gives. Gold is spent without one.</summary>
-    protected virtual string Reason => "";
-
-    private static CurrencyManager Wallet => ManagerController.Instance.currencyManager;
-
     /// <summary>Runs for every coin picked up, so it prices again only when the level or the step changed.</summary>
     public virtual void UpdateData()
     {
-        var level = Math.Min(Level, MaxLevel);
-        var step = Math.Min(unit.Value, MaxLevel - level);
+        var (level, step) = LevelSteps.From(Level, MaxLevel, unit.Value);
         if (level != offer.Value.Level || step != offer.Value.Step)
         {
             var nextValue = step == 0 ? "" : GetValueString(level + step);
@@ -57,51 +54,14 @@ public abstract class LevelUpItem(LevelUpUnit unit)
     }
 
     /// <summary>Buys the step, and says whether it did.</summary>
-    public bool ClickLevelUp()
-    {
-        UpdateData();
-        var bought = offer.Value;
-        if (bought.IsMax)
-        {
-            return false;
-        }
-
-        if (!isAffordable.Value)
-        {
-            PopupManager.Instance.PopupNotEnoughCurrency(Currency);
-            return false;
-        }
-
-        if (!Pay(bought.Price))
-        {
-            return false;
-        }
-
-        LevelUp(bought.Step);
-        return true;
-    }
-
-    protected abstract BigInteger GetLevelUpPrice(ulong level);
+    public bool ClickLevelUp() => Buy(unit.Value);
 
     protected abstract string GetValueString(ulong level);
 
-    protected abstract void LevelUp(ulong step);
+    protected abstract BigInteger GetNextLevelPrice(ulong level, ulong step);
 
-    protected virtual BigInteger GetNextLevelPrice(ulong level, ulong step)
-    {
-        var total = BigInteger.Zero;
-        for (var passed = level; passed < level + step; passed++)
-        {
-            total += GetLevelUpPrice(passed);
-        }
+    protected abstract bool Covers(BigInteger price);
 
-        return total;
-    }
-
-    private bool Covers(BigInteger price) =>
-        Currency == CurrencyDataType.Gold ? Wallet.GetGold() >= price : Wallet.GetValue(Currency) >= price;
-
-    private bool Pay(BigInteger price) => Currency == CurrencyDataType.Gold
-        ? Wallet.MinusGold(price)
-        : Wallet.MinusCurrency(Currency, (ulong)price, Reason);
+    /// <summary>Has the progression buy as many levels as a press of <paramref name="levels"/> passes.</summary>
+    protected abstract bool Buy(ulong levels);
 }

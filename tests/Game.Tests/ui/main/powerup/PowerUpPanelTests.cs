@@ -138,7 +138,7 @@ public sealed class PowerUpPanelTests : IDisposable
     public void A_companion_power_up_says_when_gold_is_short_and_else_buys_its_own_panels_unit()
     {
         const FriendsGoldPowerUpType Kind = FriendsGoldPowerUpType.BerserkerDamageLevel;
-        var item = new FriendGoldPowerUpItem(Kind, new LevelUpUnit(2));
+        var item = new FriendGoldPowerUpItem(Player.PowerUps.Companions, Kind, new LevelUpUnit(2));
         game.SetBalance(CurrencyDataType.Gold, 15);
         Assert.False(item.ClickLevelUp());
         Assert.Equal("Not enough gold.", game.Toast());
