@@ -39,7 +39,7 @@ public static class PopupSteps
             Title = (int)UIViewLanguageType.PostboxCustomTitle,
             TitleText = title,
         });
-        game.WaitUntil(() => mails.Exists(mail => mail.UUID == id));
+        game.WaitUntil(() => mails.Any(mail => mail.UUID == id));
     }
 
     /// <summary>Puts another player on the service's boards.</summary>

@@ -68,7 +68,7 @@ public sealed class FirestoreListen(Firestore firestore)
             if (kind == ChangeKind.Added && Records.ReadOrSkip<FirestorePostBox>(document) is { } mail)
             {
                 mail.UUID = document.Id;
-                ManagerController.Instance.playerManager.playerData.AddPostbox(mail);
+                ManagerController.Instance.playerManager.AddPostbox(mail);
             }
         }
     }

@@ -15,7 +15,8 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     /// <summary>Track races left today.</summary>
     public int trackTryCount { get; set; }
 
-    public List<FirestorePostBox> postBoxList { get; } = [];
+    /// <summary>The mail, in the order that it arrived. The mailbox follows it as it changes.</summary>
+    public BindableList<FirestorePostBox> postBoxList { get; } = [];
 
     private static FirestoreUserFormat Stored => FirebaseController.Instance.userInfo;
 
@@ -49,29 +50,31 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
         RefillTrackTries("TrackTryCount.PurchaseRetryDate");
     }
 
-    /// <summary>Lists a mail that has arrived, or deletes it if it has expired already.</summary>
-    public void AddPostbox(FirestorePostBox postbox)
-    {
-        // In seconds, since a mail's lifetime may reach past the last date there is.
-        var remaining = (postbox.Created - Today).TotalSeconds + ((double)postbox.Expired * TimeSpan.SecondsPerHour);
-        if (remaining < 0)
-        {
-            var mailbox = FirebaseController.Instance.firestore.UserCollection(FirestoreUserCollectionType.Postbox);
-            FirestoreBatchController.Instance.AddDeleteBatch(mailbox.Document(postbox.UUID));
-            return;
-        }
+    /// <summary>The seconds that a mail has left, which may reach past the last date there is.</summary>
+    public static double SecondsLeft(FirestorePostBox mail, DateTime today) =>
+        (mail.Created - today).TotalSeconds + ((double)mail.Expired * TimeSpan.SecondsPerHour);
 
-        if (postBoxList.Exists(mail => mail.UUID == postbox.UUID))
+    /// <summary>Lists a mail that has arrived and has time left, once, and says whether it did.</summary>
+    public bool AddPostbox(FirestorePostBox postbox)
+    {
+        var remaining = SecondsLeft(postbox, Today);
+        if (remaining < 0 || postBoxList.Any(mail => mail.UUID == postbox.UUID))
         {
-            return;
+            return false;
         }
 
         postbox.RemainTime = remaining;
         postBoxList.Add(postbox);
-        PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupReceivedPostboxText.Text());
+        return true;
     }
 
-    public void RemovePostbox(string uuid) => postBoxList.RemoveAll(mail => mail.UUID == uuid);
+    public void RemovePostbox(string uuid)
+    {
+        foreach (var mail in postBoxList.Where(mail => mail.UUID == uuid).ToList())
+        {
+            postBoxList.Remove(mail);
+        }
+    }
 
     /// <summary>Changes and announces the icon. The caller saves it.</summary>
     public void ChangePlayerIcon(int index)

@@ -9,11 +9,13 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 
     private readonly DebouncedSave save;
     private readonly PostboxClaims postbox;
+    private readonly Mailbox mailbox;
 
     public PlayerManager()
     {
         save = Add(new DebouncedSave { MainSceneOnly = true, WritesWhenUnmarked = true });
         postbox = Add(new PostboxClaims());
+        mailbox = Add(new Mailbox());
         DailyRewards = Add(new DailyRewards());
         PowerUps = Add(new PowerUpShop(Add(new Checkout())));
     }
@@ -141,6 +143,12 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));
 
     public void ReceiveAllPostbox() => Run(postbox.ReceiveAll);
+
+    /// <summary>Lists a mail that has arrived, or deletes it if its time ran out on the way.</summary>
+    public void AddPostbox(FirestorePostBox mail) => mailbox.Add(mail);
+
+    /// <summary>Deletes the listed mail whose time is up.</summary>
+    public void DropExpiredPostbox() => mailbox.DropExpired();
 
     /// <summary>Marks the document of the levels that this currency buys, and restarts the wait.</summary>
     public void SaveToFirestoreScheduler(CurrencyDataType type, float delay)

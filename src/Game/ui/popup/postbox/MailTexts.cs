@@ -8,9 +8,7 @@ internal static class MailTexts
     private const int HoursPerDay = 24;
     private const int HoursThatAreForever = 24024;
 
-    // In hours rather than dates, since a mail's lifetime may reach past the last date there is.
-    public static double HoursLeft(FirestorePostBox mail) =>
-        (mail.Created - GameDatabase.Instance.today).TotalHours + mail.Expired;
+    public static double HoursLeft(FirestorePostBox mail) => Mailbox.HoursLeft(mail);
 
     public static string Title(FirestorePostBox mail)
     {

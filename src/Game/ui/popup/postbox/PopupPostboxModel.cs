@@ -5,7 +5,7 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupPostboxModel : Popup
 {
-    public BindableList<FirestorePostBox> Mails { get; } = [];
+    public BindableList<FirestorePostBox> Mails => Player.playerData.postBoxList;
 
     public override string Tag => "PopupPostbox";
 
@@ -15,13 +15,13 @@ public sealed class PopupPostboxModel : Popup
     {
         if (MailTexts.HoursLeft(mail) > 0)
         {
-            Player.ReceivePostbox(mail, Player.playerData.postBoxList.IndexOf(mail));
+            Player.ReceivePostbox(mail, Mails.ToList().IndexOf(mail));
         }
     }
 
     public void ClickAllReceiveButton()
     {
-        InitializePostbox();
+        Player.DropExpiredPostbox();
         if (Mails.Count > 0)
         {
             Player.ReceiveAllPostbox();
@@ -30,25 +30,5 @@ public sealed class PopupPostboxModel : Popup
 
     protected override Widget CreateView() => new PopupPostboxView(this);
 
-    protected override void OnEnabled() => InitializePostbox();
-
-    protected override void OnFrame(float deltaTime)
-    {
-        if (!Player.playerData.postBoxList.SequenceEqual(Mails))
-        {
-            InitializePostbox();
-        }
-    }
-
-    private void InitializePostbox()
-    {
-        var mailbox = FirebaseController.Instance.firestore.UserCollection(FirestoreUserCollectionType.Postbox);
-        foreach (var expired in Player.playerData.postBoxList.FindAll(mail => MailTexts.HoursLeft(mail) <= 0))
-        {
-            FirestoreBatchController.Instance.AddDeleteBatch(mailbox.Document(expired.UUID));
-            Player.playerData.RemovePostbox(expired.UUID);
-        }
-
-        Mails.SetItems(Player.playerData.postBoxList);
-    }
+    protected override void OnEnabled() => Player.DropExpiredPostbox();
 }
