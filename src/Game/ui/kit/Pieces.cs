@@ -29,9 +29,13 @@ public static class Pieces
     public static Flow Buttons(params Widget[] buttons) =>
         Row(Space.Medium, [.. buttons.Select(button => button.Growing())]).Tall(ButtonHeight);
 
+    /// <summary>Items of one kind, each shown by a row that <paramref name="createRow"/> makes.</summary>
+    public static ListSection<T> Section<T>(IEnumerable<T> items, Func<BoundRow<T>> createRow)
+        where T : notnull => new(items, createRow);
+
     /// <summary>A list in a hollow, which says so when it is empty.</summary>
     public static Widget ListWell<T>(
-        BindableList<T> items, Func<ListRow<T>> createRow, Sprite picture, UIViewLanguageType empty)
+        BindableList<T> items, Func<BoundRow<T>> createRow, Sprite picture, UIViewLanguageType empty)
         where T : notnull =>
         Layers(
                 new RecyclingList<T>(items).Template(createRow).Padded(Space.Small),

@@ -19,12 +19,12 @@ internal sealed class UIPowerUpView(UIPowerUpViewModel model) : PanelShell(model
         ];
     }
 
-    private static RecyclingList<LevelUpItem> PowerUps(IEnumerable<LevelUpItem> items) =>
-        ListOf(items).Template(() => new LevelUpRow<LevelUpItem>());
+    private static Scroller PowerUps(IEnumerable<LevelUpItem> items) =>
+        ListOf(Section(items, () => new LevelUpRow<LevelUpItem>()));
 
-    private RecyclingList<object> Costumes() =>
-        ListOf<object>([model, .. model.Costumes, CostumeEquipDescribe])
-            .Template(() => new RandomCostumeRow())
-            .Template(() => new CostumeRow())
-            .Template(() => new NoteRow());
+    private Scroller Costumes() =>
+        ListOf(
+            Section([model], () => new RandomCostumeRow()),
+            Section(model.Costumes, () => new CostumeRow()),
+            Section([CostumeEquipDescribe], () => new NoteRow()));
 }

@@ -15,7 +15,7 @@ internal sealed class UIQuestView(UIQuestViewModel model) : PanelShell(model, Ic
     private static PanelTab Tab(
         string name, UIViewLanguageType caption, Sprite picture, QuestList quests, UIViewLanguageType note)
     {
-        var page = ListOf<object>([.. quests.Items, note]).Template(() => new QuestRow()).Template(() => new NoteRow());
+        var page = ListOf(Section(quests.Items, () => new QuestRow()), Section([note], () => new NoteRow()));
         return new PanelTab(name, caption, picture, page) { HasDot = quests.Notification };
     }
 }

@@ -14,10 +14,8 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
 
     private static readonly Skin TabStrip = new(Theme.Ink);
 
-    /// <summary>A page of rows. Add a template for each kind of item.</summary>
-    protected static RecyclingList<T> ListOf<T>(IEnumerable<T> items)
-        where T : notnull =>
-        new RecyclingList<T>([.. items]).Padded(PagePadding);
+    /// <summary>A page of rows: each section's items in turn, each kind by its own row.</summary>
+    protected static Scroller ListOf(params ListSection[] sections) => ListSection.ListOf(sections).Padded(PagePadding);
 
     protected abstract PanelTab[] BuildTabs();
 

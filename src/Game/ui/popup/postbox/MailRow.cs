@@ -1,23 +1,19 @@
 namespace Kelvanto.Popups;
 
 /// <summary>One mail: what is in it, what it says, how long it stays.</summary>
-internal sealed class MailRow(PopupPostboxModel postbox) : ListRow<FirestorePostBox>
+internal sealed class MailRow(PopupPostboxModel postbox) : BoundRow<FirestorePostBox>
 {
-    private readonly Bindable<FirestorePostBox> mail = new(new FirestorePostBox());
-
-    public override void UpdateViews(FirestorePostBox model) => mail.Set(model);
-
     protected override Widget Build() =>
         Row(Space.Medium,
                 Layers(
-                    IconTile(mail.Map(MailTexts.Picture), Theme.Sky, 144),
-                    Text(mail.Map(each => each.Amount == 0 ? "" : Gain(each.Amount)), TextStyle.Small)
+                    IconTile(Item.Map(MailTexts.Picture), Theme.Sky, 144),
+                    Text(Item.Map(each => each.Amount == 0 ? "" : Gain(each.Amount)), TextStyle.Small)
                         .At(Align.Center, Align.End)),
                 Column(Space.Tiny,
-                        Literal(mail.Map(MailTexts.Title), TextStyle.Body, wraps: true),
-                        Row(Space.Tiny, Icon(Icons.Timer, 40), Text(mail.Map(RemainTime), TextStyle.Detail)).Tall(42))
+                        Literal(Item.Map(MailTexts.Title), TextStyle.Body, wraps: true),
+                        Row(Space.Tiny, Icon(Icons.Timer, 40), Text(Item.Map(RemainTime), TextStyle.Detail)).Tall(42))
                     .Growing(),
-                TextButton(UIViewLanguageType.ButtonReceive.Text(), Tone.Buy, () => postbox.ClickReward(mail.Value))
+                TextButton(UIViewLanguageType.ButtonReceive.Text(), Tone.Buy, () => postbox.ClickReward(Item.Value))
                     .Named("Receive")
                     .Wide(200))
             .Skinned(Skin.Card)

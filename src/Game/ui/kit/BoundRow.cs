@@ -1,7 +1,10 @@
-namespace Kelvanto.MainScene;
+namespace Kelvanto.UI;
 
-/// <summary>A list row that follows the bindables of whichever item it is showing.</summary>
-internal abstract class BoundRow<T> : ListRow<T>
+/// <summary>
+/// The row of every list: it follows the bindables of whichever item it is showing, and is built when the first one
+/// arrives.
+/// </summary>
+public abstract class BoundRow<T> : ListRow<T>
 {
     private Bindable<T>? item;
 
