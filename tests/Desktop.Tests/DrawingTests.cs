@@ -28,6 +28,18 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_drawing_read_once_gives_each_part_as_if_read_afresh()
+    {
+        var sprite = new Sprite("runners/Blipdashner");
+        var shared = new SvgRasteriser(content);
+        var parts = Enumerable.Range(0, content.GetDrawing(sprite.Path).Parts.Count).Reverse().Append(-1).ToList();
+
+        var inTurn = parts.Select(part => Pixels(shared.Rasterise(sprite, part, 1))).ToList();
+
+        Assert.Equal(parts.Select(part => PixelsOf(sprite, 1, part)), inTurn);
+    }
+
+    [Fact]
     public void A_part_keeps_the_shapes_that_it_borrows_from_another()
     {
         var folder = Directory.CreateTempSubdirectory("blipdash-art-");
@@ -52,9 +64,14 @@ public sealed class DrawingTests
     public void A_derived_shape_has_one_colour(Look look) =>
         Assert.Single(PixelsOf(new Sprite("friends/Slime", look), 1).Where(pixel => pixel >> 24 == 255).Distinct());
 
-    private uint[] PixelsOf(Sprite sprite, float scale, int part = DrawCommand.WholeDrawing)
+    private static uint[] Pixels(Raster raster)
     {
-        using var raster = new SvgRasteriser(content).Rasterise(sprite, part, scale);
-        return raster.Pixels.ToArray();
+        using (raster)
+        {
+            return raster.Pixels.ToArray();
+        }
     }
+
+    private uint[] PixelsOf(Sprite sprite, float scale, int part = DrawCommand.WholeDrawing) =>
+        Pixels(new SvgRasteriser(content).Rasterise(sprite, part, scale));
 }
