@@ -85,8 +85,7 @@ public sealed class FieldTests : IDisposable
         game.Managers.gameManager.enableSummon = false;
         game.Wait(6);
         var hits = 0;
-        game.Managers.gameEventManager.AddValueChangedEvent(
-            (type, _) => hits += type == GameEventType.AttackMonster ? 1 : 0);
+        using var counted = game.Managers.gameEventManager.Listen(GameEvents.AttackMonster, _ => hits++);
 
         game.Wait(20);
 

@@ -54,14 +54,25 @@ public sealed class AllocationBenchmark : Benchmark
         });
     }
 
-    /// <summary>Bytes for a thousand events sent to a listener.</summary>
+    /// <summary>
+    /// Bytes for a thousand pairs of events, one carrying nothing and one a hit's damage, each heard by its own
+    /// listener and by one of every event.
+    /// </summary>
     private static long EventSends()
     {
         var bus = new GameEventManager();
-        var heard = 0;
-        bus.AddValueChangedEvent((_, _) => heard++);
-        var sent = Measure(() => bus.SendEvent(GameEventType.RefreshFriendCoolTime));
-        Checks.Require(heard == 2 * Calls + 1, $"The listener heard {heard} events.");
+        var (heard, damage) = (0, 0L);
+        var hit = new BigInteger(1_000_000);
+        bus.AddValueChangedEvent(_ => heard++);
+        bus.Listen(() => heard++, GameEventType.RefreshFriendCoolTime);
+        bus.Listen(GameEvents.AttackMonster, value => damage += (long)value);
+        var sent = Measure(() =>
+        {
+            bus.SendEvent(GameEventType.RefreshFriendCoolTime);
+            bus.SendEvent(GameEvents.AttackMonster, hit);
+        });
+        const int Pairs = (2 * Calls) + 1;
+        Checks.Require(heard == 3 * Pairs && damage == (long)hit * Pairs, $"The listeners heard {heard} events, {damage}.");
         return sent;
     }
 

@@ -69,7 +69,7 @@ public sealed class DisplayAlbum : Album
         }
 
         game.Managers.gameEventManager.SendEvent(
-            GameEventType.ReceivedChatMessage,
+            GameEvents.ReceivedChatMessage,
             new PhotonChatMessage { Name = "Comet", Rank = 1, Distance = 12_400, Icon = 9, Message = "Fever time!" });
     }
 }

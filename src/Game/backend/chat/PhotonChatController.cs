@@ -75,7 +75,7 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
             messageBoxQueue.Dequeue();
         }
 
-        GameEventManager.Instance.SendEvent(GameEventType.ReceivedChatMessage, message);
+        GameEventManager.Instance.SendEvent(GameEvents.ReceivedChatMessage, message);
     }
 
     /// <summary>Mutes the sender of a message.</summary>

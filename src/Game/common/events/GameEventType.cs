@@ -1,6 +1,9 @@
 namespace Kelvanto.Enum;
 
-/// <summary>What can be announced on the <see cref="GameEventManager"/>. Most events carry no payload.</summary>
+/// <summary>
+/// What can be announced on the <see cref="GameEventManager"/>. Most events carry nothing; <see cref="GameEvents"/> has
+/// those that carry something.
+/// </summary>
 public enum GameEventType
 {
     MonsterDie = 0,

@@ -35,5 +35,5 @@ public sealed class FeverTime
         }
     }
 
-    private static void AnnounceSpeed() => GameEventManager.Instance.SendEvent(GameEventType.ChangeSpeed, 0);
+    private static void AnnounceSpeed() => GameEventManager.Instance.SendEvent(GameEventType.ChangeSpeed);
 }

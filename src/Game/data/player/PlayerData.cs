@@ -80,7 +80,7 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     public void ChangePlayerIcon(int index)
     {
         iconIndex = index;
-        GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon, index);
+        GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon);
     }
 
     private void RefillTrackTries(string dateField)

@@ -25,7 +25,7 @@ internal sealed class UserRecords
         var store = FirebaseController.Instance.firestore;
         World.Current.MainThread.Run(
             () => store.UpdateField(Firestore.USER_DATABASE, store.uuid, $"ContentsSkillSlot.{index}", true));
-        GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot, 0);
+        GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot);
     }
 
     public void ClaimDistanceReward(ulong rubies)
@@ -36,7 +36,7 @@ internal sealed class UserRecords
         PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, rubies);
         QueueUpdate("DistancePath.NormalReward", FieldValue.Increment(1));
         LogController.Log(GameLogType.InGame, $"[RewardDistancePath] Amount: {rubies}");
-        GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward, 0);
+        GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward);
     }
 
     private static void QueueUpdate(string field, object value) => FirestoreBatchController.Instance.AddUpdateBatch(

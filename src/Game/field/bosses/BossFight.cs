@@ -85,6 +85,6 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
 
         // The boss may be back in its pool by then, so the field keeps the time.
         GameController.Instance.After(
-            FailEventDelay, () => GameEventManager.Instance.SendEvent(GameEventType.FailKillBoss, BigInteger.Zero));
+            FailEventDelay, () => GameEventManager.Instance.SendEvent(GameEventType.FailKillBoss));
     }
 }

@@ -11,13 +11,16 @@ public sealed class PixelEffectsController : Component
 
     public void TriggerLevelUp(Point position) => beams.Acquire(position);
 
-    protected override void OnCreated() => Own(GameEventManager.Instance.Subscribe(OnGameEvent));
+    protected override void OnCreated() => Own(GameEventManager.Instance.Listen(
+        OnLevelUp,
+        GameEventType.LevelUpGoldPower,
+        GameEventType.LevelUpRubyPower,
+        GameEventType.LevelUpCostumePower,
+        GameEventType.LevelUpFriendGoldPower));
 
-    private void OnGameEvent(GameEventType type, object? value)
+    private void OnLevelUp()
     {
-        var isLevelUp = type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower
-            or GameEventType.LevelUpCostumePower or GameEventType.LevelUpFriendGoldPower;
-        if (isLevelUp && GameDatabase.Instance.IsEffectOn())
+        if (GameDatabase.Instance.IsEffectOn())
         {
             TriggerLevelUp(GameController.Instance.characterSpawnPos with { Y = 0 });
         }

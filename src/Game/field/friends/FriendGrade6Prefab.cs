@@ -113,19 +113,23 @@ public sealed class FriendGrade6Prefab : FieldUnit
         }
     }
 
-    protected override void OnGameEvent(GameEventType type)
+    protected override void ListenToGame()
     {
-        switch (type)
-        {
-            case GameEventType.MonsterDie or GameEventType.SuccessKillBoss or GameEventType.FailKillBoss
-                or GameEventType.StartBoss or GameEventType.FinishBoss or GameEventType.ChangeDistance
-                or GameEventType.ChangeTileMap or GameEventType.PauseFriendsAttack:
-                Run();
-                break;
-            case GameEventType.ChangeSpeed or GameEventType.LevelUpRelics or GameEventType.ChangeFriendAbility:
-                CheckSpeed();
-                break;
-        }
+        ListenWhileActive(
+            Run,
+            GameEventType.MonsterDie,
+            GameEventType.SuccessKillBoss,
+            GameEventType.FailKillBoss,
+            GameEventType.StartBoss,
+            GameEventType.FinishBoss,
+            GameEventType.ChangeDistance,
+            GameEventType.ChangeTileMap,
+            GameEventType.PauseFriendsAttack);
+        ListenWhileActive(
+            CheckSpeed,
+            GameEventType.ChangeSpeed,
+            GameEventType.LevelUpRelics,
+            GameEventType.ChangeFriendAbility);
     }
 
     protected override void OnSkillChanged(SkillType skill)

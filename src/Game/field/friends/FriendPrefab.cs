@@ -28,17 +28,10 @@ public sealed class FriendPrefab : Charger
         figure.Pop(PopScale);
     }
 
-    protected override void OnGameEvent(GameEventType type)
+    protected override void ListenToGame()
     {
-        switch (type)
-        {
-            case GameEventType.ChangeSpeed or GameEventType.LevelUpRelics:
-                SetSpeed();
-                break;
-            case GameEventType.FriendsSpriteOnOff:
-                SetIcon();
-                break;
-        }
+        ListenWhileActive(SetSpeed, GameEventType.ChangeSpeed, GameEventType.LevelUpRelics);
+        ListenWhileActive(SetIcon, GameEventType.FriendsSpriteOnOff);
     }
 
     protected override void Attack(IDamageable target) => Blow.OfFriend(data, isBerserker).Strike(target);

@@ -94,7 +94,13 @@ public sealed class Monster : Enemy
         attack.Stop();
     }
 
-    protected override void OnCreated() => Own(GameEventManager.Instance.Subscribe(OnUpdateGameEvent));
+    protected override void OnCreated() => Own(GameEventManager.Instance.Listen(
+        OnFightChanged,
+        GameEventType.FailKillBoss,
+        GameEventType.StartBoss,
+        GameEventType.FinishBoss,
+        GameEventType.MoveDistance,
+        GameEventType.StartMapDungeon));
 
     private void Initialize(MonsterVariant variant, BigInteger hitPoints, BossBar? bar)
     {
@@ -136,10 +142,9 @@ public sealed class Monster : Enemy
         }
     }
 
-    private void OnUpdateGameEvent(GameEventType type, object? value)
+    private void OnFightChanged()
     {
-        if (IsActive && type is GameEventType.FailKillBoss or GameEventType.StartBoss or GameEventType.FinishBoss
-            or GameEventType.MoveDistance or GameEventType.StartMapDungeon)
+        if (IsActive)
         {
             attack.Stop();
         }

@@ -101,7 +101,7 @@ public sealed class MonsterManager : Node
             (text as TextPrefab)?.SetDamageText(isCritical, damage);
         }
 
-        GameEventManager.Instance.SendEvent(GameEventType.AttackMonster, damage);
+        GameEventManager.Instance.SendEvent(GameEvents.AttackMonster, damage);
         UserLogController.Instance.UpdateLocal(UserLogType.TotalDamage, damage);
         SoundController.Instance.PlayEffect(AudioEffectType.Hit);
     }

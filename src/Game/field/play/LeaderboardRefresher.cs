@@ -22,6 +22,6 @@ internal sealed class LeaderboardRefresher : ManagerClass
         FetchDistanceBoard().LogIfFailed("Leaderboard");
         FetchDamageBoard().LogIfFailed("DPSLeaderboard");
         Run(FirebaseController.Instance.GetTodayFromServer);
-        gameEventManager.SendEvent(GameEventType.RefreshLeaderboard, Database.GetLeaderboardRank());
+        gameEventManager.SendEvent(GameEvents.RefreshLeaderboard, Database.GetLeaderboardRank());
     }
 }

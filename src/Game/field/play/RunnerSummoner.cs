@@ -42,7 +42,7 @@ internal sealed class RunnerSummoner : ManagerClass
 
         // Whole milliseconds, or five steps of 0.02 s would fall just short of 100 ms.
         var progress = Math.Round(autoSummonTimer * Milliseconds) / interval;
-        gameEventManager.SendEvent(GameEventType.AutoTouchTimer, progress);
+        gameEventManager.SendEvent(GameEvents.AutoTouchTimer, progress);
         if (progress >= 1)
         {
             autoSummonTimer = 0;

@@ -27,13 +27,10 @@ public sealed class Character : Charger
         ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.SummonEffect, Position + Middle);
     }
 
-    protected override void OnGameEvent(GameEventType type)
+    protected override void ListenToGame()
     {
-        base.OnGameEvent(type);
-        if (type == GameEventType.BlipdashnerSpriteOnOff)
-        {
-            SetIcon();
-        }
+        base.ListenToGame();
+        ListenWhileActive(SetIcon, GameEventType.BlipdashnerSpriteOnOff);
     }
 
     protected override void Attack(IDamageable target)

@@ -21,25 +21,26 @@ public abstract class FieldUnit : Body
 
     protected override void OnCreated()
     {
-        Own(GameEventManager.Instance.Subscribe((type, _) =>
-        {
-            if (IsActive)
-            {
-                OnGameEvent(type);
-            }
-        }));
+        ListenToGame();
         ManagerController.Instance.skillManager.OnValueChanged += OnSkillChanged;
     }
 
     protected override void OnDestroyed() => ManagerController.Instance.skillManager.OnValueChanged -= OnSkillChanged;
 
-    protected virtual void OnGameEvent(GameEventType type)
-    {
-        if (type == GameEventType.ChangeSpeed)
-        {
-            SetSpeed();
-        }
-    }
+    /// <summary>Says which events the unit answers, through <see cref="ListenWhileActive"/>.</summary>
+    protected virtual void ListenToGame() => ListenWhileActive(SetSpeed, GameEventType.ChangeSpeed);
+
+    /// <summary>Answers the events while the unit is on the field; a pooled one that waits hears nothing.</summary>
+    protected void ListenWhileActive(Action react, params ReadOnlySpan<GameEventType> kinds) =>
+        Own(GameEventManager.Instance.Listen(
+            () =>
+            {
+                if (IsActive)
+                {
+                    react();
+                }
+            },
+            kinds));
 
     protected virtual void OnSkillChanged(SkillType skill)
     {

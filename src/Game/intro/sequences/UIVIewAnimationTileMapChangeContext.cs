@@ -7,7 +7,7 @@ public sealed class UIVIewAnimationTileMapChangeContext : UIViewAnimationContext
 
     public void Start(string text, Action? beforeFinish, Action? finish)
     {
-        gameEventManager.SendEvent(GameEventType.ChangeTileMap, 0);
+        gameEventManager.SendEvent(GameEventType.ChangeTileMap);
         triggerActionFinish = finish;
         Start(new CurtainView(text, () => beforeFinish?.Invoke()));
     }

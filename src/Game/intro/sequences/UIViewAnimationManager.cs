@@ -58,7 +58,7 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
 
     public void StartBossClearAnimation(BossMonsterType bossType)
     {
-        gameEventManager.SendEvent(GameEventType.FinishBoss, 0);
+        gameEventManager.SendEvent(GameEventType.FinishBoss);
         if (bossType is BossMonsterType.StageBoss or BossMonsterType.MapDungeonBoss)
         {
             bossClearAnimContext.Start(bossType);
@@ -72,7 +72,7 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
     public void StartStageBossFailAnimation()
     {
         bossFailAnimContext.StartForStageBoss();
-        gameEventManager.SendEvent(GameEventType.FinishBoss, 0);
+        gameEventManager.SendEvent(GameEventType.FinishBoss);
         LogFailure($"[Stage] Distance: {playerManager.GetPlayerData(PlayerDataType.Distance)}");
     }
 
@@ -134,7 +134,7 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton
         };
         Database.StopCharacterMove(true);
         GameController.Instance.HideActiveEnemy();
-        gameEventManager.SendEvent(GameEventType.PauseFriendsAttack, 0);
+        gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
         changeTilemapStartAnimContext.Start(title.Text(), beforeFinishAnimAction, afterFinishAnimAction);
     }
 

@@ -35,7 +35,8 @@ public sealed class UIViewTutorialStartModel() : TutorialOverlay(TutorialKind.St
     protected override void OnCreated()
     {
         base.OnCreated();
-        Own(gameEventManager.Subscribe(OnUpdateGameEvent));
+        Own(gameEventManager.Listen(OnMonsterDie, GameEventType.MonsterDie));
+        Own(gameEventManager.Listen(OnSummon, GameEventType.SummonBlipdashner));
     }
 
     protected override void OnStepShown()
@@ -56,24 +57,27 @@ public sealed class UIViewTutorialStartModel() : TutorialOverlay(TutorialKind.St
                 .PoppingIn()
                 .ShownWhen(hasKilled));
 
-    private void OnUpdateGameEvent(GameEventType type, object? value)
+    private bool IsCounting => IsShown && Step == SummonStep;
+
+    private void OnMonsterDie()
     {
-        if (!IsShown || Step != SummonStep)
+        if (IsCounting)
+        {
+            hasKilled.Set(true);
+        }
+    }
+
+    private void OnSummon()
+    {
+        if (!IsCounting)
         {
             return;
         }
 
-        if (type == GameEventType.MonsterDie)
+        count.Set(count.Value + 1);
+        if (count.Value == NEXT_TUTORIAL)
         {
-            hasKilled.Set(true);
-        }
-        else if (type == GameEventType.SummonBlipdashner)
-        {
-            count.Set(count.Value + 1);
-            if (count.Value == NEXT_TUTORIAL)
-            {
-                ClickNextTutorial(SummonStep);
-            }
+            ClickNextTutorial(SummonStep);
         }
     }
 }

@@ -111,10 +111,10 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         data.AddFriends(friend);
         summoner.InitFriendSummon(type);
         CreditCompleted(collections.Values.Where(collection => collection.friendsList.Contains(type)));
-        gameEventManager.SendEvent(GameEventType.FindNewFriend, type);
+        gameEventManager.SendEvent(GameEvents.FindNewFriend, type);
         if (friend.grade == FriendsGradeType.Grade5)
         {
-            gameEventManager.SendEvent(GameEventType.FindGrade5Friend, type);
+            gameEventManager.SendEvent(GameEvents.FindGrade5Friend, type);
         }
 
         friend.ActivateAbility();

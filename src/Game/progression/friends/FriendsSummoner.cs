@@ -52,7 +52,7 @@ internal sealed class FriendsSummoner : ManagerClass
     {
         skillManager.OnValueChanged += OnSkillChanged;
         World.Scenes.Unloading += Stop;
-        Own(gameEventManager.Subscribe(OnGameEvent));
+        Own(gameEventManager.Listen(ResetCoolTime, GameEventType.LevelUpRelics, GameEventType.ChangeFriendAbility));
     }
 
     protected override void OnFrame(float deltaTime)
@@ -78,14 +78,6 @@ internal sealed class FriendsSummoner : ManagerClass
     private void OnSkillChanged(SkillType type)
     {
         if (type == SkillType.FriendsCooltimeReducer)
-        {
-            ResetCoolTime();
-        }
-    }
-
-    private void OnGameEvent(GameEventType type, object? value)
-    {
-        if (type is GameEventType.LevelUpRelics or GameEventType.ChangeFriendAbility)
         {
             ResetCoolTime();
         }

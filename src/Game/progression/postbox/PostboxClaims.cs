@@ -20,7 +20,7 @@ internal sealed class PostboxClaims : ManagerClass
         {
             popups.Show(reward);
             Log($"[Receive] txTask Complete Type: {reward.Kind}, PopupList: {popups.Count}");
-            gameEventManager.SendEvent(GameEventType.ReceivePostbox, rowIndex);
+            gameEventManager.SendEvent(GameEvents.ReceivePostbox, rowIndex);
         }
     }
 

@@ -30,7 +30,7 @@ internal sealed class PostboxPopups : ManagerClass
         SoundController.Instance.PlayEffect(AudioEffectType.Reward);
     }
 
-    protected override void OnCreated() => Own(gameEventManager.Subscribe(OnGameEvent));
+    protected override void OnCreated() => Own(gameEventManager.Listen(ShowPostboxQueue, GameEventType.CloseRewardPostboxPopup));
 
     private static PopupRewardCurrencyModel CurrencyPopup(PostboxReward reward)
     {
@@ -47,13 +47,5 @@ internal sealed class PostboxPopups : ManagerClass
         var popup = PopupManager.Instance.Fetch<PopupRewardModel>();
         popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), MailTexts.Title(reward.Mail));
         return popup;
-    }
-
-    private void OnGameEvent(GameEventType type, object? value)
-    {
-        if (type == GameEventType.CloseRewardPostboxPopup)
-        {
-            ShowPostboxQueue();
-        }
     }
 }

@@ -99,7 +99,7 @@ public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
         OnValueChanged?.Invoke(type);
         if (before == 0)
         {
-            gameEventManager.SendEvent(GameEventType.GetNewSkill, type);
+            gameEventManager.SendEvent(GameEvents.GetNewSkill, type);
         }
 
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
@@ -121,7 +121,7 @@ public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
             buffManager.SetSkillBuff(type, duration);
         }
 
-        gameEventManager.SendEvent(GameEventType.UseSkill, type);
+        gameEventManager.SendEvent(GameEvents.UseSkill, type);
         SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
     }
 

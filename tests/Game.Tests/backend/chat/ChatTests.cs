@@ -22,9 +22,8 @@ public sealed class ChatTests : IDisposable
     [Fact]
     public void Two_players_chat_and_a_copy_of_each_message_is_stored()
     {
-        List<object?> announced = [];
-        ben.Get<GameEventManager>().OnValueChanged += (type, payload) =>
-            announced.AddRange(type == GameEventType.ReceivedChatMessage ? [payload] : []);
+        List<PhotonChatMessage> announced = [];
+        using var listening = ben.Get<GameEventManager>().Listen(GameEvents.ReceivedChatMessage, announced.Add);
 
         var hello = Say(anna, "hello");
         Say(ben, "hi");

@@ -13,48 +13,82 @@ public sealed class GameEventManagerTests
         bus.AddValueChangedEvent(Recorder("b"));
         bus.AddValueChangedEvent(twice);
 
-        bus.SendEvent(GameEventType.MonsterDie, 1);
+        bus.SendEvent(GameEventType.MonsterDie);
         bus.DelValueChangedEvent(twice);
         bus.DelValueChangedEvent(Recorder("stranger"));
-        bus.SendEvent(GameEventType.MonsterDie, 2);
+        bus.SendEvent(GameEventType.StartBoss);
 
-        Assert.Equal(["a1", "b1", "a1", "a2", "b2"], heard);
+        Assert.Equal(["aMonsterDie", "bMonsterDie", "aMonsterDie", "aStartBoss", "bStartBoss"], heard);
     }
 
     [Fact]
     public void Changes_during_a_delivery_count_from_the_next_send_even_a_nested_one()
     {
         var leaver = Recorder("leaver");
-        void Meddler(GameEventType type, object? value)
+        void Meddler(GameEventType type)
         {
             bus.DelValueChangedEvent(Meddler);
             bus.DelValueChangedEvent(leaver);
             bus.AddValueChangedEvent(Recorder("new"));
-            bus.SendEvent(GameEventType.MoveDistance, 2);
+            bus.SendEvent(GameEventType.MoveDistance);
         }
 
         bus.AddValueChangedEvent(Meddler);
         bus.AddValueChangedEvent(leaver);
         bus.AddValueChangedEvent(Recorder("stayer"));
 
-        bus.SendEvent(GameEventType.MonsterDie, 1);
-        bus.SendEvent(GameEventType.MonsterDie, 3);
+        bus.SendEvent(GameEventType.MonsterDie);
+        bus.SendEvent(GameEventType.StartBoss);
 
-        Assert.Equal(["stayer2", "new2", "leaver1", "stayer1", "stayer3", "new3"], heard);
+        Assert.Equal(
+            ["stayerMoveDistance", "newMoveDistance", "leaverMonsterDie", "stayerMonsterDie", "stayerStartBoss",
+                "newStartBoss"],
+            heard);
     }
 
     [Fact]
-    public void A_disposed_subscription_hears_nothing_more()
+    public void A_listener_of_one_kind_hears_that_kind_alone_with_its_payload_in_turn_with_the_others()
     {
-        using (bus.Subscribe(Recorder("a")))
-        {
-            bus.SendEvent(GameEventType.MonsterDie, 1);
-        }
+        bus.AddValueChangedEvent(Recorder("any"));
+        using var rank = bus.Listen(GameEvents.RefreshLeaderboard, value => heard.Add($"rank{value}"));
+        using var boss = bus.Listen(() => heard.Add("boss"), GameEventType.StartBoss, GameEventType.FinishBoss);
+        bus.AddValueChangedEvent(Recorder("late"));
 
-        bus.SendEvent(GameEventType.MonsterDie, 2);
+        bus.SendEvent(GameEvents.RefreshLeaderboard, 7);
+        bus.SendEvent(GameEventType.FinishBoss);
+        bus.SendEvent(GameEventType.MonsterDie);
 
-        Assert.Equal(["a1"], heard);
+        Assert.Equal(
+            ["anyRefreshLeaderboard", "rank7", "lateRefreshLeaderboard", "anyFinishBoss", "boss", "lateFinishBoss",
+                "anyMonsterDie", "lateMonsterDie"],
+            heard);
     }
 
-    private Action<GameEventType, object?> Recorder(string name) => (_, value) => heard.Add($"{name}{value}");
+    [Fact]
+    public void A_disposed_subscription_hears_nothing_more_of_any_of_its_kinds()
+    {
+        using (bus.Listen(GameEvents.ReceivePostbox, row => heard.Add($"row{row}")))
+        using (bus.Listen(() => heard.Add("boss"), GameEventType.StartBoss, GameEventType.FinishBoss))
+        {
+            bus.SendEvent(GameEvents.ReceivePostbox, 1);
+            bus.SendEvent(GameEventType.FinishBoss);
+        }
+
+        bus.SendEvent(GameEvents.ReceivePostbox, 2);
+        bus.SendEvent(GameEventType.StartBoss);
+        bus.SendEvent(GameEventType.FinishBoss);
+
+        Assert.Equal(["row1", "boss"], heard);
+    }
+
+    [Fact]
+    public void A_kind_that_carries_something_may_not_be_sent_without_it()
+    {
+        using var hits = bus.Listen(GameEvents.AttackMonster, damage => heard.Add($"{damage}"));
+
+        Assert.Throws<InvalidOperationException>(() => bus.SendEvent(GameEventType.AttackMonster));
+        Assert.Empty(heard);
+    }
+
+    private Action<GameEventType> Recorder(string name) => type => heard.Add($"{name}{type}");
 }

@@ -107,8 +107,7 @@ public sealed class GameClockTests : IDisposable
     {
         var noon = Saturday.AddHours(12);
         var announced = 0;
-        GameEventManager.Instance.AddValueChangedEvent(
-            (type, _) => announced += type == GameEventType.ChangeSpeed ? 1 : 0);
+        GameEventManager.Instance.AddValueChangedEvent(type => announced += type == GameEventType.ChangeSpeed ? 1 : 0);
 
         (int, string) At(int second)
         {

@@ -33,7 +33,7 @@ public sealed class PowerUpLevelTests : IDisposable
     {
         List<string> heard = [];
         Player.goldPowerUpLevelData.AddValueChangedEvent(kind => heard.Add($"{kind}"));
-        GameEventManager.Instance.AddValueChangedEvent((type, _) => heard.Add($"{type}"));
+        GameEventManager.Instance.AddValueChangedEvent(type => heard.Add($"{type}"));
 
         PowerUps.Gold.LevelUp(GoldPowerUpType.SpeedLevel, 1);
         PowerUps.Gold.LevelUp(GoldPowerUpType.SummonLevel, 1);

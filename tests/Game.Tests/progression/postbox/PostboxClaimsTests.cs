@@ -48,9 +48,8 @@ public sealed class PostboxClaimsTests : IDisposable
     public void A_mail_pressed_again_and_again_pays_once_and_reports_its_row()
     {
         var mail = Send(PostboxType.Sapphire, 40);
-        List<object?> rows = [];
-        GameEventManager.Instance.AddValueChangedEvent((type, row) =>
-            rows.AddRange(type == GameEventType.ReceivePostbox ? [row] : []));
+        List<int> rows = [];
+        using var reported = GameEventManager.Instance.Listen(GameEvents.ReceivePostbox, rows.Add);
 
         Player.ReceivePostbox(mail, 3);
         Player.ReceivePostbox(mail, 3);

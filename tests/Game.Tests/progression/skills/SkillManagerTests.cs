@@ -41,9 +41,8 @@ public sealed class SkillManagerTests : IDisposable
     [Fact]
     public void A_skill_is_announced_once_however_many_levels_the_first_press_buys()
     {
-        List<object?> learned = [];
-        GameEventManager.Instance.AddValueChangedEvent((type, skill) =>
-            learned.AddRange(type == GameEventType.GetNewSkill ? [skill] : []));
+        List<SkillType> learned = [];
+        using var announced = GameEventManager.Instance.Listen(GameEvents.GetNewSkill, learned.Add);
 
         Skills.LevelUp(SkillType.SpeedBoost, 10);
         Skills.LevelUp(SkillType.SpeedBoost, 10);

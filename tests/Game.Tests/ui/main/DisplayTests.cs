@@ -98,7 +98,7 @@ public sealed class DisplayTests : IDisposable
         game.Meet(FriendsType.Slime);
         game.Wait(2.5);
         game.Managers.gameEventManager.SendEvent(
-            GameEventType.ReceivedChatMessage,
+            GameEvents.ReceivedChatMessage,
             new PhotonChatMessage { Name = "Ivy", Rank = 2, Distance = 12, Message = "<size=400>is this big now?" });
 
         Assert.InRange(Assert.Single(ModelController.Instance.mainViewModel.Friends.Summoned).CoolTimeLeft, 0.65, 0.8);

@@ -20,7 +20,7 @@ public abstract class BossEntranceContext : UIViewAnimationContext
         Database.StopCharacterMove(true);
         SoundController.Instance.PlayBGM(Music);
         Database.ReadyBossStage();
-        gameEventManager.SendEvent(GameEventType.StartBoss, 0);
+        gameEventManager.SendEvent(GameEventType.StartBoss);
     }
 
     protected override void FinishAnimation() => Field.StartBossStage();

@@ -26,7 +26,7 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
     protected override void StartAnimation()
     {
         Database.StopCharacterMove(true);
-        gameEventManager.SendEvent(GameEventType.SuccessKillBoss, 0);
+        gameEventManager.SendEvent(GameEventType.SuccessKillBoss);
     }
 
     private static BannerView Victory(Action? middle) =>

@@ -10,6 +10,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
 
     private int dpsTimerCount;
     private bool hasNewHits;
+    private IDisposable[] heard = [];
 
     public UIMainViewModel()
     {
@@ -62,14 +63,30 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     protected override void OnEnabled()
     {
         currencyManager.AddValueChangedEvent(propertyContext.LoadCurrency);
-        gameEventManager.AddValueChangedEvent(OnUpdateGameEvent);
+        heard =
+        [
+            gameEventManager.Listen(
+                propertyContext.LoadSummonCount,
+                GameEventType.ChangeMaxSummonCount,
+                GameEventType.ChangeBlipdashnerCount),
+            gameEventManager.Listen(
+                propertyContext.LoadPlayerInfo,
+                GameEventType.ChangePlayerName,
+                GameEventType.ChangePlayerIcon),
+            gameEventManager.Listen(OnDistanceMoved, GameEventType.MoveDistance),
+            gameEventManager.Listen(() => ShowDistance(gameManager.changedDistance), GameEventType.ChangeDistance),
+            gameEventManager.Listen(GameEvents.ReceivedChatMessage, propertyContext.AddChattingMessage),
+            gameEventManager.Listen(GameEvents.AttackMonster, OnHit),
+            gameEventManager.Listen(GameEvents.RefreshLeaderboard, propertyContext.Rank.Set),
+        ];
         Every(TickSeconds, TickSeconds, Tick);
     }
 
     protected override void OnDisabled()
     {
         currencyManager.DelValueChangedEvent(propertyContext.LoadCurrency);
-        gameEventManager.DelValueChangedEvent(OnUpdateGameEvent);
+        Array.ForEach(heard, static subscription => subscription.Dispose());
+        heard = [];
     }
 
     protected override void OnFrame(float deltaTime)
@@ -100,34 +117,16 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     // The damage format writes nothing for 0, and is the only one that keeps a huge sum on the screen.
     private string DpsText() => dpsHandler.dps.IsZero ? "0" : Util.GetDPSTextFormat(dpsHandler.dps);
 
-    private void OnUpdateGameEvent(GameEventType type, object? value)
+    private void OnDistanceMoved()
     {
-        switch (type)
-        {
-            case GameEventType.ChangeMaxSummonCount or GameEventType.ChangeBlipdashnerCount:
-                propertyContext.LoadSummonCount();
-                break;
-            case GameEventType.ChangePlayerName or GameEventType.ChangePlayerIcon:
-                propertyContext.LoadPlayerInfo();
-                break;
-            case GameEventType.MoveDistance:
-                ShowDistance(BestDistance);
-                propertyContext.Rank.Set(Database.GetLeaderboardRank());
-                break;
-            case GameEventType.ChangeDistance:
-                ShowDistance(gameManager.changedDistance);
-                break;
-            case GameEventType.ReceivedChatMessage:
-                propertyContext.AddChattingMessage((PhotonChatMessage)value!);
-                break;
-            case GameEventType.AttackMonster:
-                dpsHandler.Add((BigInteger)value!);
-                hasNewHits = true;
-                break;
-            case GameEventType.RefreshLeaderboard:
-                propertyContext.Rank.Set((int)value!);
-                break;
-        }
+        ShowDistance(BestDistance);
+        propertyContext.Rank.Set(Database.GetLeaderboardRank());
+    }
+
+    private void OnHit(BigInteger damage)
+    {
+        dpsHandler.Add(damage);
+        hasNewHits = true;
     }
 
     private void ShowDistance(ulong distance)

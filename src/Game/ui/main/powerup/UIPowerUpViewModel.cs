@@ -8,6 +8,7 @@ public sealed class UIPowerUpViewModel : BottomPanel
     private const float SaveDelay = 0.1f;
 
     private readonly LevelUpItem[] items;
+    private IDisposable? levelsHeard;
 
     public UIPowerUpViewModel(PowerUpShop shop)
         : base("PowerUp")
@@ -44,13 +45,19 @@ public sealed class UIPowerUpViewModel : BottomPanel
         RandomCostumeToggle.Set(playerManager.costumeLevelData.isRandomCostume);
         UpdateItems();
         currencyManager.AddValueChangedEvent(OnCurrencyChanged);
-        gameEventManager.AddValueChangedEvent(OnUpdateGameEvent);
+        levelsHeard = gameEventManager.Listen(
+            UpdateItems,
+            GameEventType.LevelUpGoldPower,
+            GameEventType.LevelUpRubyPower,
+            GameEventType.LevelUpCostumePower,
+            GameEventType.ChangeLevelUpUnitNumber,
+            GameEventType.ChangeCostume);
     }
 
     protected override void OnDisabled()
     {
         currencyManager.DelValueChangedEvent(OnCurrencyChanged);
-        gameEventManager.DelValueChangedEvent(OnUpdateGameEvent);
+        levelsHeard?.Dispose();
     }
 
     protected override void OnClosed() => playerManager.SaveToFirestoreScheduler(SaveDelay);
@@ -63,16 +70,6 @@ public sealed class UIPowerUpViewModel : BottomPanel
             {
                 item.UpdateData();
             }
-        }
-    }
-
-    private void OnUpdateGameEvent(GameEventType type, object? payload)
-    {
-        if (type is GameEventType.LevelUpGoldPower or GameEventType.LevelUpRubyPower
-            or GameEventType.LevelUpCostumePower or GameEventType.ChangeLevelUpUnitNumber
-            or GameEventType.ChangeCostume)
-        {
-            UpdateItems();
         }
     }
 

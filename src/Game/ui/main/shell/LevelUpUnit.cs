@@ -14,6 +14,6 @@ public sealed class LevelUpUnit(params ulong[] steps)
     public void Next()
     {
         index.Set((index.Value + 1) % steps.Length);
-        GameEventManager.Instance.SendEvent(GameEventType.ChangeLevelUpUnitNumber, 0);
+        GameEventManager.Instance.SendEvent(GameEventType.ChangeLevelUpUnitNumber);
     }
 }

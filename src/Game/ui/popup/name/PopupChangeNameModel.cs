@@ -38,7 +38,7 @@ public sealed class PopupChangeNameModel : NamePopup
         var firestore = FirebaseController.Instance.firestore;
         await firestore.UpdateField(Firestore.USER_DATABASE, firestore.uuid, nameof(FirestoreUserFormat.Name), name);
         managers.playerManager.playerData.playerName = name;
-        managers.gameEventManager.SendEvent(GameEventType.ChangePlayerName, 0);
+        managers.gameEventManager.SendEvent(GameEventType.ChangePlayerName);
         managers.currencyManager.MinusCurrency(CurrencyDataType.Ruby, CHANGE_NAME_PRICE, "ChangeName");
         managers.currencyManager.Save();
         managers.popupManager.PopupTextNotification(PopupChangeNameSuccess.Text());

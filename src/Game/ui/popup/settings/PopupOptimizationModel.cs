@@ -19,5 +19,5 @@ public sealed class PopupOptimizationModel : Popup
         new(
             type.ToString(),
             fallback: true,
-            announcement is { } id ? _ => GameEventManager.Instance.SendEvent(id, 0) : null);
+            announcement is { } id ? _ => GameEventManager.Instance.SendEvent(id) : null);
 }

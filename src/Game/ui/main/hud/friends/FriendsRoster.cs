@@ -12,13 +12,7 @@ public sealed class FriendsRoster : ManagerClass
     {
         friendsManager.GetOpenedFriendsList().ForEach(AddFriendCoolTimeItem);
         friendsManager.AddValueChangedEvent(OnUpdateFriendDataChangedEvent);
-        Own(gameEventManager.Subscribe((type, value) =>
-        {
-            if (type == GameEventType.FindNewFriend)
-            {
-                AddFriendCoolTimeItem((FriendsType)value!);
-            }
-        }));
+        Own(gameEventManager.Listen(GameEvents.FindNewFriend, AddFriendCoolTimeItem));
     }
 
     protected override void OnDestroyed() => friendsManager.DelValueChangedEvent(OnUpdateFriendDataChangedEvent);

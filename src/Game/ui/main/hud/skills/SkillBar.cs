@@ -64,22 +64,19 @@ public sealed class SkillBar : ManagerClass
         }
     }
 
-    protected override void OnCreated() => Own(gameEventManager.Subscribe(OnUpdateGameEvent));
-
-    private void OnUpdateGameEvent(GameEventType type, object? value)
+    protected override void OnCreated()
     {
-        if (type == GameEventType.RefreshTimerBuff)
+        Own(gameEventManager.Listen(OnTimerBuffsTicked, GameEventType.RefreshTimerBuff));
+        Own(gameEventManager.Listen(GameEvents.GetNewSkill, AddNewSkill));
+    }
+
+    private void OnTimerBuffsTicked()
+    {
+        CheckAdsBuffIcon();
+        foreach (var button in SkillButtonItem)
         {
-            CheckAdsBuffIcon();
-            foreach (var button in SkillButtonItem)
-            {
-                CheckUsingSkillIcon(button);
-                CheckSkillCoolTimer(button);
-            }
-        }
-        else if (type == GameEventType.GetNewSkill)
-        {
-            AddNewSkill((SkillType)value!);
+            CheckUsingSkillIcon(button);
+            CheckSkillCoolTimer(button);
         }
     }
 
