@@ -15,7 +15,7 @@ public sealed class CompanionPowerUps(Checkout checkout)
             return;
         }
 
-        gameEventManager.SendEvent(GameEventType.LevelUpFriendGoldPower, 0);
+        gameEventManager.SendEvent(GameEventType.LevelUpFriendGoldPower);
         friendsManager.SaveGoldPowerUpLevel();
         LogLevelUp("FriendGoldPowerUp", kind);
     }

@@ -31,7 +31,7 @@ public sealed class GoldPowerUps(Checkout checkout)
 
         if (kind == SummonLevel)
         {
-            gameEventManager.SendEvent(GameEventType.ChangeMaxSummonCount, 0);
+            gameEventManager.SendEvent(GameEventType.ChangeMaxSummonCount);
         }
 
         Levels.RaiseValueChanged(kind);
