@@ -27,6 +27,7 @@ public sealed class World : IDisposable
         Preferences = new Preferences(options.ProfileFolder, DebugLog);
         Logs = new NamedLogs(options.ProfileFolder, DebugLog);
         Font = options.Font;
+        Ui = new UiRoot(Time);
         Input = new InputQueue(this);
         Scenes = new SceneManager(this);
         MakeCurrent();
@@ -55,7 +56,7 @@ public sealed class World : IDisposable
 
     public Physics Physics { get; } = new();
 
-    public UiRoot Ui { get; } = new();
+    public UiRoot Ui { get; }
 
     public PopupLayer Popups { get; } = new();
 

@@ -61,6 +61,37 @@ public sealed class PopupTests : WorldFixture
         Assert.All([below, terms], popup => Assert.Equal(PopupState.Shown, popup.State));
     }
 
+    [Theory]
+    [InlineData(0.3, false)]
+    [InlineData(0.6, true)]
+    public void A_press_aimed_at_a_popup_that_the_game_takes_away_stays_off_what_lies_beneath(
+        double afterSeconds, bool reachesBeneath)
+    {
+        Show(new TouchArea(Note("field")));
+        var popup = Open("Reward");
+        var point = Screen.Reach("Reward/Close");
+
+        popup.Hide();
+        Play(afterSeconds);
+        Screen.Click(point);
+
+        Assert.Equal(reachesBeneath, Log.Contains("field"));
+    }
+
+    [Fact]
+    public void A_popup_that_the_player_closes_lets_the_next_press_through_at_once()
+    {
+        Show(new TouchArea(Note("field")));
+        Open("Reward");
+        var point = Screen.Reach("Reward/Close");
+
+        Screen.Click(point);
+        Play(0.2);
+        Screen.Click(point);
+
+        Assert.Equal(["pressed", "hidden", "field"], Log);
+    }
+
     private Popup Open(string name)
     {
         var popup = World.Popups.Fetch(name)!;

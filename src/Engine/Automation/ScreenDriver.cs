@@ -65,7 +65,7 @@ public sealed class ScreenDriver(World world, Action step)
     public bool IsUncovered(Widget widget)
     {
         var point = widget.BoundsOnCanvas.Center;
-        var hit = Display.Canvas.Contains(point) ? world.Ui.HitTest(point) : null;
+        var hit = Display.Canvas.Contains(point) && !world.Ui.HoldsPresses ? world.Ui.HitTest(point) : null;
         return hit == widget || (hit is not null && widget.Descendants().Contains(hit));
     }
 

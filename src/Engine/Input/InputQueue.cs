@@ -64,12 +64,23 @@ public sealed class InputQueue
     /// <summary>Text that an input method is still composing.</summary>
     public void Compose(string text) => events.Enqueue(() => world.Ui.Focus?.Compose(text));
 
+    /// <summary>Whether the player's own input is being delivered, so that what happens now is their doing.</summary>
+    internal bool IsDelivering { get; private set; }
+
     internal void Deliver()
     {
         BackPressed = false;
-        while (events.TryDequeue(out var deliver))
+        IsDelivering = true;
+        try
         {
-            deliver();
+            while (events.TryDequeue(out var deliver))
+            {
+                deliver();
+            }
+        }
+        finally
+        {
+            IsDelivering = false;
         }
     }
 

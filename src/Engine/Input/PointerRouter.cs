@@ -16,6 +16,11 @@ internal sealed class PointerRouter(UiRoot ui)
     public void Down(Vector2 at)
     {
         Cancel();
+        if (ui.HoldsPresses)
+        {
+            return;
+        }
+
         downAt = at;
         lastAt = at;
         pressed = ui.HitTest(at);

@@ -6,6 +6,9 @@ internal sealed class PopupCanvas : Canvas
     private const float EnterSeconds = 0.22f;
     private const float LeaveSeconds = 0.15f;
 
+    /// <summary>How long a player may take to stop a press that they had aimed at a popup that the game took away.</summary>
+    private const float ReactionSeconds = 0.35f;
+
     private readonly Popup popup;
     private readonly Widget view;
     private readonly Animator animator;
@@ -23,6 +26,11 @@ internal sealed class PopupCanvas : Canvas
 
     public void Leave(Action gone)
     {
+        if (!World.Input.IsDelivering)
+        {
+            World.Ui.HoldPresses(LeaveSeconds + ReactionSeconds);
+        }
+
         IsInteractive = false;
         animator.Play(new Clip()
             .Scale(view, view.Scale.X, 0.85f, LeaveSeconds, Ease.InQuad)

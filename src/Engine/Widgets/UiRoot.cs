@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Blipdash.Engine.UI;
 
 /// <summary>The canvases on screen, back to front, and the text field that has the keyboard.</summary>
-public sealed class UiRoot
+public sealed class UiRoot(GameTime time)
 {
     private readonly List<Canvas> canvases = [];
+    private double pressesHeldUntil = double.NegativeInfinity;
 
     /// <summary>Raised for every click that a control accepts; the game makes a sound.</summary>
     public event Action? Clicked;
@@ -26,6 +27,9 @@ public sealed class UiRoot
     }
 
     internal bool HidesField => TopmostOpaque >= 0;
+
+    /// <summary>Whether a press now would be taken for one meant for something that has just gone.</summary>
+    public bool HoldsPresses => time.RealNow < pressesHeldUntil;
 
     private int TopmostOpaque => canvases.FindLastIndex(static canvas => canvas is { IsOpaque: true, Alpha: >= 1 });
 
@@ -60,6 +64,12 @@ public sealed class UiRoot
             canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
         }
     }
+
+    /// <summary>
+    /// Takes no new press for a while. What the game takes away by itself may have been the target of a press that
+    /// the player had already begun; that press must not land on whatever comes to light beneath.
+    /// </summary>
+    internal void HoldPresses(double seconds) => pressesHeldUntil = Math.Max(pressesHeldUntil, time.RealNow + seconds);
 
     internal bool OfferBack() => Enumerable.Reverse(canvases).Any(canvas => canvas.OnBack());
 
