@@ -49,5 +49,19 @@ public static class FieldSteps
         }
     }
 
+    /// <summary>Some way down the road, with companions and skills, and just short of the berserkers.</summary>
+    public static void BecomeVeteran(this Play game, ulong distance)
+    {
+        game.Raise(GoldPowerUpType.AttackLevel, distance * 20);
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, 995);
+        game.Meet(System.Enum.GetValues<FriendsType>().Where((_, index) => index % 5 == 1));
+        foreach (var skill in System.Enum.GetValues<SkillType>())
+        {
+            game.Managers.skillManager.LevelUp(skill, 1);
+        }
+
+        game.RestartAt(distance);
+    }
+
     public static IEnumerable<T> OnField<T>(this Play game) => game.World.Scenes.Everything().OfType<T>();
 }

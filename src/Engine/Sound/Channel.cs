@@ -2,7 +2,8 @@ namespace Blipdash.Engine.Sound;
 
 /// <summary>
 /// One clip in a mixer, sounding at most once at a time. A play that is cut off, by a restart or a stop, fades out
-/// over a few milliseconds instead of stopping dead, which would be heard as a click.
+/// over a few milliseconds instead of stopping dead, which would be heard as a click. A burst of restarts thins out
+/// and grows softer.
 /// </summary>
 internal sealed class Channel(Recording recording)
 {
@@ -10,6 +11,14 @@ internal sealed class Channel(Recording recording)
     private const int ShortestGap = Synthesiser.SampleRate * 40 / 1000;
     private const int LongestGap = Synthesiser.SampleRate * 120 / 1000;
     private const double GapShare = 0.4;
+
+    /// <summary>Each restart of a sound that began less than a quarter of a second ago is this much softer than the
+    /// one it cuts off, down to the floor, so that a burst fades into the background instead of hammering.</summary>
+    private const float BurstStep = 0.7f;
+
+    private const int BurstSamples = Synthesiser.SampleRate / 4;
+
+    private const float BurstFloor = 0.35f;
 
     private readonly short[] samples = recording.Samples;
     private readonly List<Playback> fading = [];
@@ -22,7 +31,7 @@ internal sealed class Channel(Recording recording)
         Math.Clamp((int)(recording.Samples.Length * GapShare), ShortestGap, LongestGap);
 
     private Playback? playing;
-    private int starts;
+    private float burstGain = 1;
     private float volume;
     private float targetVolume;
     private bool loop;
@@ -30,16 +39,20 @@ internal sealed class Channel(Recording recording)
     public bool IsSounding => playing is not null || fading.Count > 0;
 
     /// <summary>False when the play was left out to thin a burst.</summary>
-    public bool Play(float volume, bool loop, SoundVariation variation)
+    /// <param name="turn">How many plays of the clip came before, which picks its opening.</param>
+    public bool Play(float volume, bool loop, SoundVariation variation, int turn)
     {
         if (playing is { } current && current.Played < shortestRestart)
         {
             return false;
         }
 
+        var isBurst = playing is { Played: < BurstSamples } && !loop;
+        burstGain = isBurst ? Math.Max(burstGain * BurstStep, BurstFloor) : 1;
         FadeOut();
-        var opening = recording.Openings[starts++ % recording.Openings.Count];
-        playing = new Playback(opening, Math.Pow(2, variation.Semitones / 12), MathF.Pow(10, variation.Decibels / 20));
+        var opening = recording.Openings[turn % recording.Openings.Count];
+        var gain = burstGain * MathF.Pow(10, variation.Decibels / 20);
+        playing = new Playback(opening, Math.Pow(2, variation.Semitones / 12), gain);
         this.volume = targetVolume = volume;
         this.loop = loop;
         return true;

@@ -7,6 +7,9 @@ namespace Blipdash.Engine.Sound;
 public sealed class Mixer
 {
     private readonly Dictionary<string, Channel> channels = [];
+
+    /// <summary>The plays of each clip so far, kept while the clip is away so that its openings go on in turn.</summary>
+    private readonly Dictionary<string, int> turns = [];
     private float[] sum = [];
 
     public bool Has(string clip) => channels.ContainsKey(clip);
@@ -16,8 +19,17 @@ public sealed class Mixer
     public void Remove(string clip) => channels.Remove(clip);
 
     /// <summary>False when the clip is not here, or was left out because it had only just started.</summary>
-    public bool Play(string clip, float volume, bool loop, SoundVariation variation) =>
-        channels.GetValueOrDefault(clip)?.Play(volume, loop, variation) ?? false;
+    public bool Play(string clip, float volume, bool loop, SoundVariation variation)
+    {
+        var turn = turns.GetValueOrDefault(clip);
+        if (channels.GetValueOrDefault(clip)?.Play(volume, loop, variation, turn) is not true)
+        {
+            return false;
+        }
+
+        turns[clip] = turn + 1;
+        return true;
+    }
 
     public void Stop(string clip) => channels.GetValueOrDefault(clip)?.Stop();
 

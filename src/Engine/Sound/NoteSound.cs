@@ -7,6 +7,9 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
     private const double VibratoOnsetSeconds = 0.35;
     private const double DropSeconds = 0.018;
 
+    /// <summary>When a click is at its loudest; it is gone some ten times later.</summary>
+    private const double ClickSeconds = 0.0008;
+
     /// <summary>Pitch moves slowly beside the wave, so it is worked out only this often.</summary>
     private const int SamplesPerPitch = 16;
 
@@ -15,6 +18,8 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
     {
         var samples = new float[Synthesiser.SamplesIn(Seconds + Voice.Release)];
         var oscillator = new Oscillator(Voice);
+        var clicks = new RandomSource(seed: 2);
+        var clickSamples = Voice.Click > 0 ? Synthesiser.SamplesIn(ClickSeconds * 12) : 0;
         var follow = 1 - Math.Exp(-Math.Tau * Voice.Cutoff / Synthesiser.SampleRate);
         double step = 0, smooth = 0, smoother = 0;
         for (var index = 0; index < samples.Length; index++)
@@ -28,6 +33,10 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
             smooth += follow * (oscillator.Next(step) - smooth);
             smoother += follow * (smooth - smoother);
             samples[index] = (float)(smoother * LevelAt(time));
+            if (index < clickSamples)
+            {
+                samples[index] += (float)(Voice.Gain * Voice.Click * ClickAt(time) * clicks.Range(-1f, 1f));
+            }
         }
 
         return samples;
@@ -40,6 +49,9 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
         var vibrato = depth * Math.Sin(Math.Tau * VibratoHertz * time);
         return slide + vibrato + (Voice.Drop * Math.Exp(-time / DropSeconds));
     }
+
+    /// <summary>Rises from silence and falls away at once.</summary>
+    private static double ClickAt(double time) => time / ClickSeconds * Math.Exp(1 - (time / ClickSeconds));
 
     private double LevelAt(double time)
     {

@@ -60,6 +60,7 @@ internal sealed class ScoreParser
         ["vibrato", var value] => voice with { Vibrato = Number(value) },
         ["drop", var value] => voice with { Drop = Number(value) },
         ["echo", var value] => voice with { Echo = Number(value) },
+        ["click", var value] => voice with { Click = Number(value) },
         ["pitch", var value] => voice with { Pitch = Pitches.Parse(value) },
         _ => throw new FormatException($"'{setting}' is not a setting of a voice"),
     };

@@ -24,6 +24,9 @@ public sealed record Voice(Wave Wave)
     /// <summary>How far above its pitch a note begins, as a drum's skin does.</summary>
     public double Drop { get; init; }
 
+    /// <summary>How loud a tick of noise is at the very start of a note, as a beater's on a drum, beside the note.</summary>
+    public double Click { get; init; }
+
     /// <summary>How loud each echo is beside the sound before it.</summary>
     public double Echo { get; init; }
 

@@ -18,7 +18,7 @@ public sealed class MixerTests
     {
         var mixer = MixerWith(new Recording(Ramp));
         mixer.Play("a", 1, loop: false, SoundVariation.None);
-        var before = Mix(mixer, Second / 5);
+        var before = Mix(mixer, Second * 3 / 10);
 
         switch (cut)
         {
@@ -34,29 +34,32 @@ public sealed class MixerTests
         }
 
         var after = Mix(mixer, Second / 5);
-        Assert.InRange(before[^1], 3000, 3300);
-        Assert.InRange(LargestStep([.. before, .. after]), 0, 30);
+        Assert.InRange(before[^1], 4700, 4900);
+        Assert.InRange(LargestStep([.. before, .. after]), 0, 40);
         Assert.Equal(
             after[Block..].Select((_, index) => cut == "restart" ? Ramp[Block + index] : 0),
             after[Block..].Select(sample => (int)sample));
     }
 
     [Theory]
-    [InlineData(0.085, 10, 10, 10)]
-    [InlineData(0.34, 24, 7, 9)]
-    [InlineData(0.34, 3, 3, 3)]
-    public void A_burst_of_one_sound_thins_out(double seconds, int playsInASecond, int fewest, int most)
+    [InlineData(0.085, 10, 10, 10, 1)]
+    [InlineData(0.34, 24, 7, 9, 0.35)]
+    [InlineData(0.3, 3, 3, 3, 1)]
+    public void A_burst_of_one_sound_thins_out_and_grows_softer(
+        double seconds, int playsInASecond, int fewest, int most, double lastLevel)
     {
-        var mixer = MixerWith(new Recording(new short[(int)(seconds * Second)]));
+        var mixer = MixerWith(new Recording([.. Enumerable.Repeat((short)10000, (int)(seconds * Second))]));
         var heard = 0;
+        short[] last = [];
 
         for (var play = 0; play < playsInASecond; play++)
         {
             heard += mixer.Play("a", 1, loop: false, SoundVariation.None) ? 1 : 0;
-            Mix(mixer, Second / playsInASecond);
+            last = Mix(mixer, Second / playsInASecond);
         }
 
         Assert.InRange(heard, fewest, most);
+        Assert.InRange(last.Max(), (10000 * lastLevel) - 10, (10000 * lastLevel) + 10);
     }
 
     [Fact]
@@ -73,7 +76,7 @@ public sealed class MixerTests
     }
 
     [Fact]
-    public void A_loop_goes_round_and_each_start_takes_the_next_opening()
+    public void A_loop_goes_round_and_each_start_takes_the_next_opening_even_after_the_clip_was_let_go()
     {
         var mixer = MixerWith(new Recording(Ramp, Loops: true, Openings: [0, 8000]));
         var starts = new List<short>();
@@ -82,6 +85,8 @@ public sealed class MixerTests
         {
             mixer.Play("a", 1, loop: true, SoundVariation.None);
             starts.Add(Mix(mixer, Second)[Block]);
+            mixer.Remove("a");
+            mixer.Add("a", new Recording(Ramp, Loops: true, Openings: [0, 8000]));
         }
 
         Assert.Equal([Ramp[Block], Ramp[8000 + Block], Ramp[Block]], starts);

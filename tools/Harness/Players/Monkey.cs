@@ -59,19 +59,11 @@ public sealed class Monkey : IDisposable
     /// <summary>Starts at the title of a game that has never been played.</summary>
     public static Monkey AsNewcomer(int seed) => new(Play.AtIntro(new PlayOptions { Seed = seed }), seed);
 
-    /// <summary>Starts some way down the road, with companions and skills, and just short of the berserkers.</summary>
+    /// <summary>Starts as <see cref="FieldSteps.BecomeVeteran"/> has it.</summary>
     public static Monkey AsVeteran(int seed, ulong distance)
     {
         var game = Play.AsNewGuest(new PlayOptions { Seed = seed, HasTutorials = true });
-        game.Raise(GoldPowerUpType.AttackLevel, distance * 20);
-        game.Raise(GoldPowerUpType.CriticalChanceLevel, 995);
-        game.Meet(System.Enum.GetValues<FriendsType>().Where((_, index) => index % 5 == 1));
-        foreach (var skill in System.Enum.GetValues<SkillType>())
-        {
-            game.Managers.skillManager.LevelUp(skill, 1);
-        }
-
-        game.RestartAt(distance);
+        game.BecomeVeteran(distance);
         game.Get<LogController>().Clear();
         return new Monkey(game, seed);
     }
