@@ -60,8 +60,6 @@ public sealed class World : IDisposable
 
     public PopupLayer Popups { get; } = new();
 
-    public ViewMessages Messages { get; } = new();
-
     public InputQueue Input { get; }
 
     public IFont Font { get; }

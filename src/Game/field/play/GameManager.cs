@@ -14,6 +14,7 @@ public sealed class GameManager : ManagerClass, ISingleton
     private const int PowerSaveFrameInterval = 10;
 
     private readonly RunnerSummoner summoner;
+    private readonly Bindable<bool> powerSaving = new(false);
 
     public GameManager()
     {
@@ -25,6 +26,9 @@ public sealed class GameManager : ManagerClass, ISingleton
     public bool enableSummon { get; set; }
 
     public bool isOnAutoBossTry { get; set; }
+
+    /// <summary>Whether the dark power-saving screen stands over the game.</summary>
+    public Source<bool> PowerSaving => powerSaving;
 
     /// <inheritdoc cref="PlayerManager.changedDistance"/>
     public ulong changedDistance
@@ -118,7 +122,7 @@ public sealed class GameManager : ManagerClass, ISingleton
     {
         Database.powerSaveMode = isOn;
         World.Display.RenderFrameInterval = isOn ? PowerSaveFrameInterval : 1;
-        World.Messages.Send(isOn ? "ShowUIPowerSaveView" : "HideUIPowerSaveView");
+        powerSaving.Set(isOn);
         PopupManager.Instance.HideAllUIPopup();
     }
 

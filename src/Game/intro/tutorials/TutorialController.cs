@@ -1,32 +1,38 @@
 namespace Kelvanto.Intro;
 
 /// <summary>Holds the tutorials, and knows when each is due.</summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : Component, ISingleton
 {
     public const ulong FirstBossDistance = 10;
 
-    public TutorialController() => AddRange(
-    [
-        new UIViewTutorialStartModel(),
-        new UIViewTutorialBossModel(),
-        new UIViewTutorialFriendsModel(),
-        new UIViewTutorialSkillModel(),
-        new UIViewTutorialContentsModel(),
-    ]);
+    private readonly Dictionary<TutorialKind, TutorialOverlay> overlays;
+
+    public TutorialController()
+    {
+        TutorialOverlay[] all =
+        [
+            new UIViewTutorialStartModel(),
+            new UIViewTutorialBossModel(),
+            new UIViewTutorialFriendsModel(),
+            new UIViewTutorialSkillModel(),
+            new UIViewTutorialContentsModel(),
+        ];
+        AddRange(all);
+        overlays = all.ToDictionary(overlay => overlay.Kind);
+    }
 
     /// <summary>The preference that is true, or absent, while a tutorial is still to come.</summary>
     public static string KeyOf(TutorialKind kind) => $"{kind}Tutorial_Blipdashner";
 
-    public static string MessageOf(TutorialKind kind) => $"ShowUIView{kind}Tutorial";
-
     public static bool IsToCome(TutorialKind kind) => World.Current.Preferences.GetBool(KeyOf(kind), fallback: true);
 
+    /// <summary>Shows a tutorial that is still to come, where the scene has the tutorials.</summary>
     public static bool ShowIfDue(TutorialKind kind)
     {
         var isDue = IsToCome(kind);
         if (isDue)
         {
-            World.Current.Messages.Send(MessageOf(kind));
+            World.Current.Find<TutorialController>()?.overlays[kind].Show();
         }
 
         return isDue;

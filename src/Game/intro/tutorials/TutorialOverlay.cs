@@ -7,6 +7,8 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
 
     public bool IsShown => screen is not null;
 
+    public TutorialKind Kind => kind;
+
     protected static GameDatabase Database => GameDatabase.Instance;
 
     protected abstract TutorialStep[] Steps { get; }
@@ -41,8 +43,6 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
         }
     }
 
-    protected override void OnCreated() => World.Messages.Listen(this, TutorialController.MessageOf(kind), Show);
-
     // Its flag is cleared already, so what it still owes must be given now or never.
     protected override void OnQuit() => Hide();
 
@@ -56,7 +56,8 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
     {
     }
 
-    private void Show()
+    /// <summary>Begins, unless it is shown already or the field is not in play.</summary>
+    internal void Show()
     {
         if (IsShown || !Database.Play.IsPlaying)
         {

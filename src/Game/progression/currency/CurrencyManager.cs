@@ -6,6 +6,8 @@ namespace Kelvanto.Manager;
 public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
 {
     private readonly Dictionary<CurrencyDataType, ulong> data = [];
+    private readonly Dictionary<CurrencyDataType, Bindable<BigInteger>> balances =
+        System.Enum.GetValues<CurrencyDataType>().ToDictionary(type => type, _ => new Bindable<BigInteger>(0));
     private readonly DebouncedSave save;
     private BigInteger gold;
     private (DateTime Day, BigInteger Gold) earned;
@@ -43,11 +45,14 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         earned = (Today, CurrencyLedger.LoadDayGold(Today));
         foreach (var type in System.Enum.GetValues<CurrencyDataType>())
         {
-            OnValueChanged?.Invoke(type);
+            Announce(type);
         }
     }
 
     public BigInteger GetGold() => gold;
+
+    /// <summary>A balance as the screens show it, gold included.</summary>
+    public Source<BigInteger> Balance(CurrencyDataType type) => balances[type];
 
     /// <summary>The balance of ruby, sapphire or item stones.</summary>
     public ulong GetValue(CurrencyDataType type) => data.GetValueOrDefault(type);
@@ -56,7 +61,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     {
         gold += amount;
         earned = (Today, dailyEarnGold + amount);
-        OnValueChanged?.Invoke(CurrencyDataType.Gold);
+        Announce(CurrencyDataType.Gold);
         UserLogController.Instance.UpdateLocal(UserLogType.TotalEarnGold, amount);
     }
 
@@ -69,7 +74,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         }
 
         gold -= amount;
-        OnValueChanged?.Invoke(CurrencyDataType.Gold);
+        Announce(CurrencyDataType.Gold);
         return true;
     }
 
@@ -87,7 +92,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         CurrencyLedger.LogStep(type, "[Add] Previous", GetValue(type), amount, itemName);
         data[type] = GetValue(type) + amount;
         CurrencyLedger.LogStep(type, "[Add] After", GetValue(type), amount, itemName);
-        OnValueChanged?.Invoke(type);
+        Announce(type);
         UserLogController.Instance.UpdateLocal(statistic, amount);
     }
 
@@ -119,7 +124,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
 
         data[type] = balance - amount;
         CurrencyLedger.LogStep(type, "[Minus] Finish", GetValue(type), amount, itemName);
-        OnValueChanged?.Invoke(type);
+        Announce(type);
         return true;
     }
 
@@ -150,6 +155,12 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     public void AddValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged -= action;
+
+    private void Announce(CurrencyDataType type)
+    {
+        balances[type].Set(type == CurrencyDataType.Gold ? gold : GetValue(type));
+        OnValueChanged?.Invoke(type);
+    }
 
     private static UserLogType StatisticOf(CurrencyDataType type) => type switch
     {

@@ -9,6 +9,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 
     private readonly DebouncedSave save;
     private readonly PostboxClaims postbox;
+    private readonly Bindable<ulong> bestDistance = new(0);
     private readonly Mailbox mailbox;
 
     public PlayerManager()
@@ -45,6 +46,9 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 
     public FirestoreCostumePowerUp storedCostumes { get; private set; } = new();
 
+    /// <summary>The farthest that the player has gone, as the screens show it.</summary>
+    public Source<ulong> BestDistance => bestDistance;
+
     private ulong Distance => GetPlayerData(PlayerDataType.Distance);
 
     public async Task Load(PlayerDocuments documents)
@@ -65,6 +69,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         UUID = loaded.userInfo.UUID;
         playerData.Initialize();
         changedDistance = Distance;
+        bestDistance.Set(Distance);
         goldPowerUpLevelData.Initialize(storedGoldPowerUps);
         rubyPowerUpLevelData.Initialize(storedRubyPowerUps);
         costumeLevelData.Initialize(storedCostumes);
@@ -85,6 +90,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         }
 
         playerData.PlusData(PlayerDataType.Distance, 1);
+        bestDistance.Set(Distance);
         gameEventManager.SendEvent(GameEventType.MoveDistance);
         QuestController.Instance.UpdateExp(MainQuestType.Move, 1);
         QuestController.Instance.UpdateExp(AchievementType.Move, 1);

@@ -77,6 +77,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void The_power_save_screen_follows_the_distance_and_the_balances_as_they_change()
+    {
+        game.Managers.gameManager.SetPowerSaveMode(true);
+        var distance = game.Distance;
+
+        game.Managers.playerManager.UpdateDistance();
+        game.Managers.currencyManager.AddGold(12_345);
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.ItemStone, 7, "Test");
+
+        Assert.Equal(
+            ($"{distance + 1}M", "12.34K", "7"),
+            (game.Screen.TextOf("PowerSaveView/Distance"), game.Screen.TextOf("PowerSaveView/Gold"),
+                game.Screen.TextOf("PowerSaveView/ItemStone")));
+    }
+
+    [Fact]
     public void Gold_is_offered_for_an_ad_after_ten_minutes_and_paid_as_shown()
     {
         game.Wait(590, frameSeconds: 0.5);

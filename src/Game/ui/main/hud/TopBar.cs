@@ -13,7 +13,8 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
                         Literal(context.PlayerName, TextStyle.Strong).Named("PlayerName"),
                         Text(context.Rank.Map(Formatters.RankText), TextStyle.Small).Named("Rank"))
                     .Wide(166),
-                .. context.Currencies.Select(currency => new Balance(currency.Key, currency.Value).Growing()),
+                .. System.Enum.GetValues<CurrencyDataType>()
+                    .Select(type => new Balance(type, context.Balance(type)).Growing()),
             ])
             .Skinned(new Skin(Theme.Ink.Faded(0.55f)))
             .Padded(Space.Small, Space.None)

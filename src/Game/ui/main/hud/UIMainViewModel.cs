@@ -46,7 +46,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     public void Initialize()
     {
         ShowDistance(BestDistance);
-        Array.ForEach(System.Enum.GetValues<CurrencyDataType>(), propertyContext.LoadCurrency);
         Skills.Initialize();
         propertyContext.LoadSummonCount();
         propertyContext.LoadNotifications();
@@ -62,7 +61,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
 
     protected override void OnEnabled()
     {
-        currencyManager.AddValueChangedEvent(propertyContext.LoadCurrency);
         heard =
         [
             gameEventManager.Listen(
@@ -84,7 +82,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
 
     protected override void OnDisabled()
     {
-        currencyManager.DelValueChangedEvent(propertyContext.LoadCurrency);
         Array.ForEach(heard, static subscription => subscription.Dispose());
         heard = [];
     }

@@ -6,9 +6,6 @@ public sealed class UIMainViewPropertyContext
     private const int LongestWholeMessage = 20;
     private const int CutMessageLength = 15;
 
-    public IReadOnlyDictionary<CurrencyDataType, Bindable<BigInteger>> Currencies { get; } =
-        System.Enum.GetValues<CurrencyDataType>().ToDictionary(type => type, _ => new Bindable<BigInteger>(0));
-
     public Bindable<ulong> Distance { get; } = new(0);
 
     public Bindable<int> Rank { get; } = new(-1);
@@ -57,8 +54,7 @@ public sealed class UIMainViewPropertyContext
         Rank.Set(GameDatabase.Instance.GetLeaderboardRank());
     }
 
-    public void LoadCurrency(CurrencyDataType type) => Currencies[type].Set(
-        type == CurrencyDataType.Gold ? Managers.currencyManager.GetGold() : Managers.currencyManager.GetValue(type));
+    public Source<BigInteger> Balance(CurrencyDataType type) => Managers.currencyManager.Balance(type);
 
     public void LoadSummonCount()
     {

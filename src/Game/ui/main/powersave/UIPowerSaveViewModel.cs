@@ -3,19 +3,17 @@ namespace Kelvanto.MainScene;
 /// <summary>A dark screen with three figures, over a game that plays on.</summary>
 public sealed class UIPowerSaveViewModel : ManagerClass
 {
-    private const double RefreshSeconds = 0.1;
     private const double HoldThatCommits = 2.5;
     private const double HoldThatWakes = 3;
 
     private UIPowerSaveView? view;
-    private Activity? refresh;
     private Activity? hold;
 
-    public Bindable<ulong> Distance { get; } = new(0);
+    public Source<ulong> Distance => playerManager.BestDistance;
 
-    public Bindable<BigInteger> Gold { get; } = new(0);
+    public Source<BigInteger> Gold => currencyManager.Balance(CurrencyDataType.Gold);
 
-    public Bindable<BigInteger> ItemStones { get; } = new(0);
+    public Source<BigInteger> ItemStones => currencyManager.Balance(CurrencyDataType.ItemStone);
 
     public void ClickPowerSaveOff() => gameManager.SetPowerSaveMode(false);
 
@@ -32,33 +30,22 @@ public sealed class UIPowerSaveViewModel : ManagerClass
         });
     }
 
-    protected override void OnCreated()
-    {
-        World.Messages.Listen(this, "ShowUIPowerSaveView", Show);
-        World.Messages.Listen(this, "HideUIPowerSaveView", Hide);
-    }
+    protected override void OnCreated() => Bind(gameManager.PowerSaving, Show);
 
     protected override void OnDisabled() => ClickPowerSaveOff();
 
-    private void Show()
+    private void Show(bool isOn)
     {
         Hide();
-        RefreshTexts();
-        view = Add(new UIPowerSaveView(this));
-        refresh = Every(RefreshSeconds, RefreshSeconds, RefreshTexts);
+        if (isOn)
+        {
+            view = Add(new UIPowerSaveView(this));
+        }
     }
 
     private void Hide()
     {
         view?.Destroy();
-        refresh?.Stop();
         hold?.Stop();
-    }
-
-    private void RefreshTexts()
-    {
-        Distance.Set(playerManager.GetPlayerData(PlayerDataType.Distance));
-        Gold.Set(currencyManager.GetGold());
-        ItemStones.Set(currencyManager.GetValue(CurrencyDataType.ItemStone));
     }
 }
