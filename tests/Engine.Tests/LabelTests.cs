@@ -29,6 +29,19 @@ public sealed class LabelTests : WorldFixture
     }
 
     [Fact]
+    public void A_colour_written_into_a_text_reads_back_as_itself_faded_or_not()
+    {
+        Color[] colors = [Theme.Amber, Theme.Scrim, Color.Rgb(0x0a0b0c)];
+
+        Show(Text(string.Concat(colors.Select(color => RichText.Colored(color, "b"))), Style));
+        var picture = new DrawList(World.Content);
+        World.Draw(picture);
+
+        var glyphs = picture.Commands.ToArray().Where(command => command.Kind == DrawKind.Glyph);
+        Assert.Equal(colors, glyphs.Select(glyph => glyph.Color));
+    }
+
+    [Fact]
     public void Outside_text_is_shown_as_it_stands_and_clipped()
     {
         var name = Show(Literal("<size=900>A very long name indeed", Style).Wide(220));

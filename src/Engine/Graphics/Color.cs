@@ -30,6 +30,11 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color Parse(string text) =>
         TryParse(text) ?? throw new FormatException($"\"{text}\" is not a colour.");
 
+    /// <summary>"#rrggbb", or "#rrggbbaa" when it is not opaque: what <see cref="Parse"/> reads.</summary>
+    public string ToHex() => A == 255
+        ? string.Create(CultureInfo.InvariantCulture, $"#{R:x2}{G:x2}{B:x2}")
+        : string.Create(CultureInfo.InvariantCulture, $"#{R:x2}{G:x2}{B:x2}{A:x2}");
+
     public Color Faded(float opacity) => this with { A = (byte)((A * Math.Clamp(opacity, 0, 1)) + 0.5f) };
 
     public Color MixedWith(Color other, float share) =>

@@ -56,4 +56,25 @@ public static class Theme
     public static Color Purple => Color.Rgb(0xb18cff);
 
     public static Color Grey => Color.Rgb(0xa9a3bd);
+
+    /// <summary>Text over the field; a picture as it was drawn.</summary>
+    public static Color White => Color.White;
+
+    /// <summary>A picture of something not yet owned.</summary>
+    public static Color Silhouette => Color.Black;
+
+    /// <summary>A value at its last level, as text on violet.</summary>
+    public static Color Mint => Color.Rgb(0x00ff6c);
+
+    /// <summary>The K or M after an amount.</summary>
+    public static Color Amber => Color.Rgb(0xffa502);
+
+    /// <summary>The mark of what is new.</summary>
+    public static Color Emerald => Color.Rgb(0x2ecc71);
+
+    /// <summary>A count over its limit.</summary>
+    public static Color Scarlet => Color.Rgb(0xff0f00);
+
+    /// <summary>A switch that is on, as text on a button.</summary>
+    public static Color Crimson => Color.Rgb(0xff2b3c);
 }

@@ -4,7 +4,7 @@ namespace Kelvanto.Intro;
 public sealed class UIViewAnimationStartSceneContext : UIViewAnimationContext
 {
     public void Start() =>
-        Start(new BannerView(NameOfTheme(TilemapConstants.GetTilemapIndex(gameManager.changedDistance)), Color.White));
+        Start(new BannerView(NameOfTheme(TilemapConstants.GetTilemapIndex(gameManager.changedDistance)), Theme.White));
 
     protected override void FinishAnimation()
     {

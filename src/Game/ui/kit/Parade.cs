@@ -39,7 +39,7 @@ public sealed class Parade : Widget
             if (x < Bounds.Width + Spacing)
             {
                 list.Transform = Matrix3x2.CreateTranslation(x, GroundLine);
-                Puppet.Draw(list, Members[i], Size, new Pose(now + (i * 0.37), IsRunning: true), Color.White);
+                Puppet.Draw(list, Members[i], Size, new Pose(now + (i * 0.37), IsRunning: true), Theme.White);
             }
         }
     }

@@ -28,7 +28,7 @@ internal sealed class SideButtons(UIMainViewModel model) : View
     private static Sprite MenuArrow(bool isOpen) => isOpen ? Icons.ArrowUp : Icons.ArrowDown;
 
     private static string AutoText(bool isOn) =>
-        isOn ? "AUTO\n<color=#FF2B3C>ON</color>" : "AUTO\n<color=white>OFF</color>";
+        "AUTO\n" + (isOn ? RichText.Colored(Theme.Crimson, "ON") : RichText.Colored(Theme.White, "OFF"));
 
     private Flow Tray() =>
         Row(Space.Tiny,

@@ -33,7 +33,7 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
                 Bind(amount, _ => animator.Play(hop));
             }
 
-            var figure = Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Color.White));
+            var figure = Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Theme.White));
             return Row(Space.None, icon, figure.RightAligned().Growing())
                 .Named(type.ToString())
                 .Skinned(Skin.Pill)

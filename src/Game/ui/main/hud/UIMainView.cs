@@ -25,7 +25,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 .ShownWhen(PanelDock.Instance.CoveredHeight.Map(height => height < PanelDock.DefaultHeight)));
 
     private static string SummonText(ulong count, ulong cap) =>
-        count > cap ? $"<color=#FF0F00>{count}</color>/{cap}" : $"{count}/{cap}";
+        count > cap ? $"{RichText.Colored(Theme.Scarlet, $"{count}")}/{cap}" : $"{count}/{cap}";
 
     private static Flow Fever(FeverTime fever) =>
         Row(Space.Small,
@@ -83,7 +83,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 Icon(Context.ChatIcon, 48),
                 Text(Context.ChatRankText, TextStyle.Hint),
                 Literal(Context.ChatNameText, TextStyle.Hint.In(Theme.Gold)),
-                Literal(Context.ChatMessageText, TextStyle.Hint.In(Color.White)))
+                Literal(Context.ChatMessageText, TextStyle.Hint.In(Theme.White)))
             .Named("Chat")
             .Skinned(Skin.Pill)
             .Padded(Space.Medium, Space.None)

@@ -5,8 +5,6 @@ namespace Kelvanto.MainScene;
 /// <summary>What the heads-up display's buttons do.</summary>
 public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyContext)
 {
-    private const string NewEntryColor = "2ecc71";
-
     private static ManagerController Managers => ManagerController.Instance;
 
     public void ClickSpawnBlipdashner()
@@ -51,7 +49,7 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
 
     public void ClickNotice()
     {
-        var tag = Util.GetColorText(NewEntryColor, PopupUpdateNoticeNewTag.Text());
+        var tag = RichText.Colored(Theme.Emerald, PopupUpdateNoticeNewTag.Text());
         var entries = PopupUpdateNoticeEntries.Text().Split('\n').Select(entry => $"{tag} {entry}\n");
         var popup = Managers.popupManager.Fetch<PopupUpdateNoticeModel>();
         popup.Init($"{PopupUpdateNoticeHeader.Text()}\n{string.Concat(entries)}");

@@ -5,18 +5,18 @@ namespace Kelvanto.MainScene;
 /// <summary>A level-up row that also names the costume's bonus and lets it be worn.</summary>
 internal sealed class CostumeRow : LevelUpRow<CostumeItem>
 {
-    protected override float RowHeight => 200;
+    protected override float RowHeight => Sizes.TallestRow;
 
     protected override Source<Color> TileColor => IsWorn.Map(isWorn => isWorn ? Theme.Worn : Theme.Unworn);
 
-    protected override string PriceUnitColor => "#ffa502";
+    protected override Color PriceUnitColor => Theme.Amber;
 
     private Source<bool> IsWorn => Item.Follow(item => item.IsWorn);
 
     private Source<bool> IsOwned => Offer.Map(offer => offer.Level > 0);
 
     protected override Image Picture() =>
-        base.Picture().Bound(IsOwned, (picture, isOwned) => picture.Tint = isOwned ? Color.White : Color.Black);
+        base.Picture().Bound(IsOwned, (picture, isOwned) => picture.Tint = isOwned ? Theme.White : Theme.Silhouette);
 
     protected override Widget Details() =>
         Row(Space.Tiny,
@@ -26,6 +26,6 @@ internal sealed class CostumeRow : LevelUpRow<CostumeItem>
                     IsWorn.Map(isWorn => isWorn ? Tone.Selected : Tone.Switch),
                     () => Item.Value.ClickEquip())
                 .Named("Equip")
-                .Sized(186, 84)
+                .Sized(Sizes.InlineButtonWidth, Sizes.InlineButtonHeight)
                 .EnabledWhen(IsOwned));
 }

@@ -5,10 +5,10 @@ internal sealed class RandomCostumeRow : BoundRow<UIPowerUpViewModel>
 {
     protected override Widget Build() =>
         Row(Space.Small,
-                Icon(Icons.Refresh, 56),
+                Icon(Icons.Refresh, Sizes.SwitchIcon),
                 Text(UIViewLanguageType.CostumeRandomEquip.Text(), TextStyle.Strong).Growing(),
                 new Toggle(Item.Value.RandomCostumeToggle, Item.Value.ToggleRandomCostume).Named("RandomToggle"))
             .Skinned(Skin.Well)
             .Padded(Space.Medium, Space.None)
-            .Tall(90);
+            .Tall(Sizes.LineRow);
 }

@@ -11,7 +11,7 @@ internal sealed class QuestRow : BoundRow<QuestItem>
         return Row(Space.Medium, Emblem(), Column(Space.Small, Heading(), Bar()).Growing(), ClaimButton())
             .Skinned(Skin.Card)
             .Padded(Space.Medium, Space.Small)
-            .Tall(164);
+            .Tall(Sizes.Row);
     }
 
     private static Color BarColor(QuestProgress progress) => progress switch
@@ -23,9 +23,9 @@ internal sealed class QuestRow : BoundRow<QuestItem>
 
     private Widget Emblem() =>
         Layers(
-            IconTile(Item.Map(item => item.Emblem.Picture), Theme.Sky, 124)
+            IconTile(Item.Map(item => item.Emblem.Picture), Theme.Sky, Sizes.Tile)
                 .Skinned(Item.Map(item => Skin.Tile(item.Emblem.Color))),
-            Icon(Icons.Check, 72)
+            Icon(Icons.Check, Sizes.BadgeIcon)
                 .Named("Complete")
                 .At(Align.End, Align.End)
                 .Inset(right: -Space.Small, bottom: -Space.Tiny)
@@ -56,6 +56,6 @@ internal sealed class QuestRow : BoundRow<QuestItem>
                             .Named("Reward"))
                     .Centered())
             .Named("Claim")
-            .Sized(230, 128)
+            .Sized(Sizes.RowButtonWidth, Sizes.RowButtonHeight)
             .EnabledWhen(Progress.Map(progress => progress.IsReady));
 }

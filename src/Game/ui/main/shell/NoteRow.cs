@@ -4,5 +4,7 @@ namespace Kelvanto.MainScene;
 internal sealed class NoteRow : BoundRow<UIViewLanguageType>
 {
     protected override Widget Build() =>
-        Row(Space.Small, Icon(Icons.Info, 44), Text(Item.Map(note => note.Text()), TextStyle.Hint)).Centered().Tall(90);
+        Row(Space.Small, Icon(Icons.Info, Sizes.NoteIcon), Text(Item.Map(note => note.Text()), TextStyle.Hint))
+            .Centered()
+            .Tall(Sizes.LineRow);
 }

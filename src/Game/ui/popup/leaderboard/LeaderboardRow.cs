@@ -11,13 +11,13 @@ public sealed class LeaderboardRow(Color valueColor) : BoundRow<PopupLeaderboard
     protected override Widget Build() =>
         Row(Space.Medium,
                 Layers(
-                        Icon(Item.Map(line => Sprites.GetTrophyIcon(line.Rank - 1)), 88)
+                        Icon(Item.Map(line => Sprites.GetTrophyIcon(line.Rank - 1)), Sizes.TrophyIcon)
                             .ShownWhen(Item.Map(line => line.HasTrophy)),
                         Text(Item.Map(line => line.RankText), TextStyle.Heading)
                             .Centered()
                             .HiddenWhen(Item.Map(line => line.HasTrophy)))
-                    .Wide(96),
-                IconTile(Item.Map(line => Sprites.GetPlayerUIIcon(line.IconIndex)), Theme.Sky, 96),
+                    .Wide(Sizes.SmallTile),
+                IconTile(Item.Map(line => Sprites.GetPlayerUIIcon(line.IconIndex)), Theme.Sky, Sizes.SmallTile),
                 Literal(Item.Map(line => line.NameText), TextStyle.Heading).Growing(),
                 Text(Item.Map(line => line.DistanceText), TextStyle.Light.In(valueColor))
                     .Skinned(ValueSkin)
@@ -25,5 +25,5 @@ public sealed class LeaderboardRow(Color valueColor) : BoundRow<PopupLeaderboard
                     .HiddenWhen(Item.Map(line => line.DistanceText.Length == 0)))
             .Skinned(Item.Map(line => line.MeActive ? OwnSkin : Skin.Card))
             .Padded(Space.Medium, Space.None)
-            .Tall(124);
+            .Tall(Sizes.ShortRow);
 }

@@ -19,7 +19,7 @@ internal sealed class PopupLeaderboardView(PopupLeaderboardModel model) : Dialog
                 (LeaderboardType.DPS, "DPS")),
             Pages(
                     model.Selected,
-                    (LeaderboardType.Distance, Board(model.DistanceBoard, Color.White)),
+                    (LeaderboardType.Distance, Board(model.DistanceBoard, Theme.White)),
                     (LeaderboardType.DPS, Board(model.DPSBoard, Theme.Orange)))
                 .Growing(),
             Row(Space.Medium,

@@ -15,7 +15,7 @@ public sealed class UIMainViewMiddleNotificationModel : UIViewAnimationContext
         afterAnimAction = after;
         Start(overlay
             ? new CurtainView(text, () => before?.Invoke())
-            : new BannerView(text, Color.White) { Middle = before });
+            : new BannerView(text, Theme.White) { Middle = before });
     }
 
     protected override void FinishAnimation() => afterAnimAction?.Invoke();

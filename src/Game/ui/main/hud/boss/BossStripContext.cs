@@ -10,7 +10,7 @@ public sealed class BossStripContext
     /// <summary>The next layer, which shows where the current one is used up.</summary>
     public Bindable<Sprite> BossHPBarBack { get; } = new(Sprite.None);
 
-    public Bindable<Color> BossIconColor { get; } = new(Color.White);
+    public Bindable<Color> BossIconColor { get; } = new(Theme.White);
 
     public Bindable<float> BossTimer { get; } = new(0);
 
