@@ -7,12 +7,12 @@ internal sealed class Backend
     {
         Store = store;
         Tokens = tokens;
-        Accounts = new AccountService(store, tokens, options.Clock);
-        Documents = new DocumentService(store, options.Clock);
+        Accounts = new AccountService(store, tokens, options.Limits, options.Clock);
+        Documents = new DocumentService(store, options.Limits, options.Clock);
         Functions = new FunctionService(options.Clock);
         Chat = new ChatService(store, options.Clock);
         FreePackages = new FreePackages(store, tokens, options.Clock);
-        Logs = new LogFiles(options.DataFolder);
+        Logs = new LogFiles(options.DataFolder, store, options.Limits, options.Clock);
     }
 
     public IDocumentStore Store { get; }
@@ -39,6 +39,7 @@ internal sealed class Backend
         try
         {
             await Seeds.PlantAsync(store, Path.Combine(options.TablesFolder, "cloud"), options.Clock);
+            await NameIndex.UpgradeAsync(store);
             return new Backend(store, await Tokens.LoadAsync(store, options.Clock), options);
         }
         catch

@@ -21,8 +21,12 @@ public sealed class CloudService : IDisposable
     /// <summary>Opens the database now, to learn early whether it can be used.</summary>
     public Task OpenAsync() => BackendAsync();
 
+    public ServiceLimits Limits => options.Limits;
+
     /// <summary>Starts serving one connection. The callback runs on any thread and must not block.</summary>
-    public CloudSession OpenSession(Action<int> onWatchFired) => new(this, onWatchFired);
+    /// <param name="address">Where the connection comes from, or null for one within this process.</param>
+    public CloudSession OpenSession(Action<int> onWatchFired, string? address = null) =>
+        new(this, onWatchFired, address);
 
     public async Task<HttpAnswer> PostAsync(string path, string body, string bearer) =>
         await (await BackendAsync()).FreePackages.PostAsync(path, body, bearer);

@@ -9,6 +9,8 @@ public sealed record CloudServiceOptions(string DataFolder, string TablesFolder,
     /// <summary>A PostgreSQL connection string, to use in place of SQLite.</summary>
     public string? Postgres { get; init; }
 
+    public ServiceLimits Limits { get; init; } = new();
+
     public string SqliteFile => Path.Combine(DataFolder, "blipdash.db");
 
     // The connection string may hold a password.

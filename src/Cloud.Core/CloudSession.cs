@@ -7,12 +7,17 @@ public sealed class CloudSession : IDisposable
 
     private readonly CloudService service;
     private readonly WatchRegistry.Watcher watcher;
+    private readonly string? address;
 
-    internal CloudSession(CloudService service, Action<int> onWatchFired)
+    internal CloudSession(CloudService service, Action<int> onWatchFired, string? address)
     {
         this.service = service;
+        this.address = address;
         watcher = service.Watches.NewWatcher(onWatchFired);
     }
+
+    /// <summary>Whether a request of this connection has carried a token that the service accepted.</summary>
+    public bool HasSignedIn { get; private set; }
 
     /// <exception cref="CloudException">The request is refused; nothing was changed.</exception>
     public async Task<Reply> HandleAsync(Request request)
@@ -20,7 +25,9 @@ public sealed class CloudSession : IDisposable
         try
         {
             Limits.CheckSize(request);
-            return await HandleAsync(await service.BackendAsync(), request);
+            var reply = await HandleAsync(await service.BackendAsync(), request);
+            HasSignedIn |= reply is Reply.SignedIn;
+            return reply;
         }
         catch (Exception error) when (error is not CloudException)
         {
@@ -44,17 +51,33 @@ public sealed class CloudSession : IDisposable
 
     private async Task<Reply> HandleAsync(Backend backend, Request request) => request switch
     {
-        Request.Hello => Done,
-        Request.SignInAsGuest => await backend.Accounts.CreateGuestAsync(),
-        Request.CreateAccount account => await backend.Accounts.CreateAsync(account.Name, account.Passphrase),
-        Request.SignIn account => await backend.Accounts.SignInAsync(account.Name, account.Passphrase),
+        Request.Hello { Token: null } => Done,
+        Request.Hello => await GreetAsync(backend, request),
+        Request.SignInAsGuest => await backend.Accounts.CreateGuestAsync(address),
+        Request.CreateAccount account =>
+            await backend.Accounts.CreateAsync(account.Name, account.Passphrase, address),
+        Request.SignIn account => await backend.Accounts.SignInAsync(account.Name, account.Passphrase, address),
         Request.RenewToken renewal => await backend.Accounts.RenewAsync(renewal.DeviceKey),
         Request.SignOut signOut => await DoneAsync(backend.Accounts.RevokeAsync(signOut.DeviceKey)),
         Request.IsNameTaken question => new Reply.Flag(await backend.Documents.IsNameTakenAsync(question.Name)),
         Request.Unwatch unwatch => DoneAfter(() => watcher.Remove(unwatch.Id)),
         Request.Post post => new Reply.Text((await service.PostAsync(post.Path, post.Body, post.Bearer)).Body),
-        _ => await HandleAsync(backend, request, backend.Tokens.PlayerOf(request.Token)),
+        _ => await HandleAsync(backend, request, await PlayerOfAsync(backend, request)),
     };
+
+    /// <summary>A greeting with a token signs the connection in, when the token is good: it then takes large messages.</summary>
+    private async Task<Reply> GreetAsync(Backend backend, Request hello)
+    {
+        await PlayerOfAsync(backend, hello);
+        return Done;
+    }
+
+    private async Task<string> PlayerOfAsync(Backend backend, Request request)
+    {
+        string player = await backend.Tokens.PlayerOfAsync(request.Token);
+        HasSignedIn = true;
+        return player;
+    }
 
     private async Task<Reply> HandleAsync(Backend backend, Request request, string player) => request switch
     {
@@ -70,7 +93,7 @@ public sealed class CloudSession : IDisposable
             ChatService.PathOf(watch.Channel),
             () => backend.Chat.ReadAsync(watch.Channel, watch.After)),
         Request.PublishChat chat => await DoneAsync(backend.Chat.PublishAsync(player, chat.Channel, chat.Message)),
-        Request.Upload upload => DoneAfter(() => backend.Logs.Store(player, upload.Name, upload.Content)),
+        Request.Upload upload => await DoneAsync(backend.Logs.StoreAsync(player, upload.Name, upload.Content)),
         _ => throw CloudException.Invalid($"{request} is not a request."),
     };
 

@@ -6,10 +6,11 @@ public sealed class EmbeddedTransport : ICloudTransport
     private readonly CloudService? ownedService;
     private readonly CloudSession session;
 
-    public EmbeddedTransport(CloudService service, bool ownsService = false)
+    /// <param name="address">Where the requests are to seem to come from; none is limited by its address.</param>
+    public EmbeddedTransport(CloudService service, bool ownsService = false, string? address = null)
     {
         ownedService = ownsService ? service : null;
-        session = service.OpenSession(id => WatchFired?.Invoke(id));
+        session = service.OpenSession(id => WatchFired?.Invoke(id), address);
     }
 
     public event Action<int>? WatchFired;

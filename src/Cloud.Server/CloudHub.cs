@@ -17,7 +17,16 @@ internal sealed class CloudHub(CloudService service, IHubContext<CloudHub> hub, 
     public override Task OnConnectedAsync()
     {
         var client = hub.Clients.Client(Context.ConnectionId);
-        Session = service.OpenSession(id => client.SendAsync(Wire.WatchFiredMethod, id));
+        var http = Context.GetHttpContext()!;
+        var session = service.OpenSession(
+            id => client.SendAsync(Wire.WatchFiredMethod, id),
+            ConnectionGuard.AddressOf(http));
+        Session = session;
+        if (http.Items[typeof(MessageWatch)] is MessageWatch watch)
+        {
+            watch.HasSignedIn = () => session.HasSignedIn;
+        }
+
         return Task.CompletedTask;
     }
 

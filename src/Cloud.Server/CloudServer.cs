@@ -1,5 +1,6 @@
 using Blipdash.Cloud.Core;
 using Blipdash.Cloud.Protocol;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.AspNetCore.Http.Connections;
 
 namespace Blipdash.Cloud.Server;
@@ -51,7 +52,7 @@ public sealed class CloudServer : IAsyncDisposable
     private static WebApplication Build(ServerSettings settings, CloudService service)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Configuration.AddEnvironmentVariables("BLIPDASH_");
+        builder.Configuration.AddEnvironmentVariables(ServerSettings.VariablePrefix);
         builder.Logging.SetMinimumLevel(settings.LogLevel);
         builder.Logging.AddSimpleConsole(console => console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ");
         builder.WebHost.UseUrls(settings.Address).UseKestrel(kestrel =>
@@ -64,6 +65,14 @@ public sealed class CloudServer : IAsyncDisposable
         builder.Services.AddSignalR(hub => hub.MaximumReceiveMessageSize = Limits.MessageBytes);
 
         var app = builder.Build();
+
+        // Behind a reverse proxy on this machine, a player's address is the one that the proxy names.
+        app.UseForwardedHeaders(new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor });
+        app.UseWebSockets();
+        var guard = new ConnectionGuard(settings.Service.Limits);
+        app.UseWhen(
+            context => context.Request.Path.StartsWithSegments(Wire.HubPath),
+            hub => hub.Use(guard.InvokeAsync));
         app.MapHub<CloudHub>(Wire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         new HttpEndpoints(service, settings.OperatorKey, app.Logger).MapTo(app);
         return app;

@@ -41,6 +41,7 @@ internal static class ServeCommand
         var service = new CloudServiceOptions(Path.GetFullPath(dataFolder), tables, TimeProvider.System)
         {
             Postgres = ServerSettings.Variable(ServerSettings.PostgresVariable),
+            Limits = ServerSettings.LimitsFromEnvironment(),
         };
         return new ServerSettings(service)
         {

@@ -52,7 +52,10 @@ public sealed class Accounts
     /// <summary>A fresh token for <see cref="Functions.PostAsync"/>. It lasts an hour.</summary>
     public Task<string> GetTokenAsync() => pipe.Enqueue(JobKind.Question, link.RenewToken);
 
-    /// <summary>Whether a player has exactly this "Name": the one thing that may be asked before sign-in.</summary>
+    /// <summary>
+    /// Whether a player has a "Name" that reads as this one: the same once trimmed, composed and in one case. It is the
+    /// one thing that may be asked before sign-in.
+    /// </summary>
     public Task<bool> IsPlayerNameTakenAsync(string name) =>
         pipe.Enqueue(JobKind.Question, () => pipe.Send<Reply.Flag>(new Request.IsNameTaken(name)).Value);
 

@@ -7,7 +7,7 @@ public static class Limits
     public const int PathSegments = 8;
     public const int DocumentLength = 256 * 1024;
     public const int DocumentDepth = 16;
-    public const int WritesPerCommit = 5000;
+    public const int WritesPerCommit = 1000;
     public const int CommitLength = 1024 * 1024;
     public const int FileBytes = 8 * 1024 * 1024;
     public const int PostBytes = 4096;
@@ -21,6 +21,11 @@ public static class Limits
     public const int LongestPassphrase = 256;
     public const int ChatTextLength = 200;
     public const int ChatHistory = 40;
+
+    /// <summary>Whether a new passphrase is long enough, and more than one character said again and again.</summary>
+    public static bool IsStrongEnough(string passphrase) =>
+        passphrase.Length is >= ShortestPassphrase and <= LongestPassphrase
+        && passphrase.AsSpan().ContainsAnyExcept(passphrase[0]);
 
     /// <summary>Refuses a request that is too large as a whole, or has holes in it.</summary>
     public static void CheckSize(Request request)

@@ -52,7 +52,9 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
                 return await PostAsync(post, deadline.Token);
             }
 
-            var connection = hub is { State: HubConnectionState.Connected } open ? open : await ConnectAsync();
+            var connection = hub is { State: HubConnectionState.Connected } open
+                ? open
+                : await ConnectAsync(request.Token);
             var reply = await connection.InvokeAsync<JsonElement>(Wire.SendMethod, Wire.Pack(request), deadline.Token);
             return Unpack(request, reply);
         }
@@ -86,7 +88,11 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
         return new Reply.Text(await response.Content.ReadAsStringAsync(cancellation));
     }
 
-    private async Task<HubConnection> ConnectAsync()
+    /// <summary>
+    /// Opens a link, and shows the token on it at once: until a link has a signed-in player, a server takes only
+    /// small messages on it.
+    /// </summary>
+    private async Task<HubConnection> ConnectAsync(string? token)
     {
         Disconnect();
         var connection = new HubConnectionBuilder()
@@ -102,6 +108,13 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
 
         using var deadline = Deadline(ConnectTimeout);
         await connection.StartAsync(deadline.Token);
+        if (token is not null)
+        {
+            // Whatever the answer, the request that follows hears of the token's trouble itself.
+            var greeting = Wire.Pack<Request>(new Request.Hello { Token = token });
+            await connection.InvokeAsync<JsonElement>(Wire.SendMethod, greeting, deadline.Token);
+        }
+
         return connection;
     }
 

@@ -5,67 +5,117 @@ namespace Blipdash.Cloud.Core;
 
 /// <summary>
 /// Guest and named accounts. Each sign-in gives the machine a device key of its own, of which only a digest is kept.
-/// The key does not expire, since for a guest it is the only way back to the save.
+/// The key does not expire, since for a guest it is the only way back to the save. Where a request comes from is
+/// known on a server; within the game's own process it is null, and nothing is limited by it.
 /// </summary>
-internal sealed class AccountService(IDocumentStore store, Tokens tokens, TimeProvider clock)
+internal sealed class AccountService(IDocumentStore store, Tokens tokens, ServiceLimits limits, TimeProvider clock)
 {
     private const int PlayerIdDigits = 32;
     private const int DeviceKeyDigits = 64;
 
-    private static readonly RateLimit Guesses = new(10, TimeSpan.FromMinutes(1), "Too many attempts: wait a minute.");
+    private readonly RateLimit signUps = new(
+        limits.SignUpsPerAddress,
+        limits.SignUpInterval,
+        "Too many new players from your address: wait a few minutes.");
 
-    public Task<Reply> CreateGuestAsync() => AddDeviceAsync(new CloudUser(NewPlayerId(), AccountName: null));
+    private readonly RateLimit addressGuesses = new(
+        limits.GuessesPerAddress,
+        limits.GuessInterval,
+        "Too many attempts from your address: wait a minute.");
 
-    public async Task<Reply> CreateAsync(string name, string passphrase)
+    private readonly RateLimit accountGuesses = new(limits.GuessesPerAccount, limits.AccountGuessInterval, "");
+
+    public async Task<Reply> CreateGuestAsync(string? address)
     {
-        string path = AccountPath(name);
-        if (passphrase.Length is < Limits.ShortestPassphrase or > Limits.LongestPassphrase)
+        await SpendAsync(signUps, "$SignUps", address);
+        return await AddDeviceAsync(new CloudUser(NewPlayerId(), AccountName: null));
+    }
+
+    public async Task<Reply> CreateAsync(string name, string passphrase, string? address)
+    {
+        var paths = AccountPaths(name);
+        if (!Limits.IsStrongEnough(passphrase))
         {
             throw CloudException.Invalid(
-                $"A passphrase has {Limits.ShortestPassphrase} to {Limits.LongestPassphrase} characters.");
+                $"A passphrase has {Limits.ShortestPassphrase} to {Limits.LongestPassphrase} characters, "
+                + "and is more than one character repeated.");
         }
 
+        await SpendAsync(signUps, "$SignUps", address);
         var account = new Account { Player = NewPlayerId(), Name = name.Trim(), Hash = Passphrase.Hash(passphrase) };
-        await store.WriteAsync([path], changes => changes[path] = changes[path] is null
-            ? (Fields?)RecordWriter.ToValue(account)
-            : throw new CloudException(CloudError.AlreadyExists, "That account name is taken."));
+        await store.WriteAsync(paths, changes =>
+        {
+            if (paths.Any(path => changes[path] is not null))
+            {
+                throw new CloudException(CloudError.AlreadyExists, "That account name is taken.");
+            }
+
+            changes[paths[0]] = (Fields?)RecordWriter.ToValue(account);
+        });
         return await AddDeviceAsync(new CloudUser(account.Player, account.Name));
     }
 
-    public async Task<Reply> SignInAsync(string name, string passphrase)
+    /// <summary>
+    /// Costs the same whether or not the account exists. Guesses are counted by address, which is refused once it
+    /// has made too many, and by account, which then makes every attempt wait but lets the right passphrase in.
+    /// </summary>
+    public async Task<Reply> SignInAsync(string name, string passphrase, string? address)
     {
-        string path = AccountPath(name);
-        if (await FindAsync(path) is not { } account)
+        var paths = AccountPaths(name);
+        await SpendAsync(addressGuesses, "$AddressGuesses", address);
+        string tally = $"$Guesses/{Digest(Names.KeyOf(name))}";
+        bool isUnderAttack = false;
+        await store.WriteAsync(
+            [tally],
+            changes => isUnderAttack = !accountGuesses.TrySpend(changes, tally, clock.GetUtcNow().UtcDateTime));
+        if (isUnderAttack)
         {
-            throw WrongPassphrase();
+            await Task.Delay(limits.GuessedAccountDelay, clock);
         }
 
-        string tally = $"$Guesses/{account.Player}";
-        await store.WriteAsync([tally], changes => Guesses.Spend(changes, tally, clock.GetUtcNow().UtcDateTime));
-        return Passphrase.Matches(passphrase, account.Hash!)
+        Account? account = null;
+        foreach (string path in paths)
+        {
+            account ??= await FindAsync(path);
+        }
+
+        bool matches = Passphrase.Matches(passphrase, account?.Hash ?? Passphrase.Decoy);
+        return account is not null && matches
             ? await AddDeviceAsync(new CloudUser(account.Player, account.Name))
             : throw WrongPassphrase();
     }
 
     public async Task<Reply> RenewAsync(string deviceKey) =>
-        await FindAsync(DevicePath(deviceKey)) is { } account
+        await FindAsync(Tokens.DevicePath(Digest(deviceKey))) is { } account
             ? Grant(new CloudUser(account.Player, account.Name), deviceKey)
             : throw new CloudException(CloudError.Unauthenticated, "This sign-in is not known here.");
 
-    public Task RevokeAsync(string deviceKey)
+    public async Task RevokeAsync(string deviceKey)
     {
-        string path = DevicePath(deviceKey);
-        return store.WriteAsync([path], changes => changes[path] = null);
+        string device = Digest(deviceKey);
+        string path = Tokens.DevicePath(device);
+        await store.WriteAsync([path], changes => changes[path] = null);
+        tokens.Revoke(device);
     }
 
     private static string NewPlayerId() => RandomNumberGenerator.GetHexString(PlayerIdDigits, lowercase: true);
 
-    private static string AccountPath(string name) =>
-        name.Trim() is { Length: > 0 and <= Limits.AccountNameLength } trimmed && !trimmed.Any(char.IsControl)
-            ? $"$Accounts/{Digest(trimmed.ToUpperInvariant())}"
-            : throw CloudException.Invalid($"An account name has 1 to {Limits.AccountNameLength} characters.");
+    /// <summary>
+    /// Where an account of this name is kept: by the name's key, or by its capitals alone for an account made before
+    /// names were compared by their key. The two differ only for names that the key changes.
+    /// </summary>
+    private static string[] AccountPaths(string name)
+    {
+        string trimmed = name.Trim();
+        if (trimmed.Length is 0 or > Limits.AccountNameLength || Names.IsDeceptive(trimmed))
+        {
+            throw CloudException.Invalid(
+                $"An account name has 1 to {Limits.AccountNameLength} characters, no hidden letters and one alphabet.");
+        }
 
-    private static string DevicePath(string deviceKey) => $"$Devices/{Digest(deviceKey)}";
+        string[] keys = [Names.KeyOf(trimmed), trimmed.ToUpperInvariant()];
+        return [.. keys.Distinct().Select(key => $"$Accounts/{Digest(key)}")];
+    }
 
     private static string Digest(string text) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
@@ -73,19 +123,31 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, TimePr
     private static CloudException WrongPassphrase() =>
         new(CloudError.Unauthenticated, "The account name or the passphrase is wrong.");
 
+    private async Task SpendAsync(RateLimit limit, string collection, string? address)
+    {
+        if (address is null)
+        {
+            return;
+        }
+
+        string tally = $"{collection}/{Digest(address)}";
+        await store.WriteAsync([tally], changes => limit.Spend(changes, tally, clock.GetUtcNow().UtcDateTime));
+    }
+
     private async Task<Account?> FindAsync(string path) =>
         await store.GetAsync(path) is { } json ? RecordReader.Read<Account>(DocumentJson.Parse(json)) : null;
 
     private async Task<Reply> AddDeviceAsync(CloudUser user)
     {
         string deviceKey = RandomNumberGenerator.GetHexString(DeviceKeyDigits, lowercase: true);
-        string path = DevicePath(deviceKey);
+        string path = Tokens.DevicePath(Digest(deviceKey));
         var device = new Account { Player = user.Id, Name = user.AccountName };
         await store.WriteAsync([path], changes => changes[path] = (Fields?)RecordWriter.ToValue(device));
         return Grant(user, deviceKey);
     }
 
-    private Reply Grant(CloudUser user, string deviceKey) => new Reply.SignedIn(user, deviceKey, tokens.Issue(user.Id));
+    private Reply Grant(CloudUser user, string deviceKey) =>
+        new Reply.SignedIn(user, deviceKey, tokens.Issue(user.Id, Digest(deviceKey)));
 
     private sealed class Account
     {

@@ -10,6 +10,9 @@ internal static class Passphrase
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
+    /// <summary>What a passphrase is checked against when there is no account, so that the answer takes as long.</summary>
+    public static string Decoy { get; } = Hash(RandomNumberGenerator.GetHexString(Limits.ShortestPassphrase));
+
     public static string Hash(string passphrase)
     {
         byte[] salt = RandomNumberGenerator.GetBytes(SaltBytes);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -5,16 +6,24 @@ using System.Text;
 namespace Blipdash.Cloud.Core;
 
 /// <summary>
-/// Short-lived proof of who is calling, written as "player.expiry.signature". The key is made with the database and
-/// kept in it, so every server on that database accepts the tokens of the others.
+/// Short-lived proof of who is calling, written as "player.device.expiry.signature". The key is made with the database
+/// and kept in it, so every server on that database accepts the tokens of the others. A token names the sign-in it
+/// came from, and dies with it: a sign-out here ends it at once, and on another server within <see cref="Recheck"/>.
 /// </summary>
-internal sealed class Tokens(byte[] key, TimeProvider clock)
+internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider clock)
 {
+    public const string DevicesCollection = "$Devices";
+
     private const string KeyPath = "$Service/TokenKey";
     private const string KeyField = "Key";
     private const int KeyDigits = 64;
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
+    private static readonly TimeSpan Recheck = TimeSpan.FromSeconds(10);
+    private const int MostRemembered = 100_000;
+
+    /// <summary>The sign-ins known to stand, and when each was last seen to.</summary>
+    private readonly ConcurrentDictionary<string, DateTimeOffset> standing = new();
 
     public static async Task<Tokens> LoadAsync(IDocumentStore store, TimeProvider clock)
     {
@@ -24,27 +33,67 @@ internal sealed class Tokens(byte[] key, TimeProvider clock)
             var stored = changes[KeyPath] ??= new Fields { [KeyField] = key };
             key = (string)stored[KeyField]!;
         });
-        return new Tokens(Convert.FromHexString(key), clock);
+        return new Tokens(Convert.FromHexString(key), store, clock);
     }
 
-    public string Issue(string player)
+    public static string DevicePath(string device) => $"{DevicesCollection}/{device}";
+
+    /// <param name="device">The digest of the sign-in's device key, which names its record.</param>
+    public string Issue(string player, string device)
     {
-        string claim = $"{player}.{(clock.GetUtcNow() + Lifetime).ToUnixTimeSeconds()}";
+        Remember(device, clock.GetUtcNow());
+        string claim = $"{player}.{device}.{(clock.GetUtcNow() + Lifetime).ToUnixTimeSeconds()}";
         return $"{claim}.{Sign(claim)}";
     }
 
-    public string PlayerOf(string? token)
+    public void Revoke(string device) => standing.TryRemove(device, out _);
+
+    public async Task<string> PlayerOfAsync(string? token)
     {
-        if (token?.Split('.', 3) is not [var player, var expiry, var signature]
-            || !IsSame(signature, Sign($"{player}.{expiry}")))
+        string[] parts = token?.Split('.') ?? [];
+        if (parts is not [var player, var device, var expiry, var signature]
+            || !IsSame(signature, Sign($"{player}.{device}.{expiry}")))
         {
-            throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
+            // A token from before sign-ins were named in it is simply renewed.
+            throw parts.Length == 3
+                ? new CloudException(CloudError.TokenExpired, "The token is of an old kind.")
+                : SignInFirst();
         }
 
-        return clock.GetUtcNow().ToUnixTimeSeconds() < long.Parse(expiry, CultureInfo.InvariantCulture)
-            ? player
-            : throw new CloudException(CloudError.TokenExpired, "The token has expired.");
+        var now = clock.GetUtcNow();
+        if (now.ToUnixTimeSeconds() >= long.Parse(expiry, CultureInfo.InvariantCulture))
+        {
+            throw new CloudException(CloudError.TokenExpired, "The token has expired.");
+        }
+
+        if (!standing.TryGetValue(device, out var seen) || now - seen > Recheck)
+        {
+            if (await store.GetAsync(DevicePath(device)) is null)
+            {
+                Revoke(device);
+                throw SignInFirst();
+            }
+
+            Remember(device, now);
+        }
+
+        return player;
     }
+
+    private void Remember(string device, DateTimeOffset now)
+    {
+        if (standing.Count >= MostRemembered)
+        {
+            foreach (var (stale, _) in standing.Where(entry => now - entry.Value > Recheck))
+            {
+                standing.TryRemove(stale, out _);
+            }
+        }
+
+        standing[device] = now;
+    }
+
+    private static CloudException SignInFirst() => new(CloudError.Unauthenticated, "Sign in first.");
 
     private static bool IsSame(string left, string right) =>
         CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(left), Encoding.UTF8.GetBytes(right));

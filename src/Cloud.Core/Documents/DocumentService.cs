@@ -1,9 +1,10 @@
 namespace Blipdash.Cloud.Core;
 
 /// <summary>Reads and commits, for players under the access rules and for the operator without them.</summary>
-internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
+internal sealed class DocumentService(IDocumentStore store, ServiceLimits limits, TimeProvider clock)
 {
     private const int LongestBoard = 1000;
+    private const string DocumentCount = "Documents";
 
     public async Task<Reply> ReadAsync(string player, Selection selection)
     {
@@ -34,13 +35,18 @@ internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
             Filters = [new Filter("Name", FilterOperator.EqualTo, name, Number: null)],
             Limit = 1,
         };
-        return IndexedField.CanHold(name) && (await store.QueryAsync(named)).Count > 0;
+        return IndexedField.CanHold(Names.KeyOf(name)) && (await store.QueryAsync(named)).Count > 0;
     }
 
     public Task CommitAsync(string player, Request.Commit commit)
     {
+        if (commit.Writes.Count + commit.Preconditions.Count > limits.WritesPerCommit)
+        {
+            throw CloudException.Invalid($"A commit may hold {limits.WritesPerCommit} writes on this server.");
+        }
+
         var edits = commit.Writes.Select(Edit.Parse).ToList();
-        var rules = new WriteRules(player);
+        var rules = new WriteRules(player, limits);
         edits.ForEach(rules.CheckPath);
         foreach (var precondition in commit.Preconditions)
         {
@@ -48,9 +54,11 @@ internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
         }
 
         var receipts = new CommitReceipts(player);
+        string quota = $"$Quota/{player}";
         string[] paths =
         [
             receipts.Path,
+            quota,
             .. edits.SelectMany(rules.PathsNeededBy),
             .. commit.Preconditions.Select(precondition => precondition.Path),
         ];
@@ -61,6 +69,7 @@ internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
                 CheckPreconditions(changes, commit);
                 var now = clock.GetUtcNow().UtcDateTime;
                 edits.ForEach(edit => rules.Apply(changes, edit, now));
+                CountDocuments(changes, quota, edits.Select(edit => edit.Path));
             }
         });
     }
@@ -73,6 +82,34 @@ internal sealed class DocumentService(IDocumentStore store, TimeProvider clock)
             var now = clock.GetUtcNow().UtcDateTime;
             edits.ForEach(edit => changes[edit.Path.Text] = edit.ApplyTo(changes[edit.Path.Text], now));
         });
+    }
+
+    /// <summary>
+    /// Keeps count of the documents under the player's own, which is where a player can make new ones, and refuses
+    /// a commit that would make more than the limit. Those made before the count began are not in it.
+    /// </summary>
+    private void CountDocuments(ChangeSet changes, string quota, IEnumerable<DocumentPath> edited)
+    {
+        long added = 0;
+        foreach (string path in edited.Where(IsUnderAUser).Select(path => path.Text).Distinct())
+        {
+            added += (changes[path] is null ? 0 : 1) - (changes.StoredJson(path) is null ? 0 : 1);
+        }
+
+        if (added == 0)
+        {
+            return;
+        }
+
+        long count = Math.Max(0, changes[quota]?.GetValueOrDefault(DocumentCount) as long? ?? 0) + added;
+        if (added > 0 && count > limits.DocumentsPerPlayer)
+        {
+            throw CloudException.Invalid($"A player may keep {limits.DocumentsPerPlayer} documents on this server.");
+        }
+
+        changes[quota] = new Fields { [DocumentCount] = Math.Max(0, count) };
+
+        static bool IsUnderAUser(DocumentPath path) => path.Segments is [DocumentPath.Users, _, _, _, ..];
     }
 
     private static void CheckPreconditions(ChangeSet changes, Request.Commit commit)

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 
 namespace Blipdash.Cloud.Core;
 
@@ -12,19 +11,14 @@ internal static class PlayerName
         value is string { Length: <= Limits.PlayerNameLength } name
         && !string.IsNullOrWhiteSpace(name)
         && !name.AsSpan().ContainsAny(Markup)
-        && !name.Any(IsInvisible);
+        && !Names.IsDeceptive(name);
 
     public static void Check(object? name)
     {
         if (!IsValid(name))
         {
-            throw CloudException.Invalid($"A name has 1 to {Limits.PlayerNameLength} characters and no markup.");
+            throw CloudException.Invalid(
+                $"A name has 1 to {Limits.PlayerNameLength} characters, no markup, no hidden letters and one alphabet.");
         }
     }
-
-    private static bool IsInvisible(char letter) => char.GetUnicodeCategory(letter)
-        is UnicodeCategory.Control
-        or UnicodeCategory.Format
-        or UnicodeCategory.LineSeparator
-        or UnicodeCategory.ParagraphSeparator;
 }

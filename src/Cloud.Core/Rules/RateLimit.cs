@@ -9,6 +9,15 @@ internal sealed record RateLimit(int Burst, TimeSpan Interval, string Refusal)
 
     public void Spend(ChangeSet changes, string tallyPath, DateTime now)
     {
+        if (!TrySpend(changes, tallyPath, now))
+        {
+            throw new CloudException(CloudError.RateLimited, Refusal);
+        }
+    }
+
+    /// <summary>Spends one, or leaves the tally as it is and returns false when none is left.</summary>
+    public bool TrySpend(ChangeSet changes, string tallyPath, DateTime now)
+    {
         var owed = changes[tallyPath]?[ClearAt] is DateTime clearAt && clearAt > now ? clearAt - now : TimeSpan.Zero;
 
         // More than a full burst can be owed only after the clock was set back.
@@ -19,9 +28,10 @@ internal sealed record RateLimit(int Burst, TimeSpan Interval, string Refusal)
 
         if (owed + Interval > Burst * Interval)
         {
-            throw new CloudException(CloudError.RateLimited, Refusal);
+            return false;
         }
 
         changes[tallyPath] = new Fields { [ClearAt] = now + owed + Interval };
+        return true;
     }
 }

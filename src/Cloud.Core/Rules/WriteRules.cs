@@ -2,10 +2,14 @@ using System.Text.RegularExpressions;
 
 namespace Blipdash.Cloud.Core;
 
-/// <summary>What a signed-in player may write. Whatever is not listed is denied.</summary>
-internal sealed partial class WriteRules(string player)
+/// <summary>What a signed-in player may write in one commit. Whatever is not listed is denied.</summary>
+internal sealed partial class WriteRules(string player, ServiceLimits limits)
 {
     private const int ChatCopyLength = 4096;
+
+    private readonly HashSet<(string Path, string Field)> counted = [];
+    private readonly RateLimit chatCopies = new(limits.ChatCopiesPerPlayer, limits.ChatCopyInterval, "");
+    private readonly string chatCopyTally = $"$ChatCopies/{player}";
 
     private static readonly string[] FieldsOfTheService = ["IsChatBan", "Created"];
 
@@ -18,11 +22,22 @@ internal sealed partial class WriteRules(string player)
         ChatCopy,
     }
 
-    /// <summary>Refuses what can be refused without looking at the database.</summary>
-    public void CheckPath(Edit edit) => TargetOf(edit);
+    /// <summary>Refuses what can be refused without looking at the database. Call it once for each edit.</summary>
+    public void CheckPath(Edit edit)
+    {
+        // A shared counter counts each player's deeds, which come one at a time.
+        if (TargetOf(edit) == Target.Counters && !edit.Fields.Keys.All(field => counted.Add((edit.Path.Text, field))))
+        {
+            throw CloudException.Invalid($"A commit may add one to each counter of {edit.Path.Text} once.");
+        }
+    }
 
-    public IEnumerable<string> PathsNeededBy(Edit edit) =>
-        TargetOf(edit) == Target.ChatCopy ? [edit.Path.Text, DocumentPath.OfUser(player)] : [edit.Path.Text];
+    public IEnumerable<string> PathsNeededBy(Edit edit) => TargetOf(edit) switch
+    {
+        Target.ChatCopy => [edit.Path.Text, DocumentPath.OfUser(player), chatCopyTally],
+        Target.TrackEntry => [edit.Path.Text, DocumentPath.OfUser(player)],
+        _ => [edit.Path.Text],
+    };
 
     public void Apply(ChangeSet changes, Edit edit, DateTime now)
     {
@@ -38,11 +53,14 @@ internal sealed partial class WriteRules(string player)
                 break;
             case Target.TrackEntry when after is not null:
                 CheckOwnId(after);
+                NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
                 BoardValues.CheckTrackEntry(after);
                 break;
 
             // A copy rides in the player's save, which must not fail for its sake: one that won't do is left out.
-            case Target.ChatCopy when before is not null || !TryVouchFor(after!, changes[DocumentPath.OfUser(player)]):
+            case Target.ChatCopy when before is not null
+                                      || !TryVouchFor(after!, changes[DocumentPath.OfUser(player)])
+                                      || !chatCopies.TrySpend(changes, chatCopyTally, now):
                 return;
         }
 
@@ -118,6 +136,19 @@ internal sealed partial class WriteRules(string player)
         if (!player.Equals(document.GetValueOrDefault("UUID")))
         {
             throw Denied("\"UUID\" must be your own id.");
+        }
+    }
+
+    /// <summary>A board shows the name that the player's own document holds, whatever the entry said.</summary>
+    private static void NameAsTheUser(Fields entry, Fields? user)
+    {
+        if (user?.GetValueOrDefault("Name") is { } name && PlayerName.IsValid(name))
+        {
+            entry["Name"] = name;
+        }
+        else
+        {
+            entry.Remove("Name");
         }
     }
 

@@ -41,7 +41,7 @@ public sealed class FreePackages
                 throw new CloudException(CloudError.NotFound, "There is no such endpoint.");
             }
 
-            string player = tokens.PlayerOf(bearer);
+            string player = await tokens.PlayerOfAsync(bearer);
             await GrantAsync(player, ProductOf(body, player));
             return HttpAnswer.Granted("The package is in your postbox.");
         }

@@ -23,10 +23,18 @@ internal sealed class ChangeSet
 
     public string? StoredJson(string path) => slots[path].StoredJson;
 
+    /// <summary>Has a stored document written again whole, with every indexed column worked out anew.</summary>
+    public void Reindex(string path) => slots[path].IsReindexed = true;
+
     /// <summary>The statement for each document that differs from what is stored.</summary>
     public Dictionary<string, Statement> ToStatements()
     {
         var statements = new Dictionary<string, Statement>();
+        foreach (var (path, slot) in slots.Where(entry => entry.Value.IsReindexed && entry.Value.Stored is not null))
+        {
+            statements[path] = Sql.Rewrite(path, slot.StoredJson!, slot.Stored!);
+        }
+
         foreach (var (path, slot) in slots.Where(entry => entry.Value.IsAssigned))
         {
             string? json = slot.Current is null ? null : Format(path, slot.Current);
@@ -71,6 +79,8 @@ internal sealed class ChangeSet
         public Fields? Stored => field ??= storedJson is null ? null : DocumentJson.Parse(storedJson);
 
         public bool IsAssigned { get; private set; }
+
+        public bool IsReindexed { get; set; }
 
         public Fields? Current
         {

@@ -1,14 +1,20 @@
 namespace Blipdash.Cloud.Core;
 
-/// <summary>A field that queries can use, because its value is copied to an indexed column.</summary>
+/// <summary>
+/// A field that queries can use, because its value is copied to an indexed column. A name is copied as its
+/// <see cref="Names.KeyOf"/>, so that the column's unique index holds for names that only look different, and a
+/// query compares names as readers do.
+/// </summary>
 internal sealed record IndexedField(string Name, string Column, bool IsText)
 {
+    public const string NameField = "Name";
+
     private const int LongestText = 256;
 
     public static IReadOnlyList<IndexedField> All { get; } =
     [
         new("UUID", "player", IsText: true),
-        new("Name", "name", IsText: true),
+        new(NameField, "name", IsText: true),
         new("Distance", "distance", IsText: false),
         new("TrackPoint", "track_point", IsText: false),
     ];
@@ -22,7 +28,7 @@ internal sealed record IndexedField(string Name, string Column, bool IsText)
 
     public object? ValueIn(Fields document) => document.GetValueOrDefault(Name) switch
     {
-        string text when IsText && CanHold(text) => text,
+        string text when IsText && Indexed(text) is var indexed && CanHold(indexed) => indexed,
         long number when !IsText => number,
         double number when !IsText => long.CreateSaturating(number),
         _ => null,
@@ -30,8 +36,10 @@ internal sealed record IndexedField(string Name, string Column, bool IsText)
 
     public object ValueIn(Filter filter) => filter switch
     {
-        { Text: { } text, Number: null } when IsText && CanHold(text) => text,
+        { Text: { } text, Number: null } when IsText && Indexed(text) is var indexed && CanHold(indexed) => indexed,
         { Text: null, Number: { } number } when !IsText => number,
         _ => throw CloudException.Invalid($"\"{Name}\" is compared with a {(IsText ? "short text" : "whole number")}."),
     };
+
+    private string Indexed(string text) => Name == NameField ? Names.KeyOf(text) : text;
 }

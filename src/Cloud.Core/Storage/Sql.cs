@@ -65,6 +65,16 @@ internal static class Sql
         return new Statement(InsertText, [collection, id, json, .. IndexedField.All.Select(f => f.ValueIn(document))]);
     }
 
+    /// <summary>Writes every indexed column, for a document whose columns were worked out by an older rule.</summary>
+    public static Statement Rewrite(string path, string json, Fields document)
+    {
+        var (collection, id) = DocumentPath.Split(path);
+        string assignments = string.Join(", ", IndexedField.All.Select((field, i) => $"{field.Column} = ${i + 4}"));
+        return new Statement(
+            $"UPDATE documents SET data = $3, {assignments} WHERE collection = $1 AND id = $2",
+            [collection, id, json, .. IndexedField.All.Select(field => field.ValueIn(document))]);
+    }
+
     /// <summary>Names only the columns that change, so that the other indexes are not rewritten.</summary>
     public static Statement Update(string path, string json, Fields before, Fields after)
     {

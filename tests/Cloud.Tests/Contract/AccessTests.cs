@@ -133,6 +133,78 @@ public sealed class AccessTests
     }
 
     [Theory, Embedded, OnPostgres]
+    public void Names_that_read_alike_are_one_name_and_look_alikes_are_refused(Hosting hosting)
+    {
+        const string Passphrase = "correct horse battery";
+        using var cloud = new TestCloud(hosting);
+        cloud.SignUp("Victim");
+        var ann = cloud.SignUp("Ann");
+        var owner = cloud.Connect();
+        owner.Await(owner.Cloud.Accounts.CreateAccountAsync("Victim", Passphrase));
+
+        (string Name, CloudError Refusal)[] names =
+        [
+            ("Victim ", CloudError.AlreadyExists),
+            ("victim", CloudError.AlreadyExists),
+            ("\uFF36\uFF49\uFF43\uFF54\uFF49\uFF4D", CloudError.AlreadyExists),
+            ("V\u0456ctim", CloudError.Invalid),
+            ("Vic\u200Btim", CloudError.Invalid),
+            ("\u3164", CloudError.Invalid),
+        ];
+
+        foreach (var (name, refusal) in names)
+        {
+            Assert.Equal((name, refusal), (name, ann.Refusal(ann.User.UpdateAsync("Name", name)).GetValueOrDefault()));
+            var impostor = cloud.Connect();
+            Assert.Equal(
+                (name, refusal),
+                (name, impostor.Refusal(impostor.Cloud.Accounts.CreateAccountAsync(name, Passphrase)).GetValueOrDefault()));
+        }
+
+        Assert.True(ann.Await(ann.Cloud.Accounts.IsPlayerNameTakenAsync("VICTIM")));
+        Assert.Null(ann.Refusal(ann.User.UpdateAsync("Name", "\u0412\u0438\u043A\u0430")));
+    }
+
+    [Theory, Embedded, OnPostgres]
+    public void A_board_entry_bears_the_name_in_its_players_own_document(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        var ann = cloud.SignUp("Ann");
+        string entry = $"{Season}/{ann.Id}";
+
+        ann.Await(ann.Documents.Document(entry).SetAsync(new Fields { ["UUID"] = ann.Id, ["Name"] = "Bo" }));
+
+        Assert.Equal("Ann", cloud.Operator.Get<Fields>(entry)!["Name"]);
+    }
+
+    [Theory, Embedded, OnPostgres]
+    public void What_one_player_may_make_and_count_is_limited(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting, new ServiceLimits { DocumentsPerPlayer = 3, WritesPerCommit = 10 });
+        var ann = cloud.SignUp("Ann");
+        var counter = ann.Documents.Document("GameLog/OpenedItemSword");
+        var once = FieldValue.Increment(1);
+        var mails = Enumerable.Range(0, 4).Select(mail => ann.Postbox.Document($"m{mail}")).ToList();
+        var eleven = ann.Documents.StartBatch();
+        Enumerable.Range(0, 11).ToList().ForEach(step => eleven.Update(ann.User, "Distance", step));
+
+        CloudError?[] outcomes =
+        [
+            ann.Refusal(ann.Documents.StartBatch().Update(counter, "Sword_1", once).Update(counter, "Sword_1", once)
+                .CommitAsync()),
+            ann.Refusal(counter.UpdateAsync("Sword_1", once)),
+            ann.Refusal(eleven.CommitAsync()),
+            .. mails.Select(mail => ann.Refusal(mail.SetAsync(new Fields()))),
+            ann.Refusal(mails[0].DeleteAsync()),
+            ann.Refusal(mails[3].SetAsync(new Fields())),
+        ];
+
+        CloudError?[] expected = [CloudError.Invalid, null, CloudError.Invalid, null, null, null, CloudError.Invalid];
+        Assert.Equal([.. expected, null, null], outcomes);
+        Assert.Equal(1L, cloud.Operator.Get<Fields>(counter.Path)!["Sword_1"]);
+    }
+
+    [Theory, Embedded, OnPostgres]
     public void Bad_input_is_refused_and_changes_nothing(Hosting hosting)
     {
         using var cloud = new TestCloud(hosting);

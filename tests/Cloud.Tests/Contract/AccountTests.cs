@@ -51,28 +51,76 @@ public sealed class AccountTests
 
         Assert.Equal(CloudError.AlreadyExists, away.Refusal(accounts.CreateAccountAsync("ann", Passphrase)));
         Assert.Equal(CloudError.Invalid, away.Refusal(accounts.CreateAccountAsync("Bo", "short")));
+        Assert.Equal(CloudError.Invalid, away.Refusal(accounts.CreateAccountAsync("Bo", "zzzzzzzzzzzz")));
         Assert.Equal(CloudError.Unauthenticated, away.Refusal(accounts.SignInAsync("Ann", "a wrong guess")));
         Assert.Equal(CloudError.Unauthenticated, away.Refusal(accounts.SignInAsync("Bo", Passphrase)));
         Assert.Null(accounts.CurrentUser);
         Assert.Equal(user, away.Await(accounts.SignInAsync("ann", Passphrase)));
     }
 
-    [Fact]
-    public void Guessing_a_passphrase_is_slowed_down()
+    [Theory, Embedded, OnPostgres]
+    public void A_stranger_guessing_is_refused_at_their_address_while_the_owner_still_gets_in(Hosting hosting)
     {
-        using var cloud = new TestCloud(Hosting.Embedded);
-        var ann = cloud.Connect();
-        var accounts = ann.Cloud.Accounts;
-        ann.Await(accounts.CreateAccountAsync("Ann", Passphrase));
-
-        for (int guess = 0; guess < 10; guess++)
+        var limits = new ServiceLimits
         {
-            accounts.SignInAsync("Ann", new string('x', Limits.LongestPassphrase + 1));
-        }
+            GuessesPerAddress = 5,
+            GuessInterval = TimeSpan.FromMinutes(10),
+            GuessesPerAccount = 3,
+            AccountGuessInterval = TimeSpan.FromMinutes(10),
+        };
+        using var cloud = new TestCloud(hosting, limits);
+        var home = cloud.ConnectFrom("203.0.113.1");
+        home.Await(home.Cloud.Accounts.CreateAccountAsync("Ann", Passphrase));
+        var stranger = cloud.ConnectFrom("198.51.100.7");
 
-        Assert.Equal(CloudError.RateLimited, ann.Refusal(accounts.SignInAsync("Ann", Passphrase)));
-        cloud.Clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.Null(ann.Refusal(accounts.SignInAsync("Ann", Passphrase)));
+        var guesses = Enumerable.Range(0, 6)
+            .Select(_ => cloud.WhileTimePasses(() => stranger.Refusal(stranger.Cloud.Accounts.SignInAsync("ann", "guess"))));
+        Assert.Equal([.. Enumerable.Repeat(CloudError.Unauthenticated, 5), CloudError.RateLimited], guesses);
+
+        var away = cloud.ConnectFrom("192.0.2.44");
+        Assert.Null(cloud.WhileTimePasses(() => away.Refusal(away.Cloud.Accounts.SignInAsync("Ann", Passphrase))));
+        Assert.Equal(
+            CloudError.Unauthenticated,
+            cloud.WhileTimePasses(() => away.Refusal(away.Cloud.Accounts.SignInAsync("Nobody", Passphrase))));
+    }
+
+    [Theory, Embedded, OnPostgres]
+    public void A_signed_out_token_stops_working_at_once(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        using var transport = cloud.NewTransport();
+        var ann = cloud.SignUp("Ann");
+        var bo = cloud.SignUp("Bo");
+        var read = new Request.Read(new Selection(ann.User.Path));
+        string annsToken = ann.Await(ann.Cloud.Accounts.GetTokenAsync());
+        string bosToken = bo.Await(bo.Cloud.Accounts.GetTokenAsync());
+
+        ann.Await(ann.Cloud.Accounts.SignOutAsync());
+
+        var refusal = Assert.Throws<CloudException>(() => transport.Send(read with { Token = annsToken }));
+        Assert.Equal(CloudError.Unauthenticated, refusal.Error);
+        Assert.IsType<Reply.Found>(transport.Send(read with { Token = bosToken, Selection = new(bo.User.Path) }));
+    }
+
+    [Theory, Embedded, OnPostgres]
+    public void Sign_ups_and_guests_from_one_address_are_limited(Hosting hosting)
+    {
+        var limits = new ServiceLimits { SignUpsPerAddress = 2, SignUpInterval = TimeSpan.FromMinutes(10) };
+        using var cloud = new TestCloud(hosting, limits);
+        var busy = cloud.ConnectFrom("198.51.100.7");
+        var accounts = busy.Cloud.Accounts;
+
+        CloudError?[] outcomes =
+        [
+            busy.Refusal(accounts.SignInAnonymouslyAsync()),
+            busy.Refusal(accounts.CreateAccountAsync("Ann", Passphrase)),
+            busy.Refusal(accounts.SignInAnonymouslyAsync()),
+            busy.Refusal(accounts.CreateAccountAsync("Bo", Passphrase)),
+        ];
+
+        Assert.Equal([null, null, CloudError.RateLimited, CloudError.RateLimited], outcomes);
+        var elsewhere = cloud.ConnectFrom("192.0.2.44");
+        Assert.Null(elsewhere.Refusal(elsewhere.Cloud.Accounts.SignInAnonymouslyAsync()));
     }
 
     [Fact]

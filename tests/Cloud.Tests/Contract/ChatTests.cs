@@ -70,6 +70,26 @@ public sealed class ChatTests
             .CommitAsync());
     }
 
+    [Theory, Embedded, OnPostgres]
+    public void Saves_carry_only_so_many_chat_copies_at_once(Hosting hosting)
+    {
+        var limits = new ServiceLimits { ChatCopiesPerPlayer = 2, ChatCopyInterval = TimeSpan.FromMinutes(1) };
+        using var cloud = new TestCloud(hosting, limits);
+        var ann = cloud.SignUp("Ann");
+        var copies = ann.Documents.Collection("Chatting/2025-03/05");
+
+        foreach (string name in new[] { "a", "b", "c" })
+        {
+            ann.Await(ann.Documents.StartBatch()
+                .Set(copies.Document(name), new Fields { ["UUID"] = ann.Id, ["Message"] = "hello" })
+                .Update(ann.User, "Distance", FieldValue.Increment(1))
+                .CommitAsync());
+        }
+
+        Assert.Equal(3L, ann.Read(ann.User)!["Distance"]);
+        Assert.Equal(["a", "b"], cloud.Operator.List<Fields>(copies.Path).Keys.Order());
+    }
+
     private static CloudError? Say(Player player, string text) =>
         player.Refusal(player.Cloud.Chat.PublishAsync(Channel, DocumentJson.From(new Fields { ["Message"] = text })));
 }

@@ -208,7 +208,7 @@ public sealed class DocumentTests
         Assert.Equal("Cy Bo", Names(users.OrderByDescending("Distance").Limit(2)));
         Assert.Equal("Di Cy", Names(users.WhereGreaterThan("TrackPoint", 0).OrderByDescending("TrackPoint")));
         Assert.Equal("Ann", Names(users.WhereEqualTo("UUID", ann.Id)));
-        Assert.Equal("", Names(users.WhereEqualTo("Name", "cy")));
+        Assert.Equal("Cy", Names(users.WhereEqualTo("Name", " cy")));
 
         string Names(Query query) => string.Join(' ', ann.Read(query).Select(user => user["Name"]));
     }

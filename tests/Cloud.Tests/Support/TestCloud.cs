@@ -15,7 +15,8 @@ internal sealed class TestCloud : IDisposable
     private readonly List<Player> players = [];
     private CloudService? service;
 
-    public TestCloud(Hosting hosting)
+    /// <param name="limits">In place of the defaults, which let a test's many players in from one address.</param>
+    public TestCloud(Hosting hosting, ServiceLimits? limits = null)
     {
         this.hosting = hosting;
         if (hosting == Hosting.ServerOnPostgres)
@@ -26,6 +27,7 @@ internal sealed class TestCloud : IDisposable
         Options = new CloudServiceOptions(Path.Combine(Folder, "data"), Path.Combine(Folder, "tables"), Clock)
         {
             Postgres = hosting == Hosting.ServerOnPostgres ? PostgresCluster.ConnectionTo(schema) : null,
+            Limits = limits ?? new ServiceLimits { SignUpsPerAddress = 1000 },
         };
         Seed("Database/Game", """{"ServerDown": false}""");
         Seed("LeaderboardTrack/GameInfo", """{"SeasonNo": 1}""");
@@ -77,6 +79,17 @@ internal sealed class TestCloud : IDisposable
         string folder = Path.Combine(Folder, profile ?? $"profile-{players.Count}");
         players.Add(new Player(transport ?? NewTransport(), folder, Clock));
         return players[^1];
+    }
+
+    /// <summary>Starts a game whose requests seem to come from <paramref name="address"/>, on this hosting's database.</summary>
+    public Player ConnectFrom(string address, string? profile = null) =>
+        Connect(profile, new EmbeddedTransport(Service, address: address));
+
+    /// <summary>Moves the clock on while <paramref name="attempt"/> runs, for the service's waits to end.</summary>
+    public T WhileTimePasses<T>(Func<T> attempt)
+    {
+        using var hand = new Timer(_ => Clock.Advance(TimeSpan.FromSeconds(1)), null, 20, 20);
+        return attempt();
     }
 
     public Player SignUp(string name, string? profile = null, ICloudTransport? transport = null)

@@ -1,0 +1,52 @@
+using Blipdash.Cloud.Core;
+using Blipdash.Cloud.Protocol;
+
+namespace Blipdash.Cloud.Server;
+
+/// <summary>
+/// What one connection may send: small messages until it has signed in, then messages as large as a file, and each
+/// message whole within <see cref="ServiceLimits.SlowestMessage"/>.
+/// </summary>
+internal sealed class MessageWatch(ServiceLimits limits)
+{
+    // Ends each message of the hub's JSON protocol.
+    private const byte RecordSeparator = 0x1E;
+
+    private long pending;
+    private CancellationTokenSource? deadline;
+
+    /// <summary>Asks the connection's session whether it has signed in; the hub sets it once the session is open.</summary>
+    public Func<bool> HasSignedIn { get; set; } = () => false;
+
+    public TimeSpan SlowestMessage => limits.SlowestMessage;
+
+    /// <summary>Counts what was received. Null when all is well, or why the connection must be dropped.</summary>
+    public string? Receive(ReadOnlySpan<byte> received, Action abort)
+    {
+        int end = received.LastIndexOf(RecordSeparator);
+        pending = end < 0 ? pending + received.Length : received.Length - end - 1;
+        if (pending == 0)
+        {
+            deadline?.Dispose();
+            deadline = null;
+        }
+        else if (deadline is null || end >= 0)
+        {
+            deadline?.Dispose();
+            deadline = new CancellationTokenSource(limits.SlowestMessage);
+            deadline.Token.Register(abort);
+        }
+
+        bool hasSignedIn = HasSignedIn();
+        long largest = hasSignedIn ? Limits.MessageBytes : limits.MessageBytesBeforeSignIn;
+        return pending <= largest ? null
+            : hasSignedIn ? $"A message may hold {largest} bytes."
+            : $"A message may hold {largest} bytes before sign-in.";
+    }
+
+    public void Stop()
+    {
+        deadline?.Dispose();
+        deadline = null;
+    }
+}
