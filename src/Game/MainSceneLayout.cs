@@ -5,13 +5,14 @@ internal static class MainSceneLayout
 {
     public static Component[] Build(CloudConnection cloud)
     {
-        var display = new UIMainViewModel();
+        var bossStrip = new BossStripContext();
+        var display = new UIMainViewModel(bossStrip);
         var mode = new MainFieldMode(
             GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false));
-        return [.. Services(cloud), .. Field(mode), .. Screens(display)];
+        return [.. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip), .. Screens(display)];
     }
 
-    private static Component[] Services(CloudConnection cloud) =>
+    private static Component[] Services(CloudConnection cloud, DpsHandler damage) =>
     [
         new InternetAccessCheck(cloud.Reachability),
         new RewardedAdService(cloud.Reachability),
@@ -19,14 +20,14 @@ internal static class MainSceneLayout
         new AdInterlude(),
         new PhotonChatController(cloud.Chat),
         new IAPController(),
-        new GameScheduler(),
+        new GameScheduler(damage),
     ];
 
-    private static Component[] Field(MainFieldMode mode) =>
+    private static Component[] Field(MainFieldMode mode, BossStripContext bossStrip) =>
     [
         new Camera(),
         new TilemapManager(),
-        new GameController(),
+        new GameController(bossStrip, TopBar.Counters),
         new GameStageManager(mode),
         new ObjectPoolManager(),
         new ObjectPoolingManager(),

@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>How one kind of boss shows itself on the display's boss strip.</summary>
 public abstract class BossBar
 {
-    protected static BossStripContext Strip => ModelController.Instance.mainViewModel.BossStrip;
+    protected static BossStripContext Strip => GameController.Instance.BossStrip;
 
     public void Open(float seconds)
     {

@@ -6,5 +6,5 @@ public sealed class ChestPrefab : Drop
     public ChestPrefab()
         : base(size: 100, restSeconds: 0.6f) => Icon = SpritesController.Instance.contentsChestIcon[0];
 
-    protected override void Credit() => PopupManager.Instance.PopupChestNotification(1);
+    protected override void Credit() => FieldGains.ShowChest();
 }

@@ -16,6 +16,7 @@ public abstract class Drop : Body
     private readonly float iconScale;
     private float flight;
     private bool isOwed;
+    private Vector2 destination = TopOfScreen;
 
     /// <param name="size">Its height in pixels.</param>
     /// <param name="restSeconds">How long it lies on the ground.</param>
@@ -36,13 +37,13 @@ public abstract class Drop : Body
 
     protected Sprite Icon { get; set; }
 
-    /// <summary>The point of the canvas that it flies to.</summary>
-    protected Vector2 Destination { get; init; } = TopOfScreen;
-
     /// <summary>Whether it shines, as a rare find should.</summary>
     protected bool Shines { get; init; }
 
     protected abstract void Credit();
+
+    /// <summary>The point of the canvas that it flies to, among those that the display gives.</summary>
+    protected virtual Vector2 TargetAmong(DropTargets targets) => TopOfScreen;
 
     protected virtual void OnPickedUp()
     {
@@ -52,6 +53,7 @@ public abstract class Drop : Body
     {
         isOwed = true;
         flight = 0;
+        destination = World.Find<GameController>()?.DropTargets is { } targets ? TargetAmong(targets) : TopOfScreen;
     }
 
     protected override void OnLanded() => animator.Play(collect);
@@ -63,7 +65,7 @@ public abstract class Drop : Body
     protected override void Draw(DrawList list)
     {
         var onField = list.Transform.Translation - new Vector2(0, iconScale * IconSize * 0.42f);
-        list.Transform = Matrix3x2.CreateTranslation(Vector2.Lerp(onField, Destination, flight));
+        list.Transform = Matrix3x2.CreateTranslation(Vector2.Lerp(onField, destination, flight));
         if (Shines)
         {
             Effects.Stamp(list, Effects.Rays, Vector2.Zero, 0.4f, Color.White, (float)(World.Time.Now * 90 % 360));

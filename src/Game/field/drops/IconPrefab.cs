@@ -14,7 +14,7 @@ public sealed class IconPrefab : Drop
 
     protected override void Credit()
     {
-        PopupManager.Instance.PopupIconNotification(Icon, 1);
+        FieldGains.ShowFind(Icon);
         destoryAction?.Invoke();
         destoryAction = null;
     }

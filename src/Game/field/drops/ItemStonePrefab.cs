@@ -9,10 +9,11 @@ public sealed class ItemStonePrefab : Drop
         : base(size: 66, restSeconds: 0.4f)
     {
         Icon = SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.ItemStone);
-        Destination = new Vector2(910, 65);
     }
 
     public void SetAmount(ulong stones) => amount = stones;
 
-    protected override void Credit() => MonsterDropItemManager.CreditItemStones(amount, "GetFromKillMonster");
+    protected override void Credit() => FieldGains.CreditItemStones(amount, "GetFromKillMonster");
+
+    protected override Vector2 TargetAmong(DropTargets targets) => targets.ItemStones;
 }

@@ -15,7 +15,7 @@ public static class MonsterDropItemManager
         }
         else
         {
-            CreditGold(goldAmount);
+            FieldGains.CreditGold(goldAmount);
         }
     }
 
@@ -27,7 +27,7 @@ public static class MonsterDropItemManager
         }
         else
         {
-            CreditItemStones(itemStoneAmount, "MonsterDrop");
+            FieldGains.CreditItemStones(itemStoneAmount, "MonsterDrop");
         }
     }
 
@@ -41,27 +41,12 @@ public static class MonsterDropItemManager
         if (CreatePrefab(ObjectPoolingPrefabName.CustomIconPrefab, position) is IconPrefab drop)
         {
             drop.SetIcon(itemData.GetIcon());
-            drop.SetDestoryAciton(AddItem);
+            drop.SetDestoryAciton(() => FieldGains.AddItem(itemData));
         }
         else
         {
-            AddItem();
-            Managers.popupManager.PopupIconNotification(itemData.GetIcon(), 1);
+            FieldGains.CreditItem(itemData);
         }
-
-        void AddItem() => Managers.itemManager.AddItem(itemData.type, itemData.GetIndex(), 1);
-    }
-
-    internal static void CreditGold(ulong amount)
-    {
-        Managers.currencyManager.AddGold(amount);
-        Managers.popupManager.PopupGoldNotification(amount);
-    }
-
-    internal static void CreditItemStones(ulong amount, string reason)
-    {
-        Managers.currencyManager.PlusCurrency(CurrencyDataType.ItemStone, amount, reason);
-        Managers.popupManager.PopupItemStoneNotification(amount);
     }
 
     private static Drop? CreatePrefab(ObjectPoolingPrefabName name, Point position) =>

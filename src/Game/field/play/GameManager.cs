@@ -22,6 +22,9 @@ public sealed class GameManager : ManagerClass, ISingleton
         AddRange([new CameraPace(), new LeaderboardRefresher(), new ReconnectWatcher()]);
     }
 
+    /// <summary>Raised when play has begun and the buffs are built, for the display to fill itself.</summary>
+    public event Action? PlayStarted;
+
     /// <summary>Whether taps and the automatic timer summon. Closed until the start sequence opens it.</summary>
     public bool enableSummon { get; set; }
 
@@ -114,7 +117,7 @@ public sealed class GameManager : ManagerClass, ISingleton
     public void SetAutoBossRetry(bool isOn)
     {
         isOnAutoBossTry = isOn;
-        ModelController.Instance.mainViewModel.methodContext.SetAutoBossTryMode(isOn);
+        Field.BossStrip.IsAutoTryOn.Set(isOn);
         World.Preferences.SetBool(AutoBossTryKey, isOn);
     }
 
@@ -123,29 +126,10 @@ public sealed class GameManager : ManagerClass, ISingleton
         Database.powerSaveMode = isOn;
         World.Display.RenderFrameInterval = isOn ? PowerSaveFrameInterval : 1;
         powerSaving.Set(isOn);
-        PopupManager.Instance.HideAllUIPopup();
     }
 
     /// <summary>Welcomes the player back with what the runners earned meanwhile, if they were away for long.</summary>
-    public void SendReconnectReward(TimeSpan away)
-    {
-        if (OfflineReward.ForTimeAway(away) is not { } reward)
-        {
-            return;
-        }
-
-        PopupManager.Instance.HideAllUIPopup();
-        if (PopupManager.Instance.Open<PopupReconnectRewardModel>() is { } popup)
-        {
-            popup.Initialize(reward);
-            popup.Show();
-        }
-        else
-        {
-            // The welcome for an earlier absence is still open.
-            reward.Pay(doubled: false);
-        }
-    }
+    public void SendReconnectReward(TimeSpan away) => ReconnectReward.Send(away);
 
     public void EndGame() => friendsManager.StopSpawn();
 
@@ -165,7 +149,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         PlaceWave(playerManager.GetCurrentGameStage(), isAdvancing: !playerManager.IsBossStage());
         buffManager.StartBuffs();
         friendsManager.StartGame(new FriendsField());
-        ModelController.Instance.mainViewModel.Initialize();
+        PlayStarted?.Invoke();
         Database.InitializeMainGameData();
         GameStageManager.Instance.playingStage = GameStageType.Main;
         After(StartSequenceDelay, uiViewAnimationManager.StartGame);
@@ -216,7 +200,7 @@ public sealed class GameManager : ManagerClass, ISingleton
         if (!clearBoss)
         {
             SetAutoBossRetry(false);
-            ModelController.Instance.mainViewModel.propertyContext.BossRetryButtonActive.Set(true);
+            Field.BossStrip.IsRetryOffered.Set(true);
         }
 
         Database.stageChangeLock = GameLockType.None;

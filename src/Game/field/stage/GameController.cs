@@ -7,11 +7,22 @@ public sealed class GameController : ManagerClass, ISingleton
 
     private readonly List<MonsterManager> normalEnemies = [];
 
-    public GameController() => anchors = Add(new FieldAnchors());
+    public GameController(BossStripContext bossStrip, DropTargets dropTargets)
+    {
+        anchors = Add(new FieldAnchors());
+        BossStrip = bossStrip;
+        DropTargets = dropTargets;
+    }
 
     public static GameController Instance => World.Current.Get<GameController>();
 
     public FieldAnchors anchors { get; }
+
+    /// <summary>What the display shows of the boss of the moment.</summary>
+    public BossStripContext BossStrip { get; }
+
+    /// <summary>Where the display counts what the drops pay.</summary>
+    public DropTargets DropTargets { get; }
 
     public Point characterSpawnPos => anchors.ToField(FieldLayout.RunnerSpawn);
 
@@ -75,8 +86,7 @@ public sealed class GameController : ManagerClass, ISingleton
         gameManager.MoveTileMap();
     }
 
-    public void ActiveBossHpBar(bool active) =>
-        ModelController.Instance.mainViewModel.propertyContext.BossStageActive.Set(active);
+    public void ActiveBossHpBar(bool active) => BossStrip.IsShown.Set(active);
 
     public void StartBossTimer() => bossMonster?.StartBossTimer();
 

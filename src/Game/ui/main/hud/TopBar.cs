@@ -5,6 +5,9 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
 {
     public const float BarHeight = 132;
 
+    /// <summary>Where the gold and the item stones are counted, for the drops that pay them to fly to.</summary>
+    public static DropTargets Counters { get; } = new(Gold: new Vector2(335, 65), ItemStones: new Vector2(910, 65));
+
     protected override Widget Build() =>
         Row(Space.Tiny,
             [

@@ -12,19 +12,21 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     private bool hasNewHits;
     private IDisposable[] heard = [];
 
-    public UIMainViewModel()
+    public UIMainViewModel(BossStripContext bossStrip)
     {
+        BossStrip = bossStrip;
+        propertyContext = new UIMainViewPropertyContext(bossStrip);
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
         AddRange([Skills, Friends, goldRewardButton, middleNotificationModel]);
         Add(new Canvas(CanvasOrder.Display, new UIMainView(this)));
     }
 
-    public UIMainViewPropertyContext propertyContext { get; } = new();
+    public UIMainViewPropertyContext propertyContext { get; }
 
     public UIMainViewMethodContext methodContext { get; }
 
-    public BossStripContext BossStrip { get; } = new();
+    public BossStripContext BossStrip { get; }
 
     public SkillBar Skills { get; } = new();
 
@@ -41,7 +43,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     private ulong BestDistance => playerManager.GetPlayerData(PlayerDataType.Distance);
 
     /// <summary>
-    /// Fills the display. The field calls it once the buffs are built, since running skills add theirs.
+    /// Fills the display. The field starts it once the buffs are built, since running skills add theirs.
     /// </summary>
     public void Initialize()
     {
@@ -77,6 +79,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
             gameEventManager.Listen(GameEvents.AttackMonster, OnHit),
             gameEventManager.Listen(GameEvents.RefreshLeaderboard, propertyContext.Rank.Set),
         ];
+        gameManager.PlayStarted += Initialize;
         Every(TickSeconds, TickSeconds, Tick);
     }
 
@@ -84,6 +87,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     {
         Array.ForEach(heard, static subscription => subscription.Dispose());
         heard = [];
+        gameManager.PlayStarted -= Initialize;
     }
 
     protected override void OnFrame(float deltaTime)

@@ -1,7 +1,7 @@
 namespace Kelvanto.MainScene;
 
 /// <summary>What the heads-up display shows. The boss strip and the skills have contexts of their own.</summary>
-public sealed class UIMainViewPropertyContext
+public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
 {
     private const int LongestWholeMessage = 20;
     private const int CutMessageLength = 15;
@@ -34,13 +34,13 @@ public sealed class UIMainViewPropertyContext
 
     public Bindable<bool> QuestNotificationBottom { get; } = new(false);
 
-    public Bindable<bool> BossRetryButtonActive { get; } = new(false);
+    public Bindable<bool> BossRetryButtonActive => bossStrip.IsRetryOffered;
 
     public Bindable<bool> BossAutoRetryButtonActive { get; } = new(false);
 
-    public Bindable<bool> IsAutoBossTryOn { get; } = new(true);
+    public Bindable<bool> IsAutoBossTryOn => bossStrip.IsAutoTryOn;
 
-    public Bindable<bool> BossStageActive { get; } = new(false);
+    public Bindable<bool> BossStageActive => bossStrip.IsShown;
 
     public Bindable<bool> PanelIconExpandActive { get; } = new(false);
 

@@ -30,7 +30,16 @@ public sealed class UIPowerSaveViewModel : ManagerClass
         });
     }
 
-    protected override void OnCreated() => Bind(gameManager.PowerSaving, Show);
+    protected override void OnCreated()
+    {
+        Bind(gameManager.PowerSaving, Show);
+
+        // Going into power save or out of it puts away the dialogs that may go.
+        if (gameManager.PowerSaving.Subscribe(_ => PopupManager.Instance.HideAllUIPopup()) is { } hiding)
+        {
+            Own(hiding);
+        }
+    }
 
     protected override void OnDisabled() => ClickPowerSaveOff();
 

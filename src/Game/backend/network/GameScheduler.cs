@@ -1,7 +1,7 @@
-namespace Kelvanto.Game;
+namespace Kelvanto.FB;
 
 /// <summary>The main scene's slow checks: a status line for the log, and news from the server.</summary>
-public sealed class GameScheduler : ManagerClass
+public sealed class GameScheduler(DpsHandler damage) : ManagerClass
 {
     private const double FirstDelay = 20;
     private const double StatusInterval = 10;
@@ -52,7 +52,7 @@ public sealed class GameScheduler : ManagerClass
             $"[Info] Gold: {currencyManager.GetGold()}, Ruby: {ruby}, Sapphire: {sapphire}, ItemStone: {itemStone}, "
             + $"Today: {Database.today}");
 
-        var averageDps = ModelController.Instance.mainViewModel.dpsHandler.GetDPSAvergage();
+        var averageDps = damage.GetDPSAvergage();
         LogController.Log(GameLogType.InGame, $"[Info] AverageDPS: {averageDps}");
     }
 

@@ -1,8 +1,20 @@
-namespace Kelvanto.MainScene;
+namespace Kelvanto.Game;
 
-/// <summary>The boss's hit points and the fight's timer, as the field reports them.</summary>
+/// <summary>
+/// The boss's hit points, the fight's timer and the offer to try again, as the field reports them. The field sets
+/// them and the display binds to them.
+/// </summary>
 public sealed class BossStripContext
 {
+    /// <summary>Whether a boss is being fought, so that its strip is shown.</summary>
+    public Bindable<bool> IsShown { get; } = new(false);
+
+    /// <summary>Whether the button that tries the boss again is offered.</summary>
+    public Bindable<bool> IsRetryOffered { get; } = new(false);
+
+    /// <summary>Whether each boss is fought as soon as it is reached.</summary>
+    public Bindable<bool> IsAutoTryOn { get; } = new(true);
+
     public Bindable<Sprite> BossHPBar { get; } = new(Sprite.None);
 
     public Bindable<float> BossHPBarValue { get; } = new(1);
