@@ -1,7 +1,9 @@
 namespace Kelvanto.Data;
 
 /// <summary>One kind of companion as the player has it: found or not, its level, experience and abilities.</summary>
-public sealed class FriendData(BuffManager buffManager)
+/// <param name="buffManager">Where its abilities count.</param>
+/// <param name="playerDistance">The player's best distance, which opens each kind.</param>
+public sealed class FriendData(IBuffLedger buffManager, Func<ulong> playerDistance)
 {
     public FriendsType type { get; set; }
 
@@ -17,12 +19,9 @@ public sealed class FriendData(BuffManager buffManager)
 
     public bool isOpened { get; set; }
 
-    private static ulong PlayerDistance =>
-        ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
-
     private IEnumerable<int> Slots => Enumerable.Range(0, abilities.Count);
 
-    private bool IsOutOfReach => PlayerDistance < FriendsConstants.OpenDistance[type];
+    private bool IsOutOfReach => playerDistance() < FriendsConstants.OpenDistance[type];
 
     public void SetAbility(IReadOnlyDictionary<string, FirestoreFriendAbility> stored)
     {
@@ -52,8 +51,8 @@ public sealed class FriendData(BuffManager buffManager)
         }
     }
 
-    /// <summary>Rolls every slot that is not locked anew. The caller takes the price and saves.</summary>
-    public void RollAbility()
+    /// <summary>Rolls every slot that is not locked anew, and says whether one came out of the best grade.</summary>
+    public bool RollUnlockedSlots()
     {
         var rolledBest = false;
         foreach (var slot in Slots.Where(slot => !IsSlotLocked(slot)))
@@ -61,11 +60,7 @@ public sealed class FriendData(BuffManager buffManager)
             rolledBest |= RollSlot(slot).Grade == FriendsAbilityGradeType.SSS;
         }
 
-        if (rolledBest)
-        {
-            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.AbilitySSS);
-            LogController.Log(GameLogType.Friends, "[RollAbility] Get SSS Ability");
-        }
+        return rolledBest;
     }
 
     /// <summary>Sapphires for a re-roll; 0 when every slot is locked and there is nothing to roll.</summary>

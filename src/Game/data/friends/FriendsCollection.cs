@@ -1,7 +1,8 @@
 namespace Kelvanto.Data;
 
 /// <summary>Five companions that give a bonus once all of them have been found.</summary>
-public sealed class FriendsCollection(FriendsCollectionType collection, FriendsManager friendsManager)
+/// <param name="isOpened">Whether the player has found a kind.</param>
+public sealed class FriendsCollection(FriendsCollectionType collection, Func<FriendsType, bool> isOpened)
 {
     public IReadOnlyList<FriendsType> friendsList { get; } = FriendsConstants.CollectionDictionary[collection];
 
@@ -14,5 +15,5 @@ public sealed class FriendsCollection(FriendsCollectionType collection, FriendsM
 
     public string GetValueString() => $"+{value:#,##0}%";
 
-    public bool IsOpened() => friendsList.All(friendsManager.IsOpenedFriends);
+    public bool IsOpened() => friendsList.All(isOpened);
 }

@@ -2,7 +2,7 @@ namespace Kelvanto.Data;
 
 /// <summary>One ability of an item, which counts either while the item is owned or while it is equipped.</summary>
 public sealed class ItemAbility(
-    BuffManager buffManager, ItemAbilityType abilityType, ItemGradeType grade, ulong gradeIndex, ulong level)
+    IBuffLedger buffManager, ItemAbilityType abilityType, ItemGradeType grade, ulong gradeIndex, ulong level)
 {
     private static readonly Dictionary<ItemAbilityType, BuffDataType> Buffs = new()
     {

@@ -4,7 +4,7 @@ namespace Kelvanto.Data;
 public sealed class ItemData
 {
     public ItemData(
-        BuffManager buffManager, string uuid, int index, ItemType type, ulong level, ulong count, bool locked,
+        IBuffLedger buffManager, string uuid, int index, ItemType type, ulong level, ulong count, bool locked,
         bool equipped)
     {
         this.uuid = uuid;
@@ -93,21 +93,23 @@ public sealed class ItemData
         }
     }
 
-    /// <summary>Adds copies. The first call unlocks the item and starts its owned abilities.</summary>
-    public void AddCount(ulong copies)
+    /// <summary>
+    /// Adds copies. The first call unlocks the item and starts its owned abilities, and says that it was the first.
+    /// </summary>
+    public bool AddCount(ulong copies)
     {
-        if (locked)
+        var isFirst = locked;
+        if (isFirst)
         {
             locked = false;
             foreach (var ability in ownedAbilities)
             {
                 ability.OnBuff();
             }
-
-            GameLogController.Instance.OpenNewItem(type, index);
         }
 
         count.Value += copies;
+        return isFirst;
     }
 
     private static void Raise(ItemAbility ability, bool isCounting)

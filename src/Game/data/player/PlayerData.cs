@@ -1,7 +1,8 @@
 namespace Kelvanto.Data;
 
 /// <summary>The player's own record: distance, name, icon, daily reward, track tries and mail.</summary>
-public sealed class PlayerData : ObscuredData<PlayerDataType>
+/// <param name="updateUser">Queues an update of fields of the user document, which the caller's batch stores.</param>
+public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : ObscuredData<PlayerDataType>
 {
     private const string TriesField = "TrackTryCount.TryCount";
 
@@ -18,21 +19,23 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     /// <summary>The mail, in the order that it arrived. The mailbox follows it as it changes.</summary>
     public BindableList<FirestorePostBox> postBoxList { get; } = [];
 
-    private static FirestoreUserFormat Stored => FirebaseController.Instance.userInfo;
+    /// <summary>The user document as sign-in read it.</summary>
+    private FirestoreUserFormat stored = new();
 
     private static DateTime Today => GameDatabase.Instance.today;
 
     /// <summary>Takes the record from the user document that sign-in has read.</summary>
-    public void Initialize()
+    public void Initialize(FirestoreUserFormat user)
     {
-        SetData(PlayerDataType.Distance, Stored.Distance);
-        playerName = Stored.Name;
-        iconIndex = Stored.IconIndex;
-        SetData(PlayerDataType.DailyRewardIndex, Stored.DailyReward.Index);
-        dailyRewardDate = Stored.DailyReward.Date.ToString("O");
-        if (Util.IsSameDate(Stored.TrackTryCount.Date, Today))
+        stored = user;
+        SetData(PlayerDataType.Distance, stored.Distance);
+        playerName = stored.Name;
+        iconIndex = stored.IconIndex;
+        SetData(PlayerDataType.DailyRewardIndex, stored.DailyReward.Index);
+        dailyRewardDate = stored.DailyReward.Date.ToString("O");
+        if (Util.IsSameDate(stored.TrackTryCount.Date, Today))
         {
-            trackTryCount = Stored.TrackTryCount.TryCount;
+            trackTryCount = stored.TrackTryCount.TryCount;
         }
         else
         {
@@ -41,12 +44,12 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     }
 
     /// <summary>Whether today's one refill of the track tries is still for sale.</summary>
-    public bool ShowContentsRetryButton() => !Util.IsSameDate(Stored.TrackTryCount.PurchaseRetryDate, Today);
+    public bool ShowContentsRetryButton() => !Util.IsSameDate(stored.TrackTryCount.PurchaseRetryDate, Today);
 
     /// <summary>Refills the track tries. The caller has taken the rubies.</summary>
     public void PurchaseContentsRetryCount()
     {
-        Stored.TrackTryCount.PurchaseRetryDate = Today;
+        stored.TrackTryCount.PurchaseRetryDate = Today;
         RefillTrackTries("TrackTryCount.PurchaseRetryDate");
     }
 
@@ -86,8 +89,10 @@ public sealed class PlayerData : ObscuredData<PlayerDataType>
     private void RefillTrackTries(string dateField)
     {
         trackTryCount = GameConstants.TrackMaxTryCount;
-        FirestoreBatchController.Instance.AddUpdateBatch(
-            FirebaseController.Instance.firestore.UserDocument,
-            new Dictionary<string, object> { [dateField] = FieldValue.ServerTimestamp, [TriesField] = trackTryCount });
+        updateUser(new Dictionary<string, object>
+        {
+            [dateField] = FieldValue.ServerTimestamp,
+            [TriesField] = trackTryCount,
+        });
     }
 }

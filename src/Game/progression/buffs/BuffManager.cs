@@ -4,7 +4,7 @@ namespace Kelvanto.Manager;
 /// Every bonus that the formulas read: the buff table and the companions' extras, which each start of play rebuilds
 /// from their sources, and the countdowns of ad buffs and skills.
 /// </summary>
-public sealed class BuffManager : ManagerClass, ISingleton
+public sealed class BuffManager : ManagerClass, ISingleton, IBuffLedger
 {
     private const ulong Hundredths = 100;
 

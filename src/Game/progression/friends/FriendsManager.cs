@@ -39,7 +39,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         data = new FriendsData();
         foreach (var type in System.Enum.GetValues<FriendsCollectionType>())
         {
-            collections[type] = new FriendsCollection(type, this);
+            collections[type] = new FriendsCollection(type, IsOpenedFriends);
         }
 
         goldPowerUpLevelData.Initialize(storedGoldPowerUps);
@@ -220,7 +220,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
 
     private FriendData RecordOf(FriendsType type, FirestoreFriend? stored)
     {
-        var friend = new FriendData(buffManager)
+        var friend = new FriendData(buffManager, () => playerManager.GetPlayerData(PlayerDataType.Distance))
         {
             type = type,
             grade = FriendsConstants.Grade[type],

@@ -133,7 +133,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
     public void AddItem(ItemType itemType, int index, ulong count)
     {
         var item = GetData(itemType, index);
-        item.AddCount(count);
+        Count(item, count);
         OnChanged(item);
     }
 
@@ -160,7 +160,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
 
         var next = GetData(itemType, index + 1);
         var made = item.Upgrade();
-        next.AddCount(made);
+        Count(next, made);
         Log($"[Upgrade] Type {itemType} Index: {index} Exp: {made}");
         OnChanged(item);
         OnChanged(next);
@@ -269,6 +269,15 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         item.equipped = isEquipped;
         item.SetEquippedAbilityBuff(isEquipped);
         OnValueChanged?.Invoke(item.type, item.index);
+    }
+
+    /// <summary>Adds copies; the first copy of an item is counted among all players.</summary>
+    private static void Count(ItemData item, ulong copies)
+    {
+        if (item.AddCount(copies))
+        {
+            GameLogController.Instance.OpenNewItem(item.type, item.index);
+        }
     }
 
     private void OnChanged(ItemData item)

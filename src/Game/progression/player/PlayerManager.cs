@@ -26,7 +26,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>Where the power-ups are priced and bought.</summary>
     public PowerUpShop PowerUps { get; }
 
-    public PlayerData playerData { get; private set; } = new();
+    public PlayerData playerData { get; private set; } = new(UpdateUserDocument);
 
     public GoldPowerUpLevel goldPowerUpLevelData { get; private set; } = new();
 
@@ -61,13 +61,13 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     public void SetFirestoreData()
     {
         var loaded = FirebaseController.Instance;
-        playerData = new PlayerData();
+        playerData = new PlayerData(UpdateUserDocument);
         goldPowerUpLevelData = new GoldPowerUpLevel();
         rubyPowerUpLevelData = new RubyPowerUpLevel();
         costumeLevelData = new CostumeLevel();
 
         UUID = loaded.userInfo.UUID;
-        playerData.Initialize();
+        playerData.Initialize(loaded.userInfo);
         changedDistance = Distance;
         bestDistance.Set(Distance);
         goldPowerUpLevelData.Initialize(storedGoldPowerUps);
@@ -178,6 +178,10 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);
 
     public void WriteBatches() => save.Write();
+
+    /// <summary>Queues fields of the user document on the shared batch.</summary>
+    private static void UpdateUserDocument(Dictionary<string, object> fields) =>
+        FirestoreBatchController.Instance.AddUpdateBatch(firestore.UserDocument, fields);
 
     public void AddFirstDocuments(FirstDocuments documents)
     {

@@ -83,7 +83,7 @@ public sealed class FriendDataTests : IDisposable
     {
         Found(FriendsType.Slime);
         Found(FriendsType.Dwarf);
-        roster.AddFriends(new FriendData(game.Managers.buffManager) { type = FriendsType.Pig });
+        roster.AddFriends(new FriendData(game.Managers.buffManager, () => game.Distance) { type = FriendsType.Pig });
 
         Assert.Equal([FriendsType.Slime], roster.summonFriendsList);
         Assert.Equal([FriendsType.Slime, FriendsType.Dwarf], roster.openedFriendsList);
@@ -109,7 +109,7 @@ public sealed class FriendDataTests : IDisposable
     /// <summary>A companion with 10% attack a level in every slot.</summary>
     private FriendData Found(FriendsType type, ulong level = 1)
     {
-        var friend = new FriendData(game.Managers.buffManager)
+        var friend = new FriendData(game.Managers.buffManager, () => game.Distance)
         {
             type = type,
             grade = FriendsConstants.Grade[type],

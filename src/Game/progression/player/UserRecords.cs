@@ -1,4 +1,4 @@
-namespace Kelvanto.Data;
+namespace Kelvanto.Manager;
 
 /// <summary>What the user document holds that no manager owns: gold keys, skill slots and the distance path.</summary>
 internal sealed class UserRecords

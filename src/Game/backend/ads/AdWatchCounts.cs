@@ -1,4 +1,4 @@
-namespace Kelvanto.Data;
+namespace Kelvanto.FB;
 
 /// <summary>The rewarded ads left today of each kind, which fill up again a minute into each day.</summary>
 internal sealed class AdWatchCounts
