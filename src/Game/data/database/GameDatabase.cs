@@ -31,6 +31,7 @@ public sealed class GameDatabase : Component, ISingleton
 
     // What is being played: the scene's mode answers what may happen in it.
     public PlayState Play { get; } = new();
+    /// <summary>Setting it enters the plain mode of a scene, one without a field; the main field enters its own.</summary>
     public SceneIndex Scene { get => Play.Mode.Scene; set => Play.Enter(value); }
     public GameStatus gameStatus { get => Play.Status; set => Play.Status = value; }
     public GameLockType stageChangeLock { get => Play.StageLock; set => Play.StageLock = value; }
