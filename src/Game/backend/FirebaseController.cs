@@ -48,7 +48,7 @@ public sealed class FirebaseController : Component, ISingleton
     // The documents as sign-in read them, kept by the features that they belong to.
     public Dictionary<string, ulong> userSkillLevel => World.Get<SkillManager>().storedLevels;
 
-    public FirestoreCurrency userCurrency => World.Get<CurrencyManager>().stored;
+    public FirestoreCurrency userCurrency => World.Get<CurrencyManager>().storedBalances;
 
     public FirestoreItemDrawLevel userItemDrawLevel => World.Get<ItemManager>().storedDrawLevels;
 

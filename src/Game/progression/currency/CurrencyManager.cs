@@ -20,7 +20,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     public event Action<CurrencyDataType>? OnValueChanged;
 
     /// <summary>The balances as sign-in read them.</summary>
-    public FirestoreCurrency stored { get; private set; } = new();
+    public FirestoreCurrency storedBalances { get; private set; } = new();
 
     /// <summary>The gold earned on the game clock's current date.</summary>
     public BigInteger dailyEarnGold => earned.Day == Today ? earned.Gold : 0;
@@ -33,15 +33,15 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
 
         // Unreadable gold must fail here, where the player is told, and not when the game starts.
         read.ParseGold();
-        stored = read;
+        storedBalances = read;
     }
 
     public void SetFirestoreData()
     {
-        gold = stored.ParseGold();
-        data[CurrencyDataType.Ruby] = stored.Ruby;
-        data[CurrencyDataType.Sapphire] = stored.Sapphire;
-        data[CurrencyDataType.ItemStone] = stored.ItemStone;
+        gold = storedBalances.ParseGold();
+        data[CurrencyDataType.Ruby] = storedBalances.Ruby;
+        data[CurrencyDataType.Sapphire] = storedBalances.Sapphire;
+        data[CurrencyDataType.ItemStone] = storedBalances.ItemStone;
         earned = (Today, CurrencyLedger.LoadDayGold(Today));
         foreach (var type in System.Enum.GetValues<CurrencyDataType>())
         {
