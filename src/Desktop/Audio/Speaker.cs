@@ -33,6 +33,9 @@ public sealed class Speaker : IAudioOutput, IDisposable
     private readonly Thread mixing;
     private readonly BlockingCollection<string> requests = [];
     private readonly ManualResetEventSlim closing = new();
+
+    /// <summary>Set when something is played, or the speaker closes, to wake the mixing from silence.</summary>
+    private readonly ManualResetEventSlim stirred = new();
     private readonly Lock gate = new();
     private readonly Mixer mixer = new();
     private readonly Dictionary<string, AudioSource> waiting = [];
@@ -103,6 +106,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
         }
 
         closing.Dispose();
+        stirred.Dispose();
     }
 
     private static bool IsMusic(string clip) => !clip.StartsWith(Effects, StringComparison.Ordinal);
@@ -119,6 +123,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
             closed = true;
             requests.CompleteAdding();
             closing.Set();
+            stirred.Set();
         }
     }
 
@@ -171,6 +176,14 @@ public sealed class Speaker : IAudioOutput, IDisposable
             // The dispatcher is what notices that the device has finished with a block. Our frame loop doesn't run
             // it, and nothing else on the device needs it.
             FrameworkDispatcher.Update();
+            if (IsSilent && output.PendingBufferCount == 0)
+            {
+                // Nothing to hear, as when the music is off: sleep until something is played.
+                stirred.Wait();
+                stirred.Reset();
+                continue;
+            }
+
             while (output.PendingBufferCount < BlocksAhead)
             {
                 lock (gate)
@@ -191,6 +204,17 @@ public sealed class Speaker : IAudioOutput, IDisposable
         }
 
         output.Stop();
+    }
+
+    private bool IsSilent
+    {
+        get
+        {
+            lock (gate)
+            {
+                return !mixer.IsSounding;
+            }
+        }
     }
 
     private bool IsWanted(string clip)
@@ -221,6 +245,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
     private void Start(AudioSource source, SoundVariation variation)
     {
         mixer.Play(source.Clip, source.Volume, source.Loop, variation);
+        stirred.Set();
         if (!IsMusic(source.Clip))
         {
             return;

@@ -12,6 +12,9 @@ public sealed class Mixer
     private readonly Dictionary<string, int> turns = [];
     private float[] sum = [];
 
+    /// <summary>Whether the next block would hold anything but silence.</summary>
+    public bool IsSounding => channels.Values.Any(channel => channel.IsSounding);
+
     public bool Has(string clip) => channels.ContainsKey(clip);
 
     public void Add(string clip, Recording recording) => channels.Add(clip, new Channel(recording));

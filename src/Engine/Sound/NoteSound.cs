@@ -7,8 +7,8 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
     private const double VibratoOnsetSeconds = 0.35;
     private const double DropSeconds = 0.018;
 
-    /// <summary>When a click is at its loudest; it is gone some ten times later.</summary>
-    private const double ClickSeconds = 0.0008;
+    /// <summary>How quickly a click dies away; it is gone some ten times later.</summary>
+    private const double ClickSeconds = 0.0015;
 
     /// <summary>Pitch moves slowly beside the wave, so it is worked out only this often.</summary>
     private const int SamplesPerPitch = 16;
@@ -19,7 +19,7 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
         var samples = new float[Synthesiser.SamplesIn(Seconds + Voice.Release)];
         var oscillator = new Oscillator(Voice);
         var clicks = new RandomSource(seed: 2);
-        var clickSamples = Voice.Click > 0 ? Synthesiser.SamplesIn(ClickSeconds * 12) : 0;
+        var clickSamples = Voice.Click > 0 ? Synthesiser.SamplesIn(ClickSeconds * 10) : 0;
         var follow = 1 - Math.Exp(-Math.Tau * Voice.Cutoff / Synthesiser.SampleRate);
         double step = 0, smooth = 0, smoother = 0;
         for (var index = 0; index < samples.Length; index++)
@@ -30,13 +30,16 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
                 step = Pitches.Hertz(PitchAt(time)) / Synthesiser.SampleRate;
             }
 
-            smooth += follow * (oscillator.Next(step) - smooth);
-            smoother += follow * (smooth - smoother);
-            samples[index] = (float)(smoother * LevelAt(time));
+            var wave = oscillator.Next(step);
             if (index < clickSamples)
             {
-                samples[index] += (float)(Voice.Gain * Voice.Click * ClickAt(time) * clicks.Range(-1f, 1f));
+                // Through the same filter as the note, so that the voice's cutoff softens the click too.
+                wave += Voice.Click * Math.Exp(-time / ClickSeconds) * clicks.Range(-1f, 1f);
             }
+
+            smooth += follow * (wave - smooth);
+            smoother += follow * (smooth - smoother);
+            samples[index] = (float)(smoother * LevelAt(time));
         }
 
         return samples;
@@ -49,9 +52,6 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
         var vibrato = depth * Math.Sin(Math.Tau * VibratoHertz * time);
         return slide + vibrato + (Voice.Drop * Math.Exp(-time / DropSeconds));
     }
-
-    /// <summary>Rises from silence and falls away at once.</summary>
-    private static double ClickAt(double time) => time / ClickSeconds * Math.Exp(1 - (time / ClickSeconds));
 
     private double LevelAt(double time)
     {

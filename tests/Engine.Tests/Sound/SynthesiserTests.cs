@@ -46,5 +46,21 @@ public sealed class SynthesiserTests
         Assert.DoesNotContain(pairs, pair => pair.First * pair.Second < 0);
     }
 
+    [Fact]
+    public void A_click_is_a_tick_at_the_start_of_a_note_and_nothing_after()
+    {
+        const string Kick = "bar 0.2\nvolume 0.5\nvoice k sine attack=0.002 decay=0.06 drop=22 pitch=A1";
+
+        var plain = Render(Kick + "\nk x");
+        var clicked = Render(Kick + " click=1\nk x");
+
+        var tick = Second / 100;
+        Assert.True(LargestStep(clicked[..tick]) > 2 * LargestStep(plain[..tick]));
+        Assert.Equal(plain[(2 * tick)..], clicked[(2 * tick)..], (expected, actual) => Math.Abs(expected - actual) <= 1);
+        Assert.Equal(0, clicked[0]);
+    }
+
+    private static int LargestStep(short[] samples) => samples.Zip(samples[1..], (a, b) => Math.Abs(b - a)).Max();
+
     private static short[] Render(string score) => Synthesiser.Render(Score.Parse(score));
 }

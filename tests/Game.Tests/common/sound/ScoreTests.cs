@@ -63,7 +63,7 @@ public sealed class ScoreTests
         Assert.True(score.Loops);
         Assert.InRange(samples.Length / Second, track == AudioBgmType.MainScene ? 60 : 30, 150);
         Assert.InRange(Decibels(samples), -25, -23);
-        Assert.InRange(Decibels(Treble(samples)) - Decibels(samples), -21, -12);
+        Assert.InRange(Decibels(Treble(samples)) - Decibels(samples), -22, -12);
         var ending = samples[^Moment..];
         var steepestStep = ending.Zip(ending[1..], (sample, next) => Math.Abs(next - sample)).Max();
         Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steepestStep);

@@ -68,6 +68,22 @@ public sealed class SoundControllerTests : IDisposable
         Assert.Equal("effects/Hit", Assert.Single(speaker.Sounding).Clip);
     }
 
+    [Fact]
+    public void Each_play_of_an_effect_is_pitched_and_levelled_a_little_apart_and_the_music_never()
+    {
+        for (var play = 0; play < 50; play++)
+        {
+            sound.PlayEffect(AudioEffectType.Summon);
+        }
+
+        var plays = speaker.Variations.Where(play => play.Clip == "effects/Summon").Select(play => play.Variation);
+        Assert.All(plays, variation => Assert.InRange(variation.Semitones, -0.5f, 0.5f));
+        Assert.All(plays, variation => Assert.InRange(variation.Decibels, -1.5f, 0));
+        Assert.True(plays.Distinct().Count() > 45);
+        Assert.InRange(plays.Max(variation => variation.Semitones) - plays.Min(variation => variation.Semitones), 0.8, 1);
+        Assert.Equal(SoundVariation.None, speaker.Variations.Single(play => play.Clip == "music/IntroScene").Variation);
+    }
+
     private void Pass(double seconds)
     {
         for (var frame = 0; frame < seconds * FramesPerSecond; frame++)
@@ -80,7 +96,13 @@ public sealed class SoundControllerTests : IDisposable
     {
         public HashSet<AudioSource> Sounding { get; } = [];
 
-        public void Play(AudioSource source, SoundVariation variation) => Sounding.Add(source);
+        public List<(string Clip, SoundVariation Variation)> Variations { get; } = [];
+
+        public void Play(AudioSource source, SoundVariation variation)
+        {
+            Sounding.Add(source);
+            Variations.Add((source.Clip, variation));
+        }
 
         public void Stop(AudioSource source) => Sounding.Remove(source);
 
