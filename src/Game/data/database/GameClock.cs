@@ -5,9 +5,22 @@ namespace Kelvanto.Data;
 /// <summary>The server's UTC time, which ticks on by itself until the server is asked again.</summary>
 internal sealed class GameClock
 {
+    private readonly Bindable<DateTime> date = new(default);
+    private DateTime now;
     private double timer;
 
-    public DateTime Now { get; set; }
+    public DateTime Now
+    {
+        get => now;
+        set
+        {
+            now = value;
+            date.Set(value.Date);
+        }
+    }
+
+    /// <summary>The day of <see cref="Now"/>, which changes at midnight.</summary>
+    public Source<DateTime> Date => date;
 
     public static DateTime ReadTimer(string key) =>
         DateTime.TryParse(

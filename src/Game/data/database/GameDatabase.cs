@@ -21,6 +21,7 @@ public sealed class GameDatabase : Component, ISingleton
     public string OS => "Android";
     public string userUUID { get; internal set; } = "";
     public DateTime today { get => clock.Now; set => clock.Now = value; }
+    public Source<DateTime> Today => clock.Date;
     /// <summary>The sign-in before this one; null once the time since then has been rewarded.</summary>
     public DateTime? previousLoginDate { get; set; }
     public bool isFetchingToday { get; set; }

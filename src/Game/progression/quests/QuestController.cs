@@ -40,6 +40,7 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
         };
 
     private readonly DebouncedSave save;
+    private readonly Bindable<int> version = new(0);
 
     public QuestController()
     {
@@ -48,6 +49,9 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
 
     /// <summary>Raised with the family after each change of progress and each claim.</summary>
     public event Action<QuestType>? OnValueChanged;
+
+    /// <summary>Changes whenever any quest does.</summary>
+    public Source<int> Version => version;
 
     public static QuestController Instance => World.Current.Get<QuestController>();
 
@@ -69,6 +73,7 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
         daily.Initialize();
         main.Initialize();
         achievements.Initialize();
+        version.Set(version.Value + 1);
     }
 
     public void UpdateExp<TKind>(TKind kind, ulong amount)
@@ -76,7 +81,7 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
     {
         var family = FamilyOf<TKind>();
         family.SetProgress(kind, GetExp(kind) + amount);
-        OnValueChanged?.Invoke(family.Type);
+        Announce(family.Type);
     }
 
     public ulong GetExp<TKind>(TKind kind)
@@ -135,7 +140,7 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
         SaveClaim(family.Document, kind.ToString(), isDaily ? progress : rest, completions);
         FirebaseController.Instance.analyticsEvents.RewardQuestEvent(
             family.Type, kind.ToString(), quest.Complete.Value);
-        OnValueChanged?.Invoke(family.Type);
+        Announce(family.Type);
     }
 
     public void WriteBatches() => save.Write();
@@ -152,6 +157,12 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
     public void DelValueChangedEvent(Action<QuestType> action) => OnValueChanged -= action;
 
     void ISavedFeature.TakeOver() => InitializeQuestData();
+
+    private void Announce(QuestType type)
+    {
+        version.Set(version.Value + 1);
+        OnValueChanged?.Invoke(type);
+    }
 
     private QuestFamily<TKind> FamilyOf<TKind>()
         where TKind : struct, System.Enum =>

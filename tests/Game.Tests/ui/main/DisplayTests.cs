@@ -27,6 +27,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void The_dots_come_back_at_once_with_a_new_day_and_with_a_finished_quest()
+    {
+        game.Screen.Press("DailyReward");
+        game.Screen.Press("Main.DailyReward/Receive");
+        game.Screen.PressKey(Key.Back);
+        game.WaitUntil(() => !game.Screen.IsShown("DailyReward/Dot"));
+        Assert.False(game.Screen.IsShown("OpenQuest/Dot"));
+
+        var quests = QuestController.Instance;
+        quests.UpdateExp(MainQuestType.Move, quests.GetToCompleteValue(MainQuestType.Move));
+        game.Database.today = game.Database.today.Date.AddDays(1);
+
+        Assert.True(game.Screen.IsShown("OpenQuest/Dot") && game.Screen.IsShown("DailyReward/Dot"));
+    }
+
+    [Fact]
     public void The_back_key_closes_a_panel_first_and_then_asks_whether_to_quit()
     {
         game.Screen.Press("OpenPowerUp");

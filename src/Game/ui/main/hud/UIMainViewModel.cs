@@ -50,7 +50,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
         ShowDistance(BestDistance);
         Skills.Initialize();
         propertyContext.LoadSummonCount();
-        propertyContext.LoadNotifications();
         propertyContext.LoadPlayerInfo();
 
         // The switch comes with the boss tutorial; until then every boss is tried.
@@ -111,8 +110,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
         {
             propertyContext.DPS.Set(DpsText());
         }
-
-        propertyContext.LoadNotifications();
     }
 
     // The damage format writes nothing for 0, and is the only one that keeps a huge sum on the screen.

@@ -28,11 +28,32 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
 
     public Bindable<string> ChatMessageText { get; } = new("");
 
-    public Bindable<bool> DailyRewardNotification { get; } = new(false);
+    /// <summary>Whether today's reward waits; read when the display is built, after the player has loaded.</summary>
+    public Source<bool> DailyRewardNotification =>
+        GameDatabase.Instance.Today.Combine(
+            Managers.playerManager.DailyRewards.IsClaiming, (_, _) => !Managers.playerManager.IsRewardedDailyReward());
 
-    public Bindable<bool> PostboxNotification { get; } = new(false);
+    public Source<bool> PostboxNotification
+    {
+        get
+        {
+            var mail = Managers.playerManager.playerData.postBoxList;
+            return mail.Version.Map(_ => mail.Count > 0);
+        }
+    }
 
-    public Bindable<bool> QuestNotificationBottom { get; } = new(false);
+    public Source<bool> QuestNotificationBottom
+    {
+        get
+        {
+            var quests = QuestController.Instance;
+            return GameDatabase.Instance.Today.Combine(
+                quests.Version,
+                (_, _) => quests.IsOnDailyQuestNotification()
+                    || quests.IsOnMainQuestNotification()
+                    || quests.IsOnAchievementQuestNotification());
+        }
+    }
 
     public Bindable<bool> BossRetryButtonActive => bossStrip.IsRetryOffered;
 
@@ -60,17 +81,6 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
     {
         CurrentSummonCount.Set(GameDatabase.Instance.currentBlipdashnerCount);
         MaxSummonCount.Set(DataController.Instance.GetMaxSummon());
-    }
-
-    public void LoadNotifications()
-    {
-        var quests = QuestController.Instance;
-        PostboxNotification.Set(Managers.playerManager.playerData.postBoxList.Count > 0);
-        DailyRewardNotification.Set(!Managers.playerManager.IsRewardedDailyReward());
-        QuestNotificationBottom.Set(
-            quests.IsOnDailyQuestNotification()
-            || quests.IsOnMainQuestNotification()
-            || quests.IsOnAchievementQuestNotification());
     }
 
     public void AddChattingMessage(PhotonChatMessage message)
