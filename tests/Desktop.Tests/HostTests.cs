@@ -30,4 +30,43 @@ public sealed class HostTests
 
         Assert.Equal((seconds, hasSlept), clock.BeginFrame());
     }
+
+    [Theory]
+    [InlineData(true, 0, 60, 1, 60)]
+    [InlineData(false, 0, 60, 1, 30)]
+    [InlineData(true, 61, 60, 1, 30)]
+    [InlineData(true, 59, 60, 1, 60)]
+    [InlineData(false, 0, 30, 1, 30)]
+    [InlineData(false, 0, 60, 12, 5)]
+    [InlineData(true, 0, 60, 12, 5)]
+    public void Left_alone_it_draws_at_most_thirty_frames_a_second(
+        bool hasFocus, int secondsUntouched, int frameRate, int powerSaveInterval, int drawnInASecond)
+    {
+        var pace = new DrawPace();
+        var display = new Display { TargetFrameRate = frameRate, RenderFrameInterval = powerSaveInterval };
+        var frame = TimeSpan.FromSeconds(1.0 / frameRate);
+        for (var untouched = TimeSpan.Zero; untouched < TimeSpan.FromSeconds(secondsUntouched); untouched += frame)
+        {
+            pace.Counts(frame, hasFocus, hasHeardPlayer: false, display);
+        }
+
+        var drawn = Enumerable.Range(0, frameRate).Count(_ => pace.Counts(frame, hasFocus, false, display));
+
+        Assert.Equal(drawnInASecond, drawn);
+    }
+
+    [Fact]
+    public void A_touch_brings_back_every_frame()
+    {
+        var pace = new DrawPace();
+        var display = new Display();
+        pace.Counts(DrawPace.Unattended, hasFocus: true, hasHeardPlayer: false, display);
+        Assert.True(pace.IsUnattended);
+
+        pace.Counts(TimeSpan.FromSeconds(0.016), hasFocus: true, hasHeardPlayer: true, display);
+
+        Assert.False(pace.IsUnattended);
+        Assert.True(pace.Counts(TimeSpan.FromSeconds(0.016), true, false, display));
+        Assert.True(pace.Counts(TimeSpan.FromSeconds(0.016), true, false, display));
+    }
 }

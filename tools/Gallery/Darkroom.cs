@@ -14,7 +14,7 @@ internal sealed class Darkroom : IDisposable
     public void Develop(DrawList picture, SystemFonts fonts, string path)
     {
         using var target = new RenderTarget2D(window.Device, Width, Height);
-        using var renderer = new Renderer(window.Device, picture.Content, fonts);
+        using var renderer = new Renderer(window.Device, picture.Content, fonts, waitsForPictures: true);
         window.Device.SetRenderTarget(target);
         renderer.Draw(picture);
         window.Device.SetRenderTarget(null);

@@ -23,6 +23,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public long PixelCount { get; private set; }
 
+    /// <summary>The texture that small pictures are added to now.</summary>
+    public Texture2D? CurrentPage => page;
+
     /// <summary>Stores what is painted of a raster; null when nothing is.</summary>
     public Region? Add(Raster raster, bool trims = true)
     {
@@ -45,16 +48,21 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
                 crop.Height * unit.Y));
     }
 
-    public void Clear()
+    /// <summary>Lets go of a texture and every picture on it.</summary>
+    public void Remove(Texture2D texture)
     {
-        textures.ForEach(texture => texture.Dispose());
-        textures.Clear();
-        shelfEnds.Clear();
-        page = null;
-        PixelCount = 0;
+        if (texture == page)
+        {
+            page = null;
+            shelfEnds.Clear();
+        }
+
+        textures.Remove(texture);
+        PixelCount -= (long)texture.Width * texture.Height;
+        texture.Dispose();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose() => textures.ForEach(texture => texture.Dispose());
 
     private static void Upload(Raster raster, SKRectI crop, Texture2D texture, Rectangle slot)
     {

@@ -6,20 +6,51 @@ namespace Blipdash.Desktop;
 /// <summary>
 /// Paints draw lists. Whatever is neither turned nor scaled lands on whole pixels, and so stays sharp.
 /// </summary>
-public sealed class Renderer(GraphicsDevice device, ContentLibrary content, SystemFonts fonts) : IDisposable
+/// <param name="device">Where it paints.</param>
+/// <param name="content">The drawings.</param>
+/// <param name="fonts">The letters.</param>
+/// <param name="waitsForPictures">
+/// Whether each drawing is made in the frame that first shows it, whole, rather than behind the frames.
+/// </param>
+public sealed class Renderer(
+    GraphicsDevice device, ContentLibrary content, SystemFonts fonts, bool waitsForPictures = false) : IDisposable
 {
     /// <summary>While the window is being resized, the old pictures are stretched for this many frames.</summary>
     private const int FramesToSettle = 8;
 
     private const int PieSlices = 48;
 
-    private readonly PictureCache pictures = new(device, content, fonts);
+    private readonly PictureCache pictures = new(device, content, fonts, waitsForPictures);
     private readonly QuadBatch quads = new(device);
     private Letterbox view;
     private int steadyFrames;
 
     /// <summary>How many quads the last picture took.</summary>
     public int QuadCount => quads.Total;
+
+    /// <summary>Drawings asked for and not yet ready.</summary>
+    public int UnfinishedPictures => pictures.Unfinished;
+
+    /// <summary>
+    /// Starts making a drawing ready behind the frames, at a scale like that of <see cref="DrawList.Sprite"/>, whole
+    /// or part by part as a unit that has parts is shown.
+    /// </summary>
+    public void Expect(Sprite sprite, float scale, bool inParts)
+    {
+        var parts = inParts ? content.GetDrawing(sprite.Path).Parts.Count : 0;
+        if (parts == 0)
+        {
+            pictures.Expect(sprite, DrawCommand.WholeDrawing, scale);
+        }
+
+        for (var part = 0; part < parts; part++)
+        {
+            pictures.Expect(sprite, part, scale);
+        }
+    }
+
+    /// <summary>Makes every drawing asked for so far ready now.</summary>
+    public void FinishPictures() => pictures.Finish();
 
     /// <summary>Paints into the device's viewport.</summary>
     public void Draw(DrawList list)
@@ -93,7 +124,7 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
 
     private void PaintSprite(in DrawCommand command, in Matrix3x2 transform)
     {
-        if (pictures.SpriteOf(command.Sprite, command.Index, command.Size) is not { } region)
+        if (pictures.SpriteOf(command.Sprite, command.Index, command.Size, out var isExact) is not { } region)
         {
             return;
         }
@@ -107,7 +138,9 @@ public sealed class Renderer(GraphicsDevice device, ContentLibrary content, Syst
                 Matrix3x2.Identity,
                 command.Color);
         }
-        else if (command.Index == DrawCommand.WholeDrawing && IsPlain(transform, command.Size * pictures.Scale))
+        else if (isExact
+            && command.Index == DrawCommand.WholeDrawing
+            && IsPlain(transform, command.Size * pictures.Scale))
         {
             var place = new Rect(Whole(Vector2.Transform(region.Area.Position, transform)), region.Texels.Size);
             quads.Add(region.Texture, region.Texels, place, Matrix3x2.Identity, command.Color);

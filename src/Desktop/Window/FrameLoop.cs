@@ -1,14 +1,31 @@
 namespace Blipdash.Desktop;
 
-/// <summary>Steps and draws a world in a window until it is asked to quit. Losing the focus changes nothing.</summary>
-public sealed class FrameLoop(GameWindow window, World world, SystemFonts fonts) : IDisposable
+/// <summary>
+/// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
+/// <see cref="DrawPace"/>.
+/// </summary>
+public sealed class FrameLoop : IDisposable
 {
     private const int FrameRateWhilePaused = 5;
 
-    private readonly WindowEvents events = new(window, world);
-    private readonly Renderer renderer = new(window.Device, world.Content, fonts);
-    private readonly DrawList picture = new(world.Content);
-    private readonly FrameClock clock = new(world.Clock);
+    private readonly GameWindow window;
+    private readonly World world;
+    private readonly WindowEvents events;
+    private readonly Renderer renderer;
+    private readonly DrawList picture;
+    private readonly FrameClock clock;
+    private readonly DrawPace pace = new();
+
+    public FrameLoop(GameWindow window, World world, SystemFonts fonts)
+    {
+        this.window = window;
+        this.world = world;
+        events = new WindowEvents(window, world);
+        renderer = new Renderer(window.Device, world.Content, fonts);
+        picture = new DrawList(world.Content);
+        clock = new FrameClock(world.Clock);
+        world.Display.DrawingExpected += renderer.Expect;
+    }
 
     public void Run()
     {
@@ -30,7 +47,8 @@ public sealed class FrameLoop(GameWindow window, World world, SystemFonts fonts)
 
         events.Pump();
         world.Step(seconds);
-        if (!world.IsPaused && world.Time.Frame % world.Display.RenderFrameInterval == 0)
+        var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), events.HasFocus, events.HasHeardPlayer, world.Display);
+        if (!world.IsPaused && isDrawn)
         {
             world.Draw(picture);
             window.BeginFrame();
@@ -39,5 +57,9 @@ public sealed class FrameLoop(GameWindow window, World world, SystemFonts fonts)
         }
     }
 
-    public void Dispose() => renderer.Dispose();
+    public void Dispose()
+    {
+        world.Display.DrawingExpected -= renderer.Expect;
+        renderer.Dispose();
+    }
 }

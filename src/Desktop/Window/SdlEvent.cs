@@ -66,6 +66,7 @@ internal enum SdlWindowChange : byte
     Minimized = 7,
     Maximized = 8,
     Restored = 9,
+    FocusGained = 12,
     FocusLost = 13,
     Close = 14,
 }

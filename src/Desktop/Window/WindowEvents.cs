@@ -26,8 +26,15 @@ internal sealed class WindowEvents(GameWindow window, World world)
     private Vector2 pointer;
     private TextInput? focus;
 
+    /// <summary>Whether the window has the keyboard. It is taken to have it until told otherwise.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Whether the last pump brought a click, a key or a movement of the mouse.</summary>
+    public bool HasHeardPlayer { get; private set; }
+
     public void Pump()
     {
+        HasHeardPlayer = false;
         FollowFocus();
         while (Sdl.PollEvent(out var next) != 0)
         {
@@ -37,6 +44,7 @@ internal sealed class WindowEvents(GameWindow window, World world)
 
     private void Dispatch(SdlEvent next)
     {
+        HasHeardPlayer |= next.Type is >= SdlEventType.KeyDown and <= SdlEventType.MouseWheel;
         switch (next.Type)
         {
             case SdlEventType.Quit:
@@ -79,7 +87,11 @@ internal sealed class WindowEvents(GameWindow window, World world)
             case SdlWindowChange.Restored or SdlWindowChange.Maximized:
                 world.Resume();
                 break;
+            case SdlWindowChange.FocusGained:
+                HasFocus = true;
+                break;
             case SdlWindowChange.FocusLost:
+                HasFocus = false;
                 world.Input.PointerCancel();
                 break;
             case SdlWindowChange.Close:
