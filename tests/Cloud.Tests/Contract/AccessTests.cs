@@ -204,6 +204,31 @@ public sealed class AccessTests
         Assert.Equal(1L, cloud.Operator.Get<Fields>(counter.Path)!["Sword_1"]);
     }
 
+    [Fact]
+    public void Logs_come_only_so_fast_and_only_the_server_may_read_them()
+    {
+        var limits = new ServiceLimits { UploadsPerPlayer = 2, UploadInterval = TimeSpan.FromMinutes(10) };
+        using var cloud = new TestCloud(Hosting.Embedded, limits);
+        var ann = cloud.SignUp("Ann");
+
+        var outcomes = new[] { "a", "b", "c" }
+            .Select(file => ann.Refusal(ann.Cloud.Files.UploadAsync($"Log/{ann.Id}/2025-03-05/{file}.txt", [1])));
+
+        Assert.Equal([null, null, CloudError.RateLimited], outcomes);
+        if (!OperatingSystem.IsWindows())
+        {
+            string root = Path.Combine(cloud.Options.DataFolder, "Log");
+            string day = Path.Combine(root, ann.Id, "2025-03-05");
+            var ownersFolder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            foreach (string folder in new[] { root, Path.GetDirectoryName(day)!, day })
+            {
+                Assert.Equal(ownersFolder, File.GetUnixFileMode(folder));
+            }
+
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(day, "a.txt")));
+        }
+    }
+
     [Theory, Embedded, OnPostgres]
     public void Bad_input_is_refused_and_changes_nothing(Hosting hosting)
     {

@@ -90,6 +90,31 @@ public sealed class StorageTests
         });
     }
 
+    [Fact]
+    public void Names_stored_before_they_were_compared_alike_are_brought_up_to_date_once()
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        cloud.SignUp("Victim");
+        cloud.SignUp("Bo");
+        cloud.Operator.Set("Users/old", new Fields { ["UUID"] = "old", ["Name"] = "Old" });
+        cloud.Stop();
+        using (var channel = new SqliteChannel(cloud.Options.SqliteFile, SqliteOpenMode.ReadWrite))
+        {
+            // As an older server left them: names as typed, and two that read alike.
+            channel.Execute("""
+                UPDATE documents SET name = json_extract(data, '$.Name') WHERE collection = 'Users';
+                UPDATE documents SET data = replace(data, '"Old"', '"VICTIM"'), name = 'VICTIM' WHERE id = 'old';
+                DELETE FROM documents WHERE collection = '$Service' AND id = 'NameIndex';
+                """);
+        }
+
+        var newcomer = cloud.SignUp("Newcomer");
+
+        Assert.Equal(CloudError.AlreadyExists, newcomer.Refusal(newcomer.User.UpdateAsync("Name", "bo")));
+        Assert.Equal(CloudError.AlreadyExists, newcomer.Refusal(newcomer.User.UpdateAsync("Name", "victim")));
+        Assert.Equal("VICTIM", cloud.Operator.Get<Fields>("Users/old")!["Name"]);
+    }
+
     private static void Inflict(Harm harm, string file)
     {
         const int PageBytes = 4096;

@@ -11,14 +11,15 @@ public sealed class IntroTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void An_account_is_made_through_the_dialogs_and_a_short_passphrase_is_explained()
+    public void An_account_is_made_through_the_dialogs_and_a_weak_passphrase_is_explained()
     {
         game.Screen.Press("Account");
         game.Screen.Press("Intro.Terms/Agree");
         game.Screen.Type("Intro.Account/Name", "robin");
-        game.Screen.Type("Intro.Account/Passphrase", "horse");
+        game.Screen.Type("Intro.Account/Passphrase", "hhhhhhhhhh");
         game.Screen.Press("Intro.Account/Create");
-        game.WaitUntil(() => game.Screen.TextOf("Intro.Account/Warning").Contains('8'));
+        game.WaitUntil(() => game.Screen.TextOf("Intro.Account/Warning").Length > 0);
+        Assert.Equal(PopupAccountWeakPassphrase.Text(8), game.Screen.TextOf("Intro.Account/Warning").Replace('\n', ' '));
 
         game.Screen.Type("Intro.Account/Passphrase", " and cart");
         game.Screen.Press("Intro.Account/Create");

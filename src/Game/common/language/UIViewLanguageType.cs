@@ -450,6 +450,7 @@ public enum UIViewLanguageType
     PopupAccountNotAcceptable = 11758,
     PopupAccountTooManyAttempts = 11759,
     PopupServiceUnavailable = 11760,
+    PopupAccountWeakPassphrase = 11761,
     IntroPlayAsGuest = 11770,
     IntroPlayWithAccount = 11771,
     IntroTouchToStart = 11772,

@@ -16,9 +16,9 @@ public sealed class PopupAccountModel : Popup
 
     public override bool IsDismissible => false;
 
-    public void ClickSignIn() => Run(() => Submit(FirebaseController.Instance.auth.SignInToAccount));
+    public void ClickSignIn() => Run(() => Submit(FirebaseController.Instance.auth.SignInToAccount, isNew: false));
 
-    public void ClickCreate() => Run(() => Submit(FirebaseController.Instance.auth.CreateAccount));
+    public void ClickCreate() => Run(() => Submit(FirebaseController.Instance.auth.CreateAccount, isNew: true));
 
     protected override Widget CreateView() => new PopupAccountView(this);
 
@@ -31,16 +31,20 @@ public sealed class PopupAccountModel : Popup
         }
     }
 
-    private static string WarningOf(AccountResult result) => result switch
+    private string WarningOf(AccountResult result, bool isNew) => result switch
     {
         AccountResult.WrongNameOrPassphrase => PopupAccountWrong.Text(),
         AccountResult.NameInUse => PopupAccountInUse.Text(),
+
+        // The service refuses a new account's weak passphrase as it refuses a name that won't do: say which it was.
+        AccountResult.NotAcceptable when isNew && !Limits.IsStrongEnough(Passphrase.Value) =>
+            PopupAccountWeakPassphrase.Text(Limits.ShortestPassphrase),
         AccountResult.NotAcceptable => PopupAccountNotAcceptable.Text(Limits.ShortestPassphrase),
         AccountResult.TooManyAttempts => PopupAccountTooManyAttempts.Text(),
         _ => PopupServiceUnavailable.Text(),
     };
 
-    private async Task Submit(Func<string, string, Task<AccountResult>> enter)
+    private async Task Submit(Func<string, string, Task<AccountResult>> enter, bool isNew)
     {
         if (!ClickEnable.Value)
         {
@@ -55,7 +59,7 @@ public sealed class PopupAccountModel : Popup
             return;
         }
 
-        WarningText.Set(WarningOf(result));
+        WarningText.Set(WarningOf(result, isNew));
         ClickEnable.Set(true);
     }
 }

@@ -1,0 +1,71 @@
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Blipdash.Cloud.Tests.Server;
+
+public sealed class HostileClientTests
+{
+    [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
+    public void A_connection_sends_only_small_messages_until_it_has_signed_in(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        using var stranger = new RemoteTransport(cloud.Server.Address);
+        using var returning = new RemoteTransport(cloud.Server.Address);
+        var ann = cloud.SignUp("Ann");
+        string token = ann.Await(ann.Cloud.Accounts.GetTokenAsync());
+        string large = new('x', 2 * new ServiceLimits().MessageBytesBeforeSignIn);
+        var save = new Write(WriteKind.Set, ann.Info("Large").Path, DocumentJson.From(new Fields { ["Text"] = large }));
+
+        var refusal = Assert.Throws<CloudException>(() => stranger.Send(new Request.IsNameTaken(large)));
+
+        Assert.Equal(CloudError.Offline, refusal.Error);
+        Assert.IsType<Reply.Done>(returning.Send(new Request.Commit(Guid.NewGuid(), 1, [save], []) { Token = token }));
+        Assert.Equal(large, ann.Read(ann.Info("Large"))!["Text"]);
+    }
+
+    [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
+    public void An_address_holds_only_so_many_connections(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting, new ServiceLimits { ConnectionsPerAddress = 2 });
+        ICloudTransport[] links = [.. Enumerable.Range(0, 3).Select(_ => new RemoteTransport(cloud.Server.Address))];
+
+        var outcomes = links.Select(link => Record.Exception(() => link.Send(new Request.Hello())) is CloudException
+        {
+            Error: var error,
+        } ? error : (CloudError?)null);
+
+        Assert.Equal([null, null, CloudError.Offline], outcomes);
+        Array.ForEach(links, link => link.Dispose());
+    }
+
+    [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
+    public async Task A_message_that_never_ends_costs_its_sender_the_connection(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting, new ServiceLimits { SlowestMessage = TimeSpan.FromSeconds(1) });
+        using var socket = new ClientWebSocket();
+        var hub = new UriBuilder(new Uri(cloud.Server.Address, Wire.HubPath)) { Scheme = "ws" }.Uri;
+        await socket.ConnectAsync(hub, CancellationToken.None);
+        await SendAsync(socket, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        await ReceiveAsync(socket);
+
+        await SendAsync(socket, "{\"type\":1,\"target\":\"Send\",\"arguments\":[{\"$type\":\"He");
+        // Well before the hub's own timeout for a client that goes quiet, which is half a minute.
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        var ending = await Record.ExceptionAsync(async () =>
+        {
+            while ((await ReceiveAsync(socket, patience.Token)).MessageType != WebSocketMessageType.Close)
+            {
+                // Pings, until the server has had enough.
+            }
+        });
+
+        Assert.True(ending is null or WebSocketException, $"{ending}");
+        Assert.False(patience.IsCancellationRequested);
+    }
+
+    private static Task SendAsync(ClientWebSocket socket, string text) =>
+        socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
+
+    private static Task<WebSocketReceiveResult> ReceiveAsync(ClientWebSocket socket, CancellationToken cancellation = default) =>
+        socket.ReceiveAsync(new byte[4096], cancellation);
+}
