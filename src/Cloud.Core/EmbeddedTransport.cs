@@ -16,7 +16,7 @@ public sealed class EmbeddedTransport : ICloudTransport
     public event Action<int>? WatchFired;
 
     /// <summary>There is no link to lose.</summary>
-    public event Action? LinkChanged
+    public event Action<bool>? LinkChanged
     {
         add { }
         remove { }

@@ -8,7 +8,7 @@ public sealed class Faults
     private volatile bool isOffline;
     private volatile Action<Request>? check;
 
-    private event Action? LinkChanged;
+    private event Action<bool>? LinkChanged;
 
     public bool IsOffline
     {
@@ -16,7 +16,7 @@ public sealed class Faults
         set
         {
             isOffline = value;
-            LinkChanged?.Invoke();
+            LinkChanged?.Invoke(!value);
         }
     }
 

@@ -17,11 +17,21 @@ internal sealed class Backoff(RetrySchedule schedule)
     private long lastFailure;
     private long due;
 
-    /// <summary>How long until the next attempt is due, or null when it may be made now.</summary>
-    public TimeSpan? Remaining => step is not null && Until(due) is var left && left > TimeSpan.Zero ? left : null;
+    /// <summary>
+    /// How long until the next attempt may be made, or null when it may be made now. One that is hurried, by a
+    /// question or by a link that says it is back, may come <see cref="RetrySchedule.Soonest"/> after the failure.
+    /// </summary>
+    public TimeSpan? Remaining(bool isHurried)
+    {
+        if (step is null)
+        {
+            return null;
+        }
 
-    /// <summary>Whether an attempt may be brought forward now, before the wait is over.</summary>
-    public bool MayHurry => step is null || -Until(lastFailure) >= schedule.Soonest;
+        long soonest = lastFailure + (long)(schedule.Soonest.TotalSeconds * Stopwatch.Frequency);
+        var left = Until(isHurried ? Math.Min(due, soonest) : due);
+        return left > TimeSpan.Zero ? left : null;
+    }
 
     /// <summary>What the last attempt failed with, while no request has succeeded since.</summary>
     public CloudException? Cause { get; private set; }

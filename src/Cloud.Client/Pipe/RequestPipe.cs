@@ -108,22 +108,24 @@ internal sealed class RequestPipe : IDisposable
         jobs.Wake();
     }
 
-    private void OnLinkChanged()
+    private void OnLinkChanged(bool isUp)
     {
         isLinkInDoubt = true;
-        isHurried = true;
+
+        // A drop is what a failing server does on every request, and must not make the next attempt come sooner.
+        isHurried |= isUp;
         jobs.Wake();
     }
 
     private void Work()
     {
-        while (jobs.WaitForWork(backoff.Remaining))
+        while (jobs.WaitForWork(backoff.Remaining(isHurried)))
         {
             RunChores();
 
-            // A question, or a link that says it is back, may bring the next attempt forward, but not to at once: a
-            // server that drops every request says so every time. Until then, a question fails at once.
-            if (backoff.Remaining is not null && !(isHurried && backoff.MayHurry))
+            // A question, or a link that is back, may bring the next attempt forward. Until then, a question fails at
+            // once.
+            if (backoff.Remaining(isHurried) is not null)
             {
                 RefuseQuestions(backoff.Cause!);
                 continue;
@@ -138,7 +140,6 @@ internal sealed class RequestPipe : IDisposable
             }
             catch (CloudException error) when (error.IsTransient)
             {
-                isHurried = false;
                 Stall(error);
                 if (backoff.Fail(error))
                 {

@@ -14,7 +14,7 @@ public abstract class DelegatingTransport : ICloudTransport
 
     public event Action<int>? WatchFired;
 
-    public event Action? LinkChanged;
+    public event Action<bool>? LinkChanged;
 
     public string ServiceName => inner.ServiceName;
 
@@ -22,5 +22,5 @@ public abstract class DelegatingTransport : ICloudTransport
 
     public virtual void Dispose() => inner.Dispose();
 
-    protected void RaiseLinkChanged() => LinkChanged?.Invoke();
+    protected void RaiseLinkChanged(bool isUp) => LinkChanged?.Invoke(isUp);
 }

@@ -6,8 +6,11 @@ public interface ICloudTransport : IDisposable
     /// <summary>Raised, on any thread, with the id of a <see cref="Request.Watch"/> whose subject changed.</summary>
     event Action<int>? WatchFired;
 
-    /// <summary>Raised when the link drops or returns: the connection tries it at once and watches anew.</summary>
-    event Action? LinkChanged;
+    /// <summary>
+    /// Raised with false when the link drops, and with true when it is known to be back. The connection then tries
+    /// it and watches anew: at once after a drop, unless it is already waiting after a failure, and soon after a return.
+    /// </summary>
+    event Action<bool>? LinkChanged;
 
     /// <summary>Tells one service from another; a profile keeps one sign-in for each.</summary>
     string ServiceName { get; }

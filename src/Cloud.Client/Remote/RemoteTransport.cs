@@ -20,7 +20,7 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
 
     public event Action<int>? WatchFired;
 
-    public event Action? LinkChanged;
+    public event Action<bool>? LinkChanged;
 
     public string ServiceName { get; } = server.GetLeftPart(UriPartial.Path).TrimEnd('/');
 
@@ -102,7 +102,7 @@ public sealed class RemoteTransport(Uri server) : ICloudTransport
         connection.On<int>(Wire.WatchFiredMethod, id => WatchFired?.Invoke(id));
         connection.Closed += _ =>
         {
-            LinkChanged?.Invoke();
+            LinkChanged?.Invoke(false);
             return Task.CompletedTask;
         };
 

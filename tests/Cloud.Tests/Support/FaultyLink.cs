@@ -18,12 +18,12 @@ internal sealed class FaultyLink(ICloudTransport inner) : DelegatingTransport(in
     public void SetOffline(bool offline)
     {
         isOffline = offline;
-        RaiseLinkChanged();
+        RaiseLinkChanged(!offline);
     }
 
     public void LoseNextAcknowledgement() => losesNextAcknowledgement = true;
 
-    /// <summary>Makes every request drop the link, which at once announces that it is back, as a flaky server does.</summary>
+    /// <summary>Makes every request drop the link, as a server does that fails whatever it is asked.</summary>
     public void DropEveryRequest(bool drops) => dropsMidRequest = drops;
 
     /// <summary>Answers in place of the service wherever <paramref name="answer"/> gives a reply; null stops it.</summary>
@@ -34,7 +34,7 @@ internal sealed class FaultyLink(ICloudTransport inner) : DelegatingTransport(in
         Interlocked.Increment(ref attempts);
         if (dropsMidRequest)
         {
-            RaiseLinkChanged();
+            RaiseLinkChanged(false);
             throw Cut();
         }
 
