@@ -110,8 +110,10 @@ public sealed class StartUpTests
         game.Managers.friendsManager.AddNewFriend(friend.Key);
         game.World.Preferences.SetInt("Kept", 1);
         var userPath = game.UserPath;
+        var skills = game.InfoPath(FirestoreUserDocType.SkillLevel);
         game.Quit();
         game.Operator.Delete(userPath);
+        game.Operator.Delete(skills);
 
         game.Launch();
         game.WaitUntil(() => game.Notices().Length > 0);
@@ -130,6 +132,7 @@ public sealed class StartUpTests
         Assert.Equal(("Rebuilt", 1234ul), (game.Backend.userInfo.Name, game.Balance(CurrencyDataType.Ruby)));
         Assert.Equal((ulong)friend.Value, game.Distance);
         Assert.True(game.Managers.friendsManager.IsOpenedFriends(friend.Key));
+        Assert.Equal(4ul, game.Stored<Dictionary<string, ulong>>(skills).Values.Aggregate((sum, level) => sum + level));
         Assert.Equal(3, game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox").Count);
         Assert.True(game.World.Preferences.HasKey("Kept"));
     }
