@@ -79,6 +79,19 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void Coming_back_to_the_main_scene_reconnects_and_reads_the_history_anew()
+    {
+        Say(anna, "stored");
+        Chat(ben).ReceivedMessage("""{"MessageUUID":"local","Message":"only here"}""");
+
+        ben.Pause();
+        ben.Resume();
+        ben.Step();
+
+        Assert.Equal(["stored"], Heard(ben));
+    }
+
+    [Fact]
     public void Malformed_messages_are_dropped_and_a_long_run_leaves_the_latest_39()
     {
         var chat = Chat(ben);
