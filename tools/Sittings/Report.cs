@@ -19,6 +19,7 @@ internal sealed class Report(string name, List<SoundRequest> requests, double se
         output.WriteLine(Line($"{name}, {seconds / 60:0.#} minutes, in {folder}"));
         output.WriteLine(Line($"  median second: music {music:0.0} dB, effects {effects:0.0} dB, mix {SittingMix.MedianSecond(both):0.0} dB"));
         output.WriteLine(Line($"  effects louder than the music in {mix.ShareOfEffectsAboveMusic():P0} of the seconds"));
+        output.WriteLine(Line($"  music started: {MusicStarts()}"));
         output.WriteLine(Line($"  {"effect",-30} {"plays",6} {"heard",6} {"most/s",6} {"peak",6} {"median",7}"));
         foreach (var (clip, (plays, heard)) in mix.Plays.OrderByDescending(pair => pair.Value.Plays))
         {
@@ -32,6 +33,11 @@ internal sealed class Report(string name, List<SoundRequest> requests, double se
     }
 
     private static string Line(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    private string MusicStarts() => string.Join(", ", requests
+        .Where(request => request is { IsMusic: true, Kind: SoundRequestKind.Play })
+        .CountBy(request => request.Clip)
+        .Select(pair => $"{pair.Key} {pair.Value} times"));
 
     private int MostInASecond(string clip) => requests
         .Where(request => request.Clip == clip && request.Kind == SoundRequestKind.Play)
