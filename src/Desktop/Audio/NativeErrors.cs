@@ -24,8 +24,17 @@ internal sealed partial class NativeErrors : IDisposable
             return;
         }
 
-        var path = Path.GetTempFileName();
-        file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite, 1, FileOptions.DeleteOnClose);
+        try
+        {
+            var path = Path.GetTempFileName();
+            file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Without a place to catch them in, the library's words reach the terminal as they always did.
+            return;
+        }
+
         savedStandardError = Duplicate(StandardError);
         if (savedStandardError < 0 || DuplicateOnto((int)file.SafeFileHandle.DangerousGetHandle(), StandardError) < 0)
         {

@@ -168,6 +168,20 @@ public sealed class Speaker : IAudioOutput, IDisposable
     /// <summary>Keeps a few blocks queued on the device, mixed as late as that allows.</summary>
     private void Stream()
     {
+        try
+        {
+            StreamUntilClosed();
+        }
+        catch (Exception fault)
+        {
+            // A device that fails while playing must not take the game down with it; the game plays on in silence.
+            log($"The sound stopped: {fault}");
+            Close();
+        }
+    }
+
+    private void StreamUntilClosed()
+    {
         using var output = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
         var block = new short[BlockSamples];
         var bytes = new byte[BlockSamples * sizeof(short)];
