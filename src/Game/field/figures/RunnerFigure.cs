@@ -13,6 +13,13 @@ public sealed class RunnerFigure : Figure
 
     private bool isBerserker;
 
+    /// <summary>Tells the host which drawings a runner in this costume will need.</summary>
+    public static void Expect(Display display, CostumeType costume)
+    {
+        display.Expect(Costumes[costume], inParts: true);
+        display.Expect(Costumes[costume] with { Look = Look.Blank }, inParts: true);
+    }
+
     public void Dress(CostumeType costume, bool asBerserker)
     {
         Sprite = Costumes[costume];

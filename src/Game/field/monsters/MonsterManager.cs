@@ -50,6 +50,9 @@ public sealed class MonsterManager : Node
     public void SummonBossMonster(ulong dist)
     {
         var boss = table.PickBoss(dist, World.Random);
+
+        // Beating a boss may lead into a new land, which can be drawn during the fight.
+        new Scenery((MainGameStageType)TilemapConstants.GetTilemapIndex(dist + 1)).Expect(World.Display);
         var fight = new BossFight(this, BossMonsterType.StageBoss, BossSeconds, new StageBossBar());
         SummonBoss(boss, dist, Monster.BossHitPoints(boss, dist), fight);
     }

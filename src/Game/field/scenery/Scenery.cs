@@ -29,6 +29,15 @@ public sealed class Scenery(MainGameStageType theme)
         _ => Color.Clear,
     };
 
+    /// <summary>Tells the host that this landscape will soon be shown.</summary>
+    public void Expect(Display display)
+    {
+        foreach (var drawing in Drawings)
+        {
+            display.Expect(drawing);
+        }
+    }
+
     /// <summary>Draws the whole landscape as it looks after travelling some pixels to the right.</summary>
     public void Draw(DrawList list, double scroll)
     {

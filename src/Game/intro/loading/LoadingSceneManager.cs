@@ -34,10 +34,25 @@ public sealed class LoadingSceneManager : Component
         yield return Wait.NextFrame;
         var distance = ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
         var scenery = new Scenery((MainGameStageType)TilemapConstants.GetTilemapIndex(distance));
+        ExpectField(scenery);
         var load = World.Scenes.LoadInBackground(World.Get<NextScene>().Name, [.. scenery.Drawings]);
         yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
         yield return Wait.Seconds(ActivationDelay);
         load.AllowActivation = true;
+    }
+
+    /// <summary>Has the host draw what the field shows first while this scene waits anyway.</summary>
+    private void ExpectField(Scenery scenery)
+    {
+        var managers = ManagerController.Instance;
+        scenery.Expect(World.Display);
+        RunnerFigure.Expect(World.Display, managers.playerManager.GetCostume());
+        var friends = managers.friendsManager.data;
+        foreach (var type in friends.openedFriendsList)
+        {
+            var grade = friends.GetFriendData(type).grade;
+            World.Display.Expect(SpritesController.Instance.GetFriendsPrefabSprite(grade, type), inParts: true);
+        }
     }
 
     private sealed record NextScene(string Name);
