@@ -16,13 +16,10 @@ public sealed class PopupDailyReward : Popup
 
     protected override Widget CreateView() => new PopupDailyRewardView(this);
 
-    protected override void OnEnabled()
-    {
-        Bind(Player.DailyRewards.IsClaiming, _ => InitializePopup());
-
-        // Midnight can pass while it is open.
-        Every(1, 1, InitializePopup);
-    }
+    // Midnight can pass while it is open.
+    protected override void OnEnabled() =>
+        Bind(GameDatabase.Instance.Today.Combine(Player.DailyRewards.IsClaiming, (day, busy) => (day, busy)), _ =>
+            InitializePopup());
 
     private void InitializePopup()
     {
