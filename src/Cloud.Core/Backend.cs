@@ -13,6 +13,10 @@ internal sealed class Backend
         Chat = new ChatService(store, options.Clock);
         FreePackages = new FreePackages(store, tokens, options.Clock);
         Logs = new LogFiles(options.DataFolder, store, options.Limits, options.Clock);
+        Writes = new LocalRateLimit(
+            options.Limits.WritesPerPlayer,
+            TimeSpan.FromSeconds(1.0 / options.Limits.WritesPerSecond),
+            options.Clock);
     }
 
     public IDocumentStore Store { get; }
@@ -30,6 +34,9 @@ internal sealed class Backend
     public FreePackages FreePackages { get; }
 
     public LogFiles Logs { get; }
+
+    /// <summary>What each player may write through a server.</summary>
+    public LocalRateLimit Writes { get; }
 
     public static async Task<Backend> OpenAsync(CloudServiceOptions options, WatchRegistry watches)
     {

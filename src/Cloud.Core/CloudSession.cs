@@ -86,7 +86,7 @@ public sealed class CloudSession : IDisposable
             watch.Id,
             watch.Selection.Path,
             () => backend.Documents.ReadAsync(player, watch.Selection)),
-        Request.Commit commit => await DoneAsync(backend.Documents.CommitAsync(player, commit)),
+        Request.Commit commit => await DoneAsync(CommitAsync(backend, player, commit)),
         Request.CallFunction call => new Reply.Text(DocumentJson.Format(backend.Functions.Call(call.Name))),
         Request.WatchChat watch => await WatchAsync(
             watch.Id,
@@ -96,6 +96,17 @@ public sealed class CloudSession : IDisposable
         Request.Upload upload => await DoneAsync(backend.Logs.StoreAsync(player, upload.Name, upload.Content)),
         _ => throw CloudException.Invalid($"{request} is not a request."),
     };
+
+    private Task CommitAsync(Backend backend, string player, Request.Commit commit)
+    {
+        // The game's saves wait out a busy server and go again, so a greedy client is told so rather than waited for.
+        if (address is not null && !backend.Writes.TrySpend(player, commit.Writes.Count))
+        {
+            throw new CloudException(CloudError.Unavailable, "You are saving faster than this server takes: wait.");
+        }
+
+        return backend.Documents.CommitAsync(player, commit);
+    }
 
     private async Task<Reply> WatchAsync(int id, string path, Func<Task<Reply>> read)
     {

@@ -40,6 +40,14 @@ public sealed record ServiceLimits
     /// <summary>Writes in one commit, so that one player's save can't hold others' for long.</summary>
     public int WritesPerCommit { get; init; } = 1_000;
 
+    /// <summary>
+    /// Writes that a player may send to a server at once, and after them each second. A player who sends more is
+    /// told that the server is busy, and the game's saves wait and go again.
+    /// </summary>
+    public int WritesPerPlayer { get; init; } = 2_000;
+
+    public int WritesPerSecond { get; init; } = 50;
+
     /// <summary>Connections from one address, and in all.</summary>
     public int ConnectionsPerAddress { get; init; } = 32;
 
@@ -58,5 +66,7 @@ public sealed record ServiceLimits
         GuessesPerAddress = 1_000_000,
         ConnectionsPerAddress = 1_000_000,
         Connections = 1_000_000,
+        WritesPerPlayer = 1_000_000,
+        WritesPerSecond = 1_000_000,
     };
 }

@@ -5,7 +5,10 @@ internal static class RefusalLog
 {
     public static void LogIfOurFault(this ILogger log, CloudException refusal)
     {
-        if (refusal.Error is CloudError.Internal or CloudError.Unavailable or CloudError.Damaged)
+        // A busy server that turns a greedy client away has nothing to fix; a database that can't answer has.
+        bool isTrouble = refusal.Error is CloudError.Internal or CloudError.Damaged
+            || refusal is { Error: CloudError.Unavailable, InnerException: not null };
+        if (isTrouble)
         {
             log.LogError(refusal, "A request failed: {Error}", refusal.Error);
         }

@@ -1,20 +1,27 @@
 using System.Text.Json;
 using Kelvanto;
+using Microsoft.Win32.SafeHandles;
 
 namespace Blipdash.Desktop;
 
-/// <summary>The folder that holds everything a player owns. Only one game at a time may have it open.</summary>
+/// <summary>
+/// The folder that holds everything a player owns. Only one game at a time may have it open, and only its owner may
+/// look inside it.
+/// </summary>
 public sealed class Profile : IDisposable
 {
     private const long LargestLog = 1 << 20;
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly FileStream lockFile;
+    private readonly SafeFileHandle? folderLock;
     private readonly Lock logLock = new();
 
-    private Profile(string folder, FileStream lockFile)
+    private Profile(string folder, FileStream lockFile, SafeFileHandle? folderLock)
     {
         Folder = folder;
         this.lockFile = lockFile;
+        this.folderLock = folderLock;
     }
 
     public static string DefaultFolder => Path.Combine(
@@ -31,22 +38,31 @@ public sealed class Profile : IDisposable
     {
         folder = Path.GetFullPath(folder);
         var lockPath = Path.Combine(folder, "lock");
+        var inUse = $"Blipdash is already running with the profile {folder}. Close it, or pass another --profile.";
+        SafeFileHandle? folderLock = null;
         try
         {
             Directory.CreateDirectory(Path.Combine(folder, "logs"));
+            if (!OperatingSystem.IsWindows())
+            {
+                File.SetUnixFileMode(folder, OwnerOnly);
+                folderLock = FolderLock.TryAcquire(folder) ?? throw new StartException(inUse);
+            }
 
-            // The system lets go of the lock when the process ends, however it ends.
+            // The system lets go of the locks when the process ends, however it ends.
             return new Profile(
-                folder, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+                folder,
+                new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None),
+                folderLock);
         }
         catch (IOException failure) when (File.Exists(lockPath))
         {
-            throw new StartException(
-                $"Blipdash is already running with the profile {folder}. Close it, or pass another --profile.",
-                failure);
+            folderLock?.Dispose();
+            throw new StartException(inUse, failure);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            folderLock?.Dispose();
             throw new StartException($"The profile {folder} can't be used: {failure.Message}", failure);
         }
     }
@@ -101,5 +117,9 @@ public sealed class Profile : IDisposable
         }
     }
 
-    public void Dispose() => lockFile.Dispose();
+    public void Dispose()
+    {
+        lockFile.Dispose();
+        folderLock?.Dispose();
+    }
 }

@@ -23,11 +23,14 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
         limits.GuessInterval,
         "Too many attempts from your address: wait a minute.");
 
+    private readonly LocalRateLimit localSignUps = new(limits.SignUpsPerAddress, limits.SignUpInterval, clock);
+    private readonly LocalRateLimit localGuesses = new(limits.GuessesPerAddress, limits.GuessInterval, clock);
+
     private readonly RateLimit accountGuesses = new(limits.GuessesPerAccount, limits.AccountGuessInterval, "");
 
     public async Task<Reply> CreateGuestAsync(string? address)
     {
-        await SpendAsync(signUps, "$SignUps", address);
+        await SpendAsync(signUps, localSignUps, "$SignUps", address);
         return await AddDeviceAsync(new CloudUser(NewPlayerId(), AccountName: null));
     }
 
@@ -41,7 +44,7 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
                 + "and is more than one character repeated.");
         }
 
-        await SpendAsync(signUps, "$SignUps", address);
+        await SpendAsync(signUps, localSignUps, "$SignUps", address);
         var account = new Account { Player = NewPlayerId(), Name = name.Trim(), Hash = Passphrase.Hash(passphrase) };
         await store.WriteAsync(paths, changes =>
         {
@@ -62,7 +65,7 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
     public async Task<Reply> SignInAsync(string name, string passphrase, string? address)
     {
         var paths = AccountPaths(name);
-        await SpendAsync(addressGuesses, "$AddressGuesses", address);
+        await SpendAsync(addressGuesses, localGuesses, "$AddressGuesses", address);
         string tally = $"$Guesses/{Digest(Names.KeyOf(name))}";
         bool isUnderAttack = false;
         await store.WriteAsync(
@@ -123,11 +126,17 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
     private static CloudException WrongPassphrase() =>
         new(CloudError.Unauthenticated, "The account name or the passphrase is wrong.");
 
-    private async Task SpendAsync(RateLimit limit, string collection, string? address)
+    /// <summary>Spends from this server's count first, so that a flood costs the database nothing.</summary>
+    private async Task SpendAsync(RateLimit limit, LocalRateLimit local, string collection, string? address)
     {
         if (address is null)
         {
             return;
+        }
+
+        if (!local.TrySpend(address))
+        {
+            throw new CloudException(CloudError.RateLimited, limit.Refusal);
         }
 
         string tally = $"{collection}/{Digest(address)}";

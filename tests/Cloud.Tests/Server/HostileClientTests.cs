@@ -63,6 +63,27 @@ public sealed class HostileClientTests
         Assert.False(patience.IsCancellationRequested);
     }
 
+    [Theory, Embedded, OnPostgres]
+    public void A_player_who_writes_faster_than_a_server_takes_is_told_to_wait(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting, new ServiceLimits { WritesPerPlayer = 3, WritesPerSecond = 1 });
+        var ann = cloud.ConnectFrom("198.51.100.7");
+        ann.Await(ann.Cloud.Accounts.SignInAnonymouslyAsync());
+        string token = ann.Await(ann.Cloud.Accounts.GetTokenAsync());
+
+        CloudError? Commit(int writes)
+        {
+            var commit = new Request.Commit(Guid.NewGuid(), 1, [.. Enumerable.Range(0, writes).Select(Write)], []);
+            return (Record.Exception(() => ann.Link.Send(commit with { Token = token })) as CloudException)?.Error;
+        }
+
+        Write Write(int index) => new(WriteKind.Set, ann.Info($"W{index}").Path, "{}");
+
+        Assert.Equal([CloudError.Unavailable, null, CloudError.Unavailable], new[] { Commit(4), Commit(3), Commit(1) });
+        cloud.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(Commit(1));
+    }
+
     private static Task SendAsync(ClientWebSocket socket, string text) =>
         socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, true, CancellationToken.None);
 
