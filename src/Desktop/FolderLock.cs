@@ -11,6 +11,8 @@ internal static partial class FolderLock
 {
     private const string Library = "libc";
     private const int ReadOnly = 0;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacCloseOnExec = 0x1000000;
     private const int Exclusive = 2;
     private const int NonBlocking = 4;
 
@@ -20,7 +22,9 @@ internal static partial class FolderLock
     /// <summary>The lock, which lasts until it is disposed; or null when another process holds it.</summary>
     public static SafeFileHandle? TryAcquire(string folder)
     {
-        var handle = new SafeFileHandle(Open(folder, ReadOnly), ownsHandle: true);
+        // A process started meanwhile must not inherit the lock and keep it past this one.
+        int closeOnExec = OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec;
+        var handle = new SafeFileHandle(Open(folder, ReadOnly | closeOnExec), ownsHandle: true);
         if (handle.IsInvalid)
         {
             throw new IOException($"{folder} can't be opened (error {Marshal.GetLastPInvokeError()}).");
