@@ -127,7 +127,8 @@ internal sealed class Channel(Recording recording)
             play.Played++;
         }
 
-        return true;
+        // One that ends with the block has ended, so that a play straight after it is no restart.
+        return loop || play.Position < samples.Length;
     }
 
     /// <summary>Between two samples, the line that joins them; past the end, silence or the loop's start.</summary>

@@ -63,6 +63,17 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_sound_played_again_as_soon_as_it_has_ended_is_heard_in_full()
+    {
+        var mixer = MixerWith(new Recording([.. Enumerable.Repeat((short)10000, 2 * Block)]));
+        mixer.Play("a", 1, loop: false, SoundVariation.None);
+        Mix(mixer, 2 * Block);
+
+        Assert.True(mixer.Play("a", 1, loop: false, SoundVariation.None));
+        Assert.Equal(10000, Mix(mixer, Block).Min());
+    }
+
+    [Fact]
     public void A_play_may_be_pitched_and_levelled_apart()
     {
         var mixer = MixerWith(new Recording(Tone(hertz: 440, seconds: 1)));
