@@ -7,9 +7,10 @@ internal static class MainSceneLayout
     {
         var bossStrip = new BossStripContext();
         var display = new UIMainViewModel(bossStrip);
+        var cutIns = new UIViewAnimationManager();
         var mode = new MainFieldMode(
-            GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false));
-        return [.. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip), .. Screens(display)];
+            GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false), cutIns);
+        return [.. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip), .. Screens(display, cutIns)];
     }
 
     private static Component[] Services(CloudConnection cloud, DpsHandler damage) =>
@@ -35,12 +36,12 @@ internal static class MainSceneLayout
         new GameManager(),
     ];
 
-    private static Component[] Screens(UIMainViewModel display) =>
+    private static Component[] Screens(UIMainViewModel display, UIViewAnimationManager cutIns) =>
     [
         new ModelController(),
         display,
         new PanelDock(new UIPowerUpViewModel(PowerUps), new UIQuestViewModel(), new UIShopViewModel()),
-        new UIViewAnimationManager(),
+        cutIns,
         new TutorialController(),
         new UIPowerSaveViewModel(),
     ];

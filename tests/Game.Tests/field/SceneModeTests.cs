@@ -13,7 +13,7 @@ public sealed class SceneModeTests
         GameStatus status, GameLockType held, bool runnersHeld, bool maySummon, bool mayChangeStage, bool mayOpenRun)
     {
         var play = new PlayState { Status = status, StageLock = held, RunnersHeld = runnersHeld };
-        play.Enter(new MainFieldMode(play, () => { }));
+        play.Enter(new MainFieldMode(play, () => { }, new Uncovered()));
 
         var mode = play.Mode;
 
@@ -61,5 +61,25 @@ public sealed class SceneModeTests
         Assert.False(game.Database.Play.Mode.MayOpenRun);
         game.WaitUntil(() => game.Database.Play.Mode.MayChangeStage, timeout: 30);
         Assert.True(game.Database.Play.Mode.MayOpenRun);
+    }
+
+    [Fact]
+    public void A_main_scene_that_goes_takes_its_mode_along_and_the_next_one_enters_its_own()
+    {
+        using var game = Play.AsNewGuest();
+        var first = game.Database.Play.Mode;
+
+        LoadingSceneManager.LoadScene(nameof(SceneIndex.Main));
+        game.Step();
+
+        Assert.NotSame(first, game.Database.Play.Mode);
+        Assert.Equal((SceneIndex.Main, false), (game.Database.Scene, game.Database.Play.Mode.MaySummon));
+        game.WaitUntil(() => game.Database.Play.Mode is MainFieldMode);
+        Assert.NotSame(first, game.Database.Play.Mode);
+    }
+
+    private sealed class Uncovered : IWaitingScreen
+    {
+        public Task<T> WhileLoading<T>(Task<T> work) => work;
     }
 }

@@ -262,6 +262,8 @@ public sealed class GameDatabase : Component, ISingleton
 
     public DateTime GetNextTrackSeasonDate() => TrackSeason.NextStart(today);
 
+    protected override void OnCreated() => World.Scenes.Unloading += Play.LeaveScene;
+
     protected override void OnFrame(float deltaTime)
     {
         if (clock.IsSecondDueAfter(deltaTime))

@@ -40,6 +40,12 @@ public sealed class PlayState
     /// <summary>Enters the plain mode of a scene that has no mode of its own.</summary>
     public void Enter(SceneIndex scene) => Enter(new SceneMode(this, scene));
 
+    /// <summary>
+    /// Lets go of a scene that is going away. Its mode may hold its objects, so the plain mode of the same scene
+    /// stands in until the next scene enters its own: the loading scene between them is no scene in play.
+    /// </summary>
+    public void LeaveScene() => Enter(Mode.Scene);
+
     /// <summary>A new game on the field or the race: no runner is out yet.</summary>
     public void StartPlaying()
     {

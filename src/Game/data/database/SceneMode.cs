@@ -1,9 +1,10 @@
 namespace Kelvanto.Data;
 
 /// <summary>
-/// What may happen in the scene being played. Each scene enters its own when it starts; a run played inside a scene
-/// (a dungeon) would enter its own over the scene's, and the scene's again when it ends. This plain one fits a scene
-/// without a field, such as the intro: nothing is summoned there and no run is opened.
+/// What may happen in the scene being played, and what that scene does for the code that outlives it. Each scene
+/// enters its own when it starts; a run played inside a scene (a dungeon) would enter its own over the scene's, and
+/// the scene's again when it ends. This plain one fits a scene without a field, such as the intro: nothing is summoned
+/// there and no run is opened.
 /// </summary>
 public class SceneMode(PlayState play, SceneIndex scene)
 {
@@ -27,4 +28,7 @@ public class SceneMode(PlayState play, SceneIndex scene)
     public virtual void ReadyBossStage()
     {
     }
+
+    /// <summary>Waits for some work with the scene's own cover on the screen; this plain scene shows none.</summary>
+    public virtual Task<T> WhileLoading<T>(Task<T> work) => work;
 }

@@ -4,7 +4,8 @@ namespace Kelvanto.Game;
 /// What may happen on the main field: summons while it runs, stage changes and runs while no lock holds it. It also
 /// knows which stage the field plays.
 /// </summary>
-public sealed class MainFieldMode(PlayState play, Action clearForBoss) : SceneMode(play, SceneIndex.Main)
+public sealed class MainFieldMode(PlayState play, Action clearForBoss, IWaitingScreen waiting)
+    : SceneMode(play, SceneIndex.Main)
 {
     public override GameStageType Stage => playingStage;
 
@@ -16,4 +17,6 @@ public sealed class MainFieldMode(PlayState play, Action clearForBoss) : SceneMo
     public override bool MayOpenRun => Play.IsPlaying && MayChangeStage;
 
     public override void ReadyBossStage() => clearForBoss();
+
+    public override Task<T> WhileLoading<T>(Task<T> work) => waiting.WhileLoading(work);
 }

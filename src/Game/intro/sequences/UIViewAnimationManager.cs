@@ -1,7 +1,7 @@
 namespace Kelvanto.Intro;
 
 /// <summary>The door to the main scene's cut-ins: the only way that game logic starts one.</summary>
-public sealed class UIViewAnimationManager : ManagerClass, ISingleton
+public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingScreen
 {
     private readonly UIViewAnimationStartSceneContext startSceneAnimContext = new();
     private readonly UIViewAnimationBossContext bossAnimContext = new();

@@ -59,7 +59,7 @@ internal sealed class PostboxClaims : ManagerClass
         }
 
         Log($"{logTag}[{mail.Title}][{mail.TitleText}] UUID: {mail.UUID}, Type: {mail.Type}, Amount: {mail.Amount} ");
-        var claimed = await uiViewAnimationManager.WhileLoading(TakeFromCloud(mail));
+        var claimed = await GameDatabase.Instance.Play.Mode.WhileLoading(TakeFromCloud(mail));
         underWay.Remove(mail.UUID);
         if (claimed is null)
         {

@@ -87,6 +87,21 @@ public sealed class PostboxClaimsTests : IDisposable
         Assert.Equal(5, Grade5Copies(ItemType.Sword));
     }
 
+    [Fact]
+    public void A_claim_covers_the_screen_until_the_server_has_answered()
+    {
+        var mail = Send(PostboxType.Sapphire, 40);
+        game.Faults.IsOffline = true;
+
+        Player.ReceivePostbox(mail, 0);
+        game.Wait(1);
+        Assert.True(game.Screen.IsShown("LoadingOverlay"));
+
+        game.Faults.IsOffline = false;
+        game.WaitUntil(() => game.Balance(CurrencyDataType.Sapphire) == 40);
+        Assert.False(game.Screen.IsShown("LoadingOverlay"));
+    }
+
     private FirestorePostBox Send(PostboxType type, ulong amount = 0)
     {
         var id = $"mail-{type}";
