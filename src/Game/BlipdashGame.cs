@@ -74,6 +74,7 @@ public static class BlipdashGame
         new DataController(),
         new UserLogController(),
         new BuffManager(),
+        new TimeAway(),
         .. saved.All.OfType<Component>(),
     ];
 }

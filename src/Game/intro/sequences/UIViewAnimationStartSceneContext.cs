@@ -12,13 +12,18 @@ public sealed class UIViewAnimationStartSceneContext : UIViewAnimationContext
 
         // Forgotten here, so that a later start of this scene doesn't pay for the same absence again.
         Database.previousLoginDate = null;
-        if (!TutorialController.ShowIfDue(TutorialKind.Start))
+        if (TutorialController.ShowIfDue(TutorialKind.Start))
         {
-            if (previousLogin is { } previous)
+            TimeAway.Settle();
+        }
+        else
+        {
+            // A device that has never seen the player leave counts from their last sign-in elsewhere.
+            if (previousLogin is not null && TimeAway.Since(unknown: previousLogin) is { } away)
             {
                 LogController.Log(
-                    GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Previous: {previous}");
-                gameManager.SendReconnectReward(Database.today - previous);
+                    GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Away: {away}");
+                gameManager.SendReconnectReward(away);
             }
 
             gameManager.enableSummon = true;

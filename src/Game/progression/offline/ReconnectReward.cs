@@ -8,26 +8,39 @@ public sealed record ReconnectReward(string TimeText, BigInteger Gold, ulong Ite
     /// <summary>Welcomes the player back with what the runners earned meanwhile, if they were away for long.</summary>
     public static void Send(TimeSpan away)
     {
+        var popups = PopupManager.Instance;
+        var isEarlierWelcomeOpen = popups.IsOpen<PopupReconnectRewardModel>();
         if (OfflineReward.ForTimeAway(away) is not { } reward)
         {
+            if (!isEarlierWelcomeOpen)
+            {
+                TimeAway.Settle();
+            }
+
             return;
         }
 
-        var popups = PopupManager.Instance;
+        if (isEarlierWelcomeOpen)
+        {
+            // The earlier welcome still owes its own absence, and settles it when it pays.
+            reward.PayAmounts(doubled: false);
+            return;
+        }
+
         popups.HideAllUIPopup();
-        if (popups.Open<PopupReconnectRewardModel>() is { } popup)
-        {
-            popup.Initialize(reward);
-            popup.Show();
-        }
-        else
-        {
-            // The welcome for an earlier absence is still open.
-            reward.Pay(doubled: false);
-        }
+        var popup = popups.Open<PopupReconnectRewardModel>()!;
+        popup.Initialize(reward);
+        popup.Show();
     }
 
+    /// <summary>Pays for the time away and, in the same step, forgets it, so that it is never paid twice.</summary>
     public void Pay(bool doubled)
+    {
+        PayAmounts(doubled);
+        TimeAway.Settle();
+    }
+
+    private void PayAmounts(bool doubled)
     {
         var managers = ManagerController.Instance;
         var factor = doubled ? 2ul : 1ul;

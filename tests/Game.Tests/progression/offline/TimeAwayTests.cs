@@ -1,0 +1,64 @@
+namespace Kelvanto.Tests.Progression;
+
+public sealed class TimeAwayTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
+
+    public void Dispose() => game.Dispose();
+
+    private PopupReconnectRewardModel? Welcome =>
+        game.World.Popups.All.OfType<PopupReconnectRewardModel>().SingleOrDefault();
+
+    private BigInteger Gold => game.Managers.currencyManager.GetGold();
+
+    // The sign-in before the quit lies this long before it: that much was played, and is not time away.
+    [Theory]
+    [InlineData(120, 1, null)]
+    [InlineData(120, 45, "00:45:0")]
+    [InlineData(0, 600, "08:00:00")]
+    public void Time_away_counts_from_when_the_game_was_closed(int playedMinutes, int awayMinutes, string? shown)
+    {
+        var signedIn = game.Database.today.AddMinutes(-playedMinutes);
+        game.Restart(
+            () => game.Operator.Update(game.UserPath, nameof(FirestoreUserFormat.Login), signedIn),
+            away: TimeSpan.FromMinutes(awayMinutes));
+
+        if (shown is null)
+        {
+            Assert.Null(Welcome);
+        }
+        else
+        {
+            Assert.StartsWith(shown, Welcome!.Reward.TimeText);
+        }
+    }
+
+    [Fact]
+    public void A_kill_with_the_welcome_open_offers_the_same_absence_again_and_a_paid_one_is_not_offered()
+    {
+        game.Restart(away: TimeSpan.FromHours(2));
+        Assert.NotNull(Welcome);
+
+        game.KillAndRestart();
+        var before = Gold;
+        Assert.StartsWith("02:0", Welcome!.Reward.TimeText);
+        game.Screen.Press("Main.ReconnectReward/Receive");
+        game.Wait(1.5);
+        Assert.True(Gold > before);
+
+        game.KillAndRestart();
+
+        Assert.Null(Welcome);
+    }
+
+    [Fact]
+    public void A_pause_while_the_welcome_is_open_keeps_the_earlier_absence_for_a_kill()
+    {
+        game.Restart(away: TimeSpan.FromHours(3));
+        game.StayAway(TimeSpan.FromMinutes(5));
+
+        game.KillAndRestart();
+
+        Assert.StartsWith("03:0", Welcome!.Reward.TimeText);
+    }
+}
