@@ -22,6 +22,27 @@ public sealed class FieldTests : IDisposable
     }
 
     [Fact]
+    public void Runners_on_the_field_slow_down_again_when_fever_ends()
+    {
+        var normal = DataController.Instance.GetSpeed() / Constants.SPEED_MULTIFLIER;
+        var saturday = new DateTime(2026, 1, 3, 12, 59, 58, DateTimeKind.Utc);
+        game.Database.today = saturday;
+        game.Wait(1.1);
+        game.Managers.gameManager.ClickSummonBlipdashner();
+        game.Step();
+        var runner = game.OnField<Character>().First(unit => unit.IsActive);
+        Assert.True(runner.speed > normal);
+
+        game.Database.StopCharacterMove(true);
+
+        game.WaitUntil(() => !game.Database.IsFeverTime());
+        game.Step();
+
+        Assert.True(runner.IsActive);
+        Assert.Equal(normal, runner.speed);
+    }
+
+    [Fact]
     public void Taps_summon_up_to_the_cap_and_no_faster_than_the_cooldown()
     {
         game.Raise(GoldPowerUpType.SummonLevel, 2);

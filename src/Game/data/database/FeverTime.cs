@@ -5,7 +5,7 @@ public sealed class FeverTime
 {
     private const int FeverHour = 12;
 
-    /// <summary>The speed is announced again every second of the first minutes.</summary>
+    /// <summary>The speed is announced again every second of the first minutes, and once as fever ends.</summary>
     private const int AnnouncedMinutes = 2;
 
     public Bindable<bool> FeverModeActive { get; } = new(false);
@@ -17,7 +17,13 @@ public sealed class FeverTime
     {
         if (isOnTutorial || now.DayOfWeek is not (DayOfWeek.Saturday or DayOfWeek.Sunday) || now.Hour != FeverHour)
         {
-            FeverModeActive.Set(false);
+            // Announced as at the start, or whatever is already on the field keeps the fever's speed.
+            if (FeverModeActive.Value)
+            {
+                FeverModeActive.Set(false);
+                AnnounceSpeed();
+            }
+
             return;
         }
 

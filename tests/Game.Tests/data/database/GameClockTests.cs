@@ -103,7 +103,7 @@ public sealed class GameClockTests : IDisposable
     }
 
     [Fact]
-    public void Fever_counts_down_and_announces_the_speed_through_its_first_two_minutes()
+    public void Fever_counts_down_and_announces_the_speed_through_its_first_two_minutes_and_at_its_end()
     {
         var noon = Saturday.AddHours(12);
         var announced = 0;
@@ -119,6 +119,8 @@ public sealed class GameClockTests : IDisposable
         Assert.Equal((2, "01:00:00"), At(0));
         Assert.Equal((1, "00:58:01"), At(119));
         Assert.Equal((0, "00:58:00"), At(120));
+        Assert.Equal(1, At(3600).Item1);
+        Assert.Equal(0, At(3601).Item1);
         Database.Scene = SceneIndex.Track;
         Assert.False(Database.IsFeverTime());
     }
