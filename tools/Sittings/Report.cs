@@ -19,7 +19,7 @@ internal sealed class Report(string name, List<SoundRequest> requests, double se
         output.WriteLine(Line($"{name}, {seconds / 60:0.#} minutes, in {folder}"));
         output.WriteLine(Line($"  median second: music {music:0.0} dB, effects {effects:0.0} dB, mix {SittingMix.MedianSecond(both):0.0} dB"));
         output.WriteLine(Line($"  effects louder than the music in {mix.ShareOfEffectsAboveMusic():P0} of the seconds"));
-        output.WriteLine(Line($"  music started: {MusicStarts()}"));
+        output.WriteLine(Line($"  times each tune started: {MusicStarts()}"));
         output.WriteLine(Line($"  {"effect",-30} {"plays",6} {"heard",6} {"most/s",6} {"peak",6} {"median",7}"));
         foreach (var (clip, (plays, heard)) in mix.Plays.OrderByDescending(pair => pair.Value.Plays))
         {
@@ -37,7 +37,7 @@ internal sealed class Report(string name, List<SoundRequest> requests, double se
     private string MusicStarts() => string.Join(", ", requests
         .Where(request => request is { IsMusic: true, Kind: SoundRequestKind.Play })
         .CountBy(request => request.Clip)
-        .Select(pair => $"{pair.Key} {pair.Value} times"));
+        .Select(pair => $"{pair.Key} {pair.Value}"));
 
     private int MostInASecond(string clip) => requests
         .Where(request => request.Clip == clip && request.Kind == SoundRequestKind.Play)
