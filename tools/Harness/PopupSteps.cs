@@ -4,7 +4,12 @@ namespace Kelvanto.Harness;
 public static class PopupSteps
 {
     /// <summary>Opens a popup that takes no parameters, wherever its button is.</summary>
-    public static void Open(this Play game, string popup) => game.Managers.popupManager.ShowPopup(popup)!.Show();
+    public static void Open(this Play game, string popup)
+    {
+        var opened = game.Managers.popupManager.ShowPopup(popup)
+            ?? throw new InvalidOperationException($"\"{popup}\" is open already, or not in the popup catalog.");
+        opened.Show();
+    }
 
     public static void CloseAllPopups(this Play game)
     {
