@@ -6,6 +6,9 @@ public sealed class TutorialTests : IDisposable
 {
     private readonly Play game = Play.AsNewGuest(new PlayOptions { HasTutorials = true });
 
+    // Paid as the start tutorial shows, at the first start of every test here.
+    private const ulong StartReward = 1000;
+
     private ulong Ruby => game.Balance(CurrencyDataType.Ruby);
 
     public void Dispose() => game.Dispose();
@@ -42,14 +45,40 @@ public sealed class TutorialTests : IDisposable
         game.Screen.Press($"{kind}Tutorial/Next");
         game.TapFieldUntil(distance + 2);
 
-        Assert.Equal((ruby, sapphire), (Ruby, game.Balance(CurrencyDataType.Sapphire)));
+        Assert.Equal((StartReward + ruby, sapphire), (Ruby, game.Balance(CurrencyDataType.Sapphire)));
         Assert.Equal(kind == TutorialKind.Boss, game.Screen.IsShown("AutoBossTry"));
+    }
+
+    // A kill the moment it shows: whatever the flag says was shown has been paid, and is not shown or paid again.
+    [Theory]
+    [InlineData(0, TutorialKind.Start, 0, 0)]
+    [InlineData(100, TutorialKind.Friends, 2000, 0)]
+    [InlineData(200, TutorialKind.Skill, 2000, 0)]
+    [InlineData(500, TutorialKind.Contents, 0, 500)]
+    public void A_tutorial_pays_as_it_shows_so_a_kill_loses_nothing(
+        ulong distance, TutorialKind kind, ulong ruby, ulong sapphire)
+    {
+        if (distance > 0)
+        {
+            BeatBossAt(distance);
+        }
+
+        Assert.True(game.Screen.IsShown($"{kind}Tutorial"));
+        game.Wait(1.5);
+
+        game.KillAndRestart();
+        game.KillAndRestart();
+
+        Assert.False(TutorialController.IsToCome(kind));
+        Assert.False(game.Database.isOnTutorial);
+        Assert.Equal((StartReward + ruby, sapphire), (Ruby, game.Balance(CurrencyDataType.Sapphire)));
+        Assert.Equal(kind == TutorialKind.Friends, game.Managers.friendsManager.IsOpenedFriends(FriendsType.Slime));
     }
 
     [Theory]
     [InlineData(0, 1)]
     [InlineData(7, 7)]
-    public void The_slime_is_given_on_quit_too_and_one_that_is_owned_keeps_its_level(ulong ownedLevel, ulong level)
+    public void The_slime_comes_with_its_tutorial_and_one_that_is_owned_keeps_its_level(ulong ownedLevel, ulong level)
     {
         if (ownedLevel > 0)
         {
@@ -87,7 +116,7 @@ public sealed class TutorialTests : IDisposable
 
         game.Restart();
 
-        Assert.Equal(3000ul, Ruby);
+        Assert.Equal(StartReward + 3000, Ruby);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
     /// <summary>Whether a reward comes with a toast.</summary>
     protected virtual bool AnnouncesReward => true;
 
+    /// <summary>The companion that comes with the tutorial.</summary>
+    protected virtual FriendsType? Companion => null;
+
     /// <summary>
     /// Goes on from a step. A second press of the same button finds the tutorial elsewhere, and does nothing.
     /// </summary>
@@ -30,7 +33,7 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
 
         if (Steps[Step].Reward is var (currency, amount))
         {
-            Pay(currency, amount);
+            AnnounceReward(currency, amount);
         }
 
         if (Step + 1 < Steps.Length)
@@ -43,7 +46,7 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
         }
     }
 
-    // Its flag is cleared already, so what it still owes must be given now or never.
+    // The field is set free again, so that a closed game does not start with its runners held.
     protected override void OnQuit() => Hide();
 
     protected override void OnDisabled() => Hide();
@@ -67,7 +70,10 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
         var key = TutorialController.KeyOf(kind);
         Database.isOnTutorial = true;
         Database.StopCharacterMove(true);
-        World.Preferences.SetBool(key, false);
+
+        // Paid as it is marked shown; its cards only show what was given.
+        var rewards = Steps.Select(step => step.Reward).OfType<(CurrencyDataType, ulong)>().ToArray();
+        ShownOnceReward.MarkShownAndPay(key, $"Tutorial{kind}", rewards, Companion);
         FirebaseController.Instance.analyticsEvents.SendCustomEvent(key, "OnEnable");
         ActiveContents(0);
     }
@@ -95,10 +101,8 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
         OnHidden();
     }
 
-    private void Pay(CurrencyDataType currency, ulong amount)
+    private void AnnounceReward(CurrencyDataType currency, ulong amount)
     {
-        currencyManager.PlusCurrency(currency, amount, $"Tutorial{kind}");
-        currencyManager.Save();
         if (AnnouncesReward)
         {
             PopupManager.Instance.PopupMiddleCurrencyNotification(currency, amount);

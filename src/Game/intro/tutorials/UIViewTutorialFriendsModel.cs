@@ -19,12 +19,5 @@ public sealed class UIViewTutorialFriendsModel() : TutorialOverlay(TutorialKind.
 
     protected override bool AnnouncesReward => false;
 
-    protected override void OnHidden()
-    {
-        if (!friendsManager.IsOpenedFriends(FriendsType.Slime))
-        {
-            friendsManager.InitializeUpdateFriends();
-            friendsManager.AddNewFriend(FriendsType.Slime);
-        }
-    }
+    protected override FriendsType? Companion => FriendsType.Slime;
 }
