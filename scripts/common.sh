@@ -35,10 +35,10 @@ need_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >&2
 }
 
-# Builds a project for Release, and shows the compiler's output only if that fails.
+# Builds a project for Release, and shows the compiler's output only if that fails. Other arguments go to the build.
 build_quietly() {
     local output
-    if ! output=$(dotnet build "$1" --configuration Release --verbosity quiet 2>&1); then
+    if ! output=$(dotnet build "$@" --configuration Release --verbosity quiet 2>&1); then
         echo "$output" >&2
         exit 1
     fi
