@@ -1,6 +1,6 @@
 namespace Kelvanto.Tests.Field;
 
-/// <summary>The host hears of the field's drawings while the player waits, at the sizes that the field shows them.</summary>
+/// <summary>The host hears of the field's drawings while the player waits, at the sizes that it shows them.</summary>
 public sealed class DrawingAheadTests : IDisposable
 {
     private readonly Play game = Play.AsNewGuest(seed: 3);
