@@ -1,6 +1,8 @@
 namespace Kelvanto.UI;
 
-/// <summary>A run of items of one kind and the row that shows them, for a list that shows several kinds in turn.</summary>
+/// <summary>
+/// A run of items of one kind and the row that shows them, for a list that shows several kinds in turn.
+/// </summary>
 public abstract class ListSection
 {
     private protected ListSection()

@@ -39,7 +39,8 @@ public sealed partial class ScreenColourTests
     public void A_colour_of_the_theme_is_not(string line) => Assert.DoesNotMatch(ColourLiteral(), line);
 
     // Colour's own members, a new colour, a colour tag, or six or eight hex digits in a string.
-    [GeneratedRegex("""(?<![\w.])Color\.[A-Z]|new Color\(|<color=|"#?[0-9a-fA-F]{6}([0-9a-fA-F]{2})?"|#[0-9a-fA-F]{6}""")]
+    [GeneratedRegex(
+        """(?<![\w.])Color\.[A-Z]|new Color\(|<color=|"#?[0-9a-fA-F]{6}([0-9a-fA-F]{2})?"|#[0-9a-fA-F]{6}""")]
     private static partial Regex ColourLiteral();
 
     private static string RepositoryRoot([CallerFilePath] string here = "")

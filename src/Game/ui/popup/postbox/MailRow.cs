@@ -11,7 +11,10 @@ internal sealed class MailRow(PopupPostboxModel postbox) : BoundRow<FirestorePos
                         .At(Align.Center, Align.End)),
                 Column(Space.Tiny,
                         Literal(Item.Map(MailTexts.Title), TextStyle.Body, wraps: true),
-                        Row(Space.Tiny, Icon(Icons.Timer, Sizes.DetailIcon), Text(Item.Map(RemainTime), TextStyle.Detail)).Tall(42))
+                        Row(Space.Tiny,
+                                Icon(Icons.Timer, Sizes.DetailIcon),
+                                Text(Item.Map(RemainTime), TextStyle.Detail))
+                            .Tall(42))
                     .Growing(),
                 TextButton(UIViewLanguageType.ButtonReceive.Text(), Tone.Buy, () => postbox.ClickReward(Item.Value))
                     .Named("Receive")
