@@ -64,7 +64,6 @@ public sealed class TutorialTests : IDisposable
         }
 
         Assert.True(game.Screen.IsShown($"{kind}Tutorial"));
-        game.Wait(1.5);
 
         game.KillAndRestart();
         game.KillAndRestart();

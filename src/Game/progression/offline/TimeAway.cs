@@ -37,7 +37,13 @@ public sealed class TimeAway : ManagerClass
     }
 
     /// <summary>The absence is paid, or too short to pay: nothing is owed until the player leaves again.</summary>
-    public static void Settle() => Preferences.SetString(Key, NothingOwed);
+    public static void Settle()
+    {
+        Preferences.SetString(Key, NothingOwed);
+
+        // At once, as the payment goes out: a kill a moment later must not find the absence still owed.
+        Preferences.Flush();
+    }
 
     protected override void OnPaused() => Leave();
 

@@ -21,6 +21,9 @@ public static class ShownOnceReward
         }
 
         preferences.SetBool(flag, false);
+
+        // On the disk before the reward goes out, rather than a second later: it happens a few times in a game.
+        preferences.Flush();
         var managers = ManagerController.Instance;
         foreach (var (type, amount) in currency)
         {

@@ -43,8 +43,7 @@ public sealed class TimeAwayTests : IDisposable
         var before = Gold;
         Assert.StartsWith("02:0", Welcome!.Reward.TimeText);
         game.Screen.Press("Main.ReconnectReward/Receive");
-        game.Wait(1.5);
-        Assert.True(Gold > before);
+        game.WaitUntil(() => Gold > before);
 
         game.KillAndRestart();
 
