@@ -11,6 +11,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     private readonly PostboxClaims postbox;
     private readonly Bindable<ulong> bestDistance = new(0);
     private readonly Mailbox mailbox;
+    private readonly Checkout checkout;
 
     public PlayerManager()
     {
@@ -18,7 +19,8 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         postbox = Add(new PostboxClaims());
         mailbox = Add(new Mailbox());
         DailyRewards = Add(new DailyRewards());
-        PowerUps = Add(new PowerUpShop(Add(new Checkout())));
+        checkout = Add(new Checkout());
+        PowerUps = Add(new PowerUpShop(checkout));
     }
 
     public DailyRewards DailyRewards { get; }
@@ -144,6 +146,26 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     {
         var choices = costumeLevelData.isRandomCostume ? Array.FindAll(Costumes, costumeLevelData.IsOpened) : [];
         return choices.Length > 0 ? World.DecorRandom.Pick(choices) : costumeLevelData.selectedCostume;
+    }
+
+    /// <summary>
+    /// Sells a new name, and says whether it did: refused when the rubies are short, stored by the service, and paid
+    /// for and announced once it is.
+    /// </summary>
+    public async Task<bool> ChangeName(string name, ulong price)
+    {
+        if (!checkout.Affords(CurrencyDataType.Ruby, price))
+        {
+            return false;
+        }
+
+        await firestore.UpdateField(Firestore.USER_DATABASE, firestore.uuid, nameof(FirestoreUserFormat.Name), name);
+        playerData.playerName = name;
+        gameEventManager.SendEvent(GameEventType.ChangePlayerName);
+        currencyManager.MinusCurrency(CurrencyDataType.Ruby, price, "ChangeName");
+        currencyManager.Save();
+        World.Get<PopupManager>().PopupTextNotification(UIViewLanguageType.PopupChangeNameSuccess.Text());
+        return true;
     }
 
     public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));

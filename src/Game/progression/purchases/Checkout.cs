@@ -11,15 +11,26 @@ public sealed class Checkout : ManagerClass, ISingleton
         ? currencyManager.GetGold() >= price
         : currencyManager.GetValue(currency) >= price;
 
+    /// <summary>Whether the balance covers the price; when it does not, the player is told so.</summary>
+    public bool Affords(CurrencyDataType currency, BigInteger price)
+    {
+        if (Covers(currency, price))
+        {
+            return true;
+        }
+
+        World.Get<PopupManager>().PopupNotEnoughCurrency(currency);
+        return false;
+    }
+
     /// <summary>
     /// Takes the price, or says that the balance is short and takes nothing. <paramref name="reason"/> is what the
     /// currency log gives; gold is spent without one.
     /// </summary>
     public bool TryPay(CurrencyDataType currency, BigInteger price, string reason)
     {
-        if (!Covers(currency, price))
+        if (!Affords(currency, price))
         {
-            World.Get<PopupManager>().PopupNotEnoughCurrency(currency);
             return false;
         }
 

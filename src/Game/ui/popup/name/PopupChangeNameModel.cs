@@ -28,20 +28,9 @@ public sealed class PopupChangeNameModel : NamePopup
 
     private async Task ChangeName(string name)
     {
-        var managers = ManagerController.Instance;
-        if (managers.currencyManager.GetValue(CurrencyDataType.Ruby) < CHANGE_NAME_PRICE)
+        if (await ManagerController.Instance.playerManager.ChangeName(name, CHANGE_NAME_PRICE))
         {
-            managers.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Ruby);
-            return;
+            Hide();
         }
-
-        var firestore = FirebaseController.Instance.firestore;
-        await firestore.UpdateField(Firestore.USER_DATABASE, firestore.uuid, nameof(FirestoreUserFormat.Name), name);
-        managers.playerManager.playerData.playerName = name;
-        managers.gameEventManager.SendEvent(GameEventType.ChangePlayerName);
-        managers.currencyManager.MinusCurrency(CurrencyDataType.Ruby, CHANGE_NAME_PRICE, "ChangeName");
-        managers.currencyManager.Save();
-        managers.popupManager.PopupTextNotification(PopupChangeNameSuccess.Text());
-        Hide();
     }
 }
