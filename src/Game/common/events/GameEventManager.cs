@@ -67,25 +67,27 @@ public sealed class GameEventManager : Component, ISingleton
     /// <summary>Announces an event that carries nothing.</summary>
     public void SendEvent(GameEventType type)
     {
-        if (byType.TryGetValue(type, out var hearers) && hearers.Payload is { } payload)
+        var hearers = byType.GetValueOrDefault(type);
+        if (hearers?.Payload is { } payload)
         {
             throw new InvalidOperationException($"{type} carries a {payload.Name}; send it with its payload.");
         }
 
-        Deliver(type, default(Nothing));
+        Deliver(hearers, type, default(Nothing));
     }
 
     /// <summary>Announces an event with what it carries.</summary>
     public void SendEvent<TPayload>(GameEvent<TPayload> kind, TPayload payload)
     {
-        HearersOf(kind.Type).Expect(typeof(TPayload), kind.Type);
-        Deliver(kind.Type, payload);
+        var hearers = HearersOf(kind.Type);
+        hearers.Expect(typeof(TPayload), kind.Type);
+        Deliver(hearers, kind.Type, payload);
     }
 
-    private void Deliver<TPayload>(GameEventType type, TPayload payload)
+    private void Deliver<TPayload>(Hearers? hearers, GameEventType type, TPayload payload)
     {
         var send = ++lastSend;
-        var own = byType.GetValueOrDefault(type)?.Listeners;
+        var own = hearers?.Listeners;
         var ownCount = own?.Count ?? 0;
         var every = everyEvent.Listeners;
         var everyCount = every.Count;
