@@ -9,11 +9,18 @@ namespace Blipdash.Desktop;
 /// </summary>
 internal sealed class RasterWorkers : IDisposable
 {
+    /// <summary>
+    /// Finished pictures that may wait for the main thread at once. Each is a whole bitmap, and entering a busy
+    /// field asks for a hundred or more, which would otherwise all be held at the same time.
+    /// </summary>
+    private const int MostWaiting = 8;
+
     private readonly SvgRasteriser svg;
     private readonly ConcurrentQueue<RasterJob> urgent = new();
     private readonly ConcurrentQueue<RasterJob> ahead = new();
     private readonly ConcurrentQueue<(RasterJob Job, Raster? Raster, ExceptionDispatchInfo? Failure)> finished = new();
     private readonly SemaphoreSlim waiting = new(0);
+    private readonly SemaphoreSlim room = new(MostWaiting);
     private readonly CancellationTokenSource stopping = new();
     private readonly Thread[] threads;
     private int unfinished;
@@ -66,6 +73,7 @@ internal sealed class RasterWorkers : IDisposable
         }
 
         Interlocked.Decrement(ref unfinished);
+        room.Release();
         done.Failure?.Throw();
         (job, raster) = (done.Job, done.Raster);
         return true;
@@ -102,6 +110,7 @@ internal sealed class RasterWorkers : IDisposable
         }
 
         waiting.Dispose();
+        room.Dispose();
         stopping.Dispose();
     }
 
@@ -114,6 +123,7 @@ internal sealed class RasterWorkers : IDisposable
                 waiting.Wait(stopping.Token);
                 if ((urgent.TryDequeue(out var job) || ahead.TryDequeue(out job)) && job.Start())
                 {
+                    room.Wait(stopping.Token);
                     finished.Enqueue(Run(job));
                 }
             }

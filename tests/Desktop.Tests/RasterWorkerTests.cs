@@ -1,0 +1,64 @@
+namespace Blipdash.Desktop.Tests;
+
+public sealed class RasterWorkerTests
+{
+    private readonly ContentLibrary content = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    [Fact]
+    public void Each_picture_asked_for_is_drawn_once_as_it_would_be_at_once_even_when_it_becomes_urgent()
+    {
+        var sprites = new[] { "runners/Blipdashner", "friends/Slime", "icons/app", "themes/Forest/near" }
+            .Select(path => new Sprite(path))
+            .ToList();
+        var jobs = sprites
+            .SelectMany(sprite => new[] { 0.3f, 0.5f }.Select(scale => Job(sprite, scale)))
+            .ToList();
+        Dictionary<RasterJob, uint[]> drawn = [];
+        using (var workers = new RasterWorkers(new SvgRasteriser(content), threadCount: 2))
+        {
+            jobs.ForEach(job => workers.Request(job, isUrgent: false));
+            jobs.ForEach(job => workers.Request(job, isUrgent: true));
+            jobs.ForEach(job => workers.Request(job, isUrgent: true));
+            while (workers.WaitForOne())
+            {
+                Assert.True(workers.TryTake(out var job, out var raster));
+                using (raster)
+                {
+                    drawn.Add(job, raster!.Pixels.ToArray());
+                }
+            }
+
+            Assert.Equal(0, workers.Unfinished);
+        }
+
+        Assert.Equal(jobs.Count, drawn.Count);
+        Assert.All(jobs, job => Assert.Equal(PixelsAtOnce(job), drawn[job]));
+    }
+
+    [Fact]
+    public void A_drawing_that_cannot_be_read_fails_where_it_is_taken()
+    {
+        var folder = Directory.CreateTempSubdirectory("blipdash-art-");
+        var file = Path.Combine(folder.CreateSubdirectory("art").FullName, "gone.svg");
+        File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1"/>""");
+        var library = new ContentLibrary(folder.FullName);
+        var drawing = library.GetDrawing("gone");
+        folder.Delete(recursive: true);
+        using var workers = new RasterWorkers(new SvgRasteriser(library), threadCount: 1);
+
+        workers.Request(new RasterJob(new Picture(), drawing, new Sprite("gone"), -1, 1), isUrgent: true);
+
+        Assert.True(workers.WaitForOne());
+        Assert.ThrowsAny<IOException>(() => workers.TryTake(out _, out _));
+        Assert.False(workers.WaitForOne());
+    }
+
+    private RasterJob Job(Sprite sprite, float scale) =>
+        new(new Picture(), content.GetDrawing(sprite.Path), sprite, DrawCommand.WholeDrawing, scale);
+
+    private uint[] PixelsAtOnce(RasterJob job)
+    {
+        using var raster = new SvgRasteriser(content).Rasterise(job.Sprite, job.Part, job.PixelsPerUnit);
+        return raster.Pixels.ToArray();
+    }
+}
