@@ -97,6 +97,7 @@ public sealed class RewardPopupTests : IDisposable
     [InlineData("quit", 1)]
     [InlineData("ad", 2)]
     [InlineData("ad closed early", 1)]
+    [InlineData("ad closed early, then watched", 2)]
     public void Forty_five_minutes_away_pay_once_or_exactly_double_after_an_ad(string way, int factor)
     {
         game.Wait(2);
@@ -110,9 +111,16 @@ public sealed class RewardPopupTests : IDisposable
             popup.ClickAdsReward();
         }
 
-        if (way == "ad closed early")
+        if (way.StartsWith("ad closed early", StringComparison.Ordinal))
         {
             game.Screen.Press("Interlude/Close");
+        }
+
+        if (way == "ad closed early, then watched")
+        {
+            // The next ad takes a moment to load.
+            game.Wait(1.5);
+            game.Screen.Press("Double");
         }
 
         game.Wait(6);
@@ -126,6 +134,22 @@ public sealed class RewardPopupTests : IDisposable
         Assert.StartsWith("00:45:0", popup.Reward.TimeText);
         Assert.Equal(before + (popup.Reward.Gold * factor), Gold);
         Assert.Empty(game.World.Popups.All);
+    }
+
+    [Fact]
+    public void With_no_doubling_ads_left_today_the_button_says_so_and_stays()
+    {
+        game.Wait(2);
+        game.Database.admobWatchData[AdmobType.ReconnectDoubleReward].Count = 0;
+        game.StayAway(TimeSpan.FromMinutes(45));
+
+        game.Screen.Press("Double");
+        game.Wait(0.5);
+
+        Assert.Equal(PopupNoticeType.EmptyAds, game.World.Popups.All.OfType<PopupNoticeModel>().Single().NoticeType);
+        game.Screen.Press("Notice/Confirm");
+        Assert.True(game.Screen.IsShown("Double"));
+        Assert.Null(RewardedAdService.Instance.Showing.Value);
     }
 
     [Fact]

@@ -16,17 +16,30 @@ public sealed class PopupReconnectRewardModel : Popup
     public void Initialize(ReconnectReward reward)
     {
         Reward = reward;
-        AdsButtonActive.Set(reward.IsDoublingAdReady && AdmobManager.Instance.MayWatch(Ad));
+        AdsButtonActive.Set(reward.IsDoublingAdReady);
     }
 
     public void ClickReward() => Hide();
 
+    /// <summary>
+    /// Plays the doubling ad. The button stays until an ad pays, so one closed early may be tried again; with no
+    /// watches left today the player is told, as by every ad button.
+    /// </summary>
     public void ClickAdsReward()
     {
-        if (AdmobManager.Instance.MayWatch(Ad) && AdmobManager.Instance.WatchAds(Ad))
+        var ads = AdmobManager.Instance;
+        if (RewardedAdService.Instance.Showing.Value is not null)
         {
-            AdsButtonActive.Set(false);
+            return;
         }
+
+        if (ads.GetUseRemain(Ad) == 0)
+        {
+            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.EmptyAds);
+            return;
+        }
+
+        ads.WatchAds(Ad);
     }
 
     protected override Widget CreateView() => new PopupReconnectRewardView(this);
