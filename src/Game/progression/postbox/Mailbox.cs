@@ -10,6 +10,9 @@ internal sealed class Mailbox : ManagerClass
     /// <summary>The hours that a mail has left, which may reach past the last date there is.</summary>
     public static double HoursLeft(FirestorePostBox mail) => (mail.Created - Today).TotalHours + mail.Expired;
 
+    /// <summary>Whether the game knows what the mail holds. Another kind is only listed, until it expires.</summary>
+    public static bool IsClaimable(FirestorePostBox mail) => System.Enum.IsDefined((PostboxType)mail.Type);
+
     /// <summary>Lists a mail that the cloud reports, and says that it came; one that came too late is deleted.</summary>
     public void Add(FirestorePostBox mail)
     {

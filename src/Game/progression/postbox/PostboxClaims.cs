@@ -14,9 +14,11 @@ internal sealed class PostboxClaims : ManagerClass
         popups = Add(new PostboxPopups());
     }
 
+    private static SceneMode Mode => GameDatabase.Instance.Play.Mode;
+
     public async Task Receive(FirestorePostBox mail, int rowIndex)
     {
-        if (await Claim(mail, "[Receive]") is { } reward)
+        if (CanClaim(mail) && await Mode.WhileLoading(Claim(mail, "[Receive]")) is { } reward)
         {
             popups.Show(reward);
             Log($"[Receive] txTask Complete Type: {reward.Kind}, PopupList: {popups.Count}");
@@ -27,7 +29,26 @@ internal sealed class PostboxClaims : ManagerClass
     public async Task ReceiveAll()
     {
         popups.Clear();
-        foreach (var mail in playerManager.playerData.postBoxList.ToArray())
+
+        // One cover for the whole claim, however many mails it takes.
+        await Mode.WhileLoading(ClaimEach(playerManager.playerData.postBoxList.ToArray()));
+        popups.ShowPostboxQueue();
+    }
+
+    private static string ReceivedKey(FirestorePostBox mail) => $"ReceivedPostbox{mail.UUID}";
+
+    private static void Log(string line) => LogController.Log(GameLogType.Postbox, line);
+
+    private bool CanClaim(FirestorePostBox mail) =>
+        !World.HasQuit
+        && Mailbox.IsClaimable(mail)
+        && !World.Preferences.GetBool(ReceivedKey(mail))
+        && (mail.IsCurrencyReward() || !GameDatabase.Instance.IsLockChangeStage());
+
+    // Each transaction is awaited before the next one starts.
+    private async Task<bool> ClaimEach(FirestorePostBox[] mails)
+    {
+        foreach (var mail in mails)
         {
             if (await Claim(mail, "[ReceiveAll]") is { } reward)
             {
@@ -36,20 +57,8 @@ internal sealed class PostboxClaims : ManagerClass
             }
         }
 
-        popups.ShowPostboxQueue();
+        return true;
     }
-
-    private static string ReceivedKey(FirestorePostBox mail) => $"ReceivedPostbox{mail.UUID}";
-
-    private static bool IsKnownKind(FirestorePostBox mail) => System.Enum.IsDefined((PostboxType)mail.Type);
-
-    private static void Log(string line) => LogController.Log(GameLogType.Postbox, line);
-
-    private bool CanClaim(FirestorePostBox mail) =>
-        !World.HasQuit
-        && IsKnownKind(mail)
-        && !World.Preferences.GetBool(ReceivedKey(mail))
-        && (mail.IsCurrencyReward() || !GameDatabase.Instance.IsLockChangeStage());
 
     private async Task<PostboxReward?> Claim(FirestorePostBox mail, string logTag)
     {
@@ -59,7 +68,7 @@ internal sealed class PostboxClaims : ManagerClass
         }
 
         Log($"{logTag}[{mail.Title}][{mail.TitleText}] UUID: {mail.UUID}, Type: {mail.Type}, Amount: {mail.Amount} ");
-        var claimed = await GameDatabase.Instance.Play.Mode.WhileLoading(TakeFromCloud(mail));
+        var claimed = await TakeFromCloud(mail);
         underWay.Remove(mail.UUID);
         if (claimed is null)
         {
@@ -83,7 +92,8 @@ internal sealed class PostboxClaims : ManagerClass
         {
             return await firestore.db.RunTransactionAsync(transaction =>
             {
-                if (transaction.Get(document).ConvertTo<FirestorePostBox>() is not { } mail || !IsKnownKind(mail))
+                if (transaction.Get(document).ConvertTo<FirestorePostBox>() is not { } mail
+                    || !Mailbox.IsClaimable(mail))
                 {
                     return null;
                 }

@@ -28,6 +28,52 @@ public sealed class PostboxClaimsTests : IDisposable
     }
 
     [Fact]
+    public void Receiving_all_covers_the_screen_once_for_the_whole_claim()
+    {
+        Send(PostboxType.Ruby, 1);
+        Send(PostboxType.Sapphire, 2);
+        Send(PostboxType.ItemStone, 3);
+        var covers = new HashSet<Widget>();
+
+        Player.ReceiveAllPostbox();
+        while (Player.playerData.postBoxList.Count > 0 || game.Screen.IsShown("LoadingOverlay"))
+        {
+            if (game.Screen.TryFind("LoadingOverlay") is { } cover)
+            {
+                covers.Add(cover);
+            }
+
+            game.Step();
+        }
+
+        Assert.Single(covers);
+        Assert.Equal(2ul, game.Balance(CurrencyDataType.Sapphire));
+    }
+
+    [Fact]
+    public void A_mail_of_an_unknown_kind_is_listed_without_a_button_until_it_expires()
+    {
+        Send((PostboxType)99);
+        var badge = ModelController.Instance.mainViewModel.propertyContext.PostboxNotification;
+        Assert.True(badge.Value);
+        Player.ReceiveAllPostbox();
+        game.WaitUntil(() => game.Balance(CurrencyDataType.Ruby) == WelcomeRubies);
+        game.CloseAllPopups();
+        game.Open("Main.Postbox");
+
+        Assert.Single(Player.playerData.postBoxList);
+        Assert.False(game.Screen.IsShown("Mails/Receive"));
+        Assert.False(((Button)game.Screen.Find("ReceiveAll")).IsEnabled);
+        Assert.False(badge.Value);
+
+        game.CloseAllPopups();
+        game.Database.today += TimeSpan.FromHours(1);
+        game.Open("Main.Postbox");
+
+        Assert.Empty(Player.playerData.postBoxList);
+    }
+
+    [Fact]
     public void Receiving_all_leaves_what_it_could_not_claim()
     {
         Send((PostboxType)99);

@@ -38,7 +38,7 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
         get
         {
             var mail = Managers.playerManager.playerData.postBoxList;
-            return mail.Version.Map(_ => mail.Count > 0);
+            return mail.Version.Map(_ => mail.Any(Mailbox.IsClaimable));
         }
     }
 

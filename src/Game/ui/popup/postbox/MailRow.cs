@@ -18,7 +18,8 @@ internal sealed class MailRow(PopupPostboxModel postbox) : BoundRow<FirestorePos
                     .Growing(),
                 TextButton(UIViewLanguageType.ButtonReceive.Text(), Tone.Buy, () => postbox.ClickReward(Item.Value))
                     .Named("Receive")
-                    .Wide(Sizes.NarrowRowButtonWidth))
+                    .Wide(Sizes.NarrowRowButtonWidth)
+                    .ShownWhen(Item.Map(Mailbox.IsClaimable)))
             .Skinned(Skin.Card)
             .Padded(Space.Medium, Space.Small)
             .Tall(Sizes.WrappingRow);

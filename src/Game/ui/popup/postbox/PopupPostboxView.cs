@@ -19,5 +19,5 @@ internal sealed class PopupPostboxView(PopupPostboxModel model) : Dialog(model, 
                 TextButton(ButtonAllReceive.Text(), Tone.Buy, model.ClickAllReceiveButton)
                     .Named("ReceiveAll")
                     .Wide(340)
-                    .EnabledWhen(model.Mails.Version.Map(_ => model.Mails.Count > 0))));
+                    .EnabledWhen(model.Mails.Version.Map(_ => model.Mails.Any(Mailbox.IsClaimable)))));
 }
