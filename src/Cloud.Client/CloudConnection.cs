@@ -17,6 +17,8 @@ public sealed class CloudConnection : IDisposable
         var link = new SignedLink(transport, new SignInFile(options.ProfileFolder, transport.ServiceName));
         pipe = new RequestPipe(link, options);
         Reachability = pipe.Reachability;
+        SaveHealth = pipe.SaveHealth;
+        LocalSave = options.LocalSave;
         Accounts = new Accounts(pipe, link);
         Ready = Accounts.RestoreAsync();
         Documents = new DocumentDatabase(pipe, options.Clock);
@@ -37,6 +39,11 @@ public sealed class CloudConnection : IDisposable
 
     public Reachability Reachability { get; }
 
+    public SaveHealth SaveHealth { get; }
+
+    /// <summary>The save in this program's own file, or null when a server keeps it.</summary>
+    public LocalSave? LocalSave { get; }
+
     public Accounts Accounts { get; }
 
     public DocumentDatabase Documents { get; }
@@ -54,6 +61,14 @@ public sealed class CloudConnection : IDisposable
     public RemoteConfig RemoteConfig { get; }
 
     public Social Social { get; }
+
+    /// <summary>
+    /// After <see cref="Ready"/> failed with <see cref="CloudError.Damaged"/>: moves the local save aside, with the
+    /// sign-in that it knew, and starts again on a new one. Completes with where the damaged save now is, once the new
+    /// one is open and nobody is signed in.
+    /// </summary>
+    public Task<string> StartAnewAsync() =>
+        Accounts.StartAnewAsync(LocalSave ?? throw new InvalidOperationException("The save is kept by a server."));
 
     public static CloudConnection OpenRemote(Uri server, CloudOptions options) =>
         new(new RemoteTransport(server), options);

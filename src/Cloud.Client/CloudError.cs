@@ -9,6 +9,15 @@ public enum CloudError
     /// <summary>The database cannot answer just now. Reads fail with this; writes wait and are sent again.</summary>
     Unavailable,
 
+    /// <summary>The disk that holds the save is full. Reads fail with this; writes wait and are sent again.</summary>
+    DiskFull,
+
+    /// <summary>
+    /// The save can't be written: the file or its folder is read-only, or can't be opened. Reads fail with this; writes
+    /// wait and are sent again.
+    /// </summary>
+    ReadOnly,
+
     /// <summary>The request is malformed, too large or holds a value of the wrong type.</summary>
     Invalid,
 

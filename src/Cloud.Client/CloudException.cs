@@ -7,7 +7,10 @@ public sealed class CloudException(CloudError error, string message, Exception? 
     public CloudError Error { get; } = error;
 
     /// <summary>Whether the same request may succeed later.</summary>
-    public bool IsTransient => Error is CloudError.Offline or CloudError.Unavailable;
+    public bool IsTransient => Error is CloudError.Offline or CloudError.Unavailable || IsUnwritable;
+
+    /// <summary>Whether the service is reached but can store nothing, until someone frees the disk or unlocks it.</summary>
+    public bool IsUnwritable => Error is CloudError.DiskFull or CloudError.ReadOnly;
 
     public static CloudException Invalid(string message) => new(CloudError.Invalid, message);
 

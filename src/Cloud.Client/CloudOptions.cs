@@ -10,4 +10,7 @@ public sealed record CloudOptions(string ProfileFolder, SynchronizationContext M
     public Action<string> Log { get; init; } = _ => { };
 
     public RetrySchedule Retry { get; init; } = RetrySchedule.Default;
+
+    /// <summary>The save, when it is this program's own rather than a server's.</summary>
+    public LocalSave? LocalSave { get; init; }
 }

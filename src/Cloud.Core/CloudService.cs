@@ -23,6 +23,9 @@ public sealed class CloudService : IDisposable
 
     public ServiceLimits Limits => options.Limits;
 
+    /// <summary>The database file, when the service keeps one of its own.</summary>
+    public LocalSave? LocalSave => options.Postgres is null ? new LocalSave(options.SqliteFile, SetAside) : null;
+
     /// <summary>Starts serving one connection. The callback runs on any thread and must not block.</summary>
     /// <param name="address">Where the connection comes from, or null for one within this process.</param>
     public CloudSession OpenSession(Action<int> onWatchFired, string? address = null) =>
@@ -46,6 +49,22 @@ public sealed class CloudService : IDisposable
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Moves a database that could not be opened because it is damaged out of the way of a new one.</summary>
+    private string SetAside()
+    {
+        lock (gate)
+        {
+            if (opening?.Exception?.InnerException is not CloudException { Error: CloudError.Damaged })
+            {
+                throw CloudException.Invalid("Only a save that is damaged is moved aside.");
+            }
+
+            string kept = SqliteFile.SetAside(options.SqliteFile, options.Clock);
+            opening = null;
+            return kept;
         }
     }
 

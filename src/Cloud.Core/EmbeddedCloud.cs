@@ -8,6 +8,7 @@ public static class EmbeddedCloud
     {
         string dataFolder = Path.Combine(options.ProfileFolder, "save");
         var service = new CloudService(new CloudServiceOptions(dataFolder, tablesFolder, options.Clock));
-        return new CloudConnection(new EmbeddedTransport(service, ownsService: true), options);
+        var transport = new EmbeddedTransport(service, ownsService: true);
+        return new CloudConnection(transport, options with { LocalSave = service.LocalSave });
     }
 }

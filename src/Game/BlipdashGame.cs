@@ -62,6 +62,7 @@ public static class BlipdashGame
     private static Component[] BackEnd(CloudConnection cloud, SavedFeatures saved) =>
     [
         new FirebaseController(cloud),
+        new SaveTroubleCheck(cloud),
         new FirestoreBatchController(cloud, saved),
         new NetworkController(cloud.Functions),
         new GameLogController(),

@@ -233,6 +233,7 @@ public sealed class Play : IDisposable
             // A test brings the link back when it pleases, and wants it tried at once.
             Retry = new RetrySchedule(TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(100), TimeSpan.Zero),
             Log = world.DebugLog,
+            LocalSave = options.Connect is null ? Service.Cloud.LocalSave : null,
         });
         BlipdashGame.Start(world, cloud, options.Game);
     }

@@ -61,6 +61,20 @@ public sealed class Accounts
 
     internal Task RestoreAsync() => pipe.Enqueue(JobKind.Patient, () => Announce(link.Restore()));
 
+    internal async Task<string> StartAnewAsync(LocalSave save)
+    {
+        var setAside = pipe.Enqueue(JobKind.Question, () =>
+        {
+            string kept = save.SetAside();
+            link.SetAsideSignIn(Path.GetExtension(kept));
+            return kept;
+        });
+        var restored = RestoreAsync();
+        string kept = await setAside;
+        await restored;
+        return kept;
+    }
+
     private Task<CloudUser> SignInWith(Request request) =>
         pipe.Enqueue(JobKind.Question, () =>
         {

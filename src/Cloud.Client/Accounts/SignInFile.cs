@@ -30,6 +30,15 @@ internal sealed class SignInFile(string profileFolder, string serviceName)
 
     public void Write(string deviceKey) => Guard(CloudError.Internal, () => Replace(deviceKey));
 
+    public void SetAside(string suffix) =>
+        Guard(CloudError.Internal, () =>
+        {
+            if (File.Exists(FilePath))
+            {
+                File.Move(FilePath, FilePath + suffix);
+            }
+        });
+
     public void Delete() => Guard(CloudError.Internal, () => File.Delete(FilePath));
 
     private void Replace(string deviceKey)

@@ -42,6 +42,13 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
         }
     }
 
+    /// <summary>Keeps the saved sign-in beside the save that it belongs to, under this suffix, and signs out.</summary>
+    public void SetAsideSignIn(string suffix)
+    {
+        file.SetAside(suffix);
+        signIn = null;
+    }
+
     public CloudUser SignIn(Request request)
     {
         var granted = transport.Send(request).Expect<Reply.SignedIn>(request);

@@ -30,6 +30,7 @@ internal sealed class RequestPipe : IDisposable
         log = options.Log;
         backoff = new Backoff(options.Retry);
         Reachability = new Reachability(Post);
+        SaveHealth = new SaveHealth(Post);
         subscriptions = new Subscriptions(this);
         link.Transport.WatchFired += OnWatchFired;
         link.Transport.LinkChanged += OnLinkChanged;
@@ -38,6 +39,8 @@ internal sealed class RequestPipe : IDisposable
     }
 
     public Reachability Reachability { get; }
+
+    public SaveHealth SaveHealth { get; }
 
     /// <summary>Makes a request and waits for its reply. For the worker only, that is, inside a job.</summary>
     public TReply Send<TReply>(Request request)
@@ -188,6 +191,7 @@ internal sealed class RequestPipe : IDisposable
             return;
         }
 
+        CloudException? refusal = null;
         try
         {
             Post(job.Run());
@@ -195,9 +199,16 @@ internal sealed class RequestPipe : IDisposable
         catch (Exception error) when (!MustWait(job, error))
         {
             Refuse(job, error);
+            refusal = error as CloudException;
         }
 
         jobs.RemoveFirst();
+
+        // A request that the store took or judged shows that it can be written again.
+        if (refusal is not { IsUnwritable: true })
+        {
+            SaveHealth.Report(null);
+        }
     }
 
     private static bool MustWait(Job job, Exception error) =>
@@ -210,6 +221,11 @@ internal sealed class RequestPipe : IDisposable
         {
             isLinkInDoubt = true;
             Reachability.Report(isOnline: false);
+        }
+
+        if (error.IsUnwritable)
+        {
+            SaveHealth.Report(error.Error);
         }
 
         RefuseQuestions(error);

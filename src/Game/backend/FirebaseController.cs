@@ -120,26 +120,50 @@ public sealed class FirebaseController : Component, ISingleton
         cloud.Analytics.Failed += error => World.DebugLog($"An analytics event was not written: {error.Message}");
     }
 
-    protected override void OnStarted() => Run(WaitForFirebaseReady);
+    protected override void OnStarted() => Run(() => Begin(cloud.Ready));
 
-    private async Task WaitForFirebaseReady()
+    private async Task Begin(Task ready)
     {
         try
         {
-            await OfflineNotice.ShowWhileStalled(cloud.Ready, cloud.Reachability);
+            await OfflineNotice.ShowWhileStalled(ready, cloud.Reachability);
         }
         catch (CloudException error)
         {
-            // Nothing may be played or written over a save that cannot be read, so the only way on is out.
-            analyticsEvents.SendCustomEvent("WaitForFirebaseReadyCrash", "Crash");
-            LogController.LogFailure("WaitForFirebaseReady", error);
-            var message = UIViewLanguageType.PopupNoticeCannotStartText.Text(error.Message);
-            PopupNoticeController.Instance.PopupNoticeAlarm(message, World.RequestQuit);
+            CannotStart(error);
             return;
         }
 
         Subscribe();
         After(SignInDelay, auth.Initialize);
+    }
+
+    /// <summary>Nothing may be played or written over a save that cannot be read, so it is kept as it is.</summary>
+    private void CannotStart(CloudException error)
+    {
+        analyticsEvents.SendCustomEvent("WaitForFirebaseReadyCrash", "Crash");
+        LogController.LogFailure("WaitForFirebaseReady", error);
+        if (error.Error == CloudError.Damaged && cloud.LocalSave is { } save)
+        {
+            var where = UIViewLanguageType.PopupNoticeDamagedFileText.Text(save.File);
+            PopupNoticeController.Instance.PopupDamagedFile(where, () => Run(StartAnew));
+            return;
+        }
+
+        var message = UIViewLanguageType.PopupNoticeCannotStartText.Text(error.Message);
+        PopupNoticeController.Instance.PopupNoticeAlarm(message, World.RequestQuit);
+    }
+
+    /// <summary>Moves the damaged save aside, never deleting it, and starts as a new player beside it.</summary>
+    private async Task StartAnew()
+    {
+        var setAside = cloud.StartAnewAsync();
+        await Begin(setAside);
+        if (setAside.IsCompletedSuccessfully)
+        {
+            var kept = UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(setAside.Result);
+            PopupNoticeController.Instance.PopupNoticeAlarm(kept);
+        }
     }
 
     private void Subscribe()

@@ -35,6 +35,62 @@ public sealed class StorageTests
         Assert.Equal(harmed, File.ReadAllBytes(cloud.Options.SqliteFile));
     }
 
+    [Fact]
+    public void A_new_game_can_start_beside_a_damaged_save_which_is_moved_aside_whole()
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        cloud.SignUp("Ann", profile: "ann");
+        cloud.Stop();
+        Inflict(Harm.ScrambledPage, cloud.Options.SqliteFile);
+        byte[] harmed = File.ReadAllBytes(cloud.Options.SqliteFile);
+        var ann = cloud.Connect(profile: "ann");
+        Assert.Equal(CloudError.Damaged, ann.Refusal(ann.Cloud.Ready));
+
+        string kept = ann.Await(ann.Cloud.StartAnewAsync());
+        ann.Await(ann.Cloud.Accounts.SignInAnonymouslyAsync());
+        ann.Await(ann.User.SetAsync(ann.NewUser("Ann again")));
+
+        Assert.Equal(Path.GetDirectoryName(cloud.Options.SqliteFile), Path.GetDirectoryName(kept));
+        Assert.Equal(harmed, File.ReadAllBytes(kept));
+        Assert.Single(Directory.GetFiles(Path.Combine(ann.ProfileFolder, "sign-ins"), "*" + Path.GetExtension(kept)));
+        Assert.Equal("Ann again", cloud.Operator.Get<Fields>(ann.User.Path)!["Name"]);
+    }
+
+    [Fact]
+    public void A_sound_save_is_never_moved_aside()
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        var ann = cloud.SignUp("Ann");
+
+        Assert.Equal(CloudError.Invalid, ann.Refusal(ann.Cloud.StartAnewAsync()));
+        Assert.Equal("Ann", cloud.Operator.Get<Fields>(ann.User.Path)!["Name"]);
+        Assert.Empty(Directory.GetFiles(cloud.Options.DataFolder, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("PRAGMA max_page_count = 2", "INSERT INTO t VALUES (randomblob(100000))", CloudError.DiskFull)]
+    [InlineData("PRAGMA query_only = 1", "INSERT INTO t VALUES (1)", CloudError.ReadOnly)]
+    [InlineData("SELECT 1", "ATTACH 'file:/nowhere/at/all.db?mode=rw' AS elsewhere", CloudError.ReadOnly)]
+    public void A_full_disk_or_a_save_that_cannot_be_written_is_told_apart_from_other_trouble(
+        string setting, string statement, CloudError expected)
+    {
+        using var cloud = new TestCloud(Hosting.Embedded);
+        string file = Path.Combine(cloud.Folder, "refusing.db");
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        using var create = connection.CreateCommand();
+        create.CommandText = $"CREATE TABLE t(x); {setting}";
+        create.ExecuteNonQuery();
+        using var refused = connection.CreateCommand();
+        refused.CommandText = statement;
+
+        var error = Assert.Throws<SqliteException>(() => refused.ExecuteNonQuery());
+
+        var translated = SqliteFile.Translate(error);
+        Assert.Equal(expected, translated.Error);
+        Assert.True(translated.IsTransient);
+    }
+
     [Theory, OnPostgres]
     public async Task A_newer_shared_database_is_refused(Hosting hosting)
     {

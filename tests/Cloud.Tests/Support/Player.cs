@@ -3,11 +3,11 @@ namespace Blipdash.Cloud.Tests;
 /// <summary>A connection whose main thread is the test's: nothing completes unless the test waits for it.</summary>
 internal sealed class Player
 {
-    public Player(ICloudTransport transport, string profileFolder, TimeProvider clock)
+    public Player(ICloudTransport transport, string profileFolder, TimeProvider clock, LocalSave? save = null)
     {
         ProfileFolder = profileFolder;
         Link = new FaultyLink(transport);
-        Cloud = new CloudConnection(Link, new CloudOptions(profileFolder, MainThread, clock));
+        Cloud = new CloudConnection(Link, new CloudOptions(profileFolder, MainThread, clock) { LocalSave = save });
     }
 
     public TestMainThread MainThread { get; } = new();

@@ -77,7 +77,8 @@ internal sealed class TestCloud : IDisposable
     public Player Connect(string? profile = null, ICloudTransport? transport = null)
     {
         string folder = Path.Combine(Folder, profile ?? $"profile-{players.Count}");
-        players.Add(new Player(transport ?? NewTransport(), folder, Clock));
+        var save = hosting == Hosting.Embedded && transport is null ? Service.LocalSave : null;
+        players.Add(new Player(transport ?? NewTransport(), folder, Clock, save));
         return players[^1];
     }
 

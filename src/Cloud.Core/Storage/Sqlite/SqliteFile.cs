@@ -1,11 +1,18 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Blipdash.Cloud.Core;
 
-/// <summary>Makes a database file where there is none, and examines one that exists without writing to it.</summary>
+/// <summary>
+/// Makes a database file where there is none, examines one that exists without writing to it, and moves a damaged one
+/// aside.
+/// </summary>
 internal static class SqliteFile
 {
+    private const int NoSpaceLeft = 28;
+    private const int WindowsDiskFull = 0x70;
+
     private static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     public static void Prepare(string file)
@@ -21,14 +28,50 @@ internal static class SqliteFile
                 Create(file);
             }
         }
-        catch (SqliteException error) when (error.SqliteErrorCode == raw.SQLITE_BUSY)
+        catch (SqliteException error) when (Translate(error) is { IsTransient: true } trouble)
         {
-            throw Translate(error);
+            throw trouble;
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsDiskFull(error))
+        {
+            throw Full(file, error);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw ReadOnly(file, error);
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
         {
             throw Unusable(file, error.Message, error);
         }
+    }
+
+    /// <summary>Moves the file and its companions to a new name beside it, and returns that name.</summary>
+    public static string SetAside(string file, TimeProvider clock)
+    {
+        string stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string kept = $"{file}.damaged-{stamp}";
+        for (int copy = 2; File.Exists(kept); copy++)
+        {
+            kept = $"{file}.damaged-{stamp}-{copy}";
+        }
+
+        try
+        {
+            foreach (string suffix in Companions.Prepend(""))
+            {
+                if (File.Exists(file + suffix))
+                {
+                    File.Move(file + suffix, kept + suffix);
+                }
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new CloudException(CloudError.ReadOnly, $"{file} cannot be moved aside: {error.Message}", error);
+        }
+
+        return kept;
     }
 
     public static CloudException Translate(SqliteException error) => error.SqliteErrorCode switch
@@ -37,7 +80,10 @@ internal static class SqliteFile
         raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => new(CloudError.Damaged, "The database is damaged.", error),
         raw.SQLITE_ERROR or raw.SQLITE_MISUSE => new(CloudError.Internal, "The database refused a statement.", error),
 
-        // A full disk or a busy file may pass, and a save must not be given up before then.
+        // A full disk or a locked file may be mended by the player, and a save must not be given up before then.
+        raw.SQLITE_FULL => new(CloudError.DiskFull, $"The disk that holds the database is full: {error.Message}", error),
+        raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN or raw.SQLITE_PERM =>
+            new(CloudError.ReadOnly, $"The database cannot be written: {error.Message}", error),
         _ => new(CloudError.Unavailable, $"The database cannot be used just now: {error.Message}", error),
     };
 
@@ -75,6 +121,15 @@ internal static class SqliteFile
 
         File.Move(draft, file);
     }
+
+    private static bool IsDiskFull(Exception error) =>
+        error is IOException { HResult: var code } && (code == NoSpaceLeft || (code & 0xFFFF) == WindowsDiskFull);
+
+    private static CloudException Full(string file, Exception cause) =>
+        new(CloudError.DiskFull, $"The disk that holds {file} is full: {cause.Message}", cause);
+
+    private static CloudException ReadOnly(string file, Exception cause) =>
+        new(CloudError.ReadOnly, $"{file} cannot be written: {cause.Message}", cause);
 
     private static CloudException Unusable(string file, string reason, Exception? cause = null) =>
         new(CloudError.Damaged, $"{file} cannot be used, and has been left as it is: {reason}", cause);

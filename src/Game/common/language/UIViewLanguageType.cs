@@ -276,6 +276,7 @@ public enum UIViewLanguageType
     ButtonEnter = 1039,
     ButtonRestore = 1040,
     ButtonRebuild = 1041,
+    ButtonNewGame = 1042,
 
     // Tabs
     MediumButtonPowerUp = 2000,
@@ -465,6 +466,10 @@ public enum UIViewLanguageType
     PopupNoticeCannotStartText = 11821,
     PopupNoticeLastSaveFailedText = 11822,
     PopupNoticeDamagedSaveText = 11823,
+    PopupNoticeDiskFullText = 11830,
+    PopupNoticeReadOnlyText = 11831,
+    PopupNoticeDamagedFileText = 11832,
+    PopupNoticeDamagedFileKeptText = 11833,
     PopupChatUserInfoTitle = 12000,
     PopupChatBanUserTitle = 12100,
     PopupReconnectRewardTitle = 12200,

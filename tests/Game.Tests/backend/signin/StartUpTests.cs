@@ -87,18 +87,58 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_damaged_save_is_reported_and_no_new_game_is_offered()
+    public void A_damaged_save_is_kept_where_it_is_and_a_new_game_can_start_beside_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("blipdash-damaged-");
+        try
+        {
+            string file = Path.Combine(folder.FullName, "save", "blipdash.db");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllText(file, "not a save at all");
+            using var service = new TestService(profile: folder.FullName);
+            using var game = Play.AtIntro(new PlayOptions { Service = service });
+            game.WaitUntil(() => game.Screen.IsShown("Notice/NewGame"));
+            Assert.Equal([UIViewLanguageType.PopupNoticeDamagedFileText.Text(file)], game.Notices());
+            game.Screen.Press("Notice/Quit");
+            Assert.True(game.World.IsQuitRequested);
+            game.Kill();
+            Assert.Equal("not a save at all", File.ReadAllText(file));
+
+            game.Launch();
+            game.WaitUntil(() => game.Screen.IsShown("Notice/NewGame"));
+            game.Screen.Press("Notice/NewGame");
+            game.WaitUntil(() => game.Notices().Length > 0);
+
+            string kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "blipdash.db.damaged-*"));
+            Assert.Equal("not a save at all", File.ReadAllText(kept));
+            Assert.Equal([UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(kept)], game.Notices());
+            game.ConfirmNotice();
+            game.SignUpAsGuest();
+            game.EnterMainScene();
+            Assert.Equal("Tester", game.Backend.userInfo.Name);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_start_on_a_save_that_cannot_be_written_says_so_instead_of_loading_for_ever()
     {
         using var game = Play.AsNewGuest();
         game.Quit();
-        game.Faults.Refuse(request => request is Request.Hello, CloudError.Damaged);
+        game.Faults.Refuse(request => request is Request.Hello or Request.Commit, CloudError.ReadOnly);
 
         game.Launch();
         game.Wait(5);
-        game.ConfirmNotice();
+        string file = game.Service.Cloud.LocalSave!.File;
+        Assert.Equal([$"{UIViewLanguageType.PopupNoticeReadOnlyText.Text()}\n{file}"], game.Notices());
+        Assert.NotEqual(FirebaseAuthStatus.ReadyToPlay, game.Backend.authStatus);
+        game.Faults.Clear();
+        game.EnterMainScene();
 
-        Assert.Equal(FirebaseAuthStatus.None, game.Backend.authStatus);
-        Assert.True(game.World.IsQuitRequested);
+        Assert.Empty(game.Notices());
     }
 
     [Fact]

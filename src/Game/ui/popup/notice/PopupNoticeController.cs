@@ -22,9 +22,16 @@ public sealed class PopupNoticeController : Component, ISingleton
     public void PopupDamagedSave(Action rebuild) =>
         Show(PopupNoticeType.DamagedSave, UIViewLanguageType.PopupNoticeDamagedSaveText.Text(), rebuild);
 
+    /// <summary>Says that the save file can't be read, and offers a new game beside it or to quit.</summary>
+    public void PopupDamagedFile(string message, Action startAnew) =>
+        Show(PopupNoticeType.DamagedFile, message, startAnew);
+
     /// <summary>A notice that stays until its caller hides it.</summary>
     public Popup PopupNetworkWarning() =>
         Show(PopupNoticeType.NetworkWarning, UIViewLanguageType.PopupNoticeInternetNoServiceText.Text());
+
+    /// <summary>Says why nothing can be saved, until its caller hides it.</summary>
+    public Popup PopupSaveTrouble(string message) => Show(PopupNoticeType.SaveTrouble, message);
 
     private static string MessageOf(PopupNoticeType type) => type switch
     {
@@ -34,7 +41,8 @@ public sealed class PopupNoticeController : Component, ISingleton
             + GameDatabase.Instance.gameInfo.ServerDownMessage,
         PopupNoticeType.GuestSignUp => UIViewLanguageType.PopupNoticeGuestSignupText.Text(),
         PopupNoticeType.EmptyAds => UIViewLanguageType.PopupNoticeEmptyAdsText.Text(),
-        PopupNoticeType.NoticeAlarm or PopupNoticeType.DamagedSave => "",
+        PopupNoticeType.NoticeAlarm or PopupNoticeType.DamagedSave or PopupNoticeType.DamagedFile
+            or PopupNoticeType.SaveTrouble => "",
         PopupNoticeType.AbilitySSS => UIViewLanguageType.PopupNoticeSSSAbilityText.Text(),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };

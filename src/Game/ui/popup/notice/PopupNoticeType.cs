@@ -12,4 +12,6 @@ public enum PopupNoticeType
     AbilitySSS = 7,
     UpdateNotice = 8,
     DamagedSave = 9,
+    SaveTrouble = 10,
+    DamagedFile = 11,
 }

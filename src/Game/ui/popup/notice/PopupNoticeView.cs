@@ -8,7 +8,8 @@ internal sealed class PopupNoticeView(PopupNoticeModel model) : Dialog(model, Po
     private Sprite Picture => model.NoticeType switch
     {
         PopupNoticeType.VersionUpdate => Icons.Notice,
-        PopupNoticeType.ServerDown or PopupNoticeType.DamagedSave => Icons.Warning,
+        PopupNoticeType.ServerDown or PopupNoticeType.DamagedSave or PopupNoticeType.DamagedFile
+            or PopupNoticeType.SaveTrouble => Icons.Warning,
         PopupNoticeType.GuestSignUp => Icons.Guest,
         PopupNoticeType.NetworkWarning => Icons.Offline,
         PopupNoticeType.EmptyAds => Icons.Ad,
@@ -26,9 +27,12 @@ internal sealed class PopupNoticeView(PopupNoticeModel model) : Dialog(model, Po
     {
         PopupNoticeType.VersionUpdate when StorePage.Exists =>
             [Quit(), TextButton(ButtonUpdate.Text(), Tone.Buy, model.ClickStore).Named("Store")],
-        PopupNoticeType.VersionUpdate or PopupNoticeType.ServerDown or PopupNoticeType.NetworkWarning => [Quit()],
+        PopupNoticeType.VersionUpdate or PopupNoticeType.ServerDown or PopupNoticeType.NetworkWarning
+            or PopupNoticeType.SaveTrouble => [Quit()],
         PopupNoticeType.DamagedSave =>
             [Quit(), TextButton(ButtonRebuild.Text(), Tone.Buy, model.ClickConfirm).Named("Rebuild")],
+        PopupNoticeType.DamagedFile =>
+            [Quit(), TextButton(ButtonNewGame.Text(), Tone.Buy, model.ClickConfirm).Named("NewGame")],
         PopupNoticeType.GuestSignUp =>
             [TextButton(ButtonBack.Text(), Tone.Quiet, model.ClickCloseGuestSignUp).Named("Back"), Confirm()],
         _ => [Confirm()],
