@@ -9,6 +9,7 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
 {
     private readonly SystemFonts fonts = new();
     private readonly List<string> faults = [];
+    private EnglishWords? ownWords;
 
     public string Language => language;
 
@@ -16,7 +17,7 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
     public PlayOptions Options =>
         new() { Name = "Pebble", Font = fonts, Device = new Device { SystemLanguage = language } };
 
-    /// <summary>Spilt or missing texts and missing drawings in the pictures so far.</summary>
+    /// <summary>Spilt, missing or untranslated texts and missing drawings in the pictures so far.</summary>
     public IReadOnlyList<string> Faults => faults;
 
     /// <summary>Takes a picture, after a moment in which whatever is sliding in can arrive.</summary>
@@ -32,8 +33,9 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
             .Where(text => text.StartsWith("!!", StringComparison.Ordinal)
                 || text.Contains("{0", StringComparison.Ordinal))
             .Select(text => $"The text {text} is missing or not filled in");
+        var english = language == "en" ? [] : OwnWords(game).In(game.Screen);
         faults.AddRange(
-            ScreenAudit.FaultsOf(game.Screen).Concat(missingDrawings).Concat(missingTexts).Distinct()
+            ScreenAudit.FaultsOf(game.Screen).Concat(missingDrawings).Concat(missingTexts).Concat(english).Distinct()
                 .Select(fault => $"{name}.{language}: {fault}"));
         develop(name, picture, fonts);
     }
@@ -46,4 +48,8 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
         Snap(game, name);
         sheet.Destroy();
     }
+
+    private EnglishWords OwnWords(Play game) => ownWords ??= EnglishWords.OfTables(
+        Path.Combine(game.World.Content.Folder, "Language"),
+        language == "ko" ? "kor" : "jpn");
 }

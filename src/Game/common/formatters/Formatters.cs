@@ -29,24 +29,34 @@ public static class Formatters
 
     public static string UnitString(BigInteger value) => Util.ToUnitString(value, "#ffa502");
 
-    public static string LevelText(ulong level, ulong maxLevel) =>
-        level != 0 && level >= maxLevel ? "<color=#00FF6C>Lv.MAX</color>" : Format($"Lv.{level:#,##0}");
+    public static string LevelText(ulong level, ulong maxLevel) => level != 0 && level >= maxLevel
+        ? $"<color=#00FF6C>{UIViewLanguageType.LevelAtMax.Text()}</color>"
+        : Format($"Lv.{level:#,##0}");
 
     public static bool CanLevelUp(ulong level, ulong maxLevel) => level != maxLevel;
 
-    public static string MaxLevelText(ulong maxLevel) => Format($"MAX Lv.{maxLevel:#,##0}");
+    public static string MaxLevelText(ulong maxLevel) =>
+        UIViewLanguageType.LevelMaxOf.Text(Format($"{maxLevel:#,##0}"));
 
+    /// <summary>A place on a board: "1st", "22nd", "113th" in English, "1위" or "1位" elsewhere.</summary>
     public static string RankText(int rank) => rank switch
     {
-        -1 => "unrank",
+        -1 => UIViewLanguageType.Unranked.Text(),
         0 => "",
-        1 => "1<color=#FFBA00>st</color>",
-        2 => "2<color=#FFBA00>nd</color>",
-        3 => "3<color=#FFBA00>rd</color>",
-        _ => Format($"{rank}<color=#FFBA00>th</color>"),
+        _ => Format($"{rank}<color=#FFBA00>{RankSuffix(rank).Text()}</color>"),
     };
 
     public static string DistanceText(ulong distance) => Util.DistanceTextFormat(distance);
+
+    // Eleven to thirteen take "th" in every hundred, as English counts.
+    private static UIViewLanguageType RankSuffix(int rank) => (rank % 100, rank % 10) switch
+    {
+        (>= 11 and <= 13, _) => UIViewLanguageType.RankSuffixOther,
+        (_, 1) => UIViewLanguageType.RankSuffixFirst,
+        (_, 2) => UIViewLanguageType.RankSuffixSecond,
+        (_, 3) => UIViewLanguageType.RankSuffixThird,
+        _ => UIViewLanguageType.RankSuffixOther,
+    };
 
     private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -70,19 +70,9 @@ public static class Util
     public static string ConvertTrackPoint(ulong point) =>
         string.Create(Invariant, $"{point} <color=#84FF00>P</color>");
 
-    public static string GetRankText(int rank) => rank switch
-    {
-        -1 => "unrank",
-        0 => "",
-        1 => "1<color=#FFBA00>st</color>",
-        2 => "2<color=#FFBA00>nd</color>",
-        3 => "3<color=#FFBA00>rd</color>",
-        _ => string.Create(Invariant, $"{rank}<color=#FFBA00>th</color>"),
-    };
+    public static string GetRankText(int rank) => Formatters.RankText(rank);
 
-    public static string GetLevelText(ulong level, ulong maxLevel) => level != 0 && level == maxLevel
-        ? "<color=#00FF6C>Lv.MAX</color>"
-        : string.Create(Invariant, $"Lv.{level:#,##0}");
+    public static string GetLevelText(ulong level, ulong maxLevel) => Formatters.LevelText(level, maxLevel);
 
     /// <summary>A countdown. One that has wrapped below zero reads as nothing.</summary>
     public static string GetTimerRemainText(ulong duration) => unchecked((int)duration) switch

@@ -25,7 +25,7 @@ public sealed class LoadingSceneManager : Component
 
     protected override void OnStarted()
     {
-        Every(DotSeconds, DotSeconds, () => loadingText.Set("LOADING " + new string('.', (dots++ % MostDots) + 1)));
+        Every(DotSeconds, DotSeconds, () => loadingText.Set(UIViewLanguageType.LoadingSceneText.Text() + " " + new string('.', (dots++ % MostDots) + 1)));
         StartRoutine(LoadNextScene());
     }
 

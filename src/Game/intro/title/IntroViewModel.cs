@@ -98,7 +98,7 @@ public sealed class IntroViewModel : Component
         {
             var isChoosing = Backend.authStatus is FirebaseAuthStatus.NewUser or FirebaseAuthStatus.Cancel;
             context.SignInActive.Set(isChoosing);
-            context.WaitingText.Set(isChoosing ? "" : GenerateWaitingText("Checking", poll));
+            context.WaitingText.Set(isChoosing ? "" : GenerateWaitingText(UIViewLanguageType.IntroChecking.Text(), poll));
             yield return Wait.Seconds(PollSeconds);
         }
 
@@ -115,7 +115,7 @@ public sealed class IntroViewModel : Component
         context.ProgressActive.Set(true);
         for (var poll = 0; Backend.authStatus != FirebaseAuthStatus.ReadyToPlay; poll++)
         {
-            context.WaitingText.Set(GenerateWaitingText("Loading", poll));
+            context.WaitingText.Set(GenerateWaitingText(UIViewLanguageType.IntroLoading.Text(), poll));
             yield return Wait.Seconds(PollSeconds);
         }
 

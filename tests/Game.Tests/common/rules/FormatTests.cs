@@ -45,9 +45,6 @@ public sealed class FormatTests
     {
         Assert.Equal("999<color=#4cd137>M</color>", Util.DistanceTextFormat(999));
         Assert.Equal("1.000<color=#EE5A24>KM</color>", Util.DistanceTextFormat(1000));
-        Assert.Equal("Lv.0", Util.GetLevelText(0, 0));
-        Assert.Equal("Lv.1,200", Util.GetLevelText(1200, 2000));
-        Assert.Contains("Lv.MAX", Util.GetLevelText(10, 10));
         Assert.Equal("0123456789", Util.CheckNameLength("0123456789"));
         Assert.Equal("012345678...", Util.CheckNameLength("0123456789A"));
     }

@@ -1,3 +1,4 @@
+using Kelvanto.Tests.Common;
 using Kelvanto.Tests.Progression;
 
 namespace Kelvanto.Tests.Popups;
@@ -49,12 +50,18 @@ public sealed class RewardPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(50.25, "2 Days 2 Hours")]
-    [InlineData(71.99, "3 Days 0 Hours")]
-    [InlineData(24, "24 Hours")]
-    [InlineData(24024, "-")]
-    public void A_mails_time_reads_in_days_and_hours(double hours, string text) =>
+    [InlineData("en", 50.25, "2 Days 2 Hours")]
+    [InlineData("en", 71.99, "3 Days 0 Hours")]
+    [InlineData("en", 24, "24 Hours")]
+    [InlineData("en", 24024, "-")]
+    [InlineData("ko", 50.25, "2일 2시간")]
+    [InlineData("ja", 5, "5時間")]
+    public void A_mails_time_reads_in_days_and_hours(string language, double hours, string text)
+    {
+        using var world = SmallWorld.Create(language);
+
         Assert.Equal(text, MailTexts.RemainTime(hours));
+    }
 
     [Fact]
     public void The_daily_reward_pays_once_even_if_reopened_before_the_commit_and_again_the_next_day()

@@ -12,7 +12,7 @@ public sealed class UIViewAnimationBossContext : BossEntranceContext
             TilemapConstants.IsMapChange(distance)
                 ? $"{NameOfTheme(TilemapConstants.GetTilemapIndex(distance))} {guardian}"
                 : "",
-            $"{Util.DistanceTextFormat(distance)} BOSS");
+            UIViewLanguageType.BossBannerAtDistance.Text(Util.DistanceTextFormat(distance)));
     }
 
     protected override void ShowBoss() => Field.ShowBossMonster();

@@ -24,7 +24,7 @@ public sealed class UIViewAnimationBossFailContext : UIViewAnimationContext
     }
 
     private static BannerView Failure() =>
-        new("Fail...", Theme.Red, UIViewLanguageType.UIViewAnimationBossFailText.Text()) { Middle = FailBossStage };
+        new(UIViewLanguageType.BossFailHeading.Text(), Theme.Red, UIViewLanguageType.UIViewAnimationBossFailText.Text()) { Middle = FailBossStage };
 
     private static void FailBossStage() => Field.bossMonster?.HideBossMonster();
 

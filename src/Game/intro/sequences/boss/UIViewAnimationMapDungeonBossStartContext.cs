@@ -13,7 +13,7 @@ public sealed class UIViewAnimationMapDungeonBossStartContext : BossEntranceCont
         stage = theme;
         bossNO = boss;
         HideRetryButton();
-        Start(NameOfTheme((int)stage), $"NO.{BossesInATheme - bossNO} BOSS");
+        Start(NameOfTheme((int)stage), UIViewLanguageType.BossBannerNumbered.Text(BossesInATheme - bossNO));
     }
 
     protected override void ShowBoss() => Field.ShowMapDungeonContentsBossMonster(stage, bossNO);

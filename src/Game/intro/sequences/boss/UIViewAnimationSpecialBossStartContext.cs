@@ -12,7 +12,7 @@ public sealed class UIViewAnimationSpecialBossStartContext : BossEntranceContext
     public void Start(SpecialMonsterType type)
     {
         monsterType = type;
-        Start(heading: "", IsDamageCheck ? UIViewLanguageType.ButtonDPSCheckStart.Text() : "BOSS");
+        Start(heading: "", IsDamageCheck ? UIViewLanguageType.ButtonDPSCheckStart.Text() : UIViewLanguageType.BossBanner.Text());
     }
 
     protected override void ShowBoss() => Field.ShowSpecialBossMonster(monsterType);

@@ -7,7 +7,7 @@ public sealed class PopupDoubleDamageNotice : RubyTutorialPopup
 {
     private string levelText = "";
 
-    public void SetLevel(ulong level) => levelText = $"Level {level}";
+    public void SetLevel(ulong level) => levelText = DoubleDamageLevel.Text(level);
 
     protected override Widget CreateView() => Present(
         PopupDoubleDamageNoticeTitle,

@@ -28,7 +28,9 @@ internal sealed class SideButtons(UIMainViewModel model) : View
     private static Sprite MenuArrow(bool isOpen) => isOpen ? Icons.ArrowUp : Icons.ArrowDown;
 
     private static string AutoText(bool isOn) =>
-        "AUTO\n" + (isOn ? RichText.Colored(Theme.Crimson, "ON") : RichText.Colored(Theme.White, "OFF"));
+        UIViewLanguageType.AutoBossTryLabel.Text() + "\n" + (isOn
+            ? RichText.Colored(Theme.Crimson, UIViewLanguageType.AutoBossTryOn.Text())
+            : RichText.Colored(Theme.White, UIViewLanguageType.AutoBossTryOff.Text()));
 
     private Flow Tray() =>
         Row(Space.Tiny,

@@ -52,7 +52,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
     private Flow Overview() =>
         Column(Space.None,
                 Row(Space.Small,
-                    Text("DPS", TextStyle.Small.In(Theme.Gold)),
+                    Text(DamagePerSecond.Text(), TextStyle.Small.In(Theme.Gold)),
                     Text(Context.DPS, TextStyle.Small).Named("DPS")),
                 Row(Space.Tiny, Tallies().Wide(SideWidth), Headline().Growing(), Layers().Wide(SideWidth))
                     .AlignedAcross(Align.Start),

@@ -35,7 +35,7 @@ internal sealed class QuestRow : BoundRow<QuestItem>
     private Flow Heading() =>
         Row(Space.Small,
             Text(Item.Map(item => item.Title), TextStyle.Heading).Growing(),
-            Text(Progress.Map(progress => $"complete: {progress.Completions}"), TextStyle.Detail)
+            Text(Progress.Map(progress => UIViewLanguageType.QuestCompletions.Text(progress.Completions)), TextStyle.Detail)
                 .Named("Completions")
                 .HiddenWhen(Item.Map(item => item.IsDaily)));
 

@@ -57,8 +57,7 @@ internal class LevelUpRow<T> : BoundRow<T>
     private static string ValueNow(LevelUpOffer offer) =>
         offer.IsMax ? RichText.Colored(Theme.Mint, offer.Value) : offer.Value;
 
-    private static string TopLevelText(T item) =>
-        string.Create(CultureInfo.InvariantCulture, $"MAX Lv.{item.MaxLevel:#,##0}");
+    private static string TopLevelText(T item) => Formatters.MaxLevelText(item.MaxLevel);
 
     private Widget Tile() =>
         Layers(

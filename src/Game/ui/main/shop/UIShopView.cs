@@ -47,7 +47,7 @@ internal sealed class UIShopView(UIShopViewModel model) : PanelShell(model, Icon
                         Text(UIViewShopOnetimePackageItem07.Text(), TextStyle.Detail))
                     .Growing(),
                 TextButton(
-                        package.IsClaimed.Map(isClaimed => isClaimed ? UIViewShopAlreadyPurchasedText.Text() : "FREE"),
+                        package.IsClaimed.Map(isClaimed => isClaimed ? UIViewShopAlreadyPurchasedText.Text() : PriceFree.Text()),
                         Tone.Buy,
                         package.ClickClaim)
                     .Named("Claim")

@@ -5,7 +5,8 @@ public sealed class PopupGameInformationModel : Popup
 {
     public Bindable<string> inputToConvertNumberText { get; } = new("");
 
-    public Bindable<string> convertNumberText { get; } = new($"ex) 1.02{RichText.Colored(Theme.Amber, "k")} -> 1,020");
+    public Bindable<string> convertNumberText { get; } = new(
+        UIViewLanguageType.PopupGameInformationExample.Text($"1.02{RichText.Colored(Theme.Amber, "k")} -> 1,020"));
 
     public Bindable<string> couponInputText { get; } = new("");
 

@@ -26,6 +26,6 @@ internal static class UnitConverter
                 .ToString("#,##0", CultureInfo.InvariantCulture);
         }
 
-        return "Invalid Input";
+        return UIViewLanguageType.PopupGameInformationInvalid.Text();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class PopupLeaderboardView(PopupLeaderboardModel model) : Dialog
                 model.Selected,
                 model.Selected.Set,
                 (LeaderboardType.Distance, UIMainViewDistanceText.Text()),
-                (LeaderboardType.DPS, "DPS")),
+                (LeaderboardType.DPS, DamagePerSecond.Text())),
             Pages(
                     model.Selected,
                     (LeaderboardType.Distance, Board(model.DistanceBoard, Theme.White)),

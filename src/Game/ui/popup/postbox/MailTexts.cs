@@ -34,8 +34,8 @@ internal static class MailTexts
         // Rounded before it is split, so that 71.99 carries into the day.
         var (days, rest) = Math.DivRem((int)Math.Round(hours, MidpointRounding.AwayFromZero), HoursPerDay);
         return hours <= HoursPerDay
-            ? string.Create(CultureInfo.InvariantCulture, $"{hours:0} Hours")
-            : string.Create(CultureInfo.InvariantCulture, $"{days} Days {rest} Hours");
+            ? UIViewLanguageType.RemainHours.Text(hours.ToString("0", CultureInfo.InvariantCulture))
+            : UIViewLanguageType.RemainDaysHours.Text(days, rest);
     }
 
     public static Sprite Picture(FirestorePostBox mail) => (PostboxType)mail.Type == PostboxType.Gold

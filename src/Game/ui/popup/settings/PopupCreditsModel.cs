@@ -11,5 +11,5 @@ public sealed class PopupCreditsModel : Popup
         Column(Space.Medium,
             Logo().Tall(340),
             Card(Paragraph(PopupCreditsText.Text(), TextStyle.Body).Centered()),
-            Paragraph(".NET · MonoGame · SDL · Skia · SQLite", TextStyle.Hint).Centered()));
+            Literal(".NET · MonoGame · SDL · Skia · SQLite", TextStyle.Hint, wraps: true).Centered()));
 }
