@@ -51,7 +51,7 @@ public static class Formatters
     // Eleven to thirteen take "th" in every hundred, as English counts.
     private static UIViewLanguageType RankSuffix(int rank) => (rank % 100, rank % 10) switch
     {
-        (>= 11 and <= 13, _) => UIViewLanguageType.RankSuffixOther,
+        ( >= 11 and <= 13, _) => UIViewLanguageType.RankSuffixOther,
         (_, 1) => UIViewLanguageType.RankSuffixFirst,
         (_, 2) => UIViewLanguageType.RankSuffixSecond,
         (_, 3) => UIViewLanguageType.RankSuffixThird,
