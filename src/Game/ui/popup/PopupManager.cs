@@ -122,8 +122,7 @@ public sealed class PopupManager : Component, ISingleton
     public void PopupMiddleIconNotification(Sprite icon, ulong amount)
     {
         SoundController.Instance.PlayEffect(AudioEffectType.GetRubySapphireItemStone);
-        var text = string.Create(CultureInfo.InvariantCulture, $"+{amount:###,0}");
-        CurrencyNotifications.AddNotification(new NotificationContext(icon, text));
+        CurrencyNotifications.AddNotification(new NotificationContext(icon, Gain(amount)));
     }
 
     public void PopupGoldNotification(BigInteger amount) =>
@@ -135,7 +134,7 @@ public sealed class PopupManager : Component, ISingleton
     public void PopupChestNotification(ulong amount) => PopupIconNotification(Sprites.contentsChestIcon[0], amount);
 
     public void PopupIconNotification(Sprite icon, ulong amount) =>
-        ShowFieldGain(icon, string.Create(CultureInfo.InvariantCulture, $"+{amount}"));
+        ShowFieldGain(icon, Gain(amount));
 
     protected override void OnCreated()
     {

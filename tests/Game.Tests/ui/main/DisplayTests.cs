@@ -124,6 +124,22 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void Running_ad_boosts_show_their_times_apart()
+    {
+        foreach (var ad in AdmobConstants.BuffType.Keys)
+        {
+            game.Managers.admobManager.RewardBuff(ad, 1500);
+        }
+
+        game.Wait(1.5);
+
+        var times = game.Screen.Find("AdBuffs").Descendants().OfType<Label>().Where(label => label.IsActive).ToArray();
+        Assert.Equal(["24:58", "24:58", "24:58"], times.Select(label => label.Text));
+        Assert.All(times.Index().SelectMany(each => times.Skip(each.Index + 1), (each, other) => (each.Item, other)),
+            pair => Assert.False(pair.Item.BoundsOnCanvas.Overlaps(pair.other.BoundsOnCanvas)));
+    }
+
+    [Fact]
     public void A_companions_tile_shows_its_own_cooldown_and_chat_is_cut_and_literal()
     {
         game.Database.StopCharacterMove(false);

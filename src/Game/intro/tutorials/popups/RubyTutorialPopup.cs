@@ -17,7 +17,7 @@ public abstract class RubyTutorialPopup : Popup
             Card([.. lines.Select(line => Paragraph(line, TextStyle.Body))]),
             PictureButton(
                 SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby),
-                $"+{RUBY_REWARD}",
+                Gain(RUBY_REWARD),
                 Tone.Buy,
                 ClickReward)
                 .Named("Receive")));

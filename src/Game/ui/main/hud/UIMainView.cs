@@ -7,6 +7,9 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 {
     private const float SideWidth = 236;
 
+    // Three running ad boosts side by side.
+    private const float TalliesWidth = 276;
+
     private UIMainViewPropertyContext Context => model.propertyContext;
 
     protected override Widget Build() =>
@@ -54,7 +57,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 Row(Space.Small,
                     Text(DamagePerSecond.Text(), TextStyle.Small.In(Theme.Gold)),
                     Text(Context.DPS, TextStyle.Small).Named("DPS")),
-                Row(Space.Tiny, Tallies().Wide(SideWidth), Headline().Growing(), Layers().Wide(SideWidth))
+                Row(Space.Tiny, Tallies().Wide(TalliesWidth), Headline().Growing(), Layers().Wide(SideWidth))
                     .AlignedAcross(Align.Start),
                 Fever(GameDatabase.Instance.Fever))
             .Padded(Space.Small, Space.None);

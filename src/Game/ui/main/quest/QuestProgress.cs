@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvanto.MainScene;
 
 /// <summary>Where a quest stands. Only a daily quest is ever done for the day.</summary>
@@ -6,5 +8,8 @@ public readonly record struct QuestProgress(
 {
     public float Share => IsDoneToday ? 1 : Math.Min(1, (float)Exp / Target);
 
-    public string ExpText => IsDoneToday ? UIViewLanguageType.UIViewQuestCompleted.Text() : $"{Exp}/{Target}";
+    // Past its target a quest reads full: the reward shows how many times a claim pays.
+    public string ExpText => IsDoneToday
+        ? UIViewLanguageType.UIViewQuestCompleted.Text()
+        : string.Create(CultureInfo.InvariantCulture, $"{Math.Min(Exp, Target):#,##0}/{Target:#,##0}");
 }

@@ -51,7 +51,7 @@ internal sealed class QuestRow : BoundRow<QuestItem>
                         Text(UIViewLanguageType.ButtonReceive.Text(), TextStyle.Small).Centered(),
                         Amount(
                                 Item.Map(item => SpritesController.Instance.GetCurrencyIcon(item.Currency)),
-                                Progress.Map(progress => $"+{progress.Reward}"),
+                                Progress.Map(progress => Gain(progress.Reward)),
                                 TextStyle.Strong)
                             .Named("Reward"))
                     .Centered())

@@ -7,7 +7,7 @@ public sealed class LevelUpUnit(params ulong[] steps)
 
     public ulong Value => steps[index.Value];
 
-    public Source<string> Text => index.Map(each => $"+{steps[each]}");
+    public Source<string> Text => index.Map(each => Gain(steps[each]));
 
     public void Reset() => index.Set(0);
 

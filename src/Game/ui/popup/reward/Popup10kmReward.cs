@@ -20,5 +20,5 @@ public sealed class Popup10kmReward : RewardPopup
         Hide);
 
     private static Flow Prize(CurrencyDataType type, ulong amount) =>
-        Amount(SpritesController.Instance.GetCurrencyIcon(type), $"+{amount}", TextStyle.Title);
+        Amount(SpritesController.Instance.GetCurrencyIcon(type), Gain(amount), TextStyle.Title);
 }

@@ -31,7 +31,7 @@ public sealed class PowerUpPanelTests : IDisposable
     public void The_unit_goes_round()
     {
         Open();
-        foreach (var unit in "+10 +100 +500 +1000 +1".Split(' '))
+        foreach (var unit in "+10 +100 +500 +1,000 +1".Split(' '))
         {
             game.Screen.Press("PowerUp/Unit");
             Assert.Equal(unit, game.Screen.TextOf("PowerUp/Unit"));

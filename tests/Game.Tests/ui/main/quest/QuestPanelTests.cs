@@ -40,6 +40,7 @@ public sealed class QuestPanelTests : IDisposable
         Quests.UpdateExp(MainQuestType.KillMonster, 1250);
         Assert.True(game.Screen.IsShown("TabMain/Dot"));
         game.Screen.Press("Quest/TabMain");
+        Assert.Equal("500/500", game.Screen.TextOf("KillMonster/Exp"));
         Assert.Equal("+20", game.Screen.TextOf("KillMonster/Reward"));
 
         game.Screen.Press("KillMonster/Claim");

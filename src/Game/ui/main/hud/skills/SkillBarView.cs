@@ -3,7 +3,8 @@ namespace Kelvanto.MainScene;
 /// <summary>The running skills' timers above a row of buttons, on the ground below the fight.</summary>
 internal sealed class SkillBarView(SkillBar bar) : View
 {
-    private const float TimerSize = 74;
+    // Wide enough for "24:57" at the smallest text size, so that neighbours' times never touch.
+    private const float TimerSize = 84;
     private const float FewButtonsSize = 104;
     private const float ManyButtonsSize = 82;
     private const int FewButtons = 9;
@@ -11,7 +12,7 @@ internal sealed class SkillBarView(SkillBar bar) : View
     private readonly Bindable<float> buttonSize = new(FewButtonsSize);
 
     public static Widget TimerIcons(BindableList<UIMainViewSkillIconContext> icons) =>
-        new Repeater<UIMainViewSkillIconContext>(icons, TimerIcon, isRow: true, Space.Tiny);
+        new Repeater<UIMainViewSkillIconContext>(icons, TimerIcon, isRow: true, Space.Small);
 
     protected override Widget Build() =>
         Column(Space.Tiny,
@@ -23,7 +24,7 @@ internal sealed class SkillBarView(SkillBar bar) : View
         Layers(
                 IconTile(icon.IconSprite, icon.Color, TimerSize),
                 new RadialFill(icon.TimerValue) { Radius = 16 }.Padded(Theme.Line),
-                Countdown(icon.TimerText).At(Align.Stretch, Align.End))
+                Text(icon.TimerText, TextStyle.Tiny).Centered().Skinned(Skin.Pill).At(Align.Stretch, Align.End))
             .Sized(TimerSize, TimerSize)
             .PoppingIn();
 
