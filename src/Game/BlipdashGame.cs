@@ -76,6 +76,7 @@ public static class BlipdashGame
         new UserLogController(),
         new BuffManager(),
         new TimeAway(),
+        new ShownOnceRewards(),
         .. saved.All.OfType<Component>(),
     ];
 }

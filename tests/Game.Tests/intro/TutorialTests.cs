@@ -74,6 +74,22 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(kind == TutorialKind.Friends, game.Managers.friendsManager.IsOpenedFriends(FriendsType.Slime));
     }
 
+    [Fact]
+    public void A_shown_tutorial_whose_flag_this_device_lost_is_neither_shown_nor_paid_again()
+    {
+        BeatBossAt(100);
+        game.Wait(1.5);
+        var flag = TutorialController.KeyOf(TutorialKind.Friends);
+        game.World.Preferences.SetBool(flag, true);
+        game.World.Preferences.Flush();
+
+        game.KillAndRestart();
+
+        Assert.False(TutorialController.IsToCome(TutorialKind.Friends));
+        Assert.Equal(StartReward + 2000, Ruby);
+        Assert.True(game.Managers.friendsManager.IsOpenedFriends(FriendsType.Slime));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(7, 7)]

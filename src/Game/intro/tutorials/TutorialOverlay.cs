@@ -73,7 +73,7 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
 
         // Paid as it is marked shown; its cards only show what was given.
         var rewards = Steps.Select(step => step.Reward).OfType<(CurrencyDataType, ulong)>().ToArray();
-        ShownOnceReward.MarkShownAndPay(key, $"Tutorial{kind}", rewards, Companion);
+        World.Get<ShownOnceRewards>().MarkShownAndPay(key, $"Tutorial{kind}", rewards, Companion);
         FirebaseController.Instance.analyticsEvents.SendCustomEvent(key, "OnEnable");
         ActiveContents(0);
     }

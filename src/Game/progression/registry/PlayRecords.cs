@@ -22,6 +22,10 @@ public sealed class PlayRecords(GameDatabase database) : ISavedFeature
     public void TakeOver()
     {
         database.couponManager.Initialize(storedGameInfo.Coupon);
+        foreach (var flag in storedGameInfo.ShownOnce)
+        {
+            database.World.Preferences.SetBool(flag, false);
+        }
 
         // A kind of ad that the document lacks can be watched in full today.
         database.InitializeAdmobData(storedAds.UnionBy(FullAds(), entry => entry.Key).ToDictionary());

@@ -1,6 +1,6 @@
 namespace Kelvanto.FB;
 
-/// <summary>The coupons a player has redeemed and the items in their hands.</summary>
+/// <summary>The coupons a player has redeemed, the items in their hands, and what they have been shown once.</summary>
 public sealed class FirestoreUserGameInfo
 {
     public const int NoItem = -1;
@@ -12,4 +12,7 @@ public sealed class FirestoreUserGameInfo
     public int EquippedItem_Axe { get; set; } = NoItem;
 
     public int EquippedItem_Ring { get; set; } = NoItem;
+
+    /// <summary>The preferences of what was shown once and paid for it, so that no device shows or pays it again.</summary>
+    public string[] ShownOnce { get; set; } = [];
 }
