@@ -5,71 +5,82 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Blipdash.Bare;
 
 /// <summary>
-/// The yardstick of the benchmarks: a MonoGame program that draws small sprites and does nothing else. Given frames to
-/// time, it draws them as fast as it can, prints the milliseconds that one took, and ends.
+/// The yardstick of the benchmarks: a MonoGame program that draws square sprites and does nothing else. Given a
+/// number of sprites and the pixels that they cover together, it draws as many, as large, as the game's frame.
+/// Timed, it draws as fast as it can and prints, for each frame, when it ended and the milliseconds that it took;
+/// otherwise it draws 60 frames a second.
 /// </summary>
 internal sealed class BareGame : Game
 {
-    private const int SpriteSize = 16;
-    private const int WarmUpFrames = 20;
+    /// <summary>So that a benchmark can find its window, and give it the keyboard.</summary>
+    public const string WindowTitle = "Bare";
 
-    private readonly Vector2[] places;
-    private readonly int framesToTime;
-    private readonly Stopwatch timer = new();
+    private readonly Rectangle[] places;
+    private readonly bool isTimed;
+    private readonly int spriteSize;
     private SpriteBatch batch = null!;
     private Texture2D sprite = null!;
-    private int frames;
+    private long lastFrame;
 
-    public BareGame(int width, int height, int sprites, int framesToTime)
+    public BareGame(int width, int height, int sprites, long coveredPixels, bool isTimed)
     {
-        this.framesToTime = framesToTime;
-        IsFixedTimeStep = framesToTime == 0;
+        this.isTimed = isTimed;
+        Window.Title = WindowTitle;
+        IsFixedTimeStep = !isTimed;
         InactiveSleepTime = TimeSpan.Zero;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
-            SynchronizeWithVerticalRetrace = IsFixedTimeStep,
+            SynchronizeWithVerticalRetrace = !isTimed,
         };
+
+        // Overlapping as the game's layers do, so the same pixels are filled however large the sprites come out.
+        spriteSize = Math.Clamp((int)Math.Round(Math.Sqrt(coveredPixels / (double)Math.Max(sprites, 1))), 1, width);
         var random = new Random(0);
-        places = new Vector2[sprites];
+        places = new Rectangle[sprites];
         for (var i = 0; i < sprites; i++)
         {
-            places[i] = new Vector2(random.Next(width - SpriteSize), random.Next(height - SpriteSize));
+            places[i] = new Rectangle(
+                random.Next(Math.Max(width - spriteSize, 1)),
+                random.Next(Math.Max(height - spriteSize, 1)),
+                spriteSize,
+                spriteSize);
         }
     }
 
     protected override void LoadContent()
     {
         batch = new SpriteBatch(GraphicsDevice);
-        sprite = new Texture2D(GraphicsDevice, SpriteSize, SpriteSize);
-        sprite.SetData(Enumerable.Repeat(Color.Gold, SpriteSize * SpriteSize).ToArray());
+        sprite = new Texture2D(GraphicsDevice, spriteSize, spriteSize);
+        sprite.SetData(Enumerable.Repeat(Color.Gold * 0.9f, spriteSize * spriteSize).ToArray());
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.CornflowerBlue);
-        batch.Begin();
+        batch.Begin(blendState: BlendState.AlphaBlend);
         foreach (var place in places)
         {
             batch.Draw(sprite, place, Color.White);
         }
 
         batch.End();
-        CountFrame();
+        if (isTimed)
+        {
+            PrintFrame();
+        }
     }
 
-    private void CountFrame()
+    private void PrintFrame()
     {
-        if (++frames == WarmUpFrames)
+        var now = Stopwatch.GetTimestamp();
+        if (lastFrame != 0)
         {
-            timer.Start();
+            Console.WriteLine($"{now} {Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds:0.###}");
         }
-        else if (framesToTime > 0 && frames == WarmUpFrames + framesToTime)
-        {
-            Console.WriteLine(timer.Elapsed.TotalMilliseconds / framesToTime);
-            Exit();
-        }
+
+        lastFrame = now;
     }
 }

@@ -1,12 +1,14 @@
+using System.Globalization;
 using Blipdash.Bare;
 
-var numbers = Array.ConvertAll(args, int.Parse);
-if (numbers.Length is not (3 or 4))
+if (args.Length is not (4 or 5) || args is [.., var last] && args.Length == 5 && last != "timed")
 {
-    Console.Error.WriteLine("Usage: Blipdash.Bare WIDTH HEIGHT SPRITES [FRAMES TO TIME]");
+    Console.Error.WriteLine("Usage: Blipdash.Bare WIDTH HEIGHT SPRITES COVERED_PIXELS [timed]");
     return 2;
 }
 
-using var game = new BareGame(numbers[0], numbers[1], numbers[2], framesToTime: numbers.ElementAtOrDefault(3));
+var numbers = Array.ConvertAll(args[..4], text => long.Parse(text, CultureInfo.InvariantCulture));
+using var game = new BareGame(
+    (int)numbers[0], (int)numbers[1], (int)numbers[2], numbers[3], isTimed: args.Length == 5);
 game.Run();
 return 0;

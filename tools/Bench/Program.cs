@@ -1,13 +1,31 @@
+using System.Diagnostics;
 using Kelvanto.Bench;
 
-var chosen = Benchmark.All.Where(benchmark => args is [var name, ..] ? benchmark.Name == name : benchmark.IsDefault)
-    .ToList();
-if (chosen.Count == 0)
+if (args is [var name, ..])
 {
-    Console.Error.WriteLine(
-        $"The benchmarks are: {string.Join(' ', Benchmark.All.Select(benchmark => benchmark.Name))}");
-    return 2;
+    var named = Benchmark.All.SingleOrDefault(benchmark => benchmark.Name == name);
+    if (named is null)
+    {
+        Console.Error.WriteLine(
+            $"The benchmarks are: {string.Join(' ', Benchmark.All.Select(benchmark => benchmark.Name))}");
+        return 2;
+    }
+
+    named.Run([.. args.Skip(1)]);
+    return 0;
 }
 
-chosen.ForEach(benchmark => benchmark.Run([.. args.Skip(1)]));
+// Each group in a fresh process of its own, so that none finds code that another has already compiled and warmed.
+foreach (var benchmark in Benchmark.All.Where(benchmark => benchmark.IsDefault))
+{
+    using var group = Process.Start(
+        "dotnet", [Path.Combine(AppContext.BaseDirectory, "Blipdash.Bench.dll"), benchmark.Name]);
+    group.WaitForExit();
+    if (group.ExitCode != 0)
+    {
+        Console.Error.WriteLine($"The group {benchmark.Name} failed.");
+        return 1;
+    }
+}
+
 return 0;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using Microsoft.Win32.SafeHandles;
 
 namespace Kelvanto.Harness;
 
@@ -32,20 +33,41 @@ public sealed class VirtualScreen : IDisposable
 
     public Color ColorAt(Vector2 pixel)
     {
-        // The server keeps its picture in an X window dump: a header, a colour map, then rows of BGRX.
-        using var file = File.OpenHandle(Path.Combine(folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
-        var rows = HeaderField(0) + (HeaderField(19) * 12);
+        using var file = OpenPicture();
         var bytes = new byte[4];
-        RandomAccess.Read(file, bytes, rows + ((int)pixel.Y * HeaderField(12)) + ((int)pixel.X * 4));
+        RandomAccess.Read(file, bytes, RowsStart(file) + ((int)pixel.Y * HeaderField(file, 12)) + ((int)pixel.X * 4));
         return new Color(bytes[2], bytes[1], bytes[0]);
-
-        int HeaderField(int index)
-        {
-            var field = new byte[4];
-            RandomAccess.Read(file, field, index * 4);
-            return BinaryPrimitives.ReadInt32BigEndian(field);
-        }
     }
+
+    /// <summary>Reads the colours of many pixels from one picture of the screen.</summary>
+    public Color[] ColorsAt(IReadOnlyList<Vector2> pixels)
+    {
+        using var file = OpenPicture();
+        var rowBytes = HeaderField(file, 12);
+        var picture = new byte[rowBytes * HeaderField(file, 5)];
+        RandomAccess.Read(file, picture, RowsStart(file));
+        var colors = new Color[pixels.Count];
+        for (var i = 0; i < pixels.Count; i++)
+        {
+            var at = ((int)pixels[i].Y * rowBytes) + ((int)pixels[i].X * 4);
+            colors[i] = new Color(picture[at + 2], picture[at + 1], picture[at]);
+        }
+
+        return colors;
+    }
+
+    private static long RowsStart(SafeFileHandle file) => HeaderField(file, 0) + (HeaderField(file, 19) * 12);
+
+    private static int HeaderField(SafeFileHandle file, int index)
+    {
+        var field = new byte[4];
+        RandomAccess.Read(file, field, index * 4);
+        return BinaryPrimitives.ReadInt32BigEndian(field);
+    }
+
+    /// <summary>The server keeps its picture in an X window dump: a header, a colour map, then rows of BGRX.</summary>
+    private SafeFileHandle OpenPicture() =>
+        File.OpenHandle(Path.Combine(folder.FullName, "Xvfb_screen0"), share: FileShare.ReadWrite);
 
     public void Dispose()
     {

@@ -33,9 +33,13 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>The quads since <see cref="Begin"/>.</summary>
     public int Total { get; private set; }
 
+    /// <summary>The pixels that the quads since <see cref="Begin"/> cover, counted as often as they are painted.</summary>
+    public double Area { get; private set; }
+
     public void Begin()
     {
         Total = 0;
+        Area = 0;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissoring;
@@ -78,6 +82,9 @@ internal sealed class QuadBatch : IDisposable
 
         count++;
         Total++;
+        var across = corners[1] - corners[0];
+        var down = corners[2] - corners[0];
+        Area += Math.Abs((across.X * down.Y) - (across.Y * down.X));
     }
 
     public void Flush()

@@ -28,6 +28,9 @@ public sealed class Renderer(
     /// <summary>How many quads the last picture took.</summary>
     public int QuadCount => quads.Total;
 
+    /// <summary>How many pixels the last picture's quads covered, overlaps counted each time.</summary>
+    public double QuadArea => quads.Area;
+
     /// <summary>Drawings asked for and not yet ready.</summary>
     public int UnfinishedPictures => pictures.Unfinished;
 

@@ -1,9 +1,10 @@
-using System.Globalization;
-
 namespace Kelvanto.Bench;
 
-/// <summary>Starts tools/Bare with a window and a number of sprites that match the game's.</summary>
-internal sealed record BareProgram(Vector2 WindowSize, int Sprites)
+/// <summary>
+/// Starts tools/Bare with the game's window, as many sprites as the game's busy frame paints, and as many pixels
+/// covered.
+/// </summary>
+internal sealed record BareProgram(Vector2 WindowSize, int Sprites, long CoveredPixels)
 {
     private const int SecondsToFill = 5;
     private const int FramesToCount = 10;
@@ -16,17 +17,15 @@ internal sealed record BareProgram(Vector2 WindowSize, int Sprites)
     }
 
     /// <summary>It draws 60 frames a second until it is disposed of.</summary>
-    public GameProcess Start(VirtualScreen screen) => Start(screen.Name, framesToTime: 0);
+    public GameProcess Start(VirtualScreen screen) => Start(screen.Name, isTimed: false);
 
-    /// <summary>The milliseconds that a frame takes at full speed, on this process's own display.</summary>
-    public double TimeFrames(int count)
-    {
-        using var bare = Start(Environment.GetEnvironmentVariable("DISPLAY"), count);
-        return bare.Process.StandardOutput.ReadLine() is { } line
-            ? double.Parse(line, CultureInfo.InvariantCulture)
-            : throw new InvalidOperationException($"The bare program failed: {bare.WaitForExit().Errors}");
-    }
+    /// <summary>It draws as fast as it goes, on this process's own display, and notes each frame.</summary>
+    public BareFrames StartTimed() => new(Start(Environment.GetEnvironmentVariable("DISPLAY"), isTimed: true));
 
-    private GameProcess Start(string? display, int framesToTime) =>
-        new("Blipdash.Bare", display, $"{WindowSize.X}", $"{WindowSize.Y}", $"{Sprites}", $"{framesToTime}");
+    private GameProcess Start(string? display, bool isTimed) => new(
+        "Blipdash.Bare",
+        display,
+        [$"{WindowSize.X}", $"{WindowSize.Y}", $"{Sprites}", $"{CoveredPixels}", .. isTimed ? Timed : []]);
+
+    private static readonly string[] Timed = ["timed"];
 }

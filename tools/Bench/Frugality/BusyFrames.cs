@@ -10,19 +10,69 @@ internal sealed class BusyFrames : IDisposable
 
     private const int WarmUpFramesPerPicture = 30;
 
+    /// <summary>A minute of frames: the loading scene takes under two seconds.</summary>
+    private const int MostFramesToEnter = 3600;
+
     private readonly GameWindow window = GameWindow.Open(waitsForScreen: false);
     private readonly Play game;
     private readonly DrawList picture;
     private readonly Renderer renderer;
 
-    public BusyFrames()
+    /// <param name="atTitle">
+    /// Whether it waits at the title, for <see cref="EnterField"/>, rather than on the field with the power-ups open.
+    /// </param>
+    public BusyFrames(bool atTitle = false)
     {
         var fonts = new SystemFonts();
         game = BusyField.Enter(fonts);
+        if (atTitle)
+        {
+            game.Quit();
+            game.Launch();
+        }
+
         picture = new DrawList(game.World.Content);
         renderer = new Renderer(window.Device, game.World.Content, fonts);
-        BusyField.OpenPowerUps(game);
+
+        // As the real loop does, so that what a screen will need is drawn ahead of it.
+        game.World.Display.DrawingExpected += renderer.Expect;
+        if (!atTitle)
+        {
+            BusyField.OpenPowerUps(game);
+        }
+
         window.Show();
+    }
+
+    public Play Game => game;
+
+    /// <summary>
+    /// Draws the title until it asks for a touch, then taps "touch to start" and opens the power-ups once the field
+    /// takes runners. The frames from the tap on are returned.
+    /// </summary>
+    public List<FrameCost> EnterField()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!game.Screen.IsShown("Prompt"))
+        {
+            var waited = Stopwatch.GetElapsedTime(start);
+            Checks.Require(waited < TimeSpan.FromMinutes(2), "The title never asked for a touch.");
+            Run(1, tapsField: false);
+        }
+
+        var button = game.Screen.Find("Start").BoundsOnCanvas.Center;
+        game.World.Input.PointerDown(button);
+        game.World.Input.PointerUp(button);
+        List<FrameCost> frames = [];
+        while (game.World.Find<GameManager>() is not { enableSummon: true })
+        {
+            Checks.Require(frames.Count < MostFramesToEnter, "The field never took runners.");
+            frames.AddRange(Run(1, tapsField: false));
+        }
+
+        // Between frames, as a player's five presses would come over several.
+        BusyField.OpenPowerUps(game);
+        return frames;
     }
 
     /// <summary>Plays ahead and paints now and then, so that the field fills and its drawings have been made.</summary>
@@ -38,23 +88,32 @@ internal sealed class BusyFrames : IDisposable
         }
     }
 
-    /// <summary>The empty program that matches a number of quads in this window.</summary>
+    /// <summary>The empty program that paints as many quads over as many pixels in this window.</summary>
     public BareProgram BareFor(IEnumerable<FrameCost> frames) => new(
         new Vector2(window.Device.Viewport.Width, window.Device.Viewport.Height),
-        (int)frames.Average(frame => frame.Quads));
+        (int)frames.Average(frame => frame.Quads),
+        (long)frames.Average(frame => frame.Area));
 
-    public FrameCost[] Run(int count)
+    /// <param name="count">Frames, each painted.</param>
+    /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
+    public FrameCost[] Run(int count, bool tapsField = true)
     {
         var costs = new FrameCost[count];
         for (var frame = 0; frame < count; frame++)
         {
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
-            RunLogic();
+            RunLogic(tapsField);
             var logic = Stopwatch.GetElapsedTime(start);
             Paint();
-            var whole = Stopwatch.GetElapsedTime(start);
-            costs[frame] = new(logic, whole, GC.GetTotalAllocatedBytes(precise: true) - allocated, renderer.QuadCount);
+            var end = Stopwatch.GetTimestamp();
+            costs[frame] = new(
+                logic,
+                Stopwatch.GetElapsedTime(start, end),
+                GC.GetTotalAllocatedBytes(precise: true) - allocated,
+                renderer.QuadCount,
+                renderer.QuadArea,
+                end);
         }
 
         return costs;
@@ -62,6 +121,7 @@ internal sealed class BusyFrames : IDisposable
 
     public void Dispose()
     {
+        game.World.Display.DrawingExpected -= renderer.Expect;
         renderer.Dispose();
         game.Dispose();
         window.Dispose();
@@ -75,11 +135,15 @@ internal sealed class BusyFrames : IDisposable
     }
 
     // Not Play.Step, which waits for the services: the real loop doesn't.
-    private void RunLogic()
+    private void RunLogic(bool tapsField = true)
     {
         var world = game.World;
-        world.Input.PointerDown(BusyField.TapPoint);
-        world.Input.PointerUp(BusyField.TapPoint);
+        if (tapsField)
+        {
+            world.Input.PointerDown(BusyField.TapPoint);
+            world.Input.PointerUp(BusyField.TapPoint);
+        }
+
         game.Service.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         world.Step(FrameSeconds);
         world.Draw(picture);

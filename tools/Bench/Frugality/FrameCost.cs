@@ -5,4 +5,7 @@ namespace Kelvanto.Bench;
 /// <param name="Whole">That, the painting and the showing.</param>
 /// <param name="AllocatedBytes">On all threads, the services' too.</param>
 /// <param name="Quads">How many sprites, letters and pieces of boxes were painted.</param>
-internal readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole, long AllocatedBytes, int Quads);
+/// <param name="Area">The pixels that they covered, overlaps counted each time.</param>
+/// <param name="End">When it ended, by <see cref="System.Diagnostics.Stopwatch.GetTimestamp"/>.</param>
+internal readonly record struct FrameCost(
+    TimeSpan Logic, TimeSpan Whole, long AllocatedBytes, int Quads, double Area, long End);

@@ -1,46 +1,34 @@
 namespace Kelvanto.Bench;
 
-/// <summary>The resident memory of the real program on the busy field, tapped as fast as it allows.</summary>
+/// <summary>
+/// The resident memory of the real program after ten minutes on the busy field, tapped as fast as it allows, against
+/// the bare program's, which runs beside it all the while.
+/// </summary>
 public sealed class MemoryBenchmark : Benchmark
 {
-    private const int BusySeconds = 15;
-    private const int BareSeconds = 4;
     private const double Megabyte = 1 << 20;
+
+    private static readonly TimeSpan Playing = TimeSpan.FromMinutes(10);
 
     public override string Name => "memory";
 
     public override void Run(string[] arguments)
     {
         using var screen = new VirtualScreen();
-        var busy = MeasureBusy(screen);
-        var bare = MeasureBare(screen);
-        Report("memory.busy_mb", Math.Round(busy));
-        Report("memory.bare_mb", Math.Round(bare));
-        Report("memory.ratio", busy / bare);
+        var like = BareProgram.LikeBusyField();
+        using var bare = like.Start(screen);
+        using var busy = new BusyWindow(screen);
+        busy.Tap(Playing);
+        var game = ResidentMegabytes(busy.Program);
+        var yardstick = ResidentMegabytes(bare);
+        Report("memory.busy_mb", Math.Round(game));
+        Report("memory.bare_mb", Math.Round(yardstick));
+        Report("memory.ratio", game / yardstick);
     }
 
-    private static double MeasureBusy(VirtualScreen screen)
+    private static double ResidentMegabytes(GameProcess program)
     {
-        using var profile = new BusyProfile();
-        using var game = profile.Start(screen);
-        var window = profile.EnterField(screen);
-        profile.Press(window, "OpenPowerUp", Tone.Quiet);
-        for (var press = 0; press < BusyField.PressesToLargestStep; press++)
-        {
-            profile.Press(window, "PowerUp/Unit", Tone.Switch);
-        }
-
-        const int Gap = BusyField.MillisecondsBetweenTaps;
-        window.Click(BusyField.TapPoint, times: BusySeconds * 1000 / Gap, Gap);
-        return ResidentMegabytes(game);
+        program.Process.Refresh();
+        return program.Process.WorkingSet64 / Megabyte;
     }
-
-    private static double MeasureBare(VirtualScreen screen)
-    {
-        using var bare = BareProgram.LikeBusyField().Start(screen);
-        Thread.Sleep(TimeSpan.FromSeconds(BareSeconds));
-        return ResidentMegabytes(bare);
-    }
-
-    private static double ResidentMegabytes(GameProcess program) => program.Process.WorkingSet64 / Megabyte;
 }

@@ -2,13 +2,28 @@ using System.Diagnostics;
 
 namespace Kelvanto.Bench;
 
-/// <summary>How long a returning player waits from starting the real program to seeing its first frame.</summary>
+/// <summary>
+/// How long a returning player waits from starting the real program to seeing its title whole, its art and its
+/// texts, against the bare program's first whole frame.
+/// </summary>
 public sealed class StartBenchmark : Benchmark
 {
     private const int Rounds = 5;
 
+    /// <summary>Between the points that are compared with the settled picture.</summary>
+    private const int ProbeSpacing = 16;
+
+    /// <summary>What moves of its own, such as a blinking prompt, is left out of the comparison.</summary>
+    private const int LooksAtSettledPicture = 6;
+
+    /// <summary>A few points may still be in a fade or a runner's path.</summary>
+    private const double ShareThatMustMatch = 0.98;
+
+    private const int ColourTolerance = 8;
+
     private static readonly Color EmptyScreen = new(0, 0, 0);
     private static readonly Vector2 MiddleOfScreen = new(640, 550);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
 
     public override string Name => "start";
 
@@ -17,8 +32,10 @@ public sealed class StartBenchmark : Benchmark
         using var screen = new VirtualScreen();
         using var profile = new BusyProfile();
         var bare = BareProgram.LikeBusyField();
+        var game = Settled(profile.Start, screen);
+        var bareFrame = Settled(bare.Start, screen);
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Game: Time(profile.Start, screen), Bare: Time(bare.Start, screen)))
+            .Select(_ => (Game: Time(profile.Start, screen, game), Bare: Time(bare.Start, screen, bareFrame)))
             .ToList();
 
         Report("start.game_ms", Math.Round(rounds.Select(round => round.Game).Median()));
@@ -26,19 +43,68 @@ public sealed class StartBenchmark : Benchmark
         Report("start.ratio", rounds.Select(round => round.Game / round.Bare).Median());
     }
 
-    private static double Time(Func<VirtualScreen, GameProcess> start, VirtualScreen screen)
+    /// <summary>The points of the program's settled picture that stay as they are, and their colours.</summary>
+    private static (Vector2[] Points, Color[] Colors) Settled(
+        Func<VirtualScreen, GameProcess> start, VirtualScreen screen)
     {
-        SeenWindow.WaitUntil(() => screen.ColorAt(MiddleOfScreen) == EmptyScreen, "the last window to go");
+        WaitForEmptyScreen(screen);
+        using var program = start(screen);
+        Thread.Sleep(Settling);
+        var grid = Grid().ToArray();
+        var first = screen.ColorsAt(grid);
+        var isSteady = first.Select(color => color != EmptyScreen).ToArray();
+        for (var look = 1; look < LooksAtSettledPicture; look++)
+        {
+            Thread.Sleep(400);
+            var later = screen.ColorsAt(grid);
+            for (var i = 0; i < grid.Length; i++)
+            {
+                isSteady[i] &= later[i] == first[i];
+            }
+        }
+
+        Checks.Require(isSteady.Any(steady => steady), "Nothing stayed on the screen.");
+        return ([.. grid.Where((_, i) => isSteady[i])], [.. first.Where((_, i) => isSteady[i])]);
+    }
+
+    private static IEnumerable<Vector2> Grid()
+    {
+        for (var y = ProbeSpacing / 2; y < 1100; y += ProbeSpacing)
+        {
+            for (var x = ProbeSpacing / 2; x < 1280; x += ProbeSpacing)
+            {
+                yield return new Vector2(x, y);
+            }
+        }
+    }
+
+    private static double Time(
+        Func<VirtualScreen, GameProcess> start, VirtualScreen screen, (Vector2[] Points, Color[] Colors) settled)
+    {
+        WaitForEmptyScreen(screen);
         var timer = Stopwatch.StartNew();
         using var program = start(screen);
-        while (screen.ColorAt(MiddleOfScreen) == EmptyScreen)
+        while (ShareMatching(screen.ColorsAt(settled.Points), settled.Colors) < ShareThatMustMatch)
         {
             if (program.Process.WaitForExit(milliseconds: 2))
             {
-                throw new InvalidOperationException($"It ended before its first frame: {program.WaitForExit().Errors}");
+                throw new InvalidOperationException($"It ended before it was drawn: {program.WaitForExit().Errors}");
             }
+
+            Checks.Require(timer.Elapsed < TimeSpan.FromMinutes(2), "The picture never settled as before.");
         }
 
         return timer.Elapsed.TotalMilliseconds;
     }
+
+    private static double ShareMatching(Color[] seen, Color[] settled) =>
+        seen.Where((color, i) => IsNear(color, settled[i])).Count() / (double)seen.Length;
+
+    private static bool IsNear(Color one, Color other) =>
+        Math.Abs(one.R - other.R) <= ColourTolerance
+        && Math.Abs(one.G - other.G) <= ColourTolerance
+        && Math.Abs(one.B - other.B) <= ColourTolerance;
+
+    private static void WaitForEmptyScreen(VirtualScreen screen) =>
+        SeenWindow.WaitUntil(() => screen.ColorAt(MiddleOfScreen) == EmptyScreen, "the last window to go");
 }

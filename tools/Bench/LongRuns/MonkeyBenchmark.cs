@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Kelvanto.Popups;
+using static Kelvanto.Bench.Checks;
 
 namespace Kelvanto.Bench;
 
@@ -14,6 +16,11 @@ public sealed class MonkeyBenchmark : Benchmark
     /// <summary>Just short of a tutorial, a new theme or a milestone.</summary>
     private static readonly ulong[] VeteranDistances = [95, 195, 495, 995, 5495, 9995];
 
+    /// <summary>The popups that no click of a player's brings, and why.</summary>
+    private static readonly Dictionary<string, string> NotOpenedByPlayers = new()
+    {
+    };
+
     public override string Name => "monkey";
 
     public override bool IsDefault => false;
@@ -24,6 +31,9 @@ public sealed class MonkeyBenchmark : Benchmark
             ? [int.Parse(only, CultureInfo.InvariantCulture)]
             : [.. Enumerable.Range(1, Monkeys)];
         var screens = new ConcurrentBag<string>();
+        var panels = new ConcurrentBag<string>();
+        var openedPanels = new ConcurrentBag<string>();
+        var hitCells = new ConcurrentBag<(int, int)>();
         var faults = new ConcurrentQueue<Exception>();
         var payments = 0;
         var actionsInPlay = 0;
@@ -44,6 +54,9 @@ public sealed class MonkeyBenchmark : Benchmark
             }
 
             monkey.Screens.ToList().ForEach(screens.Add);
+            monkey.Panels.ToList().ForEach(panels.Add);
+            monkey.OpenedPanels.ToList().ForEach(openedPanels.Add);
+            monkey.HitCells.ToList().ForEach(hitCells.Add);
             Interlocked.Add(ref payments, monkey.Payments);
             Interlocked.Add(ref actionsInPlay, monkey.ActionsInPlay);
         });
@@ -53,9 +66,25 @@ public sealed class MonkeyBenchmark : Benchmark
         Report("monkey.payments", payments);
         Report("monkey.faults", faults.Count);
         Console.WriteLine($"monkey.screens: {string.Join(' ', screens.Distinct().Order(StringComparer.Ordinal))}");
+        var unseenPopups = PopupCatalog.Names.Except(NotOpenedByPlayers.Keys).Except(screens).ToList();
+        var unseenPanels = panels.Except(openedPanels).ToList();
+        var allCells = Enumerable.Range(0, Monkey.HitColumns)
+            .SelectMany(column => Enumerable.Range(0, Monkey.HitRows).Select(row => (column, row)));
+        var missedCells = allCells.Except(hitCells).ToList();
+        Report("monkey.panels", openedPanels.Distinct().Count());
+        Report("monkey.unreached", unseenPopups.Count + unseenPanels.Count);
+        Report("monkey.cells_missed", missedCells.Count);
         if (!faults.IsEmpty)
         {
             throw new InvalidOperationException("The monkey found faults. Give a seed to see one of them again.");
+        }
+
+        // One seed alone goes only so far, so only a whole run has to have been everywhere.
+        if (seeds.Length == Monkeys)
+        {
+            var unseen = string.Join(' ', unseenPopups.Concat(unseenPanels));
+            Require(unseenPopups is [] && unseenPanels is [], $"Never reached: {unseen}");
+            Require(missedCells is [], $"No click fell in {missedCells.Count} parts of the screen.");
         }
     }
 }

@@ -8,6 +8,11 @@ public sealed class Monkey : IDisposable
     private const int MostIdleFrames = 20;
     private const int LongestText = 64;
 
+    /// <summary>The canvas is cut into this many columns and rows to tell whether clicks fell all over it.</summary>
+    public const int HitColumns = 6;
+
+    public const int HitRows = 10;
+
     private static readonly string[] Texts =
         ["Monkey", "Chimp", "Gibbon", "a", "12345678", "1.5K", "원숭이", "さる", "<color=red>", "🙈", " ", "{0}/'\""];
 
@@ -48,6 +53,15 @@ public sealed class Monkey : IDisposable
 
     /// <summary>The screens that were on top at some time. Each has been left at least once.</summary>
     public HashSet<string> Screens { get; } = [];
+
+    /// <summary>The bottom panels that were open at some time, by their type's name.</summary>
+    public HashSet<string> OpenedPanels { get; } = [];
+
+    /// <summary>Every bottom panel of the main scene, by its type's name, once the monkey has been there.</summary>
+    public HashSet<string> Panels { get; } = [];
+
+    /// <summary>The cells of a grid over the canvas that a click or a drag has fallen in, as column and row.</summary>
+    public HashSet<(int Column, int Row)> HitCells { get; } = [];
 
     /// <summary>How many of its actions fell in the main scene rather than the title.</summary>
     public int ActionsInPlay { get; private set; }
@@ -100,6 +114,7 @@ public sealed class Monkey : IDisposable
     private void Inspect(bool isWayOutDue)
     {
         game.World.Draw(picture);
+        NotePanels();
         audit.Check();
         stalls.Check();
         if (Screens.Add(game.TopScreen()) || isWayOutDue)
@@ -126,7 +141,30 @@ public sealed class Monkey : IDisposable
         }
     }
 
-    private Vector2 AnyPoint() => new(random.Range(0, Display.Canvas.Width), random.Range(0, Display.Canvas.Height));
+    private void NotePanels()
+    {
+        if (game.World.Find<PanelDock>() is not { } dock)
+        {
+            return;
+        }
+
+        Panels.UnionWith(dock.Children.ToArray().OfType<BottomPanel>().Select(panel => panel.GetType().Name));
+        if (dock.OpenPanel.Value is { } open)
+        {
+            OpenedPanels.Add(open.GetType().Name);
+        }
+    }
+
+    private Vector2 AnyPoint() =>
+        Hit(new(random.Range(0, Display.Canvas.Width), random.Range(0, Display.Canvas.Height)));
+
+    private Vector2 Hit(Vector2 point)
+    {
+        var column = (int)(point.X / Display.Canvas.Width * HitColumns);
+        var row = (int)(point.Y / Display.Canvas.Height * HitRows);
+        HitCells.Add((Math.Clamp(column, 0, HitColumns - 1), Math.Clamp(row, 0, HitRows - 1)));
+        return point;
+    }
 
     private IEnumerable<Widget> Uncovered() =>
         game.Screen.Widgets
@@ -144,7 +182,7 @@ public sealed class Monkey : IDisposable
 
         var control = random.Pick(controls);
         Note($"aims at {control} in {game.TopScreen()}");
-        return control.BoundsOnCanvas.Center;
+        return Hit(control.BoundsOnCanvas.Center);
     }
 
     /// <summary>The second click may come within the same frame as the first.</summary>
