@@ -53,6 +53,21 @@ public sealed record ServiceLimits
 
     public int Connections { get; init; } = 5_000;
 
+    /// <summary>New connections from one address at once; after them, one more each interval.</summary>
+    public int NewConnectionsPerAddress { get; init; } = 30;
+
+    public TimeSpan NewConnectionInterval { get; init; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>Requests on one connection at once, and after them each second. A connection that asks more is dropped.</summary>
+    public int RequestsPerConnection { get; init; } = 500;
+
+    public int RequestsPerSecond { get; init; } = 50;
+
+    /// <summary>Bytes that one connection may send at once, and after them each second, or be dropped.</summary>
+    public int BytesPerConnection { get; init; } = 16 * 1024 * 1024;
+
+    public int BytesPerSecond { get; init; } = 1024 * 1024;
+
     /// <summary>The largest message before sign-in, when a sign-up or a sign-in is all there is to ask.</summary>
     public int MessageBytesBeforeSignIn { get; init; } = 16 * 1024;
 
@@ -66,6 +81,9 @@ public sealed record ServiceLimits
         GuessesPerAddress = 1_000_000,
         ConnectionsPerAddress = 1_000_000,
         Connections = 1_000_000,
+        NewConnectionsPerAddress = 1_000_000,
+        RequestsPerSecond = 1_000_000,
+        BytesPerSecond = 1_000_000_000,
         WritesPerPlayer = 1_000_000,
         WritesPerSecond = 1_000_000,
     };

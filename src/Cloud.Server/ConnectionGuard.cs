@@ -12,6 +12,7 @@ namespace Blipdash.Cloud.Server;
 internal sealed class ConnectionGuard(ServiceLimits limits)
 {
     private readonly ConcurrentDictionary<string, int> perAddress = new();
+    private readonly ConcurrentDictionary<string, Allowance> newConnections = new();
     private int total;
 
     public static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "unknown";
@@ -47,6 +48,11 @@ internal sealed class ConnectionGuard(ServiceLimits limits)
 
     private string? Enter(string address)
     {
+        if (!TryOpen(address))
+        {
+            return "Too many new connections from your address: wait a little.";
+        }
+
         if (Interlocked.Increment(ref total) > limits.Connections)
         {
             Interlocked.Decrement(ref total);
@@ -60,6 +66,23 @@ internal sealed class ConnectionGuard(ServiceLimits limits)
         }
 
         return null;
+    }
+
+    private bool TryOpen(string address)
+    {
+        // Addresses come and go; forgetting them all now and then costs a flood no more than one fresh burst each.
+        if (newConnections.Count > limits.Connections * 4)
+        {
+            newConnections.Clear();
+        }
+
+        var allowance = newConnections.GetOrAdd(
+            address,
+            _ => new Allowance(limits.NewConnectionsPerAddress, 1 / limits.NewConnectionInterval.TotalSeconds));
+        lock (allowance)
+        {
+            return allowance.TrySpend(1);
+        }
     }
 
     private void Leave(string address)

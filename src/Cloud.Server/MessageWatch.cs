@@ -4,13 +4,16 @@ using Blipdash.Cloud.Protocol;
 namespace Blipdash.Cloud.Server;
 
 /// <summary>
-/// What one connection may send: small messages until it has signed in, then messages as large as a file, and each
-/// message whole within <see cref="ServiceLimits.SlowestMessage"/>.
+/// What one connection may send: small messages until it has signed in, then messages as large as a file, each whole
+/// within <see cref="ServiceLimits.SlowestMessage"/>, and only so many messages and bytes a second.
 /// </summary>
 internal sealed class MessageWatch(ServiceLimits limits)
 {
     // Ends each message of the hub's JSON protocol.
     private const byte RecordSeparator = 0x1E;
+
+    private readonly Allowance requests = new(limits.RequestsPerConnection, limits.RequestsPerSecond);
+    private readonly Allowance bytes = new(limits.BytesPerConnection, limits.BytesPerSecond);
 
     private long pending;
     private CancellationTokenSource? deadline;
@@ -23,6 +26,11 @@ internal sealed class MessageWatch(ServiceLimits limits)
     /// <summary>Counts what was received. Null when all is well, or why the connection must be dropped.</summary>
     public string? Receive(ReadOnlySpan<byte> received, Action abort)
     {
+        if (!requests.TrySpend(received.Count(RecordSeparator)) || !bytes.TrySpend(received.Length))
+        {
+            return "The connection asks more than this server answers for one player.";
+        }
+
         int end = received.LastIndexOf(RecordSeparator);
         pending = end < 0 ? pending + received.Length : received.Length - end - 1;
         if (pending == 0)

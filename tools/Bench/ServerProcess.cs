@@ -4,10 +4,14 @@ namespace Kelvanto.Bench;
 internal sealed class ServerProcess : IDisposable
 {
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("blipdash-server-");
+    private readonly IReadOnlyDictionary<string, string?> environment;
     private GameProcess? running;
 
-    public ServerProcess()
+    /// <param name="limits">Settings in place of the server's limits, such as "SignUpsPerAddress".</param>
+    public ServerProcess(IReadOnlyDictionary<string, int>? limits = null)
     {
+        environment = (limits ?? new Dictionary<string, int>())
+            .ToDictionary(limit => $"BLIPDASH_Limits__{limit.Key}", limit => (string?)$"{limit.Value}");
         Start();
     }
 
@@ -16,7 +20,8 @@ internal sealed class ServerProcess : IDisposable
 
     public void Start()
     {
-        running = new GameProcess("Blipdash.Cloud.Server", null, "--listen", $"{Address}", "--data", data.FullName);
+        running = new GameProcess(
+            "Blipdash.Cloud.Server", null, environment, "--listen", $"{Address}", "--data", data.FullName);
         while (running.Process.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("Serving ", StringComparison.Ordinal))

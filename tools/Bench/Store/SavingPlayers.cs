@@ -22,7 +22,30 @@ internal sealed class SavingPlayers : IDisposable
         }
     }
 
+    /// <summary>The name that the first player shows to others.</summary>
+    public string AccountName => "Player0";
+
     public Task SignUp() => Task.WhenAll(players.Select(player => player.SignUp()));
+
+    /// <summary>How long each save took, in milliseconds, while the players saved one after another, every so often.</summary>
+    public async Task<List<double>> SaveLatencies(TimeSpan duration, TimeSpan pause)
+    {
+        var latencies = new List<double>();
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < duration)
+        {
+            foreach (var player in players)
+            {
+                var started = watch.Elapsed;
+                await player.Save();
+                latencies.Add((watch.Elapsed - started).TotalMilliseconds);
+            }
+
+            await Task.Delay(pause);
+        }
+
+        return latencies;
+    }
 
     public async Task<double> SavesPerSecond(TimeSpan duration)
     {
