@@ -63,10 +63,10 @@ public sealed record ServiceLimits
 
     public int RequestsPerSecond { get; init; } = 50;
 
-    /// <summary>Bytes that one connection may send at once, and after them each second, or be dropped.</summary>
+    /// <summary>Bytes that one connection may send at once, and after them each second. One that sends more is dropped.</summary>
     public int BytesPerConnection { get; init; } = 16 * 1024 * 1024;
 
-    public int BytesPerSecond { get; init; } = 1024 * 1024;
+    public int BytesPerSecond { get; init; } = 2 * 1024 * 1024;
 
     /// <summary>The largest message before sign-in, when a sign-up or a sign-in is all there is to ask.</summary>
     public int MessageBytesBeforeSignIn { get; init; } = 16 * 1024;

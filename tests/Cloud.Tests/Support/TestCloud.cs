@@ -15,7 +15,9 @@ internal sealed class TestCloud : IDisposable
     private readonly List<Player> players = [];
     private CloudService? service;
 
-    /// <param name="limits">In place of the defaults, which let a test's many players in from one address.</param>
+    /// <param name="limits">
+    /// In place of the defaults, which let a test's many players in from one address, and its logs in at once.
+    /// </param>
     public TestCloud(Hosting hosting, ServiceLimits? limits = null)
     {
         this.hosting = hosting;
@@ -27,7 +29,7 @@ internal sealed class TestCloud : IDisposable
         Options = new CloudServiceOptions(Path.Combine(Folder, "data"), Path.Combine(Folder, "tables"), Clock)
         {
             Postgres = hosting == Hosting.ServerOnPostgres ? PostgresCluster.ConnectionTo(schema) : null,
-            Limits = limits ?? new ServiceLimits { SignUpsPerAddress = 1000 },
+            Limits = limits ?? new ServiceLimits { SignUpsPerAddress = 1000, BytesPerSecond = 1 << 30 },
         };
         Seed("Database/Game", """{"ServerDown": false}""");
         Seed("LeaderboardTrack/GameInfo", """{"SeasonNo": 1}""");
