@@ -6,8 +6,8 @@ namespace Blipdash.Cloud;
 /// <summary>
 /// How long a pipe leaves the service alone after a failed attempt: <see cref="RetrySchedule.First"/> at first, up to
 /// twice as long after each failure, to <see cref="RetrySchedule.Longest"/>. The waits after the first are shortened at
-/// random by up to a quarter, so that games cut off together don't all return together. Only a request that succeeds
-/// ends it.
+/// random by up to a quarter, so that games cut off together don't all return together. Only a request that succeeds,
+/// or a turn of the pipe with nothing left to try, ends it.
 /// </summary>
 internal sealed class Backoff(RetrySchedule schedule)
 {
@@ -18,8 +18,8 @@ internal sealed class Backoff(RetrySchedule schedule)
     private long due;
 
     /// <summary>
-    /// How long until the next attempt may be made, or null when it may be made now. One that is hurried, by a
-    /// question or by a link that says it is back, may come <see cref="RetrySchedule.Soonest"/> after the failure.
+    /// How long until the next attempt may be made: zero once it is due, and null when nothing has failed. One that is
+    /// hurried, by a question or by a link that is back, may come <see cref="RetrySchedule.Soonest"/> after the failure.
     /// </summary>
     public TimeSpan? Remaining(bool isHurried)
     {
@@ -30,7 +30,7 @@ internal sealed class Backoff(RetrySchedule schedule)
 
         long soonest = lastFailure + (long)(schedule.Soonest.TotalSeconds * Stopwatch.Frequency);
         var left = Until(isHurried ? Math.Min(due, soonest) : due);
-        return left > TimeSpan.Zero ? left : null;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
 
     /// <summary>What the last attempt failed with, while no request has succeeded since.</summary>

@@ -128,7 +128,7 @@ internal sealed class RequestPipe : IDisposable
 
             // A question, or a link that is back, may bring the next attempt forward. Until then, a question fails at
             // once.
-            if (backoff.Remaining(isHurried) is not null)
+            if (backoff.Remaining(isHurried) > TimeSpan.Zero)
             {
                 RefuseQuestions(backoff.Cause!);
                 continue;
@@ -140,6 +140,9 @@ internal sealed class RequestPipe : IDisposable
                 VerifyLink();
                 subscriptions.RefreshStale();
                 RunFirstJob();
+
+                // Whatever was asked was answered, so nothing is left to wait for.
+                backoff.Succeed();
             }
             catch (CloudException error) when (error.IsTransient)
             {
