@@ -39,6 +39,11 @@ public sealed class PopupAlbum : Album
             Snap(name);
         }
 
+        game.Open("Main.DailyReward");
+        game.Screen.Press("Main.DailyReward/Receive");
+        studio.Snap(game, "DailyRewardClaimed", settle: 0.3);
+        game.CloseAllPopups();
+
         game.Open("Main.Leaderboard");
         studio.Snap(game, "Leaderboard");
         game.Screen.Press("TabDPS");

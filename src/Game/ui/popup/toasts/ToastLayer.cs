@@ -7,6 +7,9 @@ internal static class ToastLayer
 {
     private const int Places = 6;
 
+    // Rewards show over the balances at the top, above the tallest dialog's title, newest first.
+    private const int RewardPlaces = 2;
+
     private static readonly Skin MessageSkin = new(Theme.Ink.Faded(0.94f), 40);
     private static readonly Skin FieldGainSkin = Skin.Pill with { Fill = Theme.Ink.Faded(0.45f) };
 
@@ -14,12 +17,15 @@ internal static class ToastLayer
     [
         new(
             CanvasOrder.Display - 1,
-            Stack(manager.GameCurrencyNotifications, FieldGain, Align.Start)
+            Stack(manager.GameCurrencyNotifications, FieldGain, Align.Start, Places)
                 .At(Align.Start, Align.End)
                 .Inset(left: Space.Medium, bottom: 1240)),
         new(
             CanvasOrder.Toasts,
-            Stack(manager.CurrencyNotifications, Reward, Align.Center).At(Align.Center, Align.End).Inset(bottom: 1400),
+            Stack(manager.CurrencyNotifications, Reward, Align.Center, RewardPlaces, newestFirst: true)
+                .Named("Rewards")
+                .At(Align.Center, Align.Start)
+                .Inset(top: Space.Small),
             new ToastView(manager.TextNotifications, place: 0, Message)
                 .Named("Toast")
                 .At(Align.Center, Align.Start)
@@ -27,10 +33,17 @@ internal static class ToastLayer
     ];
 
     private static Flow Stack(
-        NotificationsContext toasts, Func<Source<Sprite>, Source<string>, Widget> look, Align across) =>
-        Column(Space.Tiny,
-            [.. Enumerable.Range(0, Places).Reverse().Select(place => new ToastView(toasts, place, look))])
+        NotificationsContext toasts,
+        Func<Source<Sprite>, Source<string>, Widget> look,
+        Align across,
+        int places,
+        bool newestFirst = false)
+    {
+        var order = Enumerable.Range(0, places);
+        return Column(Space.Tiny,
+                [.. (newestFirst ? order : order.Reverse()).Select(place => new ToastView(toasts, place, look))])
             .AlignedAcross(across);
+    }
 
     private static Widget Message(Source<Sprite> icon, Source<string> text) =>
         Box(MessageSkin, Paragraph(text, TextStyle.Light).Centered()).Padded(Space.Large, Space.Medium);
