@@ -29,6 +29,9 @@ public sealed class PopupAlbum : Album
             "Sorry for yesterday's long maintenance, and thank you all for waiting so patiently!",
             PostboxType.SwordPackage,
             0);
+
+        // Of a kind that a later version brings: listed, with nothing to press.
+        game.SendMail("Spring festival lantern", (PostboxType)42, 1);
         game.Wait(1);
         game.Managers.admobManager.WatchAds(AdmobType.GoldBuff);
         studio.Snap(game, "Interlude", settle: 3);
@@ -53,12 +56,14 @@ public sealed class PopupAlbum : Album
         Snap("ReconnectReward");
 
         var mails = game.Managers.playerManager.playerData.postBoxList;
-        game.Managers.playerManager.ReceivePostbox(mails[^1], 0);
+        game.Managers.playerManager.ReceivePostbox(LastClaimable(), 0);
         Snap("Reward");
-        game.Managers.playerManager.ReceivePostbox(mails[^1], 0);
+        game.Managers.playerManager.ReceivePostbox(LastClaimable(), 0);
         Snap("RewardCurrency");
         DistanceMilestone.Check(10_001);
         Snap("10kmReward");
+
+        FirestorePostBox LastClaimable() => mails.Last(mail => System.Enum.IsDefined((PostboxType)mail.Type));
 
         void Snap(string name)
         {

@@ -38,7 +38,10 @@ internal static class MailTexts
             : UIViewLanguageType.RemainDaysHours.Text(days, rest);
     }
 
-    public static Sprite Picture(FirestorePostBox mail) => (PostboxType)mail.Type == PostboxType.Gold
-        ? SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Gold)
-        : SpritesController.Instance.GetPostboxIcon((PostboxType)mail.Type, mail.Amount);
+    public static Sprite Picture(FirestorePostBox mail) => (PostboxType)mail.Type switch
+    {
+        PostboxType.Gold => SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Gold),
+        _ when !Mailbox.IsClaimable(mail) => Icons.Mail,
+        var kind => SpritesController.Instance.GetPostboxIcon(kind, mail.Amount),
+    };
 }
