@@ -10,11 +10,8 @@ namespace Kelvanto.Tests.Structure;
 /// </summary>
 public sealed class FolderDirectionTests
 {
-    /// <summary>
-    /// Files that still reach too far, each to be struck off once it no longer does: the database still hands out
-    /// the managers' work along with the play of the moment and the server's tables.
-    /// </summary>
-    private static readonly string[] StillReaching = ["data/database/GameDatabase.cs"];
+    /// <summary>Files that still reach too far, each to be struck off once it no longer does. None do now.</summary>
+    private static readonly string[] StillReaching = [];
 
     /// <summary>What the records may not reach: managers, screens, the field, the services, the sound.</summary>
     private static readonly string[] RecordsMayNotReach =

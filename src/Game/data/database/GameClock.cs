@@ -9,6 +9,9 @@ internal sealed class GameClock
     private DateTime now;
     private double timer;
 
+    /// <summary>The clock of the game that is running, which the session gives to the world.</summary>
+    public static GameClock Current => World.Current.Get<GameClock>();
+
     public DateTime Now
     {
         get => now;

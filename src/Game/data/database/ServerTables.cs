@@ -3,6 +3,9 @@ namespace Kelvanto.Data;
 /// <summary>The tables that the server keeps for every player, read once at sign-in.</summary>
 public sealed class ServerTables
 {
+    /// <summary>The tables of the game that is running, which the session gives to the world.</summary>
+    internal static ServerTables Current => World.Current.Get<ServerTables>();
+
     internal ItemTables Items { get; } = new();
 
     /// <summary>The "Game" document: whether the server is down, and the version that the game needs.</summary>

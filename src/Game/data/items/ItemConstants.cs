@@ -56,7 +56,7 @@ public static class ItemConstants
 
     public static double GetOwnedAbility(ItemAbilityType ability, ItemGradeType grade, ulong star, ulong level)
     {
-        var table = GameDatabase.Instance.itemOwnedAbilityTable[ability];
+        var table = ServerTables.Current.Items.Owned[ability];
         if (grade != ItemGradeType.Grade7)
         {
             return Grow(table[grade][(int)star] / TableScale, level);
@@ -76,7 +76,7 @@ public static class ItemConstants
     {
         var baseValue = grade == ItemGradeType.Grade7
             ? Grade7EquippedAttack
-            : GameDatabase.Instance.itemEquippedTable[type][grade][(int)star] / TableScale;
+            : ServerTables.Current.Items.Equipped[type][grade][(int)star] / TableScale;
         return MathF.Truncate(Grow(baseValue, level) * multiplier);
     }
 

@@ -22,13 +22,13 @@ public sealed class ItemDrawLevel
 
     public ulong GetExp(ItemType type) => data[type].Exp.Value;
 
-    public ulong GetLevelUpThreshold(ulong level) => GameDatabase.Instance.itemDrawLevelThreshold[(int)level - 1];
+    public ulong GetLevelUpThreshold(ulong level) => ServerTables.Current.Items.DrawLevelThresholds[(int)level - 1];
 
     public bool IsMaxLevel(ItemType type) => GetLevel(type) == ItemConstants.MaxDrawLevel;
 
     /// <summary>The chances of the grades at the kind's level.</summary>
     public float[] GetDrawTable(ItemType type) =>
-        GameDatabase.Instance.itemDrawTable[(ItemDropLevelType)GetLevel(type)];
+        ServerTables.Current.Items.GradeRates[(ItemDropLevelType)GetLevel(type)];
 
     public float GetExpProgress(ItemType type) => (float)GetExp(type) / Threshold(type);
 

@@ -22,7 +22,7 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     /// <summary>The user document as sign-in read it.</summary>
     private FirestoreUserFormat stored = new();
 
-    private static DateTime Today => GameDatabase.Instance.today;
+    private static DateTime Today => GameClock.Current.Now;
 
     /// <summary>Takes the record from the user document that sign-in has read.</summary>
     public void Initialize(FirestoreUserFormat user)

@@ -25,7 +25,7 @@ public sealed class QuestUserDb
     /// <summary>Marks the quest as paid today, and returns the progress, which it leaves alone.</summary>
     public ulong RewardDailyQuest()
     {
-        RewardedDate = GameDatabase.Instance.today;
+        RewardedDate = GameClock.Current.Now;
         return Exp.Value;
     }
 

@@ -1,10 +1,15 @@
-namespace Kelvanto.Data;
+using Leaderboards = Kelvanto.Data.Leaderboards;
+
+namespace Kelvanto.Manager;
 
 /// <summary>
 /// The one place to ask for the game's state outside the managers. It lives from the intro on and keeps the clock and
 /// the session itself; the play of the moment, the server's tables, the boards and the track are objects that it
 /// owns (<see cref="Play"/>, <see cref="Tables"/>, <see cref="Boards"/>, <see cref="Track"/>), and its other members
-/// are the names by which the game has always reached them.
+/// are the names by which the game has always reached them. It does the session's own work too (waiting for sign-in,
+/// ranking the player, spending gold keys, telling why the stage is held), so it lives with the managers; the records
+/// that need the date or the tables read the <see cref="GameClock"/> and the <see cref="ServerTables"/> that it gives
+/// to the world.
 /// </summary>
 public sealed class GameDatabase : Component, ISingleton
 {
@@ -262,7 +267,13 @@ public sealed class GameDatabase : Component, ISingleton
 
     public DateTime GetNextTrackSeasonDate() => TrackSeason.NextStart(today);
 
-    protected override void OnCreated() => World.Scenes.Unloading += Play.LeaveScene;
+    protected override void OnCreated()
+    {
+        // The records read the date and the server's tables from the world rather than from the session.
+        World.Provide(Tables);
+        World.Provide(clock);
+        World.Scenes.Unloading += Play.LeaveScene;
+    }
 
     protected override void OnFrame(float deltaTime)
     {

@@ -1,4 +1,4 @@
-namespace Kelvanto.Tests.Data;
+namespace Kelvanto.Tests.Progression;
 
 public sealed class GameDatabaseTests : IDisposable
 {
