@@ -183,30 +183,21 @@ public sealed class Speaker : IAudioOutput, IDisposable
     private void StreamUntilClosed()
     {
         using var output = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
-        var block = new short[BlockSamples];
-        var bytes = new byte[BlockSamples * sizeof(short)];
+        var queue = new DeviceQueue(output);
+        var feeder = new BlockFeeder(mixer, gate, BlockSamples, BlocksAhead);
         while (!closing.IsSet)
         {
             // The dispatcher is what notices that the device has finished with a block. Our frame loop doesn't run
             // it, and nothing else on the device needs it.
             FrameworkDispatcher.Update();
-            if (IsSilent && output.PendingBufferCount == 0)
+            if (!feeder.Feed(queue))
             {
-                // Nothing to hear, as when the music is off: sleep until something is played.
+                // Nothing to hear, as when the music is off, and all that was heard has been played: sleep until
+                // something is played. Stopped, the device starts afresh with the next block.
+                output.Stop();
                 stirred.Wait();
                 stirred.Reset();
                 continue;
-            }
-
-            while (output.PendingBufferCount < BlocksAhead)
-            {
-                lock (gate)
-                {
-                    mixer.Mix(block);
-                }
-
-                MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(bytes);
-                output.SubmitBuffer(bytes);
             }
 
             if (output.State != SoundState.Playing)
@@ -218,17 +209,6 @@ public sealed class Speaker : IAudioOutput, IDisposable
         }
 
         output.Stop();
-    }
-
-    private bool IsSilent
-    {
-        get
-        {
-            lock (gate)
-            {
-                return !mixer.IsSounding;
-            }
-        }
     }
 
     private bool IsWanted(string clip)
@@ -271,6 +251,19 @@ public sealed class Speaker : IAudioOutput, IDisposable
         {
             mixer.Remove(recentTracks[0]);
             recentTracks.RemoveAt(0);
+        }
+    }
+
+    private sealed class DeviceQueue(DynamicSoundEffectInstance output) : IBlockQueue
+    {
+        private readonly byte[] bytes = new byte[BlockSamples * sizeof(short)];
+
+        public int PendingBlocks => output.PendingBufferCount;
+
+        public void Submit(short[] block)
+        {
+            MemoryMarshal.AsBytes(block.AsSpan()).CopyTo(bytes);
+            output.SubmitBuffer(bytes);
         }
     }
 }
