@@ -11,6 +11,9 @@ namespace Blipdash.Cloud.Server;
 /// </summary>
 internal sealed class ConnectionGuard(ServiceLimits limits)
 {
+    // A client turned away waits a moment for the answer, so that knocking again at once costs it, not the server.
+    private static readonly TimeSpan RefusalDelay = TimeSpan.FromSeconds(1);
+
     private readonly ConcurrentDictionary<string, int> perAddress = new();
     private readonly ConcurrentDictionary<string, Allowance> newConnections = new();
     private int total;
@@ -28,6 +31,7 @@ internal sealed class ConnectionGuard(ServiceLimits limits)
         string address = AddressOf(context);
         if (Enter(address) is { } refusal)
         {
+            await Task.Delay(RefusalDelay, context.RequestAborted);
             context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
             await context.Response.WriteAsync(refusal);
             return;
