@@ -9,20 +9,25 @@ public sealed class TextPrefab : Node
     private const float LifeSeconds = 0.65f;
     private const int AgeLayers = 32;
 
-    /// <summary>From this many texts on, new ones are smaller and keep to their places.</summary>
-    private const int Crowd = 2;
-    private const float ScaleInACrowd = 0.66f;
-    private const float RiseInACrowd = 62;
+    /// <summary>Pixels above the hit, so that a text clears the hit-point bar over its monster.</summary>
+    private const float Lift = 96;
+
+    /// <summary>Once another text is out, texts are smaller, pop less and keep to their places.</summary>
+    private const float ScaleInACrowd = 0.5f;
+    private const float RiseInACrowd = 24;
+
+    /// <summary>What a text in a crowd keeps for itself, its rise included: "11.11K" at its largest.</summary>
+    private static readonly Vector2 RoomInACrowd = new(160, 84);
 
     /// <summary>
-    /// Pixels from the hit. Each text takes the first place that is free, so that a hail can be read.
+    /// Pixels from the lifted hit, staggered rows of places a crowd's room apart. Each text takes the first that no
+    /// other text's room covers, so that a hail can be read; with none free, the oldest text gives way.
     /// </summary>
     private static readonly Vector2[] Places =
     [
-        new(0, 0), new(-95, -52), new(95, -52),
-        new(0, -104), new(-190, 0), new(-190, -104),
-        new(-285, -52), new(190, 0), new(190, -104),
-        new(-380, 0), new(-380, -104), new(-475, -52),
+        new(0, 0), new(-82, -86), new(-165, 0), new(82, -86),
+        new(0, -172), new(-165, -172), new(-247, -86), new(-330, 0),
+        new(165, 0), new(-330, -172), new(-412, -86), new(165, -172),
     ];
 
     private readonly TextBlock damageText = new();
@@ -33,7 +38,6 @@ public sealed class TextPrefab : Node
     private Vector2 drift;
     private Color color;
     private double shownAt;
-    private int place;
     private bool isInACrowd;
 
     public TextPrefab()
@@ -53,6 +57,17 @@ public sealed class TextPrefab : Node
     public bool IsCritical { get; private set; }
 
     public string Text => damageText.ToString();
+
+    /// <summary>Where the number is drawn now, in the field's pixels, downwards.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = damageText.Extent * Scale;
+            var centre = Pixels(WorldPosition) + Offset;
+            return new Rect(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+        }
+    }
 
     public void SetDamageText(bool isCritical, BigInteger damage) =>
         Show(Util.DamageString(damage, "#FFC836", "#FF0F00"), Color.White, isCritical);
@@ -81,27 +96,79 @@ public sealed class TextPrefab : Node
         damageText.SetText(text, PeakSize);
         damageText.Layout(PeakSize);
 
-        var pool = Ancestor<Pool<Node>>()!;
-        isInACrowd = pool.ActiveCount > Crowd;
-        place = FirstFreePlace(pool);
-        start = isInACrowd ? Places[place % Places.Length] : Vector2.Zero;
-        drift = isInACrowd ? new Vector2(0, -RiseInACrowd) : RandomDrift();
+        var others = Others();
+        isInACrowd = others.Count > 0;
+        if (isInACrowd)
+        {
+            foreach (var other in others.Where(other => !other.isInACrowd))
+            {
+                other.JoinTheCrowd();
+            }
+
+            start = FreePlace(others);
+            drift = new Vector2(0, -RiseInACrowd);
+        }
+        else
+        {
+            start = new Vector2(0, -Lift);
+            drift = RandomDrift();
+        }
+
         animator.Play(clip);
     }
 
-    private int FirstFreePlace(Pool<Node> pool)
+    private List<TextPrefab> Others()
     {
-        var taken = 0u;
-        foreach (var child in pool.Children)
+        var others = new List<TextPrefab>();
+        foreach (var child in Ancestor<Pool<Node>>()!.Children)
         {
             if (child is TextPrefab { IsActive: true } other && other != this)
             {
-                taken |= 1u << other.place;
+                others.Add(other);
             }
         }
 
-        return BitOperations.TrailingZeroCount(~taken);
+        return others;
     }
+
+    private Vector2 FreePlace(List<TextPrefab> others)
+    {
+        while (true)
+        {
+            foreach (var place in Places)
+            {
+                var room = RoomAt(Pixels(Position) + place - new Vector2(0, Lift));
+                if (!others.Any(other => other.Room.Overlaps(room)))
+                {
+                    return place - new Vector2(0, Lift);
+                }
+            }
+
+            var oldest = others.MinBy(other => other.shownAt)!;
+            others.Remove(oldest);
+            ObjectPoolingManager.Instance.ReturnObject(oldest);
+        }
+    }
+
+    // A lone text that is joined shrinks where it stands and rises no further sideways.
+    private void JoinTheCrowd()
+    {
+        isInACrowd = true;
+        start = Offset;
+        drift = new Vector2(0, -RiseInACrowd);
+    }
+
+    private Rect Room => RoomAt(Pixels(Position) + start);
+
+    private static Rect RoomAt(Vector2 home) => new(
+        home.X - (RoomInACrowd.X / 2),
+        home.Y - RoomInACrowd.Y + (RoomInACrowd.Y - RiseInACrowd) / 2,
+        RoomInACrowd.X,
+        RoomInACrowd.Y);
+
+    // The field's units are upwards, and a text's offset is in pixels downwards.
+    internal static Vector2 Pixels(Point position) =>
+        new((float)position.X * Camera.PixelsPerUnit, -(float)position.Y * Camera.PixelsPerUnit);
 
     private Vector2 RandomDrift()
     {

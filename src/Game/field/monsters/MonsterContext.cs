@@ -22,6 +22,16 @@ public sealed class MonsterContext : Node
 
     public string HpPercentageText => FormatPercent(percent);
 
+    /// <summary>Where the bar is drawn, in the field's pixels, downwards.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var at = TextPrefab.Pixels(WorldPosition);
+            return Frame with { X = Frame.X + at.X, Y = Frame.Y + at.Y };
+        }
+    }
+
     private float LingeringValue =>
         float.Lerp(valueBeforeHit, HpBarValue, Ease.InQuad.At((float)(World.Time.Now - hitAt) / DrainSeconds));
 

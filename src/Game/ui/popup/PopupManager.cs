@@ -126,15 +126,15 @@ public sealed class PopupManager : Component, ISingleton
     }
 
     public void PopupGoldNotification(BigInteger amount) =>
-        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.Gold), "+" + Formatters.UnitString(amount));
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.Gold), amount, UnitGain);
 
     public void PopupItemStoneNotification(ulong amount) =>
-        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.ItemStone), "+" + Formatters.UnitString(amount));
+        ShowFieldGain(Sprites.GetCurrencyIcon(CurrencyDataType.ItemStone), amount, UnitGain);
 
     public void PopupChestNotification(ulong amount) => PopupIconNotification(Sprites.contentsChestIcon[0], amount);
 
     public void PopupIconNotification(Sprite icon, ulong amount) =>
-        ShowFieldGain(icon, Gain(amount));
+        ShowFieldGain(icon, amount, each => Gain((ulong)each));
 
     protected override void OnCreated()
     {
@@ -143,6 +143,9 @@ public sealed class PopupManager : Component, ISingleton
         AddRange([TextNotifications, CurrencyNotifications, GameCurrencyNotifications, .. ToastLayer.CanvasesOf(this)]);
     }
 
-    private void ShowFieldGain(Sprite icon, string text) =>
-        GameCurrencyNotifications.AddNotification(new NotificationContext(icon, text));
+    private static string UnitGain(BigInteger amount) => "+" + Formatters.UnitString(amount);
+
+    // Gains that come a moment apart are shown as one, so that a shower of coins stays readable.
+    private void ShowFieldGain(Sprite icon, BigInteger amount, Func<BigInteger, string> text) =>
+        GameCurrencyNotifications.AddGain(icon, amount, text);
 }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Kelvanto.Tests.Popups;
 
 public sealed class ToastTests : IDisposable
@@ -26,6 +28,23 @@ public sealed class ToastTests : IDisposable
         game.Screen.Press("KillMonster/Claim");
 
         AssertRewardsCoverNothing();
+    }
+
+    [Fact]
+    public void Coins_collected_a_moment_apart_show_as_one_gain_and_later_ones_as_another()
+    {
+        var popups = game.Managers.popupManager;
+
+        popups.PopupGoldNotification(1500);
+        game.Wait(0.2);
+        popups.PopupGoldNotification(600);
+        popups.PopupChestNotification(1);
+        game.Wait(0.6);
+        popups.PopupGoldNotification(7);
+        game.Step();
+
+        var gains = popups.GameCurrencyNotifications.Notifications.Select(toast => toast.ValueText);
+        Assert.Equal(["+2.10K", "+1", "+7"], gains.Select(text => Regex.Replace(text, "<[^>]+>", "")));
     }
 
     private void AssertRewardsCoverNothing()

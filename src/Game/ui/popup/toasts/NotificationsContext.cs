@@ -4,6 +4,7 @@ namespace Kelvanto.Popups;
 public sealed class NotificationsContext : Component
 {
     private const int MostAtNormalSpeed = 5;
+    private const float MergeSeconds = 0.4f;
 
     private readonly List<NotificationContext> notifications = [];
 
@@ -15,6 +16,15 @@ public sealed class NotificationsContext : Component
         if (notifications.Count > MostAtNormalSpeed)
         {
             notifications[^(MostAtNormalSpeed + 1)].ForceFadeOut();
+        }
+    }
+
+    /// <summary>A gain joins the newest toast if that one shows the same kind and has only just come.</summary>
+    public void AddGain(Sprite icon, BigInteger amount, Func<BigInteger, string> text)
+    {
+        if (notifications is not [.., var newest] || !newest.TryTakeIn(icon, amount, MergeSeconds))
+        {
+            AddNotification(NotificationContext.Gain(icon, amount, text));
         }
     }
 
