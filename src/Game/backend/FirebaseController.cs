@@ -161,7 +161,7 @@ public sealed class FirebaseController : Component, ISingleton
         await Begin(setAside);
         if (setAside.IsCompletedSuccessfully)
         {
-            var kept = UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(setAside.Result);
+            var kept = UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(Path.GetFileName(setAside.Result));
             PopupNoticeController.Instance.PopupNoticeAlarm(kept);
         }
     }

@@ -26,6 +26,17 @@ public sealed class NoticeAlbum : Album
         studio.Snap(game, "DamagedSave");
         game.Screen.Press("Notice/Rebuild");
 
+        const string SaveFile = "/home/player/.local/share/blipdash/save/blipdash.db";
+        var trouble = PopupNoticeController.Instance.PopupSaveTrouble(
+            $"{UIViewLanguageType.PopupNoticeReadOnlyText.Text()}\n{SaveFile}");
+        studio.Snap(game, "SaveTrouble");
+        trouble.Hide();
+
+        var damaged = UIViewLanguageType.PopupNoticeDamagedFileText.Text(SaveFile);
+        PopupNoticeController.Instance.PopupDamagedFile(damaged, () => { });
+        studio.Snap(game, "DamagedFile");
+        game.Screen.Press("Notice/NewGame");
+
         popups.ShowPopup("Main.Quit")!.Show();
         studio.Snap(game, "Quit");
         game.Screen.Press("Main.Quit/Back");

@@ -17,13 +17,12 @@ public sealed class SaveTroubleTests
 
         game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, 1234, "Test");
         FirestoreBatchController.Instance.Commit();
-        game.Wait(1);
+        game.WaitUntil(() => game.Notices().Length > 0);
         Assert.Equal([$"{reason.Text()}\n{game.Service.Cloud.LocalSave!.File}"], game.Notices());
         Assert.Equal(0, game.World.Time.Scale);
         game.Faults.Clear();
-        game.Wait(1);
+        game.WaitUntil(() => game.Notices().Length == 0);
 
-        Assert.Empty(game.Notices());
         Assert.Equal(1, game.World.Time.Scale);
         game.KillAndRestart();
         Assert.Equal(rubies + 1234, game.Balance(CurrencyDataType.Ruby));

@@ -111,7 +111,7 @@ public sealed class StartUpTests
 
             string kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "blipdash.db.damaged-*"));
             Assert.Equal("not a save at all", File.ReadAllText(kept));
-            Assert.Equal([UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(kept)], game.Notices());
+            Assert.Equal([UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(Path.GetFileName(kept))], game.Notices());
             game.ConfirmNotice();
             game.SignUpAsGuest();
             game.EnterMainScene();
