@@ -1,8 +1,9 @@
 namespace Kelvanto.FB;
 
 /// <summary>
-/// Holds play behind a notice for as long as the save can't be written, from the first frame on, and says why. The
-/// writes wait meanwhile and are tried again, and play goes on by itself once one gets through.
+/// Says at once, from the first frame on, why the save can't be written, and holds play behind that notice until it
+/// can. The writes wait meanwhile and are tried again, and play goes on by itself once one gets through. The title has
+/// no play to hold, so it is left to move until a scene with play is entered.
 /// </summary>
 public sealed class SaveTroubleCheck(CloudConnection cloud) : Component, ISingleton
 {
@@ -15,12 +16,14 @@ public sealed class SaveTroubleCheck(CloudConnection cloud) : Component, ISingle
     protected override void OnStarted()
     {
         cloud.SaveHealth.Changed += Follow;
+        World.Scenes.Unloading += HoldPlay;
         Follow(cloud.SaveHealth.Trouble);
     }
 
     protected override void OnDestroyed()
     {
         cloud.SaveHealth.Changed -= Follow;
+        World.Scenes.Unloading -= HoldPlay;
         Lift();
     }
 
@@ -33,8 +36,19 @@ public sealed class SaveTroubleCheck(CloudConnection cloud) : Component, ISingle
         }
 
         LogController.Log(GameLogType.InGame, $"[SaveTroubleCheck] The save cannot be written: {why}");
-        PlayFreeze.Instance.Hold(this);
         notice = PopupNoticeController.Instance.PopupSaveTrouble(MessageOf(why));
+        if (GameDatabase.Instance.Scene != SceneIndex.Intro)
+        {
+            HoldPlay();
+        }
+    }
+
+    private void HoldPlay()
+    {
+        if (IsHolding)
+        {
+            PlayFreeze.Instance.Hold(this);
+        }
     }
 
     private string MessageOf(CloudError trouble)

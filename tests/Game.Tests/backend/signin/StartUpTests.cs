@@ -135,6 +135,7 @@ public sealed class StartUpTests
         string file = game.Service.Cloud.LocalSave!.File;
         Assert.Equal([$"{UIViewLanguageType.PopupNoticeReadOnlyText.Text()}\n{file}"], game.Notices());
         Assert.NotEqual(FirebaseAuthStatus.ReadyToPlay, game.Backend.authStatus);
+        Assert.Equal(1, game.World.Time.Scale);
         game.Faults.Clear();
         game.EnterMainScene();
 
