@@ -10,7 +10,7 @@ namespace Blipdash.Bare;
 /// Timed, it draws as fast as it can and prints, for each frame, when it ended and the milliseconds that it took;
 /// otherwise it draws 60 frames a second.
 /// </summary>
-internal sealed class BareGame : Game
+public sealed class BareGame : Game
 {
     /// <summary>So that a benchmark can find its window, and give it the keyboard.</summary>
     public const string WindowTitle = "Bare";

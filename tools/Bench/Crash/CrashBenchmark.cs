@@ -1,11 +1,15 @@
 namespace Kelvanto.Bench;
 
-/// <summary>Kills the game at random moments, then takes its server away, and checks that nothing was lost.</summary>
+/// <summary>
+/// Kills the game at random moments, without its window and then with it, then takes its server away, and checks
+/// that nothing was lost.
+/// </summary>
 public sealed class CrashBenchmark : Benchmark
 {
     private const int DefaultKills = 200;
     private const int KillsPerProfile = 25;
     private const int ProfilesAtOnce = 4;
+    private const int WindowKills = 20;
 
     public override string Name => "crash";
 
@@ -17,6 +21,7 @@ public sealed class CrashBenchmark : Benchmark
         var kills = arguments is [var count, ..] ? int.Parse(count) : DefaultKills;
         var seed = arguments is [_, var chosen, ..] ? int.Parse(chosen) : 0;
         KillTheGame(kills, seed);
+        KillTheWindow(seed);
         StopTheServer(seed);
     }
 
@@ -38,6 +43,14 @@ public sealed class CrashBenchmark : Benchmark
         Report("crash.commits_acknowledged", audits.Sum(audit => audit.Commits));
         Report("crash.purchases", audits.Sum(audit => audit.Purchases));
         Report("crash.purchases_undone_within_delay", audits.Sum(audit => audit.PurchasesUndone));
+    }
+
+    private static void KillTheWindow(int seed)
+    {
+        using var series = new WindowKills(seed);
+        series.Run(WindowKills);
+        Report("crash.window_kills", WindowKills);
+        Report("crash.window_kills_in_play", series.KillsInPlay);
     }
 
     private static void StopTheServer(int seed)

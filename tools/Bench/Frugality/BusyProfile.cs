@@ -25,6 +25,11 @@ internal sealed class BusyProfile : IDisposable
         twin.EnterMainScene();
     }
 
+    public string Folder => folder.FullName;
+
+    /// <summary>Where the player's own document is kept in the profile's save.</summary>
+    public string UserPath => twin.UserPath;
+
     public GameProcess Start(VirtualScreen screen) =>
         new("Blipdash", screen.Name, "--profile", folder.FullName, "--language", "en");
 

@@ -18,20 +18,29 @@ public sealed class CpuBenchmark : Benchmark
         using var screen = new VirtualScreen();
         var like = BareProgram.LikeBusyField();
         using var busy = new BusyWindow(screen);
-        using var bare = like.Start(screen);
 
         // With no window manager, focus moves only when it is given.
-        screen.Do("search", "--sync", "--name", "^Blipdash$", "windowfocus", "--sync");
-        screen.Do("search", "--sync", "--name", "^Bare$", "windowfocus", "--sync");
+        Focus(screen, "^Blipdash$");
+        Thread.Sleep(Settling);
+        var focused = new Cores(busy.Program.Process);
+        Thread.Sleep(Watching);
+        var focusedCores = focused.SoFar;
+
+        using var bare = like.Start(screen);
+        Focus(screen, $"^{Blipdash.Bare.BareGame.WindowTitle}$");
         Thread.Sleep(Settling);
         var game = new Cores(busy.Program.Process);
         var yardstick = new Cores(bare.Process);
         Thread.Sleep(Watching);
 
+        Report("cpu.focused_cores", focusedCores);
         Report("cpu.unfocused_cores", game.SoFar);
         Report("cpu.bare_cores", yardstick.SoFar);
         Report("cpu.unfocused_ratio", game.SoFar / yardstick.SoFar);
     }
+
+    private static void Focus(VirtualScreen screen, string title) =>
+        screen.Do("search", "--sync", "--onlyvisible", "--name", title, "windowfocus", "--sync");
 
     /// <summary>How many cores a process has kept busy since this was made.</summary>
     private sealed class Cores(Process process)

@@ -13,17 +13,27 @@ public sealed class StartBenchmark : Benchmark
     /// <summary>Between the points that are compared with the settled picture.</summary>
     private const int ProbeSpacing = 16;
 
-    /// <summary>What moves of its own, such as a blinking prompt, is left out of the comparison.</summary>
-    private const int LooksAtSettledPicture = 6;
+    /// <summary>
+    /// What moves of its own, such as the title's rolling landscape and its blinking prompt, is left out of the
+    /// comparison: only points that stay the same over these looks, half a second apart, are compared.
+    /// </summary>
+    private const int LooksAtSettledPicture = 16;
+
+    /// <summary>Further looks, which tell how closely the settled picture matches itself later on.</summary>
+    private const int LooksToCalibrate = 8;
 
     /// <summary>A few points may still be in a fade or a runner's path.</summary>
     private const double ShareThatMustMatch = 0.98;
+
+    /// <summary>Below the share that the settled picture kept, so that its own motion never holds the timer up.</summary>
+    private const double Margin = 0.005;
 
     private const int ColourTolerance = 8;
 
     private static readonly Color EmptyScreen = new(0, 0, 0);
     private static readonly Vector2 MiddleOfScreen = new(640, 550);
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(500);
 
     public override string Name => "start";
 
@@ -34,6 +44,8 @@ public sealed class StartBenchmark : Benchmark
         var bare = BareProgram.LikeBusyField();
         var game = Settled(profile.Start, screen);
         var bareFrame = Settled(bare.Start, screen);
+        Report("start.game_points", game.Points.Length);
+        Report("start.game_share_to_match", game.Share);
         var rounds = Enumerable.Range(0, Rounds)
             .Select(_ => (Game: Time(profile.Start, screen, game), Bare: Time(bare.Start, screen, bareFrame)))
             .ToList();
@@ -44,18 +56,17 @@ public sealed class StartBenchmark : Benchmark
     }
 
     /// <summary>The points of the program's settled picture that stay as they are, and their colours.</summary>
-    private static (Vector2[] Points, Color[] Colors) Settled(
-        Func<VirtualScreen, GameProcess> start, VirtualScreen screen)
+    private static Settling Settled(Func<VirtualScreen, GameProcess> start, VirtualScreen screen)
     {
         WaitForEmptyScreen(screen);
         using var program = start(screen);
-        Thread.Sleep(Settling);
+        Thread.Sleep(SettlingTime);
         var grid = Grid().ToArray();
         var first = screen.ColorsAt(grid);
         var isSteady = first.Select(color => color != EmptyScreen).ToArray();
         for (var look = 1; look < LooksAtSettledPicture; look++)
         {
-            Thread.Sleep(400);
+            Thread.Sleep(Apart);
             var later = screen.ColorsAt(grid);
             for (var i = 0; i < grid.Length; i++)
             {
@@ -64,7 +75,16 @@ public sealed class StartBenchmark : Benchmark
         }
 
         Checks.Require(isSteady.Any(steady => steady), "Nothing stayed on the screen.");
-        return ([.. grid.Where((_, i) => isSteady[i])], [.. first.Where((_, i) => isSteady[i])]);
+        Vector2[] points = [.. grid.Where((_, i) => isSteady[i])];
+        Color[] colors = [.. first.Where((_, i) => isSteady[i])];
+        var kept = 1.0;
+        for (var look = 0; look < LooksToCalibrate; look++)
+        {
+            Thread.Sleep(Apart);
+            kept = Math.Min(kept, ShareMatching(screen.ColorsAt(points), colors));
+        }
+
+        return new Settling(points, colors, Math.Min(ShareThatMustMatch, kept - Margin));
     }
 
     private static IEnumerable<Vector2> Grid()
@@ -78,13 +98,12 @@ public sealed class StartBenchmark : Benchmark
         }
     }
 
-    private static double Time(
-        Func<VirtualScreen, GameProcess> start, VirtualScreen screen, (Vector2[] Points, Color[] Colors) settled)
+    private static double Time(Func<VirtualScreen, GameProcess> start, VirtualScreen screen, Settling settled)
     {
         WaitForEmptyScreen(screen);
         var timer = Stopwatch.StartNew();
         using var program = start(screen);
-        while (ShareMatching(screen.ColorsAt(settled.Points), settled.Colors) < ShareThatMustMatch)
+        while (ShareMatching(screen.ColorsAt(settled.Points), settled.Colors) < settled.Share)
         {
             if (program.Process.WaitForExit(milliseconds: 2))
             {
@@ -107,4 +126,7 @@ public sealed class StartBenchmark : Benchmark
 
     private static void WaitForEmptyScreen(VirtualScreen screen) =>
         SeenWindow.WaitUntil(() => screen.ColorAt(MiddleOfScreen) == EmptyScreen, "the last window to go");
+
+    /// <summary>A settled picture: the points that stay put, their colours, and the share that must match.</summary>
+    private sealed record Settling(Vector2[] Points, Color[] Colors, double Share);
 }

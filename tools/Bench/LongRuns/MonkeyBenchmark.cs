@@ -16,9 +16,14 @@ public sealed class MonkeyBenchmark : Benchmark
     /// <summary>Just short of a tutorial, a new theme or a milestone.</summary>
     private static readonly ulong[] VeteranDistances = [95, 195, 495, 995, 5495, 9995];
 
-    /// <summary>The popups that no click of a player's brings, and why.</summary>
+    /// <summary>The popups that the monkey can't be expected to bring up, and why.</summary>
     private static readonly Dictionary<string, string> NotOpenedByPlayers = new()
     {
+        ["Contents.InitContentTrackTutorial"] = "Registered, but nothing in the game opens it.",
+        ["Loading"] = "Registered, but nothing in the game opens it; the loading scene is a scene.",
+        ["Main.DoubleDamageNotice"] = "Registered, but nothing in the game opens it.",
+        ["Main.FriendsLevel10Tutorial"] = "Registered, but nothing in the game opens it.",
+        ["Main.10kmReward"] = "Paid past the boss at 10 km, which no veteran beats within its share of the actions.",
     };
 
     public override string Name => "monkey";
