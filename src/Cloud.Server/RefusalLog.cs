@@ -6,7 +6,7 @@ internal static class RefusalLog
     public static void LogIfOurFault(this ILogger log, CloudException refusal)
     {
         // A busy server that turns a greedy client away has nothing to fix; a database that can't answer has.
-        bool isTrouble = refusal.Error is CloudError.Internal or CloudError.Damaged
+        bool isTrouble = refusal.Error is CloudError.Internal or CloudError.Damaged || refusal.IsUnwritable
             || refusal is { Error: CloudError.Unavailable, InnerException: not null };
         if (isTrouble)
         {

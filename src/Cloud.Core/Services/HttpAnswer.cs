@@ -20,7 +20,8 @@ public sealed record HttpAnswer(HttpStatusCode Status, string Body)
         CloudError.NotFound => HttpStatusCode.NotFound,
         CloudError.AlreadyExists or CloudError.Conflict => HttpStatusCode.Conflict,
         CloudError.RateLimited => HttpStatusCode.TooManyRequests,
-        CloudError.Unavailable or CloudError.Closed => HttpStatusCode.ServiceUnavailable,
+        CloudError.Unavailable or CloudError.Closed or CloudError.DiskFull or CloudError.ReadOnly =>
+            HttpStatusCode.ServiceUnavailable,
         _ => HttpStatusCode.InternalServerError,
     };
 

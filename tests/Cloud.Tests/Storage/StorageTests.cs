@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Blipdash.Cloud.Tests.Storage;
 
@@ -89,6 +90,20 @@ public sealed class StorageTests
         var translated = SqliteFile.Translate(error);
         Assert.Equal(expected, translated.Error);
         Assert.True(translated.IsTransient);
+    }
+
+    [Theory, OnPostgres]
+    public async Task A_shared_database_that_takes_no_writes_is_told_apart_from_one_that_is_away(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        string readOnly = new NpgsqlConnectionStringBuilder(cloud.Options.Postgres)
+        {
+            Options = "-c default_transaction_read_only=on",
+        }.ConnectionString;
+
+        using var service = new CloudService(cloud.Options with { Postgres = readOnly });
+
+        Assert.Equal(CloudError.ReadOnly, (await Assert.ThrowsAsync<CloudException>(service.OpenAsync)).Error);
     }
 
     [Theory, OnPostgres]

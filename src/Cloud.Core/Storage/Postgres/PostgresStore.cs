@@ -152,6 +152,8 @@ internal sealed class PostgresStore : IDocumentStore
         PostgresErrorCodes.UniqueViolation => Sql.NameTaken(error),
         PostgresErrorCodes.DataCorrupted or PostgresErrorCodes.IndexCorrupted =>
             new(CloudError.Damaged, "The database is damaged.", error),
+        PostgresErrorCodes.DiskFull => new(CloudError.DiskFull, "The database's disk is full.", error),
+        PostgresErrorCodes.ReadOnlySqlTransaction => new(CloudError.ReadOnly, "The database takes no writes.", error),
 
         // Class 22 is a value that the database cannot take. All else may pass, so the client keeps its save.
         ['2', '2', ..] => new(CloudError.Invalid, "The database cannot store a value.", error),
