@@ -72,6 +72,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
         }
 
         SendQueue();
+        TimeAway.MarkSeen();
     }
 
     /// <summary>

@@ -18,8 +18,7 @@ public sealed class UIViewAnimationStartSceneContext : UIViewAnimationContext
         }
         else
         {
-            // A device that has never seen the player leave counts from their last sign-in elsewhere.
-            if (previousLogin is not null && TimeAway.Since(unknown: previousLogin) is { } away)
+            if (previousLogin is not null && TimeAway.Since(lastSignIn: previousLogin) is { } away)
             {
                 LogController.Log(
                     GameLogType.InGame, $"[ReconnectReward][FirstStart Today: {Database.today} Away: {away}");

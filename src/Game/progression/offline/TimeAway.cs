@@ -5,13 +5,16 @@ namespace Kelvanto.Manager;
 /// <summary>
 /// Keeps, on this device, the moment the player last left the game (paused, minimised or closed), until the time away
 /// since then has been paid for. A kill with the welcome open leaves the moment in place, so the next start offers the
-/// same absence again; once paid, nothing is owed until the player leaves again.
+/// same absence again; once paid, nothing is owed until the player leaves again. While nothing is owed, the regular
+/// saves note when the player was last seen playing, so that a game killed in play left at about that moment.
 /// </summary>
 public sealed class TimeAway : ManagerClass
 {
     private const string KeyPrefix = "LeftGameAt.";
 
-    // Written when the absence has been paid, so that a game killed in play is not paid for the time played.
+    private const string SeenKeyPrefix = "SeenInPlayAt.";
+
+    // Written when the absence has been paid: a game killed in play after that left when it was last seen.
     private const string NothingOwed = "";
 
     private static GameDatabase Database => GameDatabase.Instance;
@@ -20,17 +23,25 @@ public sealed class TimeAway : ManagerClass
 
     private static string Key => KeyPrefix + Database.userUUID;
 
+    private static string SeenKey => SeenKeyPrefix + Database.userUUID;
+
     private static bool IsInPlay => Database.userUUID != "" && Database.Scene != SceneIndex.Intro;
 
     /// <summary>
-    /// The time since the player left; <paramref name="unknown"/> when this device has never seen them leave, and
-    /// nothing when they have not left since they were last paid.
+    /// The time since the player left; counted from <paramref name="lastSignIn"/> when this device has never seen them
+    /// leave, and nothing when they have not left since they were last paid.
     /// </summary>
-    public static TimeSpan? Since(DateTime? unknown = null)
+    public static TimeSpan? Since(DateTime? lastSignIn)
     {
         if (!Preferences.HasKey(Key))
         {
-            return Database.today - unknown;
+            return Database.today - lastSignIn;
+        }
+
+        if (LeftAt() is null && ReadDate(SeenKey) is { } seen)
+        {
+            // Killed in play: it left when it was last seen, and that is owed until paid like any other leaving.
+            Preferences.SetString(Key, seen.ToString("O"));
         }
 
         return LeftAt() is { } left ? Database.today - left : null;
@@ -40,8 +51,21 @@ public sealed class TimeAway : ManagerClass
     public static void Settle()
     {
         Preferences.SetString(Key, NothingOwed);
+        Preferences.SetString(SeenKey, Database.today.ToString("O"));
 
         // At once, as the payment goes out: a kill a moment later must not find the absence still owed.
+        Preferences.Flush();
+    }
+
+    /// <summary>Notes, with each regular save, that the player is still playing, unless an absence is owed.</summary>
+    public static void MarkSeen()
+    {
+        if (!IsInPlay || LeftAt() is not null)
+        {
+            return;
+        }
+
+        Preferences.SetString(SeenKey, Database.today.ToString("O"));
         Preferences.Flush();
     }
 
@@ -49,10 +73,12 @@ public sealed class TimeAway : ManagerClass
 
     protected override void OnQuit() => Leave();
 
-    private static DateTime? LeftAt() =>
+    private static DateTime? LeftAt() => ReadDate(Key);
+
+    private static DateTime? ReadDate(string key) =>
         DateTime.TryParse(
-            Preferences.GetString(Key), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var left)
-            ? left
+            Preferences.GetString(key), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
+            ? date
             : null;
 
     // An absence that is still unpaid began earlier, and is kept.

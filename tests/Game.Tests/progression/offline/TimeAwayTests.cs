@@ -60,4 +60,20 @@ public sealed class TimeAwayTests : IDisposable
 
         Assert.StartsWith("03:0", Welcome!.Reward.TimeText);
     }
+
+    [Fact]
+    public void A_game_killed_in_play_is_paid_from_when_it_was_last_seen_playing()
+    {
+        game.Restart(away: TimeSpan.FromHours(2));
+        game.Screen.Press("Main.ReconnectReward/Receive");
+
+        // A minute or so of play, which a regular save notes, then the game dies and the player stays away.
+        game.Wait(70);
+        game.Kill();
+        game.Service.Clock.Advance(TimeSpan.FromMinutes(45));
+        game.Launch();
+        game.EnterMainScene();
+
+        Assert.StartsWith("00:45:", Welcome!.Reward.TimeText);
+    }
 }
