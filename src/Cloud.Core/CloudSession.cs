@@ -65,7 +65,7 @@ public sealed class CloudSession : IDisposable
         _ => await HandleAsync(backend, request, await PlayerOfAsync(backend, request)),
     };
 
-    /// <summary>A greeting with a token signs the connection in, when the token is good: it then takes large messages.</summary>
+    /// <summary>A greeting with a good token signs the connection in, which then takes large messages.</summary>
     private async Task<Reply> GreetAsync(Backend backend, Request hello)
     {
         await PlayerOfAsync(backend, hello);

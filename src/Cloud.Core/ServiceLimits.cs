@@ -21,7 +21,7 @@ public sealed record ServiceLimits
 
     public TimeSpan AccountGuessInterval { get; init; } = TimeSpan.FromMinutes(1);
 
-    /// <summary>How long an attempt at an account that strangers are guessing waits. The right passphrase passes.</summary>
+    /// <summary>How long an attempt at an account that strangers guess at waits. The right passphrase passes.</summary>
     public TimeSpan GuessedAccountDelay { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>Documents that a player may keep under their own user document.</summary>
@@ -58,12 +58,12 @@ public sealed record ServiceLimits
 
     public TimeSpan NewConnectionInterval { get; init; } = TimeSpan.FromSeconds(2);
 
-    /// <summary>Requests on one connection at once, and after them each second. A connection that asks more is dropped.</summary>
+    /// <summary>Requests on one connection at once, and after them each second. One that asks more is dropped.</summary>
     public int RequestsPerConnection { get; init; } = 500;
 
     public int RequestsPerSecond { get; init; } = 50;
 
-    /// <summary>Bytes that one connection may send at once, and after them each second. One that sends more is dropped.</summary>
+    /// <summary>Bytes from one connection at once, and after them each second. One that sends more is dropped.</summary>
     public int BytesPerConnection { get; init; } = 16 * 1024 * 1024;
 
     public int BytesPerSecond { get; init; } = 2 * 1024 * 1024;

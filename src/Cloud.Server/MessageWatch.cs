@@ -18,7 +18,7 @@ internal sealed class MessageWatch(ServiceLimits limits)
     private long pending;
     private CancellationTokenSource? deadline;
 
-    /// <summary>Asks the connection's session whether it has signed in; the hub sets it once the session is open.</summary>
+    /// <summary>Asks the connection's session whether it has signed in; the hub sets it with the session.</summary>
     public Func<bool> HasSignedIn { get; set; } = () => false;
 
     public TimeSpan SlowestMessage => limits.SlowestMessage;

@@ -10,7 +10,7 @@ internal static class Passphrase
     private const int SaltBytes = 16;
     private const int HashBytes = 32;
 
-    /// <summary>What a passphrase is checked against when there is no account, so that the answer takes as long.</summary>
+    /// <summary>What a passphrase is checked against when there is no account, so that it takes as long.</summary>
     public static string Decoy { get; } = Hash(RandomNumberGenerator.GetHexString(Limits.ShortestPassphrase));
 
     public static string Hash(string passphrase)
