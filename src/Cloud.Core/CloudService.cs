@@ -24,7 +24,8 @@ public sealed class CloudService : IDisposable
     public ServiceLimits Limits => options.Limits;
 
     /// <summary>The database file, when the service keeps one of its own.</summary>
-    public LocalSave? LocalSave => options.Postgres is null ? new LocalSave(options.SqliteFile, SetAside) : null;
+    public LocalSave? LocalSave =>
+        options.Postgres is null ? new LocalSave(options.SqliteFile, IsDamaged, SetAside) : null;
 
     /// <summary>Starts serving one connection. The callback runs on any thread and must not block.</summary>
     /// <param name="address">Where the connection comes from, or null for one within this process.</param>
@@ -52,12 +53,20 @@ public sealed class CloudService : IDisposable
         }
     }
 
+    private bool IsDamaged()
+    {
+        lock (gate)
+        {
+            return opening?.Exception?.InnerException is CloudException { Error: CloudError.Damaged };
+        }
+    }
+
     /// <summary>Moves a database that could not be opened because it is damaged out of the way of a new one.</summary>
     private string SetAside()
     {
         lock (gate)
         {
-            if (opening?.Exception?.InnerException is not CloudException { Error: CloudError.Damaged })
+            if (!IsDamaged())
             {
                 throw CloudException.Invalid("Only a save that is damaged is moved aside.");
             }

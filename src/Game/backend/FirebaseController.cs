@@ -143,7 +143,7 @@ public sealed class FirebaseController : Component, ISingleton
     {
         analyticsEvents.SendCustomEvent("WaitForFirebaseReadyCrash", "Crash");
         LogController.LogFailure("WaitForFirebaseReady", error);
-        if (error.Error == CloudError.Damaged && cloud.LocalSave is { } save)
+        if (error.Error == CloudError.Damaged && cloud.LocalSave is { } save && save.IsDamaged())
         {
             var where = UIViewLanguageType.PopupNoticeDamagedFileText.Text(save.File);
             PopupNoticeController.Instance.PopupDamagedFile(where, () => Run(StartAnew));

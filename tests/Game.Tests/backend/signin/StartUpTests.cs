@@ -87,6 +87,22 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void A_damaged_sign_in_is_reported_and_no_new_game_is_offered_over_a_sound_save()
+    {
+        using var game = Play.AsNewGuest();
+        game.Quit();
+        game.Faults.Refuse(request => request is Request.Hello, CloudError.Damaged);
+
+        game.Launch();
+        game.Wait(5);
+        Assert.False(game.Screen.IsShown("Notice/NewGame"));
+        game.ConfirmNotice();
+
+        Assert.Equal(FirebaseAuthStatus.None, game.Backend.authStatus);
+        Assert.True(game.World.IsQuitRequested);
+    }
+
+    [Fact]
     public void A_damaged_save_is_kept_where_it_is_and_a_new_game_can_start_beside_it()
     {
         var folder = Directory.CreateTempSubdirectory("blipdash-damaged-");
