@@ -92,10 +92,12 @@ public sealed class Play : IDisposable
     public T Get<T>()
         where T : class => World.Get<T>();
 
-    public string InfoPath(FirestoreUserDocType name) => $"{UserPath}/Info/{name}";
+    public string InfoPath(FirestoreUserDocType name) => InfoPath((InfoName)name);
+
+    public string InfoPath(InfoName name) => $"{UserPath}/Info/{name}";
 
     /// <summary>One of the player's "Info" documents as the service holds it, with all that was sent so far.</summary>
-    public T Stored<T>(FirestoreUserDocType name)
+    public T Stored<T>(InfoName name)
         where T : class => Stored<T>(InfoPath(name));
 
     public T Stored<T>(string path)

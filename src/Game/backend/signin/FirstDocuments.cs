@@ -1,20 +1,29 @@
 using Collection = Kelvanto.Enum.FirestoreUserCollectionType;
-using Doc = Kelvanto.Enum.FirestoreUserDocType;
 
 namespace Kelvanto.FB;
 
 /// <summary>What a player starts with, gathered from the saved features for sign-up to write.</summary>
 public sealed class FirstDocuments
 {
-    private readonly List<(Doc Name, object Document)> info = [];
+    private readonly List<(InfoName Name, object Document)> info = [];
     private readonly List<(Collection Collection, object Document)> listed = [];
 
-    public IReadOnlyList<(Doc Name, object Document)> Info => info;
+    public IReadOnlyList<(InfoName Name, object Document)> Info => info;
 
     /// <summary>Documents that go into a collection under new ids.</summary>
     public IReadOnlyList<(Collection Collection, object Document)> Listed => listed;
 
-    public void Add(Doc name, object document) => info.Add((name, document));
+    /// <summary>A document of the "Info" collection, which only one feature may name.</summary>
+    /// <exception cref="InvalidOperationException">Another feature has given a document of that name.</exception>
+    public void Add(InfoName name, object document)
+    {
+        if (info.Exists(entry => entry.Name == name))
+        {
+            throw new InvalidOperationException($"Two saved features give a first \"{name}\" document.");
+        }
+
+        info.Add((name, document));
+    }
 
     public void Add(Collection collection, object document) => listed.Add((collection, document));
 

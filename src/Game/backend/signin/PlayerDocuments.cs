@@ -1,5 +1,4 @@
 using Collection = Kelvanto.Enum.FirestoreUserCollectionType;
-using Doc = Kelvanto.Enum.FirestoreUserDocType;
 
 namespace Kelvanto.FB;
 
@@ -8,11 +7,11 @@ public sealed class PlayerDocuments(Firestore firestore)
 {
     /// <summary>A document that every player has; a missing one fails the load.</summary>
     /// <exception cref="InvalidDataException">The document is missing.</exception>
-    public async Task<T> Info<T>(Doc name)
+    public async Task<T> Info<T>(InfoName name)
         where T : class => Records.Read<T>(await firestore.InfoDocument(name).GetAsync());
 
     /// <summary>Reads a document; a missing one is created, with the server's time in the field to stamp.</summary>
-    public async Task<T> InfoOr<T>(Doc name, T firstValues, string? stampField = null)
+    public async Task<T> InfoOr<T>(InfoName name, T firstValues, string? stampField = null)
         where T : class
     {
         var document = firestore.InfoDocument(name);

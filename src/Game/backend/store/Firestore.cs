@@ -25,7 +25,7 @@ public sealed class Firestore(CloudConnection cloud)
     public CollectionRef UserCollection(FirestoreUserCollectionType type) =>
         db.Collection(FirebaseConstants.GetUserCollectionPath(type, uuid));
 
-    public DocumentRef InfoDocument(FirestoreUserDocType name) =>
+    public DocumentRef InfoDocument(InfoName name) =>
         UserCollection(FirestoreUserCollectionType.Info).Document(name.ToString());
 
     public async Task<bool> IsExistDocument(string path, string doc) => (await Document(path, doc).GetAsync()).Exists;
