@@ -22,8 +22,9 @@ public sealed record ReconnectReward(string TimeText, BigInteger Gold, ulong Ite
 
         if (isEarlierWelcomeOpen)
         {
-            // The earlier welcome still owes its own absence, and settles it when it pays.
+            // The earlier welcome still owes its own absence, and settles it when it pays; this one is paid now.
             reward.PayAmounts(doubled: false);
+            TimeAway.SettleLater(away);
             return;
         }
 

@@ -57,6 +57,21 @@ public sealed class TimeAway : ManagerClass
         Preferences.Flush();
     }
 
+    /// <summary>
+    /// A later absence is paid while an earlier one is still owed: the earlier one is moved on by as much, so that a
+    /// kill before it is paid offers it again without the later one.
+    /// </summary>
+    public static void SettleLater(TimeSpan paid)
+    {
+        if (LeftAt() is not { } left)
+        {
+            return;
+        }
+
+        Preferences.SetString(Key, (left + paid).ToString("O"));
+        Preferences.Flush();
+    }
+
     /// <summary>Notes, with each regular save, that the player is still playing, unless an absence is owed.</summary>
     public static void MarkSeen()
     {

@@ -50,11 +50,16 @@ public sealed class TimeAwayTests : IDisposable
         Assert.Null(Welcome);
     }
 
-    [Fact]
-    public void A_pause_while_the_welcome_is_open_keeps_the_earlier_absence_for_a_kill()
+    // A long pause is paid at once, and a kill then offers only the earlier absence that the welcome still owes.
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(60, true)]
+    public void A_pause_while_the_welcome_is_open_keeps_the_earlier_absence_for_a_kill(int pausedMinutes, bool isPaid)
     {
         game.Restart(away: TimeSpan.FromHours(3));
-        game.StayAway(TimeSpan.FromMinutes(5));
+        var before = Gold;
+        game.StayAway(TimeSpan.FromMinutes(pausedMinutes));
+        Assert.Equal(isPaid, Gold > before);
 
         game.KillAndRestart();
 
