@@ -7,6 +7,7 @@ public sealed class Faults
 {
     private volatile bool isOffline;
     private volatile Action<Request>? check;
+    private volatile Func<Request, bool>? garbled;
 
     private event Action<bool>? LinkChanged;
 
@@ -39,6 +40,9 @@ public sealed class Faults
     public void RefuseReads(string pathPart = "") =>
         Refuse(request => request is Request.Read read && read.Selection.Path.Contains(pathPart));
 
+    /// <summary>Answers the requests that match with a reply of the wrong kind, as a proxy or a broken server may.</summary>
+    public void Garble(Func<Request, bool> matches) => garbled = matches;
+
     /// <summary>Sees each request of a kind, on the connection's worker, until <see cref="Clear"/>.</summary>
     public void Observe<TRequest>(Action<TRequest> onRequest)
         where TRequest : Request =>
@@ -53,6 +57,7 @@ public sealed class Faults
     public void Clear()
     {
         check = null;
+        garbled = null;
         IsOffline = false;
     }
 
@@ -77,7 +82,9 @@ public sealed class Faults
             }
 
             faults.check?.Invoke(request);
-            return base.Send(request);
+            return faults.garbled?.Invoke(request) is true
+                ? new Reply.Text("<html>Sign in to the network")
+                : base.Send(request);
         }
 
         public override void Dispose()
