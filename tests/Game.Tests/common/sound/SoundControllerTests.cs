@@ -53,6 +53,31 @@ public sealed class SoundControllerTests : IDisposable
         Assert.Empty(speaker.Sounding);
     }
 
+    [Theory]
+    [InlineData(true, AudioBgmType.MainSceneBoss)]
+    [InlineData(false, AudioBgmType.IntroScene)]
+    public void After_a_stop_the_next_track_waits_for_a_fade_out_of_the_one_named_playing(
+        bool instant, AudioBgmType named)
+    {
+        sound.PlayBGM(AudioBgmType.MainSceneBoss);
+        Pass(3);
+        sound.StopBGM(instant);
+        Pass(1.2);
+        Assert.Equal(named, sound.playingBGM);
+        Assert.Empty(speaker.Sounding);
+
+        world.Preferences.SetBool(SoundController.EnableBgmKey, false);
+        sound.PlayBGM(AudioBgmType.DPS);
+        world.Preferences.SetBool(SoundController.EnableBgmKey, true);
+        Assert.Equal(named, sound.playingBGM);
+
+        sound.PlayBGM(AudioBgmType.MainScene);
+        Pass(0.9);
+        Assert.Empty(speaker.Sounding);
+        Pass(0.3);
+        Assert.Equal("music/MainScene", Assert.Single(speaker.Sounding).Clip);
+    }
+
     [Fact]
     public void What_is_switched_off_stays_silent()
     {
