@@ -36,6 +36,10 @@ public sealed class NoticeAlbum : Album
         PopupNoticeController.Instance.PopupDamagedFile(damaged, () => { });
         studio.Snap(game, "DamagedFile");
         game.Screen.Press("Notice/NewGame");
+        var kept = UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text("blipdash.db.damaged-20250305-090000");
+        PopupNoticeController.Instance.PopupNoticeAlarm(kept);
+        studio.Snap(game, "DamagedFileKept");
+        game.ConfirmNotice();
 
         popups.ShowPopup("Main.Quit")!.Show();
         studio.Snap(game, "Quit");
