@@ -1,17 +1,26 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Premultiplied RGBA pixels, and the rectangle that they show in the coordinates of what was drawn.</summary>
+/// <summary>
+/// Premultiplied RGBA pixels, and the rectangle that they show in the coordinates of what was drawn. The pixels are
+/// borrowed from a shared pool: drawn on worker threads, they would otherwise grow each thread's native heap.
+/// </summary>
 public sealed class Raster : IDisposable
 {
-    private readonly SKBitmap bitmap;
+    private readonly SKBitmap bitmap = new();
+    private readonly uint[] pixels;
+    private GCHandle pin;
 
     public Raster(int width, int height, Rect area, Action<SKCanvas> paint)
     {
         Area = area;
-        bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        pixels = ArrayPool<uint>.Shared.Rent(width * height);
+        pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.InstallPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / area.Width, height / area.Height);
@@ -25,7 +34,7 @@ public sealed class Raster : IDisposable
 
     public int Height => bitmap.Height;
 
-    public ReadOnlySpan<uint> Pixels => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+    public ReadOnlySpan<uint> Pixels => pixels.AsSpan(0, Width * Height);
 
     /// <summary>
     /// The smallest box that holds every painted pixel and one clear pixel around them, where there is one.
@@ -50,5 +59,13 @@ public sealed class Raster : IDisposable
             : SKRectI.Intersect(SKRectI.Inflate(bounds, 1, 1), new SKRectI(0, 0, Width, Height));
     }
 
-    public void Dispose() => bitmap.Dispose();
+    public void Dispose()
+    {
+        if (pin.IsAllocated)
+        {
+            bitmap.Dispose();
+            pin.Free();
+            ArrayPool<uint>.Shared.Return(pixels);
+        }
+    }
 }
