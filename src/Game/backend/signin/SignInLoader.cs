@@ -33,6 +33,7 @@ internal sealed class SignInLoader(
 
         await LoadBoards();
         await LoadNotices();
+        TimeAway.NoteSignIn(firestore.uuid);
         await firestore.UserDocument.UpdateAsync(nameof(FirestoreUserFormat.Login), FieldValue.ServerTimestamp);
         backend.loadingProgress = 0.99f;
 

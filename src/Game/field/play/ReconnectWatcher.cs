@@ -66,6 +66,7 @@ internal sealed class ReconnectWatcher : ManagerClass
             Run(FirebaseController.Instance.auth.GetFirebaseToken);
         }
 
+        TimeAway.NoteReturn();
         FirestoreBatchController.Instance.AddUpdateBatch(
             firestore.UserDocument, nameof(FirestoreUserFormat.Login), FieldValue.ServerTimestamp);
 

@@ -14,6 +14,13 @@ public sealed class TimeAway : ManagerClass
 
     private const string SeenKeyPrefix = "SeenInPlayAt.";
 
+    private const string SignInKeyPrefix = "SignedInHereAt.";
+
+    private const string EarlierSignInKeyPrefix = "SignedInHereBefore.";
+
+    /// <summary>How late a sign-in noted here may reach the server's own record of it.</summary>
+    private static readonly TimeSpan SignInLag = TimeSpan.FromMinutes(5);
+
     // Written when the absence has been paid: a game killed in play after that left when it was last seen.
     private const string NothingOwed = "";
 
@@ -25,11 +32,14 @@ public sealed class TimeAway : ManagerClass
 
     private static string SeenKey => SeenKeyPrefix + Database.userUUID;
 
+    private static string EarlierSignInKey => EarlierSignInKeyPrefix + Database.userUUID;
+
     private static bool IsInPlay => Database.userUUID != "" && Database.Scene != SceneIndex.Intro;
 
     /// <summary>
-    /// The time since the player left; counted from <paramref name="lastSignIn"/> when this device has never seen them
-    /// leave, and nothing when they have not left since they were last paid.
+    /// The time since the player left, or since <paramref name="lastSignIn"/> when another device signed in after
+    /// that; counted from <paramref name="lastSignIn"/> when this device has never seen them leave, and nothing when
+    /// they have not left since they were last paid.
     /// </summary>
     public static TimeSpan? Since(DateTime? lastSignIn)
     {
@@ -44,8 +54,30 @@ public sealed class TimeAway : ManagerClass
             Preferences.SetString(Key, seen.ToString("O"));
         }
 
-        return LeftAt() is { } left ? Database.today - left : null;
+        if (LeftAt() is not { } left)
+        {
+            return null;
+        }
+
+        // The time played on another device since is not time away, and that device pays its own absence.
+        var isElsewhere = lastSignIn > left && lastSignIn > ReadDate(EarlierSignInKey) + SignInLag;
+        return Database.today - (isElsewhere ? lastSignIn : left);
     }
+
+    /// <summary>
+    /// Notes that this device tells the server the player is signing in. The last time it told it before is kept,
+    /// so that this start can tell that sitting's own sign-in from another device's.
+    /// </summary>
+    public static void NoteSignIn(string userId)
+    {
+        var key = SignInKeyPrefix + userId;
+        Preferences.SetString(EarlierSignInKeyPrefix + userId, Preferences.GetString(key));
+        Preferences.SetString(key, Database.today.ToString("O"));
+    }
+
+    /// <summary>Notes that this device tells the server the player is back from a pause.</summary>
+    public static void NoteReturn() =>
+        Preferences.SetString(SignInKeyPrefix + Database.userUUID, Database.today.ToString("O"));
 
     /// <summary>The absence is paid, or too short to pay: nothing is owed until the player leaves again.</summary>
     public static void Settle()

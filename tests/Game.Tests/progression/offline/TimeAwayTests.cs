@@ -34,6 +34,17 @@ public sealed class TimeAwayTests : IDisposable
     }
 
     [Fact]
+    public void Time_played_on_another_device_is_not_time_away_here()
+    {
+        var elsewhere = game.Database.today.AddHours(2);
+        game.Restart(
+            () => game.Operator.Update(game.UserPath, nameof(FirestoreUserFormat.Login), elsewhere),
+            away: TimeSpan.FromHours(3));
+
+        Assert.StartsWith("01:0", Welcome!.Reward.TimeText);
+    }
+
+    [Fact]
     public void A_kill_with_the_welcome_open_offers_the_same_absence_again_and_a_paid_one_is_not_offered()
     {
         game.Restart(away: TimeSpan.FromHours(2));
