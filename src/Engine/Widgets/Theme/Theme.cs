@@ -60,9 +60,6 @@ public static class Theme
     /// <summary>Text over the field; a picture as it was drawn.</summary>
     public static Color White => Color.White;
 
-    /// <summary>A picture of something not yet owned.</summary>
-    public static Color Silhouette => Color.Black;
-
     /// <summary>A value at its last level, as text on violet.</summary>
     public static Color Mint => Color.Rgb(0x00ff6c);
 

@@ -5,6 +5,8 @@ namespace Kelvanto.MainScene;
 /// <summary>A level-up row that also names the costume's bonus and lets it be worn.</summary>
 internal sealed class CostumeRow : LevelUpRow<CostumeItem>
 {
+    private const float NotOwnedAlpha = 0.7f;
+
     protected override float RowHeight => Sizes.TallestRow;
 
     protected override Source<Color> TileColor => IsWorn.Map(isWorn => isWorn ? Theme.Worn : Theme.Unworn);
@@ -15,8 +17,12 @@ internal sealed class CostumeRow : LevelUpRow<CostumeItem>
 
     private Source<bool> IsOwned => Offer.Map(offer => offer.Level > 0);
 
+    // A costume not yet bought shows whole but greyed and dimmed, so that its shape reads on the dark tile.
     protected override Image Picture() =>
-        base.Picture().Bound(IsOwned, (picture, isOwned) => picture.Tint = isOwned ? Theme.White : Theme.Silhouette);
+        new Image(Item.Map(item => item.Picture).Combine(IsOwned, Shown))
+            .Bound(IsOwned, (picture, isOwned) => picture.Tint = isOwned ? Theme.White : Theme.White.Faded(NotOwnedAlpha));
+
+    private static Sprite Shown(Sprite picture, bool isOwned) => isOwned ? picture : picture with { Look = Look.Grey };
 
     protected override Widget Details() =>
         Row(Space.Tiny,

@@ -121,8 +121,10 @@ public sealed class PowerUpPanelTests : IDisposable
         game.Screen.Press("PowerUp/TabCostume");
         game.Screen.Press("Zombie/Equip");
         Assert.Equal(CostumeType.Blipdashner, Player.GetCostume());
+        Assert.Equal(Look.Grey, ZombiePicture().Look);
 
         game.Screen.Press("Zombie/LevelUp");
+        Assert.Equal(Look.Normal, ZombiePicture().Look);
         game.Screen.Press("Zombie/Equip");
         Assert.Equal("Equipped", game.Screen.TextOf("Zombie/Equip"));
         game.Screen.Press("RandomToggle");
@@ -133,6 +135,9 @@ public sealed class PowerUpPanelTests : IDisposable
         Assert.Equal(CostumeType.Zombie, Player.costumeLevelData.selectedCostume);
         Assert.True(Player.costumeLevelData.isRandomCostume);
     }
+
+    private Sprite ZombiePicture() => game.Screen.Find("Zombie").Descendants().OfType<Image>()
+        .First(image => image.Sprite.Path.StartsWith("icons/costume/", StringComparison.Ordinal)).Sprite;
 
     [Fact]
     public void A_companion_power_up_says_when_gold_is_short_and_else_buys_its_own_panels_unit()
