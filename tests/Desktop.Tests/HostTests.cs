@@ -11,10 +11,17 @@ public sealed class HostTests
     [InlineData(1920, 960, 690, 0, 0.5)]
     public void The_canvas_keeps_its_shape_in_any_window(float width, float height, float left, float top, float scale)
     {
-        var view = new Letterbox(new Vector2(width, height));
+        var window = new Vector2(width, height);
+        var view = new Letterbox(window);
 
         Assert.Equal((new Vector2(left, top), scale), (view.Origin, view.Scale));
-        Assert.Equal(Display.Canvas.Center, view.ToCanvas(new Vector2(width, height) / 2));
+        Assert.Equal(Display.Canvas.Center, view.ToCanvas(window / 2));
+
+        // Behind the bars, if there are any, the scene covers the whole window, centred.
+        Assert.Equal(left > 0 || top > 0, view.HasBars);
+        var behind = Display.Canvas.Transformed(view.Covering);
+        Assert.True(behind.X <= 0 && behind.Y <= 0 && behind.Right >= width - 0.01f && behind.Bottom >= height - 0.01f);
+        Assert.Equal(window / 2, behind.Center);
     }
 
     [Theory]

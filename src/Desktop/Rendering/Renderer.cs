@@ -20,6 +20,9 @@ public sealed class Renderer(
 
     private const int PieSlices = 48;
 
+    /// <summary>How much of the scene behind the bars shows through their shade.</summary>
+    private static readonly Color BarShade = Blipdash.Engine.UI.Theme.Ink.Faded(0.72f);
+
     private readonly PictureCache pictures = new(device, content, fonts, waitsForPictures);
     private readonly QuadBatch quads = new(device);
     private Letterbox view;
@@ -65,6 +68,11 @@ public sealed class Renderer(
 
         device.Clear(Microsoft.Xna.Framework.Color.Black);
         quads.Begin();
+        if (view.HasBars)
+        {
+            PaintBehindTheBars(list);
+        }
+
         foreach (ref readonly var command in list.Commands)
         {
             Paint(command, command.Transform * view.ToWindow);
@@ -77,6 +85,27 @@ public sealed class Renderer(
     {
         pictures.Dispose();
         quads.Dispose();
+    }
+
+    /// <summary>
+    /// Fills the bars beside the canvas with the scene itself, enlarged to the whole window and darkened, without its
+    /// texts. The canvas is painted over it.
+    /// </summary>
+    private void PaintBehindTheBars(DrawList list)
+    {
+        var covering = view.Covering;
+        var window = new Rect(Vector2.Zero, view.Window);
+        quads.Clip(window);
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind is not (DrawKind.Clip or DrawKind.Glyph))
+            {
+                Paint(command, command.Transform * covering);
+            }
+        }
+
+        var solid = pictures.BoxOf(0, 0);
+        quads.Add(solid.Texture, solid.Texels, window, Matrix3x2.Identity, BarShade);
     }
 
     private static bool IsPlain(in Matrix3x2 transform, float scale) =>
