@@ -34,7 +34,9 @@ public sealed class WindowTests : IDisposable
         screen.Do("type", "Pebblex");
         screen.Do("key", "BackSpace");
         Press("Intro.SignUpSetName/Confirm");
-        Assert.Equal(new Color(0, 0, 0), window.ColorAt(new Vector2(-40, 900)));
+        var bar = window.ColorAt(new Vector2(-40, 900));
+        Assert.NotEqual(new Color(0, 0, 0), bar);
+        Assert.True(bar.R + bar.G + bar.B < 3 * 128, $"The bar beside the canvas is {bar}, not the darkened scene");
 
         using var second = Start(screen.Name);
         var refusal = second.WaitForExit();
