@@ -14,20 +14,22 @@ public sealed class TextPrefab : Node
 
     /// <summary>Once another text is out, texts are smaller, pop less and keep to their places.</summary>
     private const float ScaleInACrowd = 0.5f;
-    private const float RiseInACrowd = 24;
+    private const float LiftInACrowd = 60;
+    private const float RiseInACrowd = 16;
 
     /// <summary>What a text in a crowd keeps for itself, its rise included: "11.11K" at its largest.</summary>
-    private static readonly Vector2 RoomInACrowd = new(160, 84);
+    private static readonly Vector2 RoomInACrowd = new(160, 76);
 
     /// <summary>
-    /// Pixels from the lifted hit, staggered rows of places a crowd's room apart. Each text takes the first that no
-    /// other text's room covers, so that a hail can be read; with none free, the oldest text gives way.
+    /// Pixels from the lifted hit: two staggered rows of places a crowd's room apart, low enough to stay under the
+    /// display. Each text takes the first that no other text's room covers, so that a hail can be read; with none
+    /// free, the oldest text gives way.
     /// </summary>
     private static readonly Vector2[] Places =
     [
-        new(0, 0), new(-82, -86), new(-165, 0), new(82, -86),
-        new(0, -172), new(-165, -172), new(-247, -86), new(-330, 0),
-        new(165, 0), new(-330, -172), new(-412, -86), new(165, -172),
+        new(0, 0), new(-82, -78), new(-165, 0), new(82, -78),
+        new(-247, -78), new(-330, 0), new(165, 0), new(-412, -78),
+        new(-495, 0), new(247, -78), new(-577, -78), new(330, 0),
     ];
 
     private readonly TextBlock damageText = new();
@@ -137,10 +139,10 @@ public sealed class TextPrefab : Node
         {
             foreach (var place in Places)
             {
-                var room = RoomAt(Pixels(Position) + place - new Vector2(0, Lift));
-                if (!others.Any(other => other.Room.Overlaps(room)))
+                var home = place - new Vector2(0, LiftInACrowd);
+                if (!others.Any(other => other.Room.Overlaps(RoomAt(Pixels(Position) + home))))
                 {
-                    return place - new Vector2(0, Lift);
+                    return home;
                 }
             }
 
