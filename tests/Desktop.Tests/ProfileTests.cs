@@ -1,5 +1,6 @@
 namespace Blipdash.Desktop.Tests;
 
+[Collection(StartedProcesses.Name)]
 public sealed class ProfileTests : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("blipdash-");

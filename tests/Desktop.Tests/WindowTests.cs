@@ -7,6 +7,7 @@ using Kelvanto.Harness;
 namespace Blipdash.Desktop.Tests;
 
 /// <summary>The real program in a real window. A game without a window plays along, to know where things are.</summary>
+[Collection(StartedProcesses.Name)]
 public sealed class WindowTests : IDisposable
 {
     private readonly string profile = Directory.CreateTempSubdirectory("blipdash-").FullName;
