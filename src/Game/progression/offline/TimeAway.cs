@@ -43,9 +43,10 @@ public sealed class TimeAway : ManagerClass
     /// </summary>
     public static TimeSpan? Since(DateTime? lastSignIn)
     {
-        if (!Preferences.HasKey(Key))
+        if (!Preferences.HasKey(Key) && lastSignIn is { } signedIn)
         {
-            return Database.today - lastSignIn;
+            // Never seen leaving here: the player left when they last signed in, and that is owed until paid.
+            Preferences.SetString(Key, signedIn.ToString("O"));
         }
 
         if (LeftAt() is null && ReadDate(SeenKey) is { } seen)

@@ -44,10 +44,26 @@ public sealed class TimeAwayTests : IDisposable
         Assert.StartsWith("01:0", Welcome!.Reward.TimeText);
     }
 
-    [Fact]
-    public void A_kill_with_the_welcome_open_offers_the_same_absence_again_and_a_paid_one_is_not_offered()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kill_with_the_welcome_open_offers_the_same_absence_again_and_a_paid_one_is_not_offered(
+        bool hasSeenLeaving)
     {
-        game.Restart(away: TimeSpan.FromHours(2));
+        if (hasSeenLeaving)
+        {
+            game.Restart(away: TimeSpan.FromHours(2));
+        }
+        else
+        {
+            // A device that has never seen the player leave counts from their last sign-in.
+            game.World.Preferences.DeleteKey("LeftGameAt." + game.Database.userUUID);
+            game.World.Preferences.Flush();
+            game.Kill();
+            game.Service.Clock.Advance(TimeSpan.FromHours(2));
+            game.Launch();
+            game.EnterMainScene();
+        }
         Assert.NotNull(Welcome);
 
         game.KillAndRestart();
