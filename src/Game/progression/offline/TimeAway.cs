@@ -60,6 +60,9 @@ public sealed class TimeAway : ManagerClass
             return null;
         }
 
+        // On the disk before the welcome opens, so that a kill while it is open offers the same absence again.
+        Preferences.Flush();
+
         // The time played on another device since is not time away, and that device pays its own absence.
         var isElsewhere = lastSignIn > left && lastSignIn > ReadDate(EarlierSignInKey) + SignInLag;
         return Database.today - (isElsewhere ? lastSignIn : left);
