@@ -16,6 +16,8 @@ if (args is [var name, ..])
 }
 
 // Each group in a fresh process of its own, so that none finds code that another has already compiled and warmed.
+// One that fails doesn't keep the others from being measured.
+List<string> failed = [];
 foreach (var benchmark in Benchmark.All.Where(benchmark => benchmark.IsDefault))
 {
     using var group = Process.Start(
@@ -23,9 +25,14 @@ foreach (var benchmark in Benchmark.All.Where(benchmark => benchmark.IsDefault))
     group.WaitForExit();
     if (group.ExitCode != 0)
     {
-        Console.Error.WriteLine($"The group {benchmark.Name} failed.");
-        return 1;
+        failed.Add(benchmark.Name);
     }
+}
+
+if (failed is not [])
+{
+    Console.Error.WriteLine($"These groups failed: {string.Join(' ', failed)}");
+    return 1;
 }
 
 return 0;

@@ -6,6 +6,9 @@ namespace Kelvanto.Bench;
 /// </summary>
 internal sealed record BareProgram(Vector2 WindowSize, int Sprites, long CoveredPixels)
 {
+    /// <summary>For xdotool's search by name.</summary>
+    public const string WindowTitle = $"^{Blipdash.Bare.BareGame.WindowTitle}$";
+
     private const int SecondsToFill = 5;
     private const int FramesToCount = 10;
 

@@ -27,7 +27,7 @@ public sealed class CpuBenchmark : Benchmark
         var focusedCores = focused.SoFar;
 
         using var bare = like.Start(screen);
-        Focus(screen, $"^{Blipdash.Bare.BareGame.WindowTitle}$");
+        Focus(screen, BareProgram.WindowTitle);
         Thread.Sleep(Settling);
         var game = new Cores(busy.Program.Process);
         var yardstick = new Cores(bare.Process);

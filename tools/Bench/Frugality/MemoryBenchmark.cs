@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvanto.Bench;
 
 /// <summary>
@@ -8,17 +10,24 @@ public sealed class MemoryBenchmark : Benchmark
 {
     private const double Megabyte = 1 << 20;
 
-    private static readonly TimeSpan Playing = TimeSpan.FromMinutes(10);
+    private const int Minutes = 10;
 
     public override string Name => "memory";
 
+    /// <summary>Takes the minutes to play, ten if none is given.</summary>
     public override void Run(string[] arguments)
     {
+        var minutes = arguments is [var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Minutes;
         using var screen = new VirtualScreen();
         var like = BareProgram.LikeBusyField();
-        using var bare = like.Start(screen);
         using var busy = new BusyWindow(screen);
-        busy.Tap(Playing);
+
+        // Side by side, so that the taps reach the game and neither window hides the other.
+        busy.Window.Resize((int)busy.Window.Size.X, (int)busy.Window.Size.Y);
+        using var bare = like.Start(screen);
+        var besideGame = $"{(int)busy.Window.Size.X + 8}";
+        screen.Do("search", "--sync", "--onlyvisible", "--name", BareProgram.WindowTitle, "windowmove", besideGame, "0");
+        busy.Tap(TimeSpan.FromMinutes(minutes));
         var game = ResidentMegabytes(busy.Program);
         var yardstick = ResidentMegabytes(bare);
         Report("memory.busy_mb", Math.Round(game));
