@@ -93,7 +93,8 @@ internal static class NewPlayerDocuments
     }
 
     private static CollectionRef Collection(
-        DocumentDatabase db, FirestoreUserFormat player, FirestoreUserCollectionType type) => db.Collection(FirebaseConstants.GetUserCollectionPath(type, player.UUID));
+        DocumentDatabase db, FirestoreUserFormat player, FirestoreUserCollectionType type) =>
+        db.Collection(FirebaseConstants.GetUserCollectionPath(type, player.UUID));
 
     private static Dictionary<string, object> WelcomeMail(UIViewLanguageType title, int ruby) => new()
     {
