@@ -41,13 +41,4 @@ public sealed class CpuBenchmark : Benchmark
 
     private static void Focus(VirtualScreen screen, string title) =>
         screen.Do("search", "--sync", "--onlyvisible", "--name", title, "windowfocus", "--sync");
-
-    /// <summary>How many cores a process has kept busy since this was made.</summary>
-    private sealed class Cores(Process process)
-    {
-        private readonly TimeSpan before = process.TotalProcessorTime;
-        private readonly Stopwatch timer = Stopwatch.StartNew();
-
-        public double SoFar => (process.TotalProcessorTime - before) / timer.Elapsed;
-    }
 }

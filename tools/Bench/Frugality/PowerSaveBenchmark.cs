@@ -31,9 +31,8 @@ public sealed class PowerSaveBenchmark : Benchmark
     private static double CoresUsedBy(Process process)
     {
         Thread.Sleep(Settling);
-        var before = process.TotalProcessorTime;
-        var timer = Stopwatch.StartNew();
+        var cores = new Cores(process);
         Thread.Sleep(Watching);
-        return (process.TotalProcessorTime - before) / timer.Elapsed;
+        return cores.SoFar;
     }
 }
