@@ -30,6 +30,14 @@ public static class AdmobConstants
         [AdmobType.InGameGoldReward] = 8,
     };
 
+    /// <summary>The kind of item that each item ad draws.</summary>
+    public static IReadOnlyDictionary<AdmobType, ItemType> DrawItemKind { get; } = new Dictionary<AdmobType, ItemType>
+    {
+        [AdmobType.DrawSwordItems5] = ItemType.Sword,
+        [AdmobType.DrawAxeItems5] = ItemType.Axe,
+        [AdmobType.DrawRingItems5] = ItemType.Ring,
+    };
+
     /// <summary>The colour of each buff's icon.</summary>
     public static IReadOnlyDictionary<AdmobType, string> BuffAnimColor { get; } = new Dictionary<AdmobType, string>
     {

@@ -97,6 +97,11 @@ public sealed class AdmobManager : Component, ISingleton
         LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");
     }
 
+    private static void RewardDrawFriends() => Managers.playerManager.Draws.Companions.PaidByAd();
+
+    /// <summary>Pays the five items that an ad of their kind has earned.</summary>
+    public void RewardDrawItem(ItemType kind) => Managers.playerManager.Draws.Items.PaidByAd(kind);
+
     private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
     {
         yield return Wait.Until(() => !admobHandler.IsWatching(type));
@@ -133,6 +138,12 @@ public sealed class AdmobManager : Component, ISingleton
                 break;
             case AdmobType.InGameGoldReward:
                 RewardGold(gold);
+                break;
+            case AdmobType.DrawSearchFriends5:
+                RewardDrawFriends();
+                break;
+            case AdmobType.DrawSwordItems5 or AdmobType.DrawAxeItems5 or AdmobType.DrawRingItems5:
+                RewardDrawItem(AdmobConstants.DrawItemKind[type]);
                 break;
         }
     }

@@ -647,6 +647,7 @@ public enum UIViewLanguageType
     PopupMiddleTextInGameGoldReward = 50001,
     PopupMiddleTextRefundRelics = 50002,
     PopupMiddleOnlyMainStage = 50003,
+    PopupMiddleTextNoFriendsToFind = 60300,
 
     // Tutorials
     UIViewTutorialFirstStartText0 = 100000,

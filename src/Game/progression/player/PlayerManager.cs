@@ -21,12 +21,16 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         DailyRewards = Add(new DailyRewards());
         checkout = Add(new Checkout());
         PowerUps = Add(new PowerUpShop(checkout));
+        Draws = Add(new DrawShop(checkout));
     }
 
     public DailyRewards DailyRewards { get; }
 
     /// <summary>Where the power-ups are priced and bought.</summary>
     public PowerUpShop PowerUps { get; }
+
+    /// <summary>Where the companion, item and relic draws are priced and paid.</summary>
+    public DrawShop Draws { get; }
 
     public PlayerData playerData { get; private set; } = new(UpdateUserDocument);
 

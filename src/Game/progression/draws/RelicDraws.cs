@@ -1,0 +1,50 @@
+namespace Kelvanto.Manager;
+
+/// <summary>The relic draw: one relic, or a larger draw at one price. Each relic drawn is one experience.</summary>
+public sealed class RelicDraws(Checkout checkout) : ManagerClass
+{
+    public const string Reason = "SearchRelics";
+    public const string RetryReason = "RetrySearchItems";
+
+    public const int LargeCount = 10;
+    private const ulong SinglePrice = 700;
+    private const ulong LargePrice = 6000;
+
+    /// <summary>Any draw of more than one relic costs the large price.</summary>
+    public static ulong PriceOf(int count) => count switch
+    {
+        < 1 => throw new ArgumentOutOfRangeException(nameof(count), count, "A draw gives at least one relic."),
+        1 => SinglePrice,
+        _ => LargePrice,
+    };
+
+    /// <summary>
+    /// A draw for rubies, from the panel or, with <paramref name="retry"/>, from the reveal. Null when it was refused
+    /// (the stage is held, nothing is left to draw, or the rubies are short), and then nothing was taken.
+    /// </summary>
+    public DrawOutcome<RelicsType>? Buy(int count, bool retry = false)
+    {
+        var price = PriceOf(count);
+        var relics = RelicsController.Instance;
+        if (GameDatabase.Instance.IsLockChangeStage())
+        {
+            return null;
+        }
+
+        if (!relics.CanDrawRelic())
+        {
+            PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupMiddleTextAllRelicsMaxLevel.Text());
+            return null;
+        }
+
+        if (!checkout.TryPay(CurrencyDataType.Ruby, price, retry ? RetryReason : Reason))
+        {
+            return null;
+        }
+
+        RelicsType[] drawn = [.. Enumerable.Range(0, count).Select(_ => relics.GetRandomRelic())];
+        relics.AddExp(drawn);
+        LogController.Log(GameLogType.Relics, $"[Search] Count: {count}");
+        return new DrawOutcome<RelicsType>(count, drawn);
+    }
+}
