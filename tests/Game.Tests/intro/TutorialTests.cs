@@ -49,6 +49,27 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(kind == TutorialKind.Boss, game.Screen.IsShown("AutoBossTry"));
     }
 
+    // Up to its distance a tab is shut; passing it opens the tab, and its tutorial puts a hand on it.
+    [Theory]
+    [InlineData(100, TutorialKind.Friends)]
+    [InlineData(200, TutorialKind.Skill)]
+    [InlineData(500, TutorialKind.Contents)]
+    public void A_tutorial_opens_its_tab_with_a_hand_on_it(ulong distance, TutorialKind kind)
+    {
+        game.RestartAt(distance);
+        Assert.Equal((false, false), TabOf(kind));
+
+        BeatBossAt(distance);
+        Assert.Equal((true, false), TabOf(kind));
+
+        game.Screen.Press($"{kind}Tutorial/Next");
+        game.Screen.Press($"{kind}Tutorial/Next");
+        Assert.Equal((true, true), TabOf(kind));
+
+        game.Restart();
+        Assert.True(TabOf(kind).IsOpen);
+    }
+
     // A kill the moment it shows: whatever the flag says was shown has been paid, and is not shown or paid again.
     [Theory]
     [InlineData(0, TutorialKind.Start, 0, 0)]
@@ -145,6 +166,18 @@ public sealed class TutorialTests : IDisposable
 
         Assert.True(game.Managers.gameManager.enableSummon);
         Assert.Empty(game.World.Popups.All);
+    }
+
+    private (bool IsOpen, bool HasHint) TabOf(TutorialKind kind)
+    {
+        var display = game.OnField<UIMainViewModel>().Single().propertyContext;
+        var (tab, hint) = kind switch
+        {
+            TutorialKind.Friends => (display.FriendsActive, display.FriendsTutorialActive),
+            TutorialKind.Skill => (display.SkillActive, display.SkillTutorialActive),
+            _ => (display.ContentsActive, display.ContentsTutorialActive),
+        };
+        return (tab.Value, hint.Value);
     }
 
     private void BeatBossAt(ulong distance)

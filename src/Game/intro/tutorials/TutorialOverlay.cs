@@ -55,6 +55,9 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
     {
     }
 
+    /// <summary>The tab that the tutorial opens as it closes, and the hand that points at it.</summary>
+    protected virtual (Bindable<bool> Tab, Bindable<bool> Hint)? OpenedTab(UIMainViewPropertyContext display) => null;
+
     protected virtual void OnHidden()
     {
     }
@@ -98,6 +101,13 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
         screen = null;
         Database.StopCharacterMove(false);
         Database.isOnTutorial = false;
+        if (World.Current.Find<UIMainViewModel>() is { } display
+            && OpenedTab(display.propertyContext) is (var tab, var hint))
+        {
+            tab.Set(true);
+            hint.Set(true);
+        }
+
         OnHidden();
     }
 

@@ -13,4 +13,7 @@ public sealed class UIViewTutorialContentsModel() : TutorialOverlay(TutorialKind
         },
         new(Icons.Flag, UIViewTutorialFirstStartText9, UIViewTutorialContentsText3) { Button = ButtonConfirm },
     ];
+
+    protected override (Bindable<bool> Tab, Bindable<bool> Hint)? OpenedTab(UIMainViewPropertyContext display) =>
+        (display.ContentsActive, display.ContentsTutorialActive);
 }

@@ -20,4 +20,7 @@ public sealed class UIViewTutorialFriendsModel() : TutorialOverlay(TutorialKind.
     protected override bool AnnouncesReward => false;
 
     protected override FriendsType? Companion => FriendsType.Slime;
+
+    protected override (Bindable<bool> Tab, Bindable<bool> Hint)? OpenedTab(UIMainViewPropertyContext display) =>
+        (display.FriendsActive, display.FriendsTutorialActive);
 }

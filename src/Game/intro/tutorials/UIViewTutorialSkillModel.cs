@@ -16,4 +16,7 @@ public sealed class UIViewTutorialSkillModel() : TutorialOverlay(TutorialKind.Sk
             Button = ButtonConfirm,
         },
     ];
+
+    protected override (Bindable<bool> Tab, Bindable<bool> Hint)? OpenedTab(UIMainViewPropertyContext display) =>
+        (display.SkillActive, display.SkillTutorialActive);
 }

@@ -11,6 +11,12 @@ public static class Motions
         where T : Widget =>
         widget.Holding(new Player(new Clip().Turn(widget, 0, 360, seconds, Ease.Linear).Loop()));
 
+    /// <summary>Rises and falls by a height, as a hand that points at something to press.</summary>
+    public static T Bobbing<T>(this T widget, float height, float seconds)
+        where T : Widget =>
+        widget.Holding(new Player(
+            new Clip().Slide(widget, Vector2.Zero, new Vector2(0, -height), seconds, Ease.ThereAndBack).Loop()));
+
     public static T PoppingIn<T>(this T widget, float delay = 0)
         where T : Widget =>
         widget.Holding(new Player(new Clip().Scale(widget, 0, 0, delay).Scale(widget, 0, 1, 0.22f, Ease.OutBack)));

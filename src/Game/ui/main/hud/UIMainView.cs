@@ -43,13 +43,35 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private static Widget Tab<TPanel>(Sprite picture, UIViewLanguageType caption, Source<bool> hasDot)
         where TPanel : BottomPanel =>
-        new Button(
-                Tone.Quiet,
-                () => World.Current.Get<TPanel>().Show(),
-                Column(Space.None, Icon(picture, 88), Text(caption.Text(), TextStyle.Small).Centered()).Centered())
-            .Tall(164)
-            .Dotted(hasDot)
-            .Named($"Open{caption}")
+        Tab<TPanel>(picture, caption, hasDot, new TabGate(true, false, Threshold: 0));
+
+    // A locked tab shows a lock and the distance it opens at, and takes no press.
+    private static Widget Tab<TPanel>(Sprite picture, UIViewLanguageType caption, Source<bool> hasDot, TabGate gate)
+        where TPanel : BottomPanel =>
+        Layers(
+            new Button(
+                    Tone.Quiet,
+                    () => World.Current.Get<TPanel>().Show(),
+                    Layers(
+                        Column(Space.None, Icon(picture, 88), Text(caption.Text(), TextStyle.Small).Centered())
+                            .Centered()
+                            .ShownWhen(gate.IsOpen),
+                        Column(Space.None,
+                                Icon(Icons.Lock, 72),
+                                Text(Formatters.DistanceText(UIMainViewPropertyContext.OpensAt(gate.Threshold)), TextStyle.Small).Centered())
+                            .Centered()
+                            .Named($"{caption}Lock")
+                            .HiddenWhen(gate.IsOpen)))
+                .EnabledWhen(gate.IsOpen)
+                .Tall(164)
+                .Dotted(hasDot)
+                .Named($"Open{caption}"),
+            Icon(Icons.Hand, 84)
+                .Bobbing(18, seconds: 0.7f)
+                .Named($"{caption}Hint")
+                .At(Align.End, Align.End)
+                .Inset(right: -Space.Small)
+                .ShownWhen(gate.HasHint))
             .Growing();
 
     private Flow Overview() =>
@@ -102,4 +124,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
             .Skinned(new Skin(Theme.Ink))
             .Padded(Space.Medium, Space.Small)
             .Blocking();
+
+    /// <summary>Whether a tab may be opened, whether a hand points at it, and the distance it waits for.</summary>
+    private sealed record TabGate(Source<bool> IsOpen, Source<bool> HasHint, ulong Threshold);
 }

@@ -48,6 +48,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     public void Initialize()
     {
         ShowDistance(BestDistance);
+        propertyContext.CheckBottomButtonOpen(BestDistance);
         Skills.Initialize();
         propertyContext.LoadSummonCount();
         propertyContext.LoadPlayerInfo();
@@ -118,6 +119,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     private void OnDistanceMoved()
     {
         ShowDistance(BestDistance);
+        propertyContext.CheckBottomButtonOpen(BestDistance);
         propertyContext.Rank.Set(Database.GetLeaderboardRank());
     }
 

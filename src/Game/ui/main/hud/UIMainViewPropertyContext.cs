@@ -65,6 +65,19 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
 
     public Bindable<bool> PanelIconExpandActive { get; } = new(false);
 
+    public Bindable<bool> FriendsActive { get; } = new(false);
+
+    public Bindable<bool> SkillActive { get; } = new(false);
+
+    public Bindable<bool> ContentsActive { get; } = new(false);
+
+    /// <summary>The hand on the friends tab, from its tutorial until the panel is first shown.</summary>
+    public Bindable<bool> FriendsTutorialActive { get; } = new(false);
+
+    public Bindable<bool> SkillTutorialActive { get; } = new(false);
+
+    public Bindable<bool> ContentsTutorialActive { get; } = new(false);
+
     private static ManagerController Managers => ManagerController.Instance;
 
     public void LoadPlayerInfo()
@@ -73,6 +86,14 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
         PlayerIcon.Set(SpritesController.Instance.GetPlayerUIIcon(player.iconIndex));
         PlayerName.Set(Util.CheckNameLength(player.playerName));
         Rank.Set(GameDatabase.Instance.GetLeaderboardRank());
+    }
+
+    /// <summary>Opens the tabs whose distance the player has passed, and closes the others.</summary>
+    public void CheckBottomButtonOpen(ulong distance)
+    {
+        FriendsActive.Set(IsPassed(distance, GameConstants.FriendsDistanceThreshold));
+        SkillActive.Set(IsPassed(distance, GameConstants.SkillDistanceThreshold));
+        ContentsActive.Set(IsPassed(distance, GameConstants.ContentsDistanceThreshold));
     }
 
     public Source<BigInteger> Balance(CurrencyDataType type) => Managers.currencyManager.Balance(type);
@@ -92,4 +113,9 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
         var text = message.Message;
         ChatMessageText.Set(text.Length > LongestWholeMessage ? $"{text[..CutMessageLength]}..." : text);
     }
+
+    /// <summary>The first distance at which a tab opens.</summary>
+    public static ulong OpensAt(ulong threshold) => threshold + 1;
+
+    private static bool IsPassed(ulong distance, ulong threshold) => distance >= OpensAt(threshold);
 }
