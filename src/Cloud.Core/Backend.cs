@@ -1,9 +1,9 @@
 namespace Blipdash.Cloud.Core;
 
 /// <summary>The services, put together on an open database.</summary>
-internal sealed class Backend
+internal sealed class Backend : IDisposable
 {
-    private Backend(IDocumentStore store, Tokens tokens, CloudServiceOptions options)
+    private Backend(IDocumentStore store, Tokens tokens, CloudServiceOptions options, Action<Exception> report)
     {
         Store = store;
         Tokens = tokens;
@@ -17,6 +17,7 @@ internal sealed class Backend
             options.Limits.WritesPerPlayer,
             TimeSpan.FromSeconds(1.0 / options.Limits.WritesPerSecond),
             options.Clock);
+        Seasons = new SeasonWatch(new TrackSeasons(store, options.Clock), options.Clock, report);
     }
 
     public IDocumentStore Store { get; }
@@ -38,7 +39,11 @@ internal sealed class Backend
     /// <summary>What each player may write through a server.</summary>
     public LocalRateLimit Writes { get; }
 
-    public static async Task<Backend> OpenAsync(CloudServiceOptions options, WatchRegistry watches)
+    public SeasonWatch Seasons { get; }
+
+    /// <param name="report">Hears what fails in the work that no request waits for.</param>
+    public static async Task<Backend> OpenAsync(
+        CloudServiceOptions options, WatchRegistry watches, Action<Exception> report)
     {
         var store = options.Postgres is { } connectionString
             ? await PostgresStore.OpenAsync(connectionString, watches)
@@ -47,12 +52,18 @@ internal sealed class Backend
         {
             await Seeds.PlantAsync(store, Path.Combine(options.TablesFolder, "cloud"), options.Clock);
             await NameIndex.UpgradeAsync(store);
-            return new Backend(store, await Tokens.LoadAsync(store, options.Clock), options);
+            return new Backend(store, await Tokens.LoadAsync(store, options.Clock), options, report);
         }
         catch
         {
             store.Dispose();
             throw;
         }
+    }
+
+    public void Dispose()
+    {
+        Seasons.Dispose();
+        Store.Dispose();
     }
 }

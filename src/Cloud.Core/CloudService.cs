@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Blipdash.Cloud.Core;
 
 /// <summary>The hosted services on one database, which is opened when it is first needed.</summary>
@@ -15,6 +17,12 @@ public sealed class CloudService : IDisposable
     }
 
     public Operator Operator { get; }
+
+    /// <summary>
+    /// Hears what fails in the work that no request waits for, such as closing a race season; without a listener it
+    /// goes to the trace.
+    /// </summary>
+    public event Action<Exception>? Faulted;
 
     internal WatchRegistry Watches { get; } = new();
 
@@ -46,10 +54,22 @@ public sealed class CloudService : IDisposable
 
             isDisposed = true;
             opening?.ContinueWith(
-                opened => opened.Result.Store.Dispose(),
+                opened => opened.Result.Dispose(),
                 CancellationToken.None,
                 TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously,
                 TaskScheduler.Default);
+        }
+    }
+
+    private void Report(Exception error)
+    {
+        if (Faulted is { } listeners)
+        {
+            listeners(error);
+        }
+        else
+        {
+            Trace.TraceError($"Blipdash cloud: {error}");
         }
     }
 
@@ -88,7 +108,7 @@ public sealed class CloudService : IDisposable
 
             if (opening is null || opening.IsFaulted)
             {
-                opening = Backend.OpenAsync(options, Watches);
+                opening = Backend.OpenAsync(options, Watches, Report);
             }
 
             return opening;

@@ -75,6 +75,7 @@ public sealed class CloudServer : IAsyncDisposable
             hub => hub.Use(guard.InvokeAsync));
         app.MapHub<CloudHub>(Wire.HubPath, hub => hub.Transports = HttpTransportType.WebSockets);
         new HttpEndpoints(service, settings.OperatorKey, app.Logger).MapTo(app);
+        service.Faulted += error => app.Logger.LogError(error, "Work of the service's own failed");
         return app;
     }
 }

@@ -11,6 +11,8 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
     private readonly RateLimit chatCopies = new(limits.ChatCopiesPerPlayer, limits.ChatCopyInterval, "");
     private readonly string chatCopyTally = $"$ChatCopies/{player}";
 
+    private const string SeasonBoardPrefix = "Season";
+
     private static readonly string[] FieldsOfTheService = ["IsChatBan", "Created"];
 
     private enum Target
@@ -35,7 +37,7 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
     public IEnumerable<string> PathsNeededBy(Edit edit) => TargetOf(edit) switch
     {
         Target.ChatCopy => [edit.Path.Text, DocumentPath.OfUser(player), chatCopyTally],
-        Target.TrackEntry => [edit.Path.Text, DocumentPath.OfUser(player)],
+        Target.TrackEntry => [edit.Path.Text, DocumentPath.OfUser(player), TrackSeasons.GameInfoPath],
         _ => [edit.Path.Text],
     };
 
@@ -52,6 +54,7 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
                 CheckChangedUser(edit, before, after!);
                 break;
             case Target.TrackEntry when after is not null:
+                CheckSeasonIsOpen(edit, changes[TrackSeasons.GameInfoPath]);
                 CheckOwnId(after);
                 NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
                 BoardValues.CheckTrackEntry(after);
@@ -129,6 +132,17 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
         BoardValues.CheckUser(changed);
 
         bool IsChanged(string field) => !Equals(before.GetValueOrDefault(field), after.GetValueOrDefault(field));
+    }
+
+    // A closed season's board is frozen: its prizes are being paid from it.
+    private static void CheckSeasonIsOpen(Edit edit, Fields? gameInfo)
+    {
+        string board = edit.Path.Segments[2];
+        if (board.StartsWith(SeasonBoardPrefix, StringComparison.Ordinal)
+            && board != $"{SeasonBoardPrefix}{gameInfo?.GetValueOrDefault("SeasonNo")}")
+        {
+            throw Denied($"{board} has closed; the running season is on another board.");
+        }
     }
 
     private void CheckOwnId(Fields document)

@@ -50,7 +50,8 @@ internal sealed class TestCloud : IDisposable
 
     public CloudServer Server => servers.FirstOrDefault() ?? StartServer();
 
-    private CloudService Service =>
+    /// <summary>The first service, whose database the others share.</summary>
+    public CloudService Service =>
         hosting == Hosting.Embedded ? service ??= new CloudService(Options) : Server.Service;
 
     public void Seed(string path, string json)
@@ -93,6 +94,20 @@ internal sealed class TestCloud : IDisposable
     {
         using var hand = new Timer(_ => Clock.Advance(TimeSpan.FromSeconds(1)), null, 20, 20);
         return attempt();
+    }
+
+    /// <summary>
+    /// Moves the clock to <paramref name="moment"/>, which starts each running service's check of the race season,
+    /// and waits for those checks.
+    /// </summary>
+    public void CheckSeasonsAt(DateTime moment)
+    {
+        var services = hosting == Hosting.Embedded || servers.Count == 0
+            ? [Service]
+            : servers.Select(server => server.Service).ToList();
+        Task.WaitAll(services.Select(running => running.BackendAsync()));
+        Clock.Advance(moment - Now);
+        Task.WaitAll(services.Select(running => running.BackendAsync().Result.Seasons.Checking));
     }
 
     public Player SignUp(string name, string? profile = null, ICloudTransport? transport = null)

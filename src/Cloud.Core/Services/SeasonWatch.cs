@@ -1,0 +1,70 @@
+namespace Blipdash.Cloud.Core;
+
+/// <summary>Checks the race season at start-up and each minute after, one check at a time.</summary>
+internal sealed class SeasonWatch : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly TrackSeasons seasons;
+    private readonly Action<Exception> report;
+    private readonly Lock gate = new();
+    private readonly ITimer timer;
+    private Task checking = Task.CompletedTask;
+    private bool isStopped;
+
+    public SeasonWatch(TrackSeasons seasons, TimeProvider clock, Action<Exception> report)
+    {
+        this.seasons = seasons;
+        this.report = report;
+        timer = clock.CreateTimer(_ => Check(), null, TimeSpan.Zero, Interval);
+    }
+
+    /// <summary>The check that runs now, or the last one.</summary>
+    public Task Checking
+    {
+        get
+        {
+            lock (gate)
+            {
+                return checking;
+            }
+        }
+    }
+
+    /// <summary>Lets a check that has begun finish, so that no write is cut off as the database closes.</summary>
+    public void Dispose()
+    {
+        timer.Dispose();
+        lock (gate)
+        {
+            isStopped = true;
+        }
+
+        checking.Wait(StopTimeout);
+    }
+
+    // A failed check is told and tried again a minute later: a season that is not paid in full stays marked.
+    private void Check()
+    {
+        lock (gate)
+        {
+            if (isStopped || !checking.IsCompleted)
+            {
+                return;
+            }
+
+            checking = Task.Run(async () =>
+            {
+                try
+                {
+                    await seasons.CheckAsync();
+                }
+                catch (Exception error)
+                {
+                    report(error);
+                }
+            });
+        }
+    }
+}
