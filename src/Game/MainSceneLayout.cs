@@ -34,13 +34,20 @@ internal static class MainSceneLayout
         new ObjectPoolingManager(),
         new PixelEffectsController(),
         new GameManager(),
+        .. Dungeons(new ContentsStripContext()),
+    ];
+
+    private static Component[] Dungeons(ContentsStripContext strip) =>
+    [
+        new DelveDungeonManager(strip),
     ];
 
     private static Component[] Screens(UIMainViewModel display, UIViewAnimationManager cutIns) =>
     [
         new ModelController(),
         display,
-        new PanelDock(new UIPowerUpViewModel(PowerUps), new UIQuestViewModel(), new UIShopViewModel()),
+        new PanelDock(
+            new UIPowerUpViewModel(PowerUps), new UIContentsViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
         cutIns,
         new TutorialController(),
         new UIPowerSaveViewModel(),

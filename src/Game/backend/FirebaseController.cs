@@ -60,9 +60,7 @@ public sealed class FirebaseController : Component, ISingleton
 
     public FirestoreFriendsGoldPowerUp userFriendsPowerUpLevel => World.Get<FriendsManager>().storedGoldPowerUps;
 
-    public FirestoreDailyContents delvelDungeonInfo => World.Get<DungeonRecords>().storedDelve;
-
-    public FirestorePalaceCellarContents palaceCellarDungeonInfo => World.Get<DungeonRecords>().storedPalaceCellar;
+    public FirestoreDailyContents delvelDungeonInfo => World.Get<DungeonRecords>().Delve;
 
     public FirestoreUserGameInfo userGameInfo => World.Get<PlayRecords>().storedGameInfo;
 

@@ -650,6 +650,16 @@ public enum UIViewLanguageType
     PopupMiddleTextNoFriendsToFind = 60300,
 
     // Tutorials
+    ContentsDelveDepthButton = 60900,
+    ContentsExitButton = 60901,
+    PopupDelveChangeDistanceTitle = 60902,
+    PopupDelveChangeDistanceText = 60903,
+    ContentsEnterButton = 60904,
+    ContentsDelveRecordTitle = 60905,
+    PopupDelveChangeDistanceGold = 60906,
+    PopupDelveChangeDistanceStones = 60907,
+    PopupDelveChangeDistanceDrops = 60908,
+    ContentsDelveText = 60909,
     UIViewTutorialFirstStartText0 = 100000,
     UIViewTutorialFirstStartText1 = 100001,
     UIViewTutorialFirstStartText2 = 100002,

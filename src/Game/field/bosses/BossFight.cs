@@ -14,6 +14,9 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
 
     public int mapDungeonBossNo { get; init; }
 
+    /// <summary>The dungeon that the boss guards, which settles its loss; None on the road.</summary>
+    public GameContentsEnum Contents { get; init; } = GameContentsEnum.None;
+
     public float bossRemainTime { get; private set; } = seconds;
 
     public bool isBossMoving { get; private set; } = true;
@@ -47,8 +50,14 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
 
     internal void Win()
     {
-        startBossTimer = false;
+        Stop();
         CutIns.StartBossClearAnimation(type);
+    }
+
+    /// <summary>The boss has fallen: the countdown stops and its bars empty.</summary>
+    internal void Stop()
+    {
+        startBossTimer = false;
         bar.ShowDeath();
     }
 
@@ -78,6 +87,9 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
                 break;
             case BossMonsterType.DPSMonster:
                 CutIns.StartSpecialBossFailAnimation(SpecialMonsterType.DPSCheck);
+                break;
+            case BossMonsterType.DelveDungeonBoss or BossMonsterType.HiddenPalaceCellarDungeonBoss:
+                ContentsKills.FailBoss(group, Contents);
                 break;
             default:
                 throw new InvalidOperationException($"A {type} has no way to fail.");

@@ -31,6 +31,9 @@ public sealed class MonsterManager : Node
 
     public bool isStageChest { get; private set; }
 
+    /// <summary>The dungeon whose kill rules it follows; None on the road.</summary>
+    public GameContentsEnum contentsType { get; private set; } = GameContentsEnum.None;
+
     /// <summary>None unless it was summoned as a boss.</summary>
     public BossFight? Fight { get; private set; }
 
@@ -47,6 +50,22 @@ public sealed class MonsterManager : Node
         currentMonster.PlaceNormal(variant, distance, isChest);
     }
 
+    /// <summary>A dungeon's monster: never a chest, and paid by the dungeon's own rules.</summary>
+    public void SummonContentsNormalMonster(ulong dist, GameContentsEnum contents)
+    {
+        Reset(dist, fight: null);
+        contentsType = contents;
+        currentMonster.PlaceNormal(table.PickNormal(distance, World.Random), distance, isChest: false);
+    }
+
+    /// <summary>One of a land's five bosses, guarding a dungeon. It counts as a delve boss wherever it stands.</summary>
+    public void SummonContentsBossMonster(MainGameStageType stage, int bossNO, GameContentsEnum contents)
+    {
+        SummonLandBoss(stage, bossNO, (group, bar) =>
+            new BossFight(group, BossMonsterType.DelveDungeonBoss, BossSeconds, bar) { Contents = contents });
+        contentsType = contents;
+    }
+
     public void SummonBossMonster(ulong dist)
     {
         var boss = table.PickBoss(dist, World.Random);
@@ -57,15 +76,9 @@ public sealed class MonsterManager : Node
         SummonBoss(boss, dist, Monster.BossHitPoints(boss, dist), fight);
     }
 
-    public void SummonMapDungeonContentsBossMonster(MainGameStageType stage, int bossNO)
-    {
-        var boss = table.MapDungeonBoss(stage, bossNO);
-        var layerHitPoints = Monster.BossHitPoints(boss, boss.SpawnDistance);
-        var layers = MonsterConstants.MapDungeonBossHPMultiplier[stage];
-        var bar = new LayeredBossBar(layerHitPoints, layers);
-        var fight = new BossFight(this, BossMonsterType.MapDungeonBoss, BossSeconds, bar) { mapDungeonBossNo = bossNO };
-        SummonBoss(boss, 0, layerHitPoints * layers, fight);
-    }
+    public void SummonMapDungeonContentsBossMonster(MainGameStageType stage, int bossNO) =>
+        SummonLandBoss(stage, bossNO, (group, bar) =>
+            new BossFight(group, BossMonsterType.MapDungeonBoss, BossSeconds, bar) { mapDungeonBossNo = bossNO });
 
     public void SummonSpecialBossMonster(SpecialMonsterType type)
     {
@@ -111,6 +124,12 @@ public sealed class MonsterManager : Node
 
     internal void Die()
     {
+        if (contentsType != GameContentsEnum.None)
+        {
+            ContentsKills.Pay(this);
+            return;
+        }
+
         if (Fight is { } fight)
         {
             fight.Win();
@@ -159,7 +178,21 @@ public sealed class MonsterManager : Node
         distance = dist;
         Fight = fight;
         isStageChest = false;
+        contentsType = GameContentsEnum.None;
         retreatTarget = null;
+    }
+
+    /// <summary>
+    /// One of a land's five bosses, with a bar for each of its layers. Its strength is its own, wherever it is met,
+    /// and it pays what a boss pays at distance 0.
+    /// </summary>
+    private void SummonLandBoss(
+        MainGameStageType stage, int bossNO, Func<MonsterManager, LayeredBossBar, BossFight> createFight)
+    {
+        var boss = table.MapDungeonBoss(stage, bossNO);
+        var layerHitPoints = Monster.BossHitPoints(boss, boss.SpawnDistance);
+        var layers = MonsterConstants.MapDungeonBossHPMultiplier[stage];
+        SummonBoss(boss, 0, layerHitPoints * layers, createFight(this, new LayeredBossBar(layerHitPoints, layers)));
     }
 
     private void SummonBoss(MonsterVariant boss, ulong dist, BigInteger hitPoints, BossFight fight)
@@ -176,7 +209,8 @@ public sealed class MonsterManager : Node
         currentMonster.Figure.IsRunning = true;
     }
 
-    private void UpdateDieEvent()
+    /// <summary>What follows every kill, whatever it paid: the burst, the pool, the event and the tallies.</summary>
+    internal void UpdateDieEvent()
     {
         if (GameDatabase.Instance.IsEffectOn())
         {

@@ -90,6 +90,19 @@ public sealed class GameManager : ManagerClass, ISingleton
         SummonNormalMonster(LastInLine, Util.GetGameStage(changedDistance), changedDistance);
     }
 
+    /// <summary>One kill in a dungeon run, which the dungeon turns into its own step.</summary>
+    public void MoveContentsTileMap(GameContentsEnum contentsType)
+    {
+        switch (contentsType)
+        {
+            case GameContentsEnum.Delve:
+                DelveDungeonManager.Instance.MoveDistance();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(contentsType), contentsType, null);
+        }
+    }
+
     public void KillBossMonster(bool clear)
     {
         if (clear)

@@ -22,6 +22,18 @@ public sealed class ObjectPoolManager : Component, ISingleton
         return group;
     }
 
+    public MonsterManager SummonContentsNormalMonster(
+        Point position, MainGameStageType theme, GameContentsEnum contents, ulong distance)
+    {
+        var group = PoolOf(theme).Acquire(position)!;
+        group.SummonContentsNormalMonster(distance, contents);
+        Field.EnqueueNormalEnemy(group);
+        return group;
+    }
+
+    public void SummonContentsBossMonster(Point position, MainGameStageType theme, int bossNO, GameContentsEnum contents) =>
+        TakeBoss(PoolOf(theme), position).SummonContentsBossMonster(theme, bossNO, contents);
+
     public void SummonMainSceneBossMonster(Point position, ulong distance) =>
         TakeBoss(PoolOf(Util.GetGameStage(distance)), position).SummonBossMonster(distance);
 

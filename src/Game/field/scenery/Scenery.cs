@@ -3,20 +3,29 @@ using static Kelvanto.Enum.MainGameStageType;
 namespace Kelvanto.Game;
 
 /// <summary>A theme's endless landscape. It draws in canvas pixels, so it can stand behind any screen.</summary>
-public sealed class Scenery(MainGameStageType theme)
+public sealed class Scenery(string folder, MainGameStageType theme)
 {
     // How far each layer moves while the ground moves by one.
     private const double FarPace = 0.1;
     private const double NearPace = 0.3;
     private const double DecorPace = 0.7;
 
-    private readonly Sprite sky = Art(theme, "sky");
-    private readonly Sprite[] far = [Art(theme, "far")];
-    private readonly Sprite[] near = [Art(theme, "near")];
-    private readonly Sprite[] decor = [Art(theme, "decor-a"), Art(theme, "decor-b")];
-    private readonly Sprite[] ground = [Art(theme, "ground")];
+    private readonly Sprite sky = Art(folder, "sky");
+    private readonly Sprite[] far = [Art(folder, "far")];
+    private readonly Sprite[] near = [Art(folder, "near")];
+    private readonly Sprite[] decor = [Art(folder, "decor-a"), Art(folder, "decor-b")];
+    private readonly Sprite[] ground = [Art(folder, "ground")];
 
+    public Scenery(MainGameStageType theme)
+        : this($"themes/{theme}", theme)
+    {
+    }
+
+    /// <summary>The land whose sky it shares; a dungeon's map stands for the land under which it lies.</summary>
     public MainGameStageType stageType => theme;
+
+    /// <summary>The dungeon whose map it is, or None for a land of the road.</summary>
+    public GameContentsEnum contentsType { get; private init; } = GameContentsEnum.None;
 
     public IEnumerable<Sprite> Drawings => [sky, .. far, .. near, .. decor, .. ground];
 
@@ -28,6 +37,20 @@ public sealed class Scenery(MainGameStageType theme)
         Volcano or Swamp or CursedCastle => Color.Rgb(0x8d7f9c).Faded(0.4f),
         _ => Color.Clear,
     };
+
+    /// <summary>A dungeon's map. Each lies under a land of the road and shares that land's sky and its clouds.</summary>
+    public static Scenery OfContents(GameContentsEnum contents) =>
+        new($"themes/contents/{contents}", contents switch
+        {
+            GameContentsEnum.Delve => GlacierCave,
+            GameContentsEnum.DelveExplore => Cave,
+            GameContentsEnum.PalaceCellar => Cellar,
+            GameContentsEnum.HiddenPalaceCellar => CellarBoss,
+            _ => throw new ArgumentOutOfRangeException(nameof(contents), contents, null),
+        })
+        {
+            contentsType = contents,
+        };
 
     /// <summary>Tells the host that this landscape will soon be shown.</summary>
     public void Expect(Display display)
@@ -55,7 +78,7 @@ public sealed class Scenery(MainGameStageType theme)
         DrawStrip(list, ground, scroll);
     }
 
-    private static Sprite Art(MainGameStageType theme, string layer) => new($"themes/{theme}/{layer}");
+    private static Sprite Art(string folder, string layer) => new($"{folder}/{layer}");
 
     /// <summary>Lays drawings of one width end to end along the ground line, taking turns.</summary>
     private static void DrawStrip(DrawList list, Sprite[] pieces, double scroll)

@@ -34,6 +34,9 @@ public sealed class TilemapManager : Component, ISingleton
 
     public void ChangeMap(int index) => currentTilemap = new Scenery((MainGameStageType)index);
 
+    /// <summary>Shows a dungeon's own map, which no distance leads to and which is never remembered.</summary>
+    public void ChangeContentsMap(GameContentsEnum contents) => currentTilemap = Scenery.OfContents(contents);
+
     /// <summary>A layer that is painted on the canvas, wherever the camera is.</summary>
     private sealed class Backdrop(Action<DrawList> paint) : Node
     {

@@ -80,6 +80,13 @@ public sealed class GameController : ManagerClass, ISingleton
         gameManager.MoveTileMap();
     }
 
+    /// <summary>Places one of a land's five bosses as a dungeon's guard, then takes a step.</summary>
+    public void ShowContentsBossMonster(MainGameStageType stage, int bossNO, GameContentsEnum contents)
+    {
+        objectPoolManager.SummonContentsBossMonster(BossPlacement, stage, bossNO, contents);
+        gameManager.MoveTileMap();
+    }
+
     public void ShowSpecialBossMonster(SpecialMonsterType type)
     {
         objectPoolManager.SummonSpecialBossMonster(BossPlacement, type);

@@ -19,9 +19,27 @@ public sealed class GameStageManager(MainFieldMode fieldMode) : ManagerClass, IS
             case GameStageType.Main:
                 ChangeMainStage();
                 break;
+            case GameStageType.DelveDungeon:
+                ChangeDelveDungeon();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(toChangeStage), toChangeStage, null);
         }
+    }
+
+    private void ChangeDelveDungeon()
+    {
+        GameDatabase.Instance.stageChangeLock = GameLockType.IsReadyStage;
+        var delve = DelveDungeonManager.Instance;
+        uiViewAnimationManager.StartChangeContentsTileMapAnimation(
+            GameContentsEnum.Delve,
+            () =>
+            {
+                World.Get<TilemapManager>().ChangeContentsMap(GameContentsEnum.Delve);
+                delve.Initialize();
+            },
+            delve.StartGame);
+        playingStage = GameStageType.DelveDungeon;
     }
 
     private static void ReplaceMonsters()

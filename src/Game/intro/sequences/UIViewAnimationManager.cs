@@ -17,8 +17,11 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingS
     [
         startSceneAnimContext, bossAnimContext, bossClearAnimContext, bossFailAnimContext, loadingAnimContext,
         moveDistanceAnimContext, mapDungeonBossStartAnimContext, specialBossStartAnimContext,
-        changeTilemapStartAnimContext,
+        changeTilemapStartAnimContext, middleNotificationModel,
     ]);
+
+    /// <summary>The banner by which the dungeons announce their steps.</summary>
+    public UIMainViewMiddleNotificationModel middleNotificationModel { get; } = new();
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -124,6 +127,15 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingS
     public void StartChangeContentsTileMapAnimation(
         GameContentsEnum contentsType, Action? beforeFinishAnimAction, Action? afterFinishAnimAction)
     {
+        var title = TitleOf(contentsType);
+        Database.StopCharacterMove(true);
+        GameController.Instance.HideActiveEnemy();
+        gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
+        changeTilemapStartAnimContext.Start(title, beforeFinishAnimAction, afterFinishAnimAction);
+    }
+
+    private static string TitleOf(GameContentsEnum contentsType)
+    {
         var title = contentsType switch
         {
             GameContentsEnum.Delve => UIViewLanguageType.UIMainViewDelveDistanceText,
@@ -132,10 +144,7 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingS
             GameContentsEnum.HiddenPalaceCellar => UIViewLanguageType.UIMainViewHiddenPalaceCellarsText,
             _ => throw new ArgumentOutOfRangeException(nameof(contentsType)),
         };
-        Database.StopCharacterMove(true);
-        GameController.Instance.HideActiveEnemy();
-        gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
-        changeTilemapStartAnimContext.Start(title.Text(), beforeFinishAnimAction, afterFinishAnimAction);
+        return title.Text();
     }
 
     private static void LogFailure(string fight) =>

@@ -219,6 +219,16 @@ public sealed class GameDatabase : Component, ISingleton
     /// <summary>One of the notices at random, in the player's language.</summary>
     public string GetNotice() => Tables.PickNotice(World.DecorRandom, Settings.Instance.countryCode);
 
+    /// <summary>A depth deeper than any before: the record follows it, one metre at a time.</summary>
+    public void RecordDelveDepth(ulong depth)
+    {
+        delveDistance = depth;
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            FirebaseController.Instance.firestore.UserDocument,
+            nameof(FirestoreUserFormat.DelveDistance),
+            FieldValue.Increment(1));
+    }
+
     public void IncreaseGoldKey(ulong amount) => user.AddGoldKeys(amount);
 
     /// <summary>Spends gold keys, or does nothing when there are too few.</summary>

@@ -20,6 +20,7 @@ internal static class PopupCatalog
         Entry<PopupChangeNameModel>("Main.ChangeName"),
         Entry<PopupCreditsModel>("Main.Credits"),
         Entry<PopupDailyReward>("Main.DailyReward"),
+        Entry<PopupDelveDungeonChangeDistance>("Main.DelveChangeDistance"),
         Entry<PopupDoubleDamageNotice>("Main.DoubleDamageNotice"),
         Entry<PopupFriendLevel10Tutorial>("Main.FriendsLevel10Tutorial"),
         Entry<PopupGameInformationModel>("Main.GameInformation"),

@@ -157,7 +157,7 @@ public sealed class DisplayTests : IDisposable
     public void A_second_banner_drops_the_callbacks_of_the_first()
     {
         List<string> calls = [];
-        var banner = ModelController.Instance.mainViewModel.middleNotificationModel;
+        var banner = game.Managers.uiViewAnimationManager.middleNotificationModel;
 
         banner.Initialize(() => calls.Add("dropped"), () => calls.Add("dropped"));
         banner.Initialize("Move", () => calls.Add("before"), () => calls.Add("after"), overlay: true);

@@ -12,6 +12,8 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private UIMainViewPropertyContext Context => model.propertyContext;
 
+    private static ContentsStripContext Strip => DelveDungeonManager.Instance.Strip;
+
     protected override Widget Build() =>
         Layers(
             new TouchArea(model.methodContext.ClickSpawnBlipdashner).Named("Field"),
@@ -94,14 +96,21 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private Flow Headline() =>
         Column(Space.Tiny,
-            Text(Context.Distance.Map(Formatters.DistanceText), TextStyle.Display).Centered().Named("Distance"),
+            Text(Context.Distance.Map(Formatters.DistanceText), TextStyle.Display)
+                .Centered()
+                .Named("Distance")
+                .ShownWhen(Strip.TopComponentsGameInfoActive.Is(ContextEnumType.Index0)),
+            new DelveStripView(Strip, model.methodContext)
+                .Named("DelveStrip")
+                .ShownWhen(Strip.TopComponentsGameInfoActive.Is(ContextEnumType.Index1)),
             new BossStripView(model.BossStrip).Named("BossStrip").ShownWhen(Context.BossStageActive),
             PictureButton(Icons.Boss, ButtonBossSummon.Text(), Tone.Danger, model.methodContext.ClickBossStage)
                 .Named("BossRetry")
                 .Wide(380)
                 .Pulsing(0.04f, seconds: 0.9f)
-                .ShownWhen(Context.BossRetryButtonActive.Combine(
-                    Context.BossStageActive, (retry, fighting) => retry && !fighting)));
+                .ShownWhen(Context.BossRetryButtonActive
+                    .Combine(Context.BossStageActive, (retry, fighting) => retry && !fighting)
+                    .Combine(Strip.TopComponentsGameInfoActive, (shown, info) => shown && info == ContextEnumType.Index0)));
 
     private Flow ChatTicker() =>
         Row(Space.Small,
@@ -119,6 +128,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
     private Flow TabBar() =>
         Row(Space.Medium,
                 Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
+                Tab<UIContentsViewModel>(Icons.TabContents, Dungeon, hasDot: false),
                 Tab<UIQuestViewModel>(Icons.TabQuest, Quest, Context.QuestNotificationBottom),
                 Tab<UIShopViewModel>(Icons.TabShop, Shop, hasDot: false))
             .Skinned(new Skin(Theme.Ink))

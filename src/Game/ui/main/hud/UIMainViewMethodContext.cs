@@ -27,7 +27,47 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
 
     public void ClickPowerSave() => Managers.gameManager.SetPowerSaveMode(true);
 
-    public void ClickBossStage() => Managers.uiViewAnimationManager.StartBossStageAnimation();
+    /// <summary>The road's boss, which only the road may call.</summary>
+    public void ClickBossStage()
+    {
+        if (GameDatabase.Instance.IsLockChangeStage())
+        {
+            return;
+        }
+
+        if (GameStageManager.Instance.playingStage != GameStageType.Main)
+        {
+            PopupManager.Instance.PopupTextNotification(UIViewAnimationOnlyMainStageText.Text());
+            return;
+        }
+
+        Managers.uiViewAnimationManager.StartBossStageAnimation();
+    }
+
+    /// <summary>The delve's boss; the road's offer to try its own boss again stays as it is.</summary>
+    public void ClickDelveBossStage()
+    {
+        if (!GameDatabase.Instance.IsLockChangeStage())
+        {
+            DelveDungeonManager.Instance.SummonBossMonster();
+        }
+    }
+
+    public void ClickPopupDelveChangeDistance()
+    {
+        if (!GameDatabase.Instance.IsLockChangeStage())
+        {
+            Open<PopupDelveDungeonChangeDistance>();
+        }
+    }
+
+    public void ClickQuitDelveDungeon()
+    {
+        if (!GameDatabase.Instance.IsLockChangeStage())
+        {
+            DelveDungeonManager.Instance.EndGame();
+        }
+    }
 
     public void ClickAutoBossTry() => Managers.gameManager.SetAutoBossRetry(!Managers.gameManager.isOnAutoBossTry);
 

@@ -18,7 +18,7 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
         propertyContext = new UIMainViewPropertyContext(bossStrip);
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
-        AddRange([Skills, Friends, goldRewardButton, middleNotificationModel]);
+        AddRange([Skills, Friends, goldRewardButton]);
         Add(new Canvas(CanvasOrder.Display, new UIMainView(this)));
     }
 
@@ -33,8 +33,6 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
     public FriendsRoster Friends { get; } = new();
 
     public UIMainViewGoldRewardButton goldRewardButton { get; } = new();
-
-    public UIMainViewMiddleNotificationModel middleNotificationModel { get; } = new();
 
     public DpsHandler dpsHandler { get; }
 

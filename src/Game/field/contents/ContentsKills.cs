@@ -1,0 +1,100 @@
+namespace Kelvanto.Game;
+
+/// <summary>What a kill in a dungeon pays, and how the dungeon takes it, by the dungeon that the monster is in.</summary>
+internal static class ContentsKills
+{
+    private const int DelvePasses = 2;
+
+    /// <summary>Drops burst from the body, not from the feet.</summary>
+    private static readonly Point Middle = new(0, 0.7);
+
+    private static readonly float[] DelveItemKinds = [60, 40];
+
+    private static UIMainViewMiddleNotificationModel Banner =>
+        ManagerController.Instance.uiViewAnimationManager.middleNotificationModel;
+
+    public static void Pay(MonsterManager group)
+    {
+        switch (group.contentsType)
+        {
+            case GameContentsEnum.Delve:
+                DelveDungeonMonsterDie(group);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(group), group.contentsType, null);
+        }
+    }
+
+    /// <summary>A dungeon boss's time has run out: it leaves, and its dungeon settles the loss.</summary>
+    public static void FailBoss(MonsterManager group, GameContentsEnum contents)
+    {
+        GameDatabase.Instance.StopCharacterMove(true);
+        Banner.Initialize(
+            UIMainViewMiddleNotificationModel.FailTitle, group.HideBossMonster, () => Settle(contents), overlay: false);
+
+        static void Settle(GameContentsEnum contents)
+        {
+            switch (contents)
+            {
+                case GameContentsEnum.Delve:
+                    DelveDungeonManager.Instance.KillBossMonster(clear: false);
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(contents), contents, null);
+            }
+        }
+    }
+
+    private static void DelveDungeonMonsterDie(MonsterManager group)
+    {
+        var at = group.Position + Middle;
+        DropKill(group, at, DelvePasses);
+        var fight = group.Fight;
+        group.UpdateDieEvent();
+        if (fight is not null)
+        {
+            fight.Stop();
+            GameDatabase.Instance.StopCharacterMove(true);
+            Banner.Initialize(
+                UIMainViewMiddleNotificationModel.ClearTitle,
+                before: null,
+                () => DelveDungeonManager.Instance.KillBossMonster(clear: true),
+                overlay: false);
+        }
+        else
+        {
+            ManagerController.Instance.gameManager.MoveContentsTileMap(GameContentsEnum.Delve);
+        }
+
+        var kind = Util.GetPercentage(DelveItemKinds) == 0 ? ItemType.Axe : ItemType.Ring;
+        var item = ItemConstants.GetDropItem(kind, group.distance);
+        if (Util.GetPercentageChance(item.rate))
+        {
+            MonsterDropItemManager.DropItem(item, at);
+        }
+    }
+
+    /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>
+    private static void DropKill(MonsterManager group, Point at, int times)
+    {
+        var (gold, stones) = KillValue(group);
+        MonsterDropItemManager.DropGold(gold * (ulong)times, at);
+        if (stones is { } amount)
+        {
+            MonsterDropItemManager.DropItemStone(amount * (ulong)times, at);
+        }
+    }
+
+    /// <summary>The gold of a kill, and its item stones when the stone chance hits.</summary>
+    private static (ulong Gold, ulong? Stones) KillValue(MonsterManager group)
+    {
+        var gold = DataController.Instance.GetMonsterKillGold(group.distance);
+        if (!Util.GetPercentageChance(DataController.Instance.GetItemStoneChance()))
+        {
+            return (gold, null);
+        }
+
+        var buff = ManagerController.Instance.buffManager.GetBuffPercentage(BuffDataType.EarningItemStoneAmount);
+        return (gold, DataController.GetItemStoneAmount(group.distance, buff, maxValue: false));
+    }
+}

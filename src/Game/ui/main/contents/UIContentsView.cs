@@ -1,0 +1,12 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>The dungeons, each on a card with its record and the way in.</summary>
+internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(model, Icons.TabContents, Dungeon)
+{
+    protected override PanelTab[] BuildTabs() =>
+    [
+        new("Dungeons", Dungeon, Icons.TabContents, ListOf(Section([model], () => new DelveCard()))),
+    ];
+}

@@ -1,0 +1,53 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>The panel from which the dungeons are entered.</summary>
+public sealed class UIContentsViewModel() : BottomPanel("Contents")
+{
+    private readonly Bindable<string> delveDistanceText = new("");
+    private readonly Bindable<bool> isDelveEntered = new(false);
+    private IDisposable[] heard = [];
+
+    /// <summary>The delve record, as a depth.</summary>
+    public Source<string> DelveDistanceText => delveDistanceText;
+
+    /// <summary>The delve is entered from the road only, and not again while it is being entered or played.</summary>
+    public Source<bool> DelveButtonActive =>
+        isDelveEntered.Map(entered => !entered && GameStageManager.Instance.playingStage == GameStageType.Main);
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    public void ClickDelveDungeon()
+    {
+        if (Database.IsLockChangeStage() || !DelveDungeonManager.Instance.IsReadyGame())
+        {
+            return;
+        }
+
+        GameStageManager.Instance.ChangeStage(GameStageType.DelveDungeon);
+        isDelveEntered.Set(true);
+    }
+
+    internal override PanelShell CreateView() => new UIContentsView(this);
+
+    protected override void OnEnabled()
+    {
+        RefreshSlots();
+        heard =
+        [
+            gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
+            gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
+        ];
+    }
+
+    protected override void OnDisabled()
+    {
+        Array.ForEach(heard, static subscription => subscription.Dispose());
+        heard = [];
+    }
+
+    private void RefreshSlots()
+    {
+        delveDistanceText.Set(ContentsStripContext.DepthText(Database.delveDistance));
+        isDelveEntered.Set(GameStageManager.Instance.playingStage != GameStageType.Main);
+    }
+}

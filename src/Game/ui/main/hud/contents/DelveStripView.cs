@@ -1,0 +1,27 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>The delve's depth in place of the road's distance, with its ways back, to its boss and out.</summary>
+internal sealed class DelveStripView(ContentsStripContext strip, UIMainViewMethodContext methods) : View
+{
+    private const float ButtonWidth = 250;
+
+    protected override Widget Build() =>
+        Column(Space.Tiny,
+            Text(strip.DelveDistanceText, TextStyle.Display).Centered().Named("DelveDepth"),
+            Row(Space.Small,
+                    StripButton(Icons.Map, ContentsDelveDepthButton, Tone.Quiet, methods.ClickPopupDelveChangeDistance)
+                        .Named("DelveChangeDepth"),
+                    StripButton(Icons.Boss, ButtonBossSummon, Tone.Danger, methods.ClickDelveBossStage)
+                        .Named("DelveBoss")
+                        .Pulsing(0.04f, seconds: 0.9f)
+                        .ShownWhen(strip.DelveBossRetryButtonActive),
+                    StripButton(Icons.Exit, ContentsExitButton, Tone.Quiet, methods.ClickQuitDelveDungeon)
+                        .Named("DelveExit")
+                        .ShownWhen(strip.DelveExitButtonActive))
+                .Centered());
+
+    private static Button StripButton(Sprite picture, UIViewLanguageType caption, Tone tone, Action click) =>
+        PictureButton(picture, caption.Text(), tone, click).Wide(ButtonWidth);
+}

@@ -1,0 +1,25 @@
+namespace Kelvanto.Harness;
+
+/// <summary>Steps into the dungeons, and shortcuts to a record that would take days to reach.</summary>
+public static class DungeonSteps
+{
+    /// <summary>Closes the game and opens it again with this delve record.</summary>
+    public static void RestartAtDepth(this Play game, ulong depth) =>
+        game.Restart(() => game.Operator.Update(game.UserPath, nameof(FirestoreUserFormat.DelveDistance), depth));
+
+    /// <summary>Enters the delve from the panel, and waits for its first monsters.</summary>
+    public static void EnterDelve(this Play game)
+    {
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterDelve");
+        game.WaitUntil(() => DelveDungeonManager.Instance.gameStatus == ContentsGameStatus.Playing);
+    }
+
+    /// <summary>Kills the monster at the front of the line, as a blow would.</summary>
+    public static void KillFront(this Play game)
+    {
+        var front = GameController.Instance.normalEnemyList[0].currentMonster;
+        front.Damage(isCritical: false, front.HP);
+        game.Step();
+    }
+}
