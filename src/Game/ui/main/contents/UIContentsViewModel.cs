@@ -31,6 +31,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 
     protected override void OnEnabled()
     {
+        ModelController.Instance.mainViewModel.propertyContext.ContentsTutorialActive.Set(false);
         RefreshSlots();
         heard =
         [

@@ -128,7 +128,12 @@ internal sealed class UIMainView(UIMainViewModel model) : View
     private Flow TabBar() =>
         Row(Space.Medium,
                 Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
-                Tab<UIContentsViewModel>(Icons.TabContents, Dungeon, hasDot: false),
+                Tab<UIContentsViewModel>(
+                    Icons.TabContents,
+                    Dungeon,
+                    hasDot: false,
+                    new TabGate(
+                        Context.ContentsActive, Context.ContentsTutorialActive, GameConstants.ContentsDistanceThreshold)),
                 Tab<UIQuestViewModel>(Icons.TabQuest, Quest, Context.QuestNotificationBottom),
                 Tab<UIShopViewModel>(Icons.TabShop, Shop, hasDot: false))
             .Skinned(new Skin(Theme.Ink))
