@@ -47,7 +47,11 @@ internal static class MainSceneLayout
         new ModelController(),
         display,
         new PanelDock(
-            new UIPowerUpViewModel(PowerUps), new UIContentsViewModel(), new UIQuestViewModel(), new UIShopViewModel()),
+            new UIPowerUpViewModel(PowerUps),
+            new UIContentsViewModel(),
+            new UIItemViewModel(),
+            new UIQuestViewModel(),
+            new UIShopViewModel()),
         cutIns,
         new TutorialController(),
         new UIPowerSaveViewModel(),

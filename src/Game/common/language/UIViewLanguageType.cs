@@ -648,6 +648,11 @@ public enum UIViewLanguageType
     PopupMiddleTextRefundRelics = 50002,
     PopupMiddleOnlyMainStage = 50003,
     PopupMiddleTextNoFriendsToFind = 60300,
+    ItemUIViewSearch1Time = 60400,
+    PopupDrawTableLevel = 60401,
+    PopupDrawTableLevelMax = 60402,
+    PopupDrawTableGrades = 60403,
+    PopupDrawTableStars = 60404,
 
     // Tutorials
     ContentsDelveDepthButton = 60900,

@@ -149,13 +149,13 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         return Series.GetHarmonySequenceValue(PriceGrowth, 1, 1, firstPrice, level);
     }
 
-    /// <summary>Merges every five copies into one of the next item.</summary>
-    public void UpgradeItem(ItemType itemType, int index)
+    /// <summary>Merges every five copies into one of the next item, and says whether there were five.</summary>
+    public bool UpgradeItem(ItemType itemType, int index)
     {
         var item = GetData(itemType, index);
         if (index == Constants.ITEM_COUNT - 1 || !item.EnableLevelUp())
         {
-            return;
+            return false;
         }
 
         var next = GetData(itemType, index + 1);
@@ -167,6 +167,59 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         QuestController.Instance.UpdateExp(MainQuestType.UpgradeItem, made);
         QuestController.Instance.UpdateExp(AchievementType.UpgradeItem, made);
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
+        return true;
+    }
+
+    /// <summary>
+    /// The item-stone price of an item's next level, without its fraction; 0 for an item at the top level.
+    /// </summary>
+    public ulong GetLevelUpStones(ItemType itemType, int index)
+    {
+        var item = GetData(itemType, index);
+        return item.level.Value >= ItemConstants.MaxLevel
+            ? 0
+            : (ulong)GetLevelUpPrice(item.grade, index, item.level.Value);
+    }
+
+    /// <summary>
+    /// Buys an owned item's next level with item stones. An item not owned or at the top level is refused before
+    /// anything is taken; a short balance is told and takes nothing.
+    /// </summary>
+    public bool BuyLevel(ItemType itemType, int index)
+    {
+        var item = GetData(itemType, index);
+        if (item.locked || item.level.Value >= ItemConstants.MaxLevel)
+        {
+            return false;
+        }
+
+        var price = GetLevelUpStones(itemType, index);
+        if (!World.Get<Checkout>().TryPay(CurrencyDataType.ItemStone, price, "ItemLevelUp"))
+        {
+            return false;
+        }
+
+        LevelUpItem(itemType, index);
+        return true;
+    }
+
+    /// <summary>
+    /// Pays the lowest draw-level reward of a kind that is reached and not yet claimed, and stores the claim with the
+    /// copies. Returns what it paid, or null when there is nothing to claim.
+    /// </summary>
+    public ItemDrawReward? ClaimDrawReward(ItemType itemType)
+    {
+        var claimed = itemDrawLevelData.GetRewardLevel(itemType);
+        if (claimed >= itemDrawLevelData.GetLevel(itemType) || ItemDrawReward.At(claimed + 1) is not { } reward)
+        {
+            return null;
+        }
+
+        itemDrawLevelData.LevelUpReward(itemType);
+        AddItem(itemType, reward.ItemIndex, reward.Count);
+        SaveDrawLevels();
+        WriteBatches();
+        return reward;
     }
 
     /// <summary>Raises an owned item by one level. The caller has taken the price.</summary>
@@ -194,12 +247,13 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
     }
 
-    public void EquipItem(ItemType itemType, int index)
+    /// <summary>Makes an owned item the one of its kind that is worn, and says whether it changed anything.</summary>
+    public bool EquipItem(ItemType itemType, int index)
     {
         var item = GetData(itemType, index);
         if (item.equipped || item.locked)
         {
-            return;
+            return false;
         }
 
         if (GetEquipped(itemType) is { } previous)
@@ -211,6 +265,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         SoundController.Instance.PlayEffect(AudioEffectType.Equip);
         FirestoreBatchController.Instance.AddUpdateBatch(
             firestore.InfoDocument(FirestoreUserDocType.GameInfo), $"EquippedItem_{itemType}", index);
+        return true;
     }
 
     /// <summary>Begins a series of changes by writing what is left of the one before.</summary>

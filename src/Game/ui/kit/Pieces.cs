@@ -76,6 +76,9 @@ public static class Pieces
 
     public static Image Spinner(float size) => Icon(Icons.Spinner, size).Spinning(seconds: 1);
 
+    /// <summary>"1,500".</summary>
+    public static string Figure(ulong amount) => string.Create(CultureInfo.InvariantCulture, $"{amount:#,##0}");
+
     /// <summary>"+1,500".</summary>
     public static string Gain(ulong amount) => string.Create(CultureInfo.InvariantCulture, $"+{amount:###,0}");
 }

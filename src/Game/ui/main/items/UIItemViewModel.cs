@@ -1,0 +1,159 @@
+namespace Kelvanto.MainScene;
+
+/// <summary>The panel of the swords, axes and rings, their draws, and the relics.</summary>
+public sealed class UIItemViewModel : BottomPanel
+{
+    /// <summary>The preference that plays the item reveals quickly.</summary>
+    public const string FastModeKey = "SearchItemsFastMode";
+
+    public const int RelicsTab = 3;
+
+    private const double TickSeconds = 0.5;
+
+    private readonly Bindable<bool> fastMode = new(true);
+    private readonly Dictionary<ItemType, ItemGradeLine[]> grids = [];
+
+    public UIItemViewModel()
+        : base("Item")
+    {
+        Draws =
+        [
+            new ItemKindDraw(ItemType.Sword, AdmobType.DrawSwordItems5, UIViewLanguageType.ItemUIViewSearchSwordTitle),
+            new ItemKindDraw(ItemType.Axe, AdmobType.DrawAxeItems5, UIViewLanguageType.ItemUIViewSearchAxeTitle),
+            new ItemKindDraw(ItemType.Ring, AdmobType.DrawRingItems5, UIViewLanguageType.ItemUIViewSearchRingTitle),
+        ];
+        foreach (var draw in Draws)
+        {
+            grids[draw.Kind] = ItemGradeLine.Of(draw.Kind);
+        }
+
+        Relics = [.. System.Enum.GetValues<RelicsType>().Select(kind => new RelicItem(kind))];
+        TabChosen += OnTabChosen;
+    }
+
+    public static UIItemViewModel Instance => World.Current.Get<UIItemViewModel>();
+
+    public IReadOnlyList<ItemKindDraw> Draws { get; }
+
+    private static ItemManager Items => World.Current.Get<ItemManager>();
+
+    private static DrawShop Draws => World.Current.Get<PlayerManager>().Draws;
+
+    public IReadOnlyList<RelicItem> Relics { get; }
+
+    public Source<bool> FastModeToggle => fastMode;
+
+    public IReadOnlyList<ItemGradeLine> Grid(ItemType kind) => grids[kind];
+
+    public ItemKindDraw Draw(ItemType kind) => Draws[(int)kind];
+
+    public void ToggleFastMode(bool enable)
+    {
+        fastMode.Set(enable);
+        World.Preferences.SetBool(FastModeKey, enable);
+        World.Preferences.Flush();
+    }
+
+    /// <summary>Reads the draw levels again, as after a draw.</summary>
+    public void RefreshDrawData()
+    {
+        foreach (var draw in Draws)
+        {
+            draw.SetDrawData(Items.itemDrawLevelData);
+        }
+
+        fastMode.Set(World.Preferences.GetBool(FastModeKey, true));
+    }
+
+    public void RefreshRelicsData()
+    {
+        foreach (var relic in Relics)
+        {
+            relic.UpdateData();
+        }
+    }
+
+    public static string RelicPriceText(int count) => Pieces.Figure(RelicDraws.PriceOf(count));
+
+    /// <summary>A ruby draw of a kind; the reveal then shows what was drawn and stored.</summary>
+    public void ClickDraw(ItemType kind, int count)
+    {
+        if (Draws.Items.Buy(kind, count) is not null)
+        {
+            RefreshDrawData();
+        }
+    }
+
+    /// <summary>Starts the ad whose reward is a draw of five; the button is live only while one may be watched.</summary>
+    public void ClickAdDraw(ItemType kind)
+    {
+        var draw = Draw(kind);
+        if (AdmobManager.Instance.MayWatch(draw.AdType))
+        {
+            AdmobManager.Instance.WatchAds(draw.AdType);
+        }
+
+        draw.RefreshAdsTimer();
+    }
+
+    public void ClickSearchRelicsItem(int count)
+    {
+        if (Draws.Relics.Buy(count) is not null)
+        {
+            RefreshRelicsData();
+        }
+    }
+
+    public void ClickSearchItemInfo() => PopupManager.Instance.Open<PopupDrawTableModel>()?.Show();
+
+    public void ClickDrawReward() => PopupManager.Instance.Open<PopupItemDrawReward>()?.Show();
+
+    internal override PanelShell CreateView() => new UIItemView(this);
+
+    // Every showing reads everything again: the draw levels, the locks and the ads may have changed since the last.
+    protected override void OnEnabled()
+    {
+        RefreshDrawData();
+        foreach (var draw in Draws)
+        {
+            draw.SetStatus(playerManager);
+        }
+
+        foreach (var grid in grids.Values)
+        {
+            Array.ForEach(grid, static line => line.UpdateData());
+        }
+
+        RefreshRelicsData();
+        Every(TickSeconds, TickSeconds, RefreshAdsTimer, Timeline.Real);
+        Items.AddValueChangedEvent(OnUpdateValueChanged);
+        RelicsController.Instance.AddValueChangedEvent(OnRelicChanged);
+    }
+
+    protected override void OnDisabled()
+    {
+        Items.DelValueChangedEvent(OnUpdateValueChanged);
+        RelicsController.Instance.DelValueChangedEvent(OnRelicChanged);
+    }
+
+    private void RefreshAdsTimer()
+    {
+        foreach (var draw in Draws)
+        {
+            draw.RefreshAdsTimer();
+        }
+    }
+
+    private void OnTabChosen()
+    {
+        if (SelectedContextType.Value == RelicsTab)
+        {
+            RefreshRelicsData();
+        }
+    }
+
+    private void OnUpdateValueChanged(ItemType kind, int index) =>
+        grids[kind][index / Constants.ITEM_GRADE_COUNT].Cells[index % Constants.ITEM_GRADE_COUNT].UpdateData();
+
+    private void OnRelicChanged(RelicsType kind, int spent) => Relics[(int)kind].UpdateData();
+}
