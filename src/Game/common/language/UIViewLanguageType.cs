@@ -653,6 +653,7 @@ public enum UIViewLanguageType
     PopupDrawTableLevelMax = 60402,
     PopupDrawTableGrades = 60403,
     PopupDrawTableStars = 60404,
+    ItemGridLevel = 60405,
 
     // Tutorials
     ContentsDelveDepthButton = 60900,

@@ -134,6 +134,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                     hasDot: false,
                     new TabGate(
                         Context.ContentsActive, Context.ContentsTutorialActive, GameConstants.ContentsDistanceThreshold)),
+                Tab<UIItemViewModel>(Icons.TabItems, Item, hasDot: false),
                 Tab<UIQuestViewModel>(Icons.TabQuest, Quest, Context.QuestNotificationBottom),
                 Tab<UIShopViewModel>(Icons.TabShop, Shop, hasDot: false))
             .Skinned(new Skin(Theme.Ink))

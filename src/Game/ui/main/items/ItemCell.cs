@@ -51,7 +51,7 @@ public sealed record ItemCellState(
             : sprites.GetOpenedItemIcon(item.type, item.index);
         var level = item.level.Value >= ItemConstants.MaxLevel
             ? Formatters.LevelText(item.level.Value, ItemConstants.MaxLevel)
-            : string.Create(CultureInfo.InvariantCulture, $"LV.{item.level.Value}");
+            : UIViewLanguageType.ItemGridLevel.Text(item.level.Value);
         int? star = item.grade >= ItemGradeType.Grade6 ? (int)item.gradeIndex : null;
         return new ItemCellState(
             icon, level, item.count.Value, item.EnableLevelUp(), item.equipped, item.locked, star);

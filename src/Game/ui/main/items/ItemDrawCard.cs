@@ -10,6 +10,7 @@ internal sealed class ItemDrawCard(UIItemViewModel panel) : BoundRow<ItemKindDra
 {
     private const float DrawButtonHeight = 136;
     private const float BarHeight = 52;
+    private const float ToolSize = 76;
 
     private static readonly Skin Cover = new(Theme.PanelDark.Faded(0.94f), Theme.Radius, HasOutline: true);
 
@@ -17,7 +18,7 @@ internal sealed class ItemDrawCard(UIItemViewModel panel) : BoundRow<ItemKindDra
     {
         Bind(Item, item => Name = item.Name);
         return Layers(
-            Column(Space.Small, Heading(), LevelBar(), Tools(), DrawButtons())
+            Column(Space.Small, Heading(), LevelBar(), FastSwitch(), DrawButtons())
                 .Skinned(Skin.Well)
                 .Padded(Space.Medium, Space.Small),
             LockCover());
@@ -25,27 +26,26 @@ internal sealed class ItemDrawCard(UIItemViewModel panel) : BoundRow<ItemKindDra
 
     private Flow Heading() =>
         Row(Space.Small,
-            Icon(Item.Map(item => SpritesController.Instance.GetOpenedItemIcon(item.Kind, 0)), Sizes.SwitchIcon),
-            Text(Item.Map(item => item.Title), TextStyle.Title).Growing(),
-            Text(Item.Follow(item => item.DrawLevel).Map(ItemKindDraw.LevelText), TextStyle.Strong.In(Theme.Gold))
-                .Named("DrawLevel"));
+                Icon(Item.Map(item => SpritesController.Instance.GetOpenedItemIcon(item.Kind, 0)), Sizes.SwitchIcon),
+                Text(Item.Map(item => item.Title), TextStyle.Title).Growing(),
+                Text(Item.Follow(item => item.DrawLevel).Map(ItemKindDraw.LevelText), TextStyle.Strong.In(Theme.Gold))
+                    .Named("DrawLevel"),
+                IconButton(Icons.Question, Tone.Switch, panel.ClickSearchItemInfo, ToolSize).Named("Rates"),
+                IconButton(Icons.Gift, Tone.Switch, panel.ClickDrawReward, ToolSize)
+                    .Named("Rewards")
+                    .Dotted(Item.Follow(item => item.HasReward)))
+            .AlignedAcross(Align.Center);
 
     private Bar LevelBar() =>
         ProgressBar(Item.Follow(item => item.DrawExpProgress), Theme.Purple, Item.Follow(item => item.DrawExp))
             .Named("DrawExp")
             .Tall(BarHeight);
 
-    private Flow Tools() =>
+    private Flow FastSwitch() =>
         Row(Space.Small,
-            new Toggle(panel.FastModeToggle, panel.ToggleFastMode).Named("FastMode"),
-            Text(UIViewAnimationSearchFriendsFastMode.Text(), TextStyle.Small).Growing(),
-            PictureButton(Icons.Question, PopupDrawTableTitle.Text(), Tone.Switch, panel.ClickSearchItemInfo)
-                .Named("Rates")
-                .Tall(Sizes.InlineButtonHeight),
-            PictureButton(Icons.Gift, PopupItemDrawRewardTitle.Text(), Tone.Switch, panel.ClickDrawReward)
-                .Named("Rewards")
-                .Dotted(Item.Follow(item => item.HasReward))
-                .Tall(Sizes.InlineButtonHeight));
+                new Toggle(panel.FastModeToggle, panel.ToggleFastMode).Named("FastMode"),
+                Text(UIViewAnimationSearchFriendsFastMode.Text(), TextStyle.Small).Growing())
+            .AlignedAcross(Align.Center);
 
     private Flow DrawButtons() =>
         Row(Space.Small,

@@ -9,7 +9,7 @@ namespace Kelvanto.MainScene;
 internal sealed class RelicRow : BoundRow<RelicItem>
 {
     private static readonly Skin Cover = new(Theme.PanelDark.Faded(0.94f), Theme.Radius, HasOutline: true);
-    private static readonly TextStyle ValueStyle = TextStyle.Strong with { Size = 33 };
+    private static readonly TextStyle ValueStyle = TextStyle.Heading with { Size = 33 };
 
     private readonly LevelUpEffect jump = new();
 

@@ -37,7 +37,7 @@ public sealed class UIItemViewModel : BottomPanel
 
     private static ItemManager Items => World.Current.Get<ItemManager>();
 
-    private static DrawShop Draws => World.Current.Get<PlayerManager>().Draws;
+    private static DrawShop Shop => World.Current.Get<PlayerManager>().Draws;
 
     public IReadOnlyList<RelicItem> Relics { get; }
 
@@ -78,7 +78,7 @@ public sealed class UIItemViewModel : BottomPanel
     /// <summary>A ruby draw of a kind; the reveal then shows what was drawn and stored.</summary>
     public void ClickDraw(ItemType kind, int count)
     {
-        if (Draws.Items.Buy(kind, count) is not null)
+        if (Shop.Items.Buy(kind, count) is not null)
         {
             RefreshDrawData();
         }
@@ -98,7 +98,7 @@ public sealed class UIItemViewModel : BottomPanel
 
     public void ClickSearchRelicsItem(int count)
     {
-        if (Draws.Relics.Buy(count) is not null)
+        if (Shop.Relics.Buy(count) is not null)
         {
             RefreshRelicsData();
         }

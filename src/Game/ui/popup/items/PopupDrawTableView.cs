@@ -33,7 +33,7 @@ internal sealed class PopupDrawTableView(PopupDrawTableModel model) : Dialog(mod
 
     private static Flow StarCell(int star) =>
         Column(Space.None,
-                Row(Space.None, [.. Enumerable.Range(0, star + 1).Select(_ => Icon(Icons.Star, 30))]).Centered(),
+                Row(Space.Tiny, Icon(Icons.Star, Sizes.DetailIcon), Text($"{star + 1}", TextStyle.Strong)).Centered(),
                 Text(PopupDrawTableModel.StarRates.ElementAtOrDefault(star) ?? "", TextStyle.Strong)
                     .Centered()
                     .Named("Rate"))

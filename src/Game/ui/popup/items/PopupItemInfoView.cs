@@ -61,9 +61,13 @@ internal sealed class PopupItemInfoView(PopupItemInfoModel model) : Dialog(model
                     .Named("Lock")
                     .At(Align.End, Align.Start)
                     .ShownWhen(shown.Map(each => each.Cell.IsLocked)),
-                Text(shown.Map(each => each.Preview), TextStyle.Title)
+                Text(shown.Map(each => each.Preview), shown.Map(each => TextStyle.Strong.In(
+                        each.Preview.StartsWith('-') ? Theme.Salmon : Theme.Lime)))
                     .Named("Preview")
-                    .At(Align.Center, Align.Center))
+                    .Skinned(Skin.Pill)
+                    .Padded(Space.Small, Space.None)
+                    .At(Align.End, Align.End)
+                    .ShownWhen(shown.Map(each => each.Preview.Length > 0)))
             .Sized(CardTile, CardTile)
             .Bound(played, (_, count) => PlayWhenCounted(jump, count));
         return Column(Space.Tiny,

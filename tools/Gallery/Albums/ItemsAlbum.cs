@@ -1,0 +1,60 @@
+namespace Kelvanto.Gallery;
+
+/// <summary>The item panel after a few draws, the item card, the draw-level rewards, the draw rates and the relics.</summary>
+public sealed class ItemsAlbum : Album
+{
+    public override string Name => "items";
+
+    public override void Shoot(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options);
+        game.OpenPanel<UIItemViewModel>();
+        studio.Snap(game, "NewSwords");
+
+        var items = game.Managers.itemManager;
+        var wallet = game.Managers.currencyManager;
+        foreach (var (index, copies) in new[] { (0, 7), (1, 4), (2, 2), (5, 12), (6, 3), (11, 1), (25, 2), (27, 1) })
+        {
+            items.AddItem(ItemType.Sword, index, (ulong)copies);
+        }
+
+        items.EquipItem(ItemType.Sword, 5);
+        wallet.PlusCurrency(CurrencyDataType.Ruby, 3450, "Gallery");
+        wallet.PlusCurrency(CurrencyDataType.ItemStone, 120, "Gallery");
+        game.Screen.Press("Draw10");
+        game.Wait(2);
+        studio.Snap(game, "Swords");
+        game.Screen.Press("Item/Expand");
+        game.WaitForPanel();
+        studio.Snap(game, "SwordsExpanded");
+        game.Screen.Press("Item/Expand");
+        game.WaitForPanel();
+
+        game.Screen.Press("Item/TabAxe");
+        studio.Snap(game, "AxesLocked");
+
+        game.Screen.Press("Item/TabSword");
+        game.Screen.Press("Item5");
+        game.Wait(0.5);
+        studio.Snap(game, "ItemCard");
+        game.CloseAllPopups();
+
+        items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 50);
+        items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 100);
+        items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 200);
+        items.ClaimDrawReward(ItemType.Sword);
+        game.Open("Main.ItemDrawReward");
+        studio.Snap(game, "DrawRewards", settle: 1);
+        game.CloseAllPopups();
+
+        game.Open("Main.DrawTable");
+        studio.Snap(game, "DrawRates", settle: 1);
+        game.CloseAllPopups();
+
+        game.Screen.Press("Item/TabRelics");
+        wallet.PlusCurrency(CurrencyDataType.Ruby, 6000, "Gallery");
+        game.Screen.Press("DrawRelics10");
+        game.Wait(2);
+        studio.Snap(game, "Relics");
+    }
+}
