@@ -58,12 +58,12 @@ internal sealed class ItemDrawCard(UIItemViewModel panel) : BoundRow<ItemKindDra
     private Button AdButton() =>
         DrawButton(
                 ItemUIViewSearch5Times,
-                Item.Follow(item => item.IsAdWaiting)
+                Item.Follow(item => item.Ad.IsWaiting)
                     .Map(isWaiting => isWaiting ? Icons.Timer : SpritesController.Instance.adsIcon[0]),
-                Item.Follow(item => item.AdsButtonText),
-                () => panel.ClickAdDraw(Item.Value.Kind))
+                Item.Follow(item => item.Ad.ButtonText),
+                () => Item.Value.Ad.ClickWatchAds())
             .Named("AdDraw")
-            .EnabledWhen(Item.Follow(item => item.AdsWatchButtonActive));
+            .EnabledWhen(Item.Follow(item => item.Ad.IsAvailable));
 
     private Widget RubyButton(int count, int place) =>
         DrawButton(

@@ -12,14 +12,12 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
     private readonly Bindable<string> expText = new("");
     private readonly Bindable<float> expProgress = new(0);
     private readonly Bindable<bool> isOpen = new(false);
-    private readonly Bindable<string> adText = new("");
-    private readonly Bindable<bool> isAdWaiting = new(false);
-    private readonly Bindable<bool> mayWatch = new(false);
     private readonly Bindable<bool> hasReward = new(false);
 
     public ItemType Kind => kind;
 
-    public AdmobType AdType => adType;
+    /// <summary>The ad whose reward is a draw of five of the kind.</summary>
+    public AdOffer Ad { get; } = new(adType);
 
     public string Name => kind.ToString();
 
@@ -36,13 +34,6 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
 
     /// <summary>Whether a draw-level reward is reached and not yet claimed.</summary>
     public Source<bool> HasReward => hasReward;
-
-    /// <summary>The ad draws left today, or the wait for the next.</summary>
-    public Source<string> AdsButtonText => adText;
-
-    public Source<bool> IsAdWaiting => isAdWaiting;
-
-    public Source<bool> AdsWatchButtonActive => mayWatch;
 
     /// <summary>The cover's message while the kind is closed; the sword is always open.</summary>
     public string LockedText => kind switch
@@ -77,15 +68,5 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
         RefreshAdsTimer();
     }
 
-    /// <summary>The ad button is usable only while a watch is left today and its wait is over.</summary>
-    public void RefreshAdsTimer()
-    {
-        var ads = AdmobManager.Instance;
-        var wait = ads.GetRemainSeconds(adType);
-        isAdWaiting.Set(wait > 0);
-        mayWatch.Set(ads.MayWatch(adType));
-        adText.Set(wait > 0
-            ? Util.GetRemainTimeStr(wait)
-            : $"{ads.GetUseRemain(adType)}/{AdmobConstants.MaxAdsWatch[adType]}");
-    }
+    public void RefreshAdsTimer() => Ad.UpdateData();
 }

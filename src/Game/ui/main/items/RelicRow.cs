@@ -8,7 +8,6 @@ namespace Kelvanto.MainScene;
 /// </summary>
 internal sealed class RelicRow : BoundRow<RelicItem>
 {
-    private static readonly Skin Cover = new(Theme.PanelDark.Faded(0.94f), Theme.Radius, HasOutline: true);
     private static readonly TextStyle ValueStyle = TextStyle.Heading with { Size = 33 };
 
     private readonly LevelUpEffect jump = new();
@@ -65,19 +64,11 @@ internal sealed class RelicRow : BoundRow<RelicItem>
             .EnabledWhen(State.Map(state => state.MayTry))
             .Repeating(HoldRules.HoldButton);
 
-    private Flow LockCover() =>
-        Row(Space.Medium,
-                IconTile(Item.Map(item => item.Picture with { Look = Look.Grey }), Theme.PanelLight, Sizes.LevelTile),
-                Column(Space.Tiny,
-                        Text(Item.Map(item => item.Title), TextStyle.Heading.In(Theme.Lilac)),
-                        Text(Item.Map(item => item.LockedText), TextStyle.Small.In(Theme.Gold)).Named("LockText"))
-                    .Growing(),
-                Icon(Icons.Lock, Sizes.LockIcon).Inset(right: Space.Medium))
-            .Named("Lock")
-            .Skinned(Cover)
-            .Padded(Space.Medium, Space.Small)
-            .Blocking()
-            .ShownWhen(State.Map(state => state.IsLocked));
+    private Flow LockCover() => RowCover.Of(
+        Item.Map(item => item.Picture),
+        Item.Map(item => item.Title),
+        Item.Map(item => item.LockedText),
+        State.Map(state => state.IsLocked));
 
     private void ClickLevelUp()
     {

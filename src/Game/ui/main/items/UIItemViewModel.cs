@@ -84,18 +84,6 @@ public sealed class UIItemViewModel : BottomPanel
         }
     }
 
-    /// <summary>Starts the ad whose reward is a draw of five; the button is live only while one may be watched.</summary>
-    public void ClickAdDraw(ItemType kind)
-    {
-        var draw = Draw(kind);
-        if (AdmobManager.Instance.MayWatch(draw.AdType))
-        {
-            AdmobManager.Instance.WatchAds(draw.AdType);
-        }
-
-        draw.RefreshAdsTimer();
-    }
-
     public void ClickSearchRelicsItem(int count)
     {
         if (Shop.Relics.Buy(count) is not null)

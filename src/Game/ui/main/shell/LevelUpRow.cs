@@ -10,7 +10,6 @@ namespace Kelvanto.MainScene;
 internal class LevelUpRow<T> : BoundRow<T>
     where T : LevelUpItem
 {
-    private static readonly Skin Cover = new(Theme.PanelDark, Theme.Radius, HasOutline: true);
     private static readonly TextStyle ValueStyle = TextStyle.Light with { Size = 33 };
 
     private readonly LevelUpEffect jump = new();
@@ -98,19 +97,11 @@ internal class LevelUpRow<T> : BoundRow<T>
             .Centered();
     }
 
-    private Flow LockCover() =>
-        Row(Space.Medium,
-                IconTile(Item.Map(item => item.Picture with { Look = Look.Grey }), Theme.PanelLight, Sizes.LevelTile),
-                Column(Space.Tiny,
-                        Text(Item.Map(item => item.Title), TextStyle.Heading.In(Theme.Lilac)),
-                        Text(Item.Map(item => item.LockedText), TextStyle.Small.In(Theme.Gold)))
-                    .Growing(),
-                Icon(Icons.Lock, Sizes.LockIcon).Inset(right: Space.Medium))
-            .Named("Lock")
-            .Skinned(Cover)
-            .Padded(Space.Medium, Space.Small)
-            .Blocking()
-            .ShownWhen(Item.Follow(item => item.IsCovered));
+    private Flow LockCover() => RowCover.Of(
+        Item.Map(item => item.Picture),
+        Item.Map(item => item.Title),
+        Item.Map(item => item.LockedText),
+        Item.Follow(item => item.IsCovered));
 
     private void ClickLevelUp()
     {
