@@ -27,6 +27,8 @@ public sealed class ItemsAlbum : Album
         game.Screen.Press("Item/Expand");
         game.WaitForPanel();
         studio.Snap(game, "SwordsExpanded");
+        game.Screen.Reach("Item27");
+        studio.Snap(game, "TopGrade");
         game.Screen.Press("Item/Expand");
         game.WaitForPanel();
 
