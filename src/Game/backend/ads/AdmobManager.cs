@@ -97,10 +97,12 @@ public sealed class AdmobManager : Component, ISingleton
         LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");
     }
 
-    private static void RewardDrawFriends() => Managers.playerManager.Draws.Companions.PaidByAd();
+    /// <summary>Pays and shows the five items that an ad of their kind has earned.</summary>
+    public void RewardDrawItem(ItemType kind) =>
+        DrawReveal.Items(kind, Managers.playerManager.Draws.Items.PaidByAd(kind));
 
-    /// <summary>Pays the five items that an ad of their kind has earned.</summary>
-    public void RewardDrawItem(ItemType kind) => Managers.playerManager.Draws.Items.PaidByAd(kind);
+    private static void RewardDrawFriends() =>
+        DrawReveal.Companions(Managers.playerManager.Draws.Companions.PaidByAd());
 
     private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
     {

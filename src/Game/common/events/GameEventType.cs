@@ -58,6 +58,8 @@ public enum GameEventType
     EndPalaceCellarDungeon = 47,
     LevelUpContentsItem = 48,
     ContentsItemEnhance = 49,
+    CloseDrawItems = 50,
+    CloseDrawRelics = 51,
 
     /// <summary>Carries the chat message.</summary>
     ReceivedChatMessage = 10000,

@@ -648,6 +648,7 @@ public enum UIViewLanguageType
     PopupMiddleTextRefundRelics = 50002,
     PopupMiddleOnlyMainStage = 50003,
     PopupMiddleTextNoFriendsToFind = 60300,
+    RevealNewMark = 60302,
     ItemUIViewSearch1Time = 60400,
     PopupDrawTableLevel = 60401,
     PopupDrawTableLevelMax = 60402,

@@ -15,6 +15,9 @@ public sealed class CompanionDraws(Checkout checkout) : ManagerClass
     // A roll whose grade has nothing left to find costs a try; this many of them end the search.
     private const int MaxTries = 10_001;
 
+    /// <summary>The fast reveal of these draws, which the panel and the reveal both switch.</summary>
+    public FastRevealSwitch FastReveal { get; } = new("SearchFriendsFastMode");
+
     private ulong Distance => playerManager.GetPlayerData(PlayerDataType.Distance);
 
     public static ulong PriceOf(int count)

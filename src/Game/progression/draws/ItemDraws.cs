@@ -12,6 +12,9 @@ public sealed class ItemDraws(Checkout checkout) : ManagerClass
     /// <summary>The counts that may be bought, in the order of their prices.</summary>
     public static readonly int[] Counts = [5, 10, 30];
 
+    /// <summary>The fast reveal of these draws, which the panel and the reveal both switch.</summary>
+    public FastRevealSwitch FastReveal { get; } = new("SearchItemsFastMode");
+
     private ItemManager Items => World.Get<ItemManager>();
 
     public static ulong PriceOf(int count) => Array.IndexOf(Counts, count) >= 0

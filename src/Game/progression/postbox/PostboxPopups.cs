@@ -24,10 +24,16 @@ internal sealed class PostboxPopups : ManagerClass
 
     public void Show(PostboxReward reward)
     {
-        RewardPopup popup = reward.Mail.IsCurrencyReward() ? CurrencyPopup(reward) : PackagePopup(reward);
+        SoundController.Instance.PlayEffect(AudioEffectType.Reward);
+        if (!reward.Mail.IsCurrencyReward())
+        {
+            DrawReveal.Package(reward);
+            return;
+        }
+
+        var popup = CurrencyPopup(reward);
         popup.buttonAction = () => gameEventManager.SendEvent(GameEventType.CloseRewardPostboxPopup);
         popup.Show();
-        SoundController.Instance.PlayEffect(AudioEffectType.Reward);
     }
 
     protected override void OnCreated() => Own(gameEventManager.Listen(ShowPostboxQueue, GameEventType.CloseRewardPostboxPopup));
@@ -39,13 +45,6 @@ internal sealed class PostboxPopups : ManagerClass
             $"[PopupCurrencyPostboxReward] Type: {reward.Kind}, Amount: {reward.Mail.Amount}");
         var popup = PopupManager.Instance.Fetch<PopupRewardCurrencyModel>();
         popup.RewardCurrency(GameConstants.PostboxCurrencyType[reward.Kind], reward.Mail.Amount);
-        return popup;
-    }
-
-    private static PopupRewardModel PackagePopup(PostboxReward reward)
-    {
-        var popup = PopupManager.Instance.Fetch<PopupRewardModel>();
-        popup.Initialize(SpritesController.Instance.GetPostboxIcon(reward.Kind, 0), MailTexts.Title(reward.Mail));
         return popup;
     }
 }

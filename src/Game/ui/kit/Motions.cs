@@ -21,6 +21,11 @@ public static class Motions
         where T : Widget =>
         widget.Holding(new Player(new Clip().Scale(widget, 0, 0, delay).Scale(widget, 0, 1, 0.22f, Ease.OutBack)));
 
+    /// <summary>Fades in from nothing each time it is shown.</summary>
+    public static T FadingIn<T>(this T widget, float seconds)
+        where T : Widget =>
+        widget.Holding(new Player(new Clip().Fade(widget, 0, 1, seconds)));
+
     private sealed class Player(Clip clip) : Component
     {
         protected override void OnEnabled() => Start(new ClipPlayer(clip, Timeline.Real));

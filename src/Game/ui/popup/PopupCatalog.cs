@@ -22,6 +22,7 @@ internal static class PopupCatalog
         Entry<PopupDailyReward>("Main.DailyReward"),
         Entry<PopupDelveDungeonChangeDistance>("Main.DelveChangeDistance"),
         Entry<PopupDoubleDamageNotice>("Main.DoubleDamageNotice"),
+        Entry<PopupDrawRevealModel>("Main.DrawReveal"),
         Entry<PopupDrawTableModel>("Main.DrawTable"),
         Entry<PopupFriendLevel10Tutorial>("Main.FriendsLevel10Tutorial"),
         Entry<PopupGameInformationModel>("Main.GameInformation"),
