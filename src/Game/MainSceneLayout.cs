@@ -48,6 +48,7 @@ internal static class MainSceneLayout
         display,
         new PanelDock(
             new UIPowerUpViewModel(PowerUps),
+            new UISkillViewModel(SkillShop),
             new UIContentsViewModel(),
             new UIItemViewModel(),
             new UIQuestViewModel(),
@@ -58,4 +59,6 @@ internal static class MainSceneLayout
     ];
 
     private static PowerUpShop PowerUps => World.Current.Get<PlayerManager>().PowerUps;
+
+    private static SkillShop SkillShop => World.Current.Get<SkillManager>().Shop;
 }

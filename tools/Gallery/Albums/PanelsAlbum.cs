@@ -1,6 +1,6 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The power-up, quest and shop panels, a few days into a game.</summary>
+/// <summary>The power-up, skill, quest and shop panels, a few days into a game.</summary>
 public sealed class PanelsAlbum : Album
 {
     public override string Name => "panels";
@@ -9,6 +9,7 @@ public sealed class PanelsAlbum : Album
     {
         using var game = Play.AsNewGuest(studio.Options);
         ShootPowerUps(studio, game);
+        ShootSkills(studio, game);
         ShootQuests(studio, game);
         ShootShop(studio, game);
         ShootEndGame(studio, game);
@@ -38,6 +39,23 @@ public sealed class PanelsAlbum : Album
         studio.Snap(game, "Ruby");
         game.Screen.Press("PowerUp/TabCostume");
         studio.Snap(game, "Costumes");
+    }
+
+    private static void ShootSkills(Studio studio, Play game)
+    {
+        var skills = game.Managers.skillManager;
+        skills.LevelUp(SkillType.Cooltime, 12);
+        skills.LevelUp(SkillType.GoldBoost, 49);
+        skills.LevelUp(SkillType.SpeedBoost, 7);
+        game.Wait(1);
+
+        game.OpenPanel<UISkillViewModel>();
+        studio.Snap(game, "Skills");
+        game.Screen.Press("Skill/Unit");
+        game.Screen.Press("Skill/Expand");
+        game.WaitForPanel();
+        studio.Snap(game, "SkillsExpanded");
+        game.Screen.Press("Skill/Close");
     }
 
     private static void ShootQuests(Studio studio, Play game)

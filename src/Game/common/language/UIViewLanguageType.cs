@@ -647,6 +647,7 @@ public enum UIViewLanguageType
     PopupMiddleTextInGameGoldReward = 50001,
     PopupMiddleTextRefundRelics = 50002,
     PopupMiddleOnlyMainStage = 50003,
+    UISkillViewDescribe = 60000,
     PopupMiddleTextNoFriendsToFind = 60300,
     RevealNewMark = 60302,
     ItemUIViewSearch1Time = 60400,

@@ -52,6 +52,9 @@ public static class SkillConstants
     /// <summary>Sapphires to open those slots sooner.</summary>
     public static IReadOnlyList<ulong> OpenSkillSlotPrice { get; } = [1000, 2000, 5000, 10000, 25000, 30000];
 
+    /// <summary>Whether the skill has a button and runs for a time; the first two only change the others.</summary>
+    public static bool IsTimed(SkillType skill) => skill > Duration;
+
     public static ulong GetValue(SkillType skill, ulong level)
     {
         var baseValue = skillBaseValue.GetValueOrDefault(skill);

@@ -22,7 +22,11 @@ public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
     public SkillManager()
     {
         save = Add(new DebouncedSave());
+        Shop = Add(new SkillShop(Add(new Checkout())));
     }
+
+    /// <summary>Where the skill levels are priced and bought.</summary>
+    public SkillShop Shop { get; }
 
     /// <summary>Raised after a level-up, a use and a finish.</summary>
     public event Action<SkillType>? OnValueChanged;

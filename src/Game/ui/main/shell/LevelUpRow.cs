@@ -23,6 +23,9 @@ internal class LevelUpRow<T> : BoundRow<T>
     /// <summary>The colour of the K, M or B after a price.</summary>
     protected virtual Color PriceUnitColor => Theme.White;
 
+    /// <summary>How the button repeats while it is held; none for a step per press.</summary>
+    protected virtual RepeatRule? Repeat => HoldRules.HoldButton;
+
     protected sealed override Widget Build()
     {
         Bind(Item, item => Name = item.Name);
@@ -82,7 +85,7 @@ internal class LevelUpRow<T> : BoundRow<T>
             .Named("LevelUp")
             .Sized(Sizes.PriceButtonWidth, Sizes.PriceButtonHeight)
             .EnabledWhen(Item.Follow(item => item.IsAffordable))
-            .Repeating(HoldRules.HoldButton);
+            .With(button => button.Repeat = Repeat);
 
     /// <summary>The currency and the step's price, red while it can't be paid; a dash at the top level.</summary>
     private Flow Price()

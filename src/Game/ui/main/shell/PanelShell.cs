@@ -1,6 +1,9 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>The frame of every bottom panel: a title and its buttons, the chosen page, and the tabs below.</summary>
+/// <summary>
+/// The frame of every bottom panel: a title and its buttons, the chosen page, and the tabs below, which a panel of one
+/// page goes without.
+/// </summary>
 internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLanguageType title) : View
 {
     protected const float ToolSize = 84;
@@ -33,7 +36,10 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
             Column(Space.None,
                 Header(),
                 Pages(panel.SelectedContextType, [.. tabs.Select((tab, index) => (index, (Widget)tab.Page))]).Growing(),
-                Row(Space.Medium, [.. tabs.Select(TabButton)]).Skinned(TabStrip).Padded(Space.Medium, Space.Small)));
+                Row(Space.Medium, [.. tabs.Select(TabButton)])
+                    .Skinned(TabStrip)
+                    .Padded(Space.Medium, Space.Small)
+                    .ShownWhen(tabs.Length > 1)));
     }
 
     private Flow Header() =>

@@ -3,7 +3,8 @@ namespace Kelvanto.MainScene;
 /// <summary>The skill buttons and timer icons. Its tick is what ends a skill and starts its cool-down.</summary>
 public sealed class SkillBar : ManagerClass
 {
-    private const string AutoUseKey = "AutoUseSkill";
+    /// <summary>The preference that has skills used as soon as they are ready.</summary>
+    public const string AutoUseKey = "AutoUseSkill";
 
     private readonly Dictionary<SkillType, UIMainViewSkillIconContext> usingSkillIcon = [];
     private readonly Dictionary<TimerBuffType, UIMainViewSkillIconContext> timerBuffIcon = [];

@@ -1,0 +1,60 @@
+using System.Text.RegularExpressions;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>A skill's row: its level, its value before and after the step, its times, and its price.</summary>
+public sealed partial class SkillItem(SkillShop shop, SkillType skill, LevelUpUnit unit) : LevelUpItem(unit)
+{
+    private static readonly Regex UnitSize = UnitSizeTag();
+
+    private readonly Bindable<(int Duration, int Cooltime)> times = new((0, 0));
+
+    public SkillType Skill => skill;
+
+    public override string Name => skill.ToString();
+
+    public override string Title => LanguageController.Instance.GetSkillTitleLanguage(skill);
+
+    public string Describe => LanguageController.Instance.GetSkillDescribeLanguage(skill);
+
+    public override Sprite Picture => SpritesController.Instance.GetSkillIcon(skill);
+
+    public override Color Color => SkillConstants.IsTimed(skill) ? Theme.Sky : Theme.Salmon;
+
+    public override ulong MaxLevel => SkillConstants.MaxLevel[skill];
+
+    public override CurrencyDataType Currency => SkillShop.CurrencyOf(skill);
+
+    public override string LockedText => LanguageController.Instance.GetSkillLockLanguage(skill);
+
+    public bool IsTimed => SkillConstants.IsTimed(skill);
+
+    /// <summary>How long the skill runs and rests, in whole seconds, after the two shared values.</summary>
+    public Source<(int Duration, int Cooltime)> Times => times;
+
+    protected override ulong Level => Skills.GetLevel(skill);
+
+    protected override bool IsLocked => Skills.IsLock(skill);
+
+    private static SkillManager Skills => ManagerController.Instance.skillManager;
+
+    public override void UpdateData()
+    {
+        base.UpdateData();
+        times.Set((Skills.GetDuration(skill), Skills.GetCooltime(skill)));
+    }
+
+    // The table sizes a value's unit for a larger figure than a row's; here it is four fifths of the figure.
+    protected override string GetValueString(ulong level) => UnitSize.Replace(
+        SkillConstants.GetValueText(skill, $"{SkillConstants.GetValue(skill, level)}"), "<size=80%>");
+
+    protected override BigInteger GetNextLevelPrice(ulong level, ulong step) =>
+        SkillShop.GetNextLevelPrice(skill, level, step);
+
+    protected override bool Covers(BigInteger price) => shop.Covers(skill, (ulong)price);
+
+    protected override bool Buy(ulong levels) => shop.Buy(skill, levels);
+
+    [GeneratedRegex("<size=[0-9]+>")]
+    private static partial Regex UnitSizeTag();
+}
