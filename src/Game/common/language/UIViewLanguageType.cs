@@ -648,6 +648,7 @@ public enum UIViewLanguageType
     PopupMiddleTextRefundRelics = 50002,
     PopupMiddleOnlyMainStage = 50003,
     UISkillViewDescribe = 60000,
+    UISkillViewSeconds = 60001,
     PopupMiddleTextNoFriendsToFind = 60300,
     RevealNewMark = 60302,
     ItemUIViewSearch1Time = 60400,

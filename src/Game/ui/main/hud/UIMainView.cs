@@ -127,6 +127,8 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private Flow TabBar() =>
         Row(Space.Medium,
+                Tab<UISkillViewModel>(Icons.TabSkill, Skill, hasDot: false, new TabGate(
+                    Context.SkillActive, Context.SkillTutorialActive, GameConstants.SkillDistanceThreshold)),
                 Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
                 Tab<UIContentsViewModel>(
                     Icons.TabContents,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Kelvanto.Enum.UIViewLanguageType;
 
 namespace Kelvanto.MainScene;
@@ -9,8 +8,6 @@ namespace Kelvanto.MainScene;
 /// </summary>
 internal sealed class SkillRow : LevelUpRow<SkillItem>
 {
-    private const string SecondsFormat = "{0} <color=#FF9F00><size=32>Sec</size></color>";
-
     private static readonly TextStyle TimeStyle = TextStyle.Detail with { Size = 29 };
 
     protected override float RowHeight => Sizes.TallestRow;
@@ -35,7 +32,7 @@ internal sealed class SkillRow : LevelUpRow<SkillItem>
 
     private static TextStyle DescribeStyle(bool isBought) => isBought ? TextStyle.Detail : TextStyle.Detail.In(Theme.Lilac);
 
-    private static string Seconds(int seconds) => string.Format(CultureInfo.InvariantCulture, SecondsFormat, seconds);
+    private static string Seconds(int seconds) => UISkillViewSeconds.Text(seconds);
 
     private Flow Times()
     {

@@ -38,6 +38,7 @@ public sealed class UISkillViewModel : BottomPanel
     protected override void OnEnabled()
     {
         levelUpUnit.Reset();
+        ModelController.Instance.mainViewModel.propertyContext.SkillTutorialActive.Set(false);
         autoUseSkill.Set(World.Preferences.GetBool(SkillBar.AutoUseKey));
         UpdateItems();
         currencyManager.AddValueChangedEvent(OnCurrencyChanged);

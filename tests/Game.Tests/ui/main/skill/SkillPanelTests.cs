@@ -38,6 +38,30 @@ public sealed class SkillPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_skills_tab_opens_after_the_200_m_boss_with_a_hand_on_it_until_the_panel_is_seen()
+    {
+        using var journey = Play.AsNewGuest(new PlayOptions { HasTutorials = true });
+        journey.Raise(GoldPowerUpType.AttackLevel, 50_000);
+        journey.RestartAt(199);
+        Assert.True(journey.Screen.IsShown("SkillLock"));
+        journey.Screen.Press("OpenSkill");
+        Assert.False(journey.Get<UISkillViewModel>().IsActive);
+
+        journey.TapFieldUntil(() => journey.Database.isOnTutorial);
+        journey.Screen.Press("SkillTutorial/Next");
+        journey.Screen.Press("SkillTutorial/Next");
+        Assert.True(journey.Screen.IsShown("SkillHint"));
+        journey.Screen.Press("OpenSkill");
+        journey.WaitForPanel();
+
+        Assert.True(journey.Get<UISkillViewModel>().IsActive);
+        Assert.False(journey.Screen.IsShown("SkillHint"));
+        journey.Restart();
+        Assert.True(journey.Screen.IsShown("OpenSkill") && !journey.Screen.IsShown("SkillHint"));
+        Assert.False(journey.Screen.IsShown("SkillLock"));
+    }
+
+    [Fact]
     public void A_crash_before_the_save_keeps_neither_the_levels_nor_their_price()
     {
         GiveSapphires(550);
