@@ -1,11 +1,12 @@
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Kelvanto.MainScene;
 
 /// <summary>A skill's row: its level, its value before and after the step, its times, and its price.</summary>
-public sealed partial class SkillItem(SkillShop shop, SkillType skill, LevelUpUnit unit) : LevelUpItem(unit)
+public sealed class SkillItem(SkillShop shop, SkillType skill, LevelUpUnit unit) : LevelUpItem(unit)
 {
-    private static readonly Regex UnitSize = UnitSizeTag();
+    private const string SizeTag = "<size=";
+    private const string UnitSize = "<size=80%>";
 
     private readonly Bindable<(int Duration, int Cooltime)> times = new((0, 0));
 
@@ -44,9 +45,8 @@ public sealed partial class SkillItem(SkillShop shop, SkillType skill, LevelUpUn
         times.Set((Skills.GetDuration(skill), Skills.GetCooltime(skill)));
     }
 
-    // The table sizes a value's unit for a larger figure than a row's; here it is four fifths of the figure.
-    protected override string GetValueString(ulong level) => UnitSize.Replace(
-        SkillConstants.GetValueText(skill, $"{SkillConstants.GetValue(skill, level)}"), "<size=80%>");
+    protected override string GetValueString(ulong level) =>
+        ScaledUnits(SkillConstants.GetValueText(skill, $"{SkillConstants.GetValue(skill, level)}"));
 
     protected override BigInteger GetNextLevelPrice(ulong level, ulong step) =>
         SkillShop.GetNextLevelPrice(skill, level, step);
@@ -55,6 +55,23 @@ public sealed partial class SkillItem(SkillShop shop, SkillType skill, LevelUpUn
 
     protected override bool Buy(ulong levels) => shop.Buy(skill, levels);
 
-    [GeneratedRegex("<size=[0-9]+>")]
-    private static partial Regex UnitSizeTag();
+    // The table sizes a value's unit for a larger figure than a row's; here it is four fifths of the figure.
+    private static string ScaledUnits(string text)
+    {
+        var scaled = new StringBuilder();
+        var rest = text.AsSpan();
+        while (rest.IndexOf(SizeTag, StringComparison.Ordinal) is >= 0 and var start)
+        {
+            var length = rest[start..].IndexOf('>') + 1;
+            if (length == 0)
+            {
+                break;
+            }
+
+            scaled.Append(rest[..start]).Append(UnitSize);
+            rest = rest[(start + length)..];
+        }
+
+        return scaled.Append(rest).ToString();
+    }
 }
