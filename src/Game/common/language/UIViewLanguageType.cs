@@ -658,6 +658,19 @@ public enum UIViewLanguageType
     PopupDrawTableStars = 60404,
     ItemGridLevel = 60405,
 
+    // The profile and the field's popups
+    PopupMoveDistancePreview = 60700,
+    PopupMoveDistanceGold = 60701,
+    PopupMoveDistanceItemStone = 60702,
+    PopupMoveDistanceItemStoneRate = 60703,
+    PopupMoveDistanceSwordRate = 60704,
+    PopupEnterDungeonGoldKeyTitle = 60710,
+    PopupEnterDungeonGoldKeyText = 60711,
+    PopupEnterDungeonGoldKeyOwned = 60712,
+    PopupEnterDungeonGoldKeyPrice = 60713,
+    PopupDPSResultNewRecord = 60720,
+    PopupPlayerInfoEquipped = 60730,
+
     // Tutorials
     ContentsDelveDepthButton = 60900,
     ContentsExitButton = 60901,

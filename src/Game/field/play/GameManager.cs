@@ -103,6 +103,14 @@ public sealed class GameManager : ManagerClass, ISingleton
         }
     }
 
+    /// <summary>Takes the field back to ground that the player has covered, never beyond the best distance.</summary>
+    public void MoveToDistance(ulong distance)
+    {
+        changedDistance = Math.Min(distance, Distance);
+        gameEventManager.SendEvent(GameEventType.ChangeDistance);
+        uiViewAnimationManager.StartMoveDistanceAnimation();
+    }
+
     public void KillBossMonster(bool clear)
     {
         if (clear)

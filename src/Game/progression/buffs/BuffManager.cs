@@ -63,6 +63,9 @@ public sealed class BuffManager : ManagerClass, ISingleton, IBuffLedger
         SwitchAbility(friend, slot, level, isOn: false);
 
     /// <summary>The kind's own reduction of its summon interval, in whole percent.</summary>
+    /// <summary>The bonus attack, in whole percents, of every companion of a grade.</summary>
+    public ulong GetFriendsGradeAttackBuff(FriendsGradeType grade) => friendsGradeAttackBuff[grade];
+
     public ulong GetFriendsCoolTimeBuff(FriendsType type) => friendsReduceCoolTimeBuff[type];
 
     public ulong GetAttackValue() => GetBuffPercentage(BuffDataType.AttackValue);

@@ -11,12 +11,15 @@ internal sealed class UserRecords
 
     public void AddGoldKeys(ulong amount) => SaveGoldKeys(GoldKey + amount);
 
-    public void UseGoldKeys(ulong amount)
+    public bool UseGoldKeys(ulong amount)
     {
-        if (GoldKey >= amount)
+        if (GoldKey < amount)
         {
-            SaveGoldKeys(GoldKey - amount);
+            return false;
         }
+
+        SaveGoldKeys(GoldKey - amount);
+        return true;
     }
 
     public void UnlockSkillSlot(int index)
@@ -28,15 +31,47 @@ internal sealed class UserRecords
         GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot);
     }
 
-    public void ClaimDistanceReward(ulong rubies)
+    /// <summary>
+    /// Pays the next step of a lane when the player has reached it and it pays <paramref name="rubies"/>; anything
+    /// else, such as a second press on a step just claimed, pays nothing. The claim and the balance are stored at once.
+    /// </summary>
+    public bool ClaimDistanceReward(ulong rubies, bool premium, ulong distance)
     {
+        var claimed = premium ? DistancePath.PremiumReward : DistancePath.NormalReward;
+        if (claimed >= DistancePathSteps.Count)
+        {
+            return false;
+        }
+
+        var step = (int)claimed;
+        if (distance < DistancePathSteps.Distance(step) || rubies != DistancePathSteps.Reward(step, premium))
+        {
+            Refusals.Note($"[RewardDistancePath] step {step} of the {(premium ? "premium" : "normal")} lane "
+                + $"does not pay {rubies} at {distance}");
+            return false;
+        }
+
         SoundController.Instance.PlayEffect(AudioEffectType.Reward);
-        DistancePath.NormalReward++;
-        ManagerController.Instance.currencyManager.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
+        if (premium)
+        {
+            DistancePath.PremiumReward++;
+        }
+        else
+        {
+            DistancePath.NormalReward++;
+        }
+
+        var currency = ManagerController.Instance.currencyManager;
+        currency.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
         PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, rubies);
-        QueueUpdate("DistancePath.NormalReward", FieldValue.Increment(1));
-        LogController.Log(GameLogType.InGame, $"[RewardDistancePath] Amount: {rubies}");
+        var field = premium ? nameof(FirestoreDistancePath.PremiumReward) : nameof(FirestoreDistancePath.NormalReward);
+        QueueUpdate($"{nameof(FirestoreUserFormat.DistancePath)}.{field}", FieldValue.Increment(1));
+
+        // The step goes out ahead of the balance that it paid, so a kill cannot leave it to be claimed again.
+        currency.Save();
+        LogController.Log(GameLogType.InGame, $"[RewardDistancePath] isPremium: {premium}, amount: {rubies} ");
         GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward);
+        return true;
     }
 
     private static void QueueUpdate(string field, object value) => FirestoreBatchController.Instance.AddUpdateBatch(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Leaderboards = Kelvanto.Data.Leaderboards;
 
 namespace Kelvanto.Manager;
@@ -231,12 +232,16 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void IncreaseGoldKey(ulong amount) => user.AddGoldKeys(amount);
 
-    /// <summary>Spends gold keys, or does nothing when there are too few.</summary>
-    public void UseGoldKey(ulong amount) => user.UseGoldKeys(amount);
+    /// <summary>Spends gold keys; false, with nothing spent, when there are too few.</summary>
+    public bool UseGoldKey(ulong amount) => user.UseGoldKeys(amount);
 
     public void UnlockContentSkillSlot(int index) => user.UnlockSkillSlot(index);
 
-    public void RewardDistancePath(ulong amount) => user.ClaimDistanceReward(amount);
+    /// <summary>
+    /// Claims the next step of a lane of the distance path, which must be reached and pay <paramref name="amount"/>.
+    /// </summary>
+    public bool RewardDistancePath(ulong amount, bool premium) => user.ClaimDistanceReward(
+        amount, premium, ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance));
 
     public void SetLeaderboard(List<TrackUserInfo> rows) => Boards.Distance.Replace(rows);
 
@@ -259,6 +264,27 @@ public sealed class GameDatabase : Component, ISingleton
     {
         averageDPS = value;
         Boards.UpdateDamage(PlayerId, value);
+    }
+
+    /// <summary>
+    /// Ends a damage check: its damage per second is the total over the check's seconds, and only a higher one than
+    /// the record becomes the new record, on the board and in the user document.
+    /// </summary>
+    public DamageCheckResult SettleDamageCheck()
+    {
+        var perSecond = totalDPSCheckDamage / GameConstants.DPSCHECK_TIME;
+        var isRecord = averageDPS < perSecond;
+        if (isRecord)
+        {
+            FirestoreBatchController.Instance.AddUpdateBatch(
+                FirebaseController.Instance.firestore.UserDocument,
+                nameof(FirestoreUserFormat.AverageDPS),
+                perSecond.ToString(CultureInfo.InvariantCulture));
+            UPdateDPSLeaderboard(perSecond);
+        }
+
+        LogController.Log(GameLogType.InGame, $"[DPSCheck] Total: {totalDPSCheckDamage}, DPS: {perSecond}");
+        return new DamageCheckResult(totalDPSCheckDamage, perSecond, isRecord);
     }
 
     public int GetTrackPointRank() => Boards.TrackPoints.RankOf(PlayerId);

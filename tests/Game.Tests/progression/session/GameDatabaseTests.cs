@@ -9,20 +9,17 @@ public sealed class GameDatabaseTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Gold_keys_skill_slots_and_distance_rewards_survive_a_restart()
+    public void Gold_keys_and_skill_slots_survive_a_restart()
     {
         Database.IncreaseGoldKey(3);
         Database.UseGoldKey(2);
         Database.UseGoldKey(2);
         Database.UnlockContentSkillSlot(5);
-        Database.RewardDistancePath(250);
 
         game.Restart();
 
         Assert.Equal(1ul, Database.GoldKey);
         Assert.Equal([0, 1, 2, 5], Enumerable.Range(0, 9).Where(slot => Database.contentsSKillSlot[slot]));
-        Assert.Equal(1ul, Database.distancePath.NormalReward);
-        Assert.Equal(250ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class UIViewAnimationBossFailContext : UIViewAnimationContext
         type == SpecialMonsterType.DPSCheck
             ? new BannerView("FINISH", Theme.Gold) { Middle = FailBossStage }
             : Failure(),
-        gameManager.KillSpecialBossMonster);
+        type == SpecialMonsterType.DPSCheck ? SettleDamageCheck : gameManager.KillSpecialBossMonster);
 
     protected override void StartAnimation() => Database.StopCharacterMove(true);
 
@@ -38,6 +38,19 @@ public sealed class UIViewAnimationBossFailContext : UIViewAnimationContext
     {
         gameManager.KillBossMonster(clear: false);
         TutorialController.ShowAfterDefeat(gameManager.changedDistance);
+    }
+
+    /// <summary>The result is stored whether or not its popup can open.</summary>
+    private void SettleDamageCheck()
+    {
+        var result = Database.SettleDamageCheck();
+        if (PopupManager.Instance.Open<PopupDPSResultModel>() is { } popup)
+        {
+            popup.Initialize(result);
+            popup.Show();
+        }
+
+        gameManager.KillSpecialBossMonster();
     }
 
     private void SettleMapDungeonBoss()

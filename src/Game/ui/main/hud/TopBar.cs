@@ -1,7 +1,7 @@
 namespace Kelvanto.MainScene;
 
 /// <summary>Who the player is, and what they have.</summary>
-internal sealed class TopBar(UIMainViewPropertyContext context) : View
+internal sealed class TopBar(UIMainViewPropertyContext context, UIMainViewMethodContext methods) : View
 {
     public const float BarHeight = 132;
 
@@ -11,7 +11,10 @@ internal sealed class TopBar(UIMainViewPropertyContext context) : View
     protected override Widget Build() =>
         Row(Space.Tiny,
             [
-                IconTile(context.PlayerIcon, Theme.Sky, 100).Inset(right: Space.Tiny),
+                new Button(Tone.Bare, methods.ClickPlayerInfo, IconTile(context.PlayerIcon, Theme.Sky, 100))
+                    .Named("PlayerInfo")
+                    .Sized(100, 100)
+                    .Inset(right: Space.Tiny),
                 Column(Space.None,
                         Literal(context.PlayerName, TextStyle.Strong).Named("PlayerName"),
                         Text(context.Rank.Map(Formatters.RankText), TextStyle.Small).Named("Rank"))

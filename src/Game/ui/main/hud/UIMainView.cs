@@ -6,6 +6,7 @@ namespace Kelvanto.MainScene;
 internal sealed class UIMainView(UIMainViewModel model) : View
 {
     private const float SideWidth = 236;
+    private const float RoadButtonSize = 80;
 
     // Three running ad boosts side by side.
     private const float TalliesWidth = 276;
@@ -17,7 +18,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
     protected override Widget Build() =>
         Layers(
             new TouchArea(model.methodContext.ClickSpawnBlipdashner).Named("Field"),
-            Column(Space.Tiny, new TopBar(Context), Overview()).At(Align.Stretch, Align.Start),
+            Column(Space.Tiny, new TopBar(Context, model.methodContext), Overview()).At(Align.Stretch, Align.Start),
             new SideButtons(model)
                 .At(Align.End, Align.Start)
                 .Inset(top: TopBar.BarHeight + Space.Small, right: Space.Small),
@@ -96,9 +97,16 @@ internal sealed class UIMainView(UIMainViewModel model) : View
 
     private Flow Headline() =>
         Column(Space.Tiny,
-            Text(Context.Distance.Map(Formatters.DistanceText), TextStyle.Display)
-                .Centered()
-                .Named("Distance")
+            Row(Space.Small,
+                    IconButton(Icons.Map, Tone.Quiet, model.methodContext.ClickPopupMoveDistance, RoadButtonSize)
+                        .Named("MoveDistance"),
+                    Text(Context.Distance.Map(Formatters.DistanceText), TextStyle.Display)
+                        .Centered()
+                        .Named("Distance")
+                        .Growing(),
+                    IconButton(Icons.Flag, Tone.Quiet, model.methodContext.ClickDistancePath, RoadButtonSize)
+                        .Named("DistancePath"))
+                .AlignedAcross(Align.Center)
                 .ShownWhen(Strip.TopComponentsGameInfoActive.Is(ContextEnumType.Index0)),
             new DelveStripView(Strip, model.methodContext)
                 .Named("DelveStrip")

@@ -23,6 +23,19 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
 
     public void ClickPopupAdsBuff() => Open<PopupAdsBuff>();
 
+    public void ClickPlayerInfo() => Open<PopupPlayerInfoModel>();
+
+    public void ClickDistancePath() => Open<PopupDistancePathModel>();
+
+    /// <summary>Refused, with the reason in a toast, while a boss or a run holds the stage.</summary>
+    public void ClickPopupMoveDistance()
+    {
+        if (!GameDatabase.Instance.IsLockChangeStage())
+        {
+            Open<PopupMoveDistance>();
+        }
+    }
+
     public void ClickBack() => Open<PopupQuitModel>();
 
     public void ClickPowerSave() => Managers.gameManager.SetPowerSaveMode(true);

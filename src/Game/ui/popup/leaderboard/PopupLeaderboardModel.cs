@@ -7,6 +7,8 @@ public sealed class PopupLeaderboardModel : Popup
 {
     private const string RefreshKey = "LeaderboardRefresh";
     private const double RefreshSeconds = 300;
+    private const int FeverWarningHour = 11;
+    private const int FeverWarningMinute = 56;
 
     public enum LeaderboardType
     {
@@ -29,6 +31,48 @@ public sealed class PopupLeaderboardModel : Popup
     private static GameDatabase Database => GameDatabase.Instance;
 
     public void ClickRefresh() => Run(Refresh);
+
+    /// <summary>Starts the damage check when nothing stands in its way, and makes room for it.</summary>
+    public void ClickDPSCheckStart()
+    {
+        if (IsReadyDPSCheck())
+        {
+            ManagerController.Instance.uiViewAnimationManager.StartSpecialBossStageAnimation(
+                SpecialMonsterType.DPSCheck);
+            Hide();
+        }
+    }
+
+    /// <summary>
+    /// Whether a damage check may start: not in fever time nor in the minutes before it, not while the stage is held,
+    /// and only on the main road. A refusal says why.
+    /// </summary>
+    public static bool IsReadyDPSCheck()
+    {
+        var now = Database.today;
+        var isFeverNear = now.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday
+            && now.Hour == FeverWarningHour
+            && now.Minute >= FeverWarningMinute;
+        if (Database.IsFeverTime() || isFeverNear)
+        {
+            PopupManager.Instance.PopupTextNotification(
+                UIViewLanguageType.UIViewAnimationWarnFinishFeverTimeText.Text());
+            return false;
+        }
+
+        if (Database.IsLockChangeStage())
+        {
+            return false;
+        }
+
+        if (Database.Play.Mode.Stage != GameStageType.Main)
+        {
+            PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupMiddleOnlyMainStage.Text());
+            return false;
+        }
+
+        return true;
+    }
 
     protected override Widget CreateView() => new PopupLeaderboardView(this);
 

@@ -24,6 +24,9 @@ internal sealed class PopupLeaderboardView(PopupLeaderboardModel model) : Dialog
                 .Growing(),
             Row(Space.Medium,
                     Paragraph(PopupLeaderboardRefreshText.Text(), TextStyle.Hint).Growing(),
+                    PictureButton(Icons.Dps, ButtonDPSCheckStart.Text(), Tone.Danger, model.ClickDPSCheckStart)
+                        .Named("DPSCheckStart")
+                        .ShownWhen(model.Selected.Is(LeaderboardType.DPS)),
                     IconButton(Icons.Refresh, Tone.Switch, model.ClickRefresh)
                         .Named("Refresh")
                         .ShownWhen(model.RefreshButtonActive))

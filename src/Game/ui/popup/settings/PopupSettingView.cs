@@ -23,11 +23,9 @@ internal sealed class PopupSettingView(PopupSettingModel model) : Dialog(model, 
                     .Named("SelectLanguage"),
                 Opener<PopupOptimizationModel>(Icons.Settings, ButtonOptimization, "Optimization")),
             Buttons(
-                Opener<PopupChangeNameModel>(Icons.Pencil, PopupChangeNameTitle, "ChangeName"),
-                Opener<PopupGameInformationModel>(Icons.Info, PopupGameInformationTitle, "GameInformation")),
-            Buttons(
-                Opener<PopupCreditsModel>(Icons.Star, PopupSettingCreditsTitle, "Credits", Tone.Quiet),
-                Opener<PopupSignOutModel>(Icons.Exit, PopupSettingSignOut, "SignOut", Tone.Danger)),
+                Opener<PopupGameInformationModel>(Icons.Info, PopupGameInformationTitle, "GameInformation"),
+                Opener<PopupCreditsModel>(Icons.Star, PopupSettingCreditsTitle, "Credits", Tone.Quiet)),
+            Opener<PopupSignOutModel>(Icons.Exit, PopupSettingSignOut, "SignOut", Tone.Danger),
             PictureButton(Icons.Mail, PopupSettingContactTitle.Text(), Tone.Quiet, SupportMail.Open)
                 .Named("Contact")
                 .ShownWhen(SupportMail.HasAddress),

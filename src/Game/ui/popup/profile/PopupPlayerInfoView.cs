@@ -1,0 +1,102 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+using static Kelvanto.Popups.PopupPlayerInfoModel;
+
+namespace Kelvanto.Popups;
+
+/// <summary>Who the player is above what they carry, and two tabs of figures.</summary>
+internal sealed class PopupPlayerInfoView(PopupPlayerInfoModel model) : Dialog(model, PopupPlayerInfoTitle)
+{
+    private const float PortraitSize = 180;
+    private const float ItemSize = 150;
+    private const float TitleWidth = 520;
+
+    private static readonly Sprite Rays = new("effects/rays");
+
+    protected override float FrameWidth => Broad;
+
+    protected override float? FrameHeight => 1640;
+
+    protected override Widget Build() =>
+        Column(Space.Medium,
+            Header(),
+            Row(Space.Large,
+                    [
+                        Text(PopupPlayerInfoEquipped.Text(), TextStyle.Strong).Wide(220),
+                        .. model.EquippedItem.Select(Item),
+                    ])
+                .AlignedAcross(Align.Center)
+                .Padded(Space.Medium, Space.Small),
+            Tabs(
+                model.Selected,
+                model.Selected.Set,
+                (Tab.Stats, PopupPlayerInfoFirstTabTitle.Text()),
+                (Tab.Bonuses, PopupPlayerInfoSecondTabTitle.Text())),
+            Pages(
+                    model.Selected,
+                    (Tab.Stats, Lines(model.PlayerInfoTextItem).Named("Stats")),
+                    (Tab.Bonuses, Lines(model.BuffTextItem).Named("Bonuses")))
+                .Growing());
+
+    private static Widget Lines(IEnumerable<PopupPlayerinfoTextContext> lines) =>
+        Box(Skin.Well, Scroll(Column(Space.Tiny, [.. lines.Select(Line)]).Padded(Space.Medium, Space.Small)));
+
+    private static Widget Line(PopupPlayerinfoTextContext line)
+    {
+        var title = Text(line.TitleText, TextStyle.Light).Named("Title");
+        var value = Text(line.ValueText, TextStyle.Small).RightAligned().Named("Value");
+        if (line.IconActive)
+        {
+            // A balance may run to dozens of digits, so it has a line of its own.
+            return Column(Space.None,
+                    Row(Space.Small, Icon(line.IconSprite, Sizes.PriceIcon), title.Growing()).Tall(56),
+                    value.Tall(48))
+                .Named(line.TitleText);
+        }
+
+        return Row(Space.Small, title.Wide(TitleWidth), value.Growing()).Tall(60).Named(line.TitleText);
+    }
+
+    private static Widget Item(PopupPlayerInfoItemContext item)
+    {
+        var fill = item.Grade is { } grade ? GradeColors.Of((int)grade) : Theme.PanelDark;
+        var tile = IconTile(item.IconSprite, fill, ItemSize);
+        if (!item.EffectMask)
+        {
+            return tile.Named(item.Type.ToString());
+        }
+
+        var glowColor = ItemConstants.GetGradeTextColor(item.Grade!.Value);
+        return Layers(
+                Icon(Rays, ItemSize * 1.3f)
+                    .With(rays => rays.Tint = glowColor.Faded(0.7f))
+                    .Spinning(seconds: 10)
+                    .At(Align.Center, Align.Center),
+                tile,
+                Icon(item.OnlyIconSprite, ItemSize * 0.8f)
+                    .With(glow => glow.Tint = glowColor.Faded(0.45f))
+                    .Pulsing(0.08f, seconds: 1.2f)
+                    .At(Align.Center, Align.Center))
+            .Named(item.Type.ToString())
+            .Sized(ItemSize, ItemSize);
+    }
+
+    private Widget Header() =>
+        Row(Space.Large,
+                Layers(
+                        IconTile(model.PlayerIconSprite, Theme.Sky, PortraitSize),
+                        IconButton(Icons.Pencil, Tone.Switch, model.ClickChangeIcon, size: 72)
+                            .Named("ChangeIcon")
+                            .At(Align.End, Align.End)
+                            .Inset(right: -Space.Small, bottom: -Space.Small))
+                    .Sized(PortraitSize, PortraitSize),
+                Column(Space.Small,
+                        Literal(model.PlayerNameText, TextStyle.Heading).Named("Name"),
+                        Text(Formatters.RankText(model.Rank), TextStyle.Body).Named("Rank"))
+                    .Growing(),
+                PictureButton(Icons.Pencil, PopupChangeNameTitle.Text(), Tone.Switch, model.ClickChangeName)
+                    .Named("ChangeName")
+                    .Wide(300))
+            .AlignedAcross(Align.Center)
+            .Skinned(Skin.Card)
+            .Padded(Space.Medium);
+}
