@@ -6,7 +6,8 @@ public sealed class PopupAlbum : Album
     private static readonly string[] Plain =
     [
         "Postbox", "DailyReward", "AdsBuff", "Setting", "Optimization", "SelectLanguage", "ChangeName",
-        "GameInformation", "Credits", "SignOut",
+        "GameInformation", "Credits", "SignOut", "PlayerInfo", "SelectPlayerIcon", "MoveDistance", "DistancePath",
+        "MaxDistance",
     ];
 
     private static readonly string[] Rivals =
@@ -41,6 +42,16 @@ public sealed class PopupAlbum : Album
             game.Open($"Main.{name}");
             Snap(name);
         }
+
+        var result = game.Managers.popupManager.Open<PopupDPSResultModel>()!;
+        result.Initialize(new DamageCheckResult(BigInteger.Pow(10, 24) * 15, BigInteger.Pow(10, 24), IsNewRecord: true));
+        result.Show();
+        Snap("DPSResult");
+        game.Database.IncreaseGoldKey(3);
+        var entry = game.Managers.popupManager.Open<PopupEnterDungeonGoldKey>()!;
+        entry.SetButtonAction(1, () => { });
+        entry.Show();
+        Snap("EnterDungeonGoldKey");
 
         game.Open("Main.DailyReward");
         game.Screen.Press("Main.DailyReward/Receive");

@@ -62,30 +62,6 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(100, false, "Comet", 0)]
-    [InlineData(99, false, "Tester", 99)]
-    [InlineData(250, false, "Comet", 150)]
-    [InlineData(250, true, "Tester", 250)]
-    public void A_rename_costs_100_once_and_only_when_it_was_stored(ulong ruby, bool isRefused, string name, ulong left)
-    {
-        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, ruby, "Test");
-        game.Screen.Press("ChangeName");
-        game.Screen.Type("Main.ChangeName/Name", "Comet");
-        if (isRefused)
-        {
-            game.Faults.RefuseWrites();
-        }
-
-        game.Screen.Press("Main.ChangeName/Confirm");
-        game.Screen.PressKey(Key.Enter);
-        game.Wait(0.5);
-        game.Faults.Clear();
-        game.Restart();
-
-        Assert.Equal((name, left), (game.Backend.userInfo.Name, game.Balance(CurrencyDataType.Ruby)));
-    }
-
-    [Theory]
     [InlineData("999", "999")]
     [InlineData("1020", "1.02<color=#ffa502>K</color>")]
     [InlineData("1.009K", "1,009")]

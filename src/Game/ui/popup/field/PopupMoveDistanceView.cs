@@ -18,8 +18,8 @@ internal sealed class PopupMoveDistanceView(PopupMoveDistance model) : Dialog(mo
             Text(model.ToMoveDistance.Map(Formatters.DistanceText), TextStyle.Display)
                 .Centered()
                 .Named("Distance"),
-            Row(Space.Small, [.. Steps.Select(Backward), .. Steps.Reverse().Select(Forward)])
-                .Tall(96),
+            Buttons([.. Steps.Select(Backward)]),
+            Buttons([.. Steps.Reverse().Select(Forward)]),
             Card(
                 Text(PopupMoveDistancePreview.Text(), TextStyle.Heading).Centered(),
                 Line(Currency(CurrencyDataType.Gold), PopupMoveDistanceGold, preview.Map(figures => figures.Gold), "Gold"),
@@ -36,7 +36,7 @@ internal sealed class PopupMoveDistanceView(PopupMoveDistance model) : Dialog(mo
                 Row(Space.Medium,
                         Icon(preview.Map(figures => figures.Sword), Sizes.BadgeIcon),
                         Text(PopupMoveDistanceSwordRate.Text(), TextStyle.Body).Growing(),
-                        Text(preview.Map(figures => figures.SwordRate), TextStyle.Body).Named("SwordRate"))
+                        Text(preview.Map(figures => figures.SwordRate), TextStyle.Heading).Named("SwordRate"))
                     .Tall(Sizes.LineRow)),
             Buttons(
                 TextButton(ButtonBack.Text(), Tone.Quiet, Close).Named("Back"),
@@ -49,7 +49,7 @@ internal sealed class PopupMoveDistanceView(PopupMoveDistance model) : Dialog(mo
         Row(Space.Medium,
                 Icon(icon, Sizes.PriceIcon).Inset(left: Space.Medium),
                 Text(title.Text(), TextStyle.Body).Growing(),
-                Text(value, TextStyle.Strong).Named(name))
+                Text(value, TextStyle.Heading).Named(name))
             .Tall(Sizes.LineRow);
 
     private static string StepText(char sign, ulong unit) =>
@@ -57,11 +57,9 @@ internal sealed class PopupMoveDistanceView(PopupMoveDistance model) : Dialog(mo
 
     private Button Backward(ulong unit) =>
         TextButton(StepText('-', unit), Tone.Quiet, () => model.ClickBackward(unit))
-            .Named($"Backward{unit}")
-            .Growing();
+            .Named($"Backward{unit}");
 
     private Button Forward(ulong unit) =>
         TextButton(StepText('+', unit), Tone.Switch, () => model.ClickForward(unit))
-            .Named($"Forward{unit}")
-            .Growing();
+            .Named($"Forward{unit}");
 }

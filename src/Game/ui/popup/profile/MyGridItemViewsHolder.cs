@@ -26,6 +26,7 @@ internal sealed class MyGridItemViewsHolder(PopupSelectPlayerIconModel choice) :
                     .At(Align.End, Align.End)
                     .Inset(right: Space.Small, bottom: Space.Small)
                     .HiddenWhen(isOpened))
+            .Bound(Item, static (cell, icon) => cell.Name = $"PlayerIcon{icon.Index}")
             .Tall(Size);
     }
 }

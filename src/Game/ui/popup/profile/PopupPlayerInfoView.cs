@@ -8,9 +8,13 @@ internal sealed class PopupPlayerInfoView(PopupPlayerInfoModel model) : Dialog(m
 {
     private const float PortraitSize = 180;
     private const float ItemSize = 150;
-    private const float TitleWidth = 520;
+    private const float TitleWidth = 500;
+    private const int LongestValueBeside = 22;
 
     private static readonly Sprite Rays = new("effects/rays");
+
+    // Room on the right for the scroll bar.
+    private static readonly Insets LinesPadding = new(Space.Medium, Space.Small, Space.Large, Space.Small);
 
     protected override float FrameWidth => Broad;
 
@@ -38,23 +42,27 @@ internal sealed class PopupPlayerInfoView(PopupPlayerInfoModel model) : Dialog(m
                 .Growing());
 
     private static Widget Lines(IEnumerable<PopupPlayerinfoTextContext> lines) =>
-        Box(Skin.Well, Scroll(Column(Space.Tiny, [.. lines.Select(Line)]).Padded(Space.Medium, Space.Small)));
+        Box(Skin.Well, Scroll(Column(Space.Tiny, [.. lines.Select(Line)]).Padded(LinesPadding)));
 
     private static Widget Line(PopupPlayerinfoTextContext line)
     {
+        // A balance may run to dozens of digits; then it takes a line of its own.
+        var isLong = line.ValueText.Map(value => value.Length > LongestValueBeside);
         var title = Text(line.TitleText, TextStyle.Light).Named("Title");
-        var value = Text(line.ValueText, TextStyle.Small).RightAligned().Named("Value");
-        if (line.IconActive)
-        {
-            // A balance may run to dozens of digits, so it has a line of its own.
-            return Column(Space.None,
-                    Row(Space.Small, Icon(line.IconSprite, Sizes.PriceIcon), title.Growing()).Tall(56),
-                    value.Tall(48))
-                .Named(line.TitleText);
-        }
-
-        return Row(Space.Small, title.Wide(TitleWidth), value.Growing()).Tall(60).Named(line.TitleText);
+        Widget beside = line.IconActive
+            ? Row(Space.Small, Icon(line.IconSprite, Sizes.PriceIcon), title).Wide(TitleWidth)
+            : title.Wide(TitleWidth);
+        return Column(Space.None,
+                Row(Space.Small,
+                        beside,
+                        Value(line).Growing().HiddenWhen(isLong))
+                    .Tall(60),
+                Value(line).Tall(48).ShownWhen(isLong))
+            .Named(line.TitleText);
     }
+
+    private static Label Value(PopupPlayerinfoTextContext line) =>
+        Text(line.ValueText, TextStyle.Small).RightAligned().Named("Value");
 
     private static Widget Item(PopupPlayerInfoItemContext item)
     {
@@ -75,6 +83,7 @@ internal sealed class PopupPlayerInfoView(PopupPlayerInfoModel model) : Dialog(m
                 Icon(item.OnlyIconSprite, ItemSize * 0.8f)
                     .With(glow => glow.Tint = glowColor.Faded(0.45f))
                     .Pulsing(0.08f, seconds: 1.2f)
+                    .Named("Glow")
                     .At(Align.Center, Align.Center))
             .Named(item.Type.ToString())
             .Sized(ItemSize, ItemSize);

@@ -1,0 +1,159 @@
+using Blipdash.Cloud.Protocol;
+using Kelvanto.Tests.Progression;
+
+namespace Kelvanto.Tests.Popups;
+
+public sealed class ProfilePopupTests : IDisposable
+{
+    private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
+
+    private PlayerData Player => game.Managers.playerManager.playerData;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_portrait_opens_the_stats_with_every_digit_of_the_gold_and_the_bonuses_in_hundredths()
+    {
+        var wallet = game.Managers.currencyManager;
+        wallet.MinusGold(wallet.GetGold());
+        wallet.AddGold(BigInteger.Pow(10, 40) + 7);
+        game.Managers.buffManager.AddBuff(BuffDataType.EarningGold, 12.34);
+        game.Managers.buffManager.AddBuff(BuffDataType.ReduceFriendsCoolTime, 12.34);
+
+        game.Screen.Press("PlayerInfo");
+
+        Assert.Equal("Tester", game.Screen.TextOf("Main.PlayerInfo/Name"));
+        Assert.Equal(
+            "10,000,000,000,000,000,000,000,000,000,000,000,000,007", game.Screen.TextOf("Main.PlayerInfo/Gold/Value"));
+        Assert.False(game.Screen.IsShown("Main.PlayerInfo/Berserker Attack"));
+        game.Screen.Press("TabBonuses");
+        Assert.Equal("+12.34%", game.Screen.TextOf("Main.PlayerInfo/Gold Earned/Value"));
+        Assert.Equal("-12.34%", game.Screen.TextOf("Main.PlayerInfo/Friend Cooldown/Value"));
+        Assert.Equal("+0.00%", game.Screen.TextOf("Main.PlayerInfo/Mythic Friend Attack/Value"));
+    }
+
+    [Fact]
+    public void The_berserker_lines_come_once_the_berserkers_are_unlocked()
+    {
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
+
+        game.Open("Main.PlayerInfo");
+
+        Assert.True(game.Screen.IsShown("Main.PlayerInfo/Berserker Attack"));
+        Assert.True(game.Screen.IsShown("Main.PlayerInfo/Berserker Crit Chance"));
+    }
+
+    [Fact]
+    public void Equipped_items_show_in_their_slots_and_only_the_top_grades_glow()
+    {
+        var items = game.Managers.itemManager;
+        (ItemType Type, int Index)[] equipped = [(ItemType.Sword, 27), (ItemType.Axe, 3)];
+        foreach (var (type, index) in equipped)
+        {
+            items.AddItem(type, index, 1);
+            items.EquipItem(type, index);
+        }
+
+        game.Open("Main.PlayerInfo");
+
+        Assert.True(game.Screen.IsShown("Main.PlayerInfo/Sword/Glow"));
+        Assert.False(game.Screen.IsShown("Main.PlayerInfo/Axe/Glow"));
+        var slots = game.World.Popups.All.OfType<PopupPlayerInfoModel>().Single().EquippedItem;
+        Assert.Equal(
+            [
+                SpritesController.Instance.GetOpenedItemIcon(ItemType.Sword, 27),
+                SpritesController.Instance.GetOpenedItemIcon(ItemType.Axe, 3),
+                SpritesController.Instance.GetItemEmptyIcon(ItemType.Ring),
+            ],
+            slots.Select(slot => slot.IconSprite));
+    }
+
+    [Fact]
+    public void Icons_chosen_in_a_row_are_written_once_when_the_choice_closes_and_reach_the_display_and_the_board()
+    {
+        game.Meet(FriendsType.Slime, FriendsType.GreenOnion, FriendsType.Chicken);
+        var unlocked = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
+            .Where(SpritesController.Instance.IsOpenedPlayerIcon)
+            .Where(index => index != Player.iconIndex)
+            .ToArray();
+        var writes = CountIconWrites();
+        game.Screen.Press("PlayerInfo");
+        game.Screen.Press("Main.PlayerInfo/ChangeIcon");
+
+        foreach (var index in unlocked[..3])
+        {
+            game.Screen.Press($"Main.SelectPlayerIcon/PlayerIcon{index}");
+        }
+
+        game.Wait(0.5);
+        Assert.Empty(writes);
+        game.Screen.Press("Main.SelectPlayerIcon/Close");
+        game.Wait(0.5);
+
+        Assert.Single(writes);
+        Assert.Equal(unlocked[2], game.Operator.Get<FirestoreUserFormat>(game.UserPath)!.IconIndex);
+        Assert.Equal(SpritesController.Instance.GetPlayerUIIcon(unlocked[2]), Display.propertyContext.PlayerIcon.Value);
+        game.CloseAllPopups();
+        game.Open("Main.Leaderboard");
+        game.Screen.Press("Refresh");
+        game.Wait(0.5);
+        Assert.Equal(unlocked[2], game.Database.leaderboardList.Single(row => row.UUID == game.Id).IconIndex);
+    }
+
+    [Fact]
+    public void A_look_at_the_icons_writes_nothing_and_a_locked_one_does_not_answer()
+    {
+        var locked = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount()).First(index =>
+            !SpritesController.Instance.IsOpenedPlayerIcon(index));
+        var before = Player.iconIndex;
+        var writes = CountIconWrites();
+        game.Open("Main.SelectPlayerIcon");
+
+        game.Screen.Press($"Main.SelectPlayerIcon/PlayerIcon{locked}");
+        game.CloseAllPopups();
+        game.Wait(0.5);
+
+        Assert.Equal((before, 0), (Player.iconIndex, writes.Count));
+    }
+
+    [Theory]
+    [InlineData(100, false, "Comet", 0)]
+    [InlineData(99, false, "Tester", 99)]
+    [InlineData(250, false, "Comet", 150)]
+    [InlineData(250, true, "Tester", 250)]
+    public void A_rename_from_the_profile_costs_100_once_and_only_when_it_was_stored(
+        ulong ruby, bool isRefused, string name, ulong left)
+    {
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, ruby, "Test");
+        game.Screen.Press("PlayerInfo");
+        game.Screen.Press("Main.PlayerInfo/ChangeName");
+        game.Screen.Type("Main.ChangeName/Name", "Comet");
+        if (isRefused)
+        {
+            game.Faults.RefuseWrites();
+        }
+
+        game.Screen.Press("Main.ChangeName/Confirm");
+        game.Screen.PressKey(Key.Enter);
+        game.Wait(0.5);
+        game.Faults.Clear();
+        game.Restart();
+
+        Assert.Equal((name, left), (game.Backend.userInfo.Name, game.Balance(CurrencyDataType.Ruby)));
+    }
+
+    private UIMainViewModel Display => game.Get<UIMainViewModel>();
+
+    private List<Write> CountIconWrites()
+    {
+        var writes = new List<Write>();
+        game.Faults.Observe<Request.Commit>(commit =>
+        {
+            lock (writes)
+            {
+                writes.AddRange(commit.Writes.Where(write => write.Json.Contains(nameof(FirestoreUserFormat.IconIndex))));
+            }
+        });
+        return writes;
+    }
+}
