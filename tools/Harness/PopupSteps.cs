@@ -20,6 +20,16 @@ public static class PopupSteps
         }
     }
 
+    /// <summary>Waits for a draw's reveal to bring its buttons, and closes it.</summary>
+    public static void CloseReveal(this Play game)
+    {
+        const string close = "Main.DrawReveal/Close";
+        const string confirm = "Main.DrawReveal/Confirm";
+        game.WaitUntil(() => game.Screen.IsShown(close) || game.Screen.IsShown(confirm), timeout: 60);
+        game.Screen.Press(game.Screen.IsShown(close) ? close : confirm);
+        game.Wait(0.3);
+    }
+
     /// <summary>Minimises the window, and comes back to it later.</summary>
     public static void StayAway(this Play game, TimeSpan time)
     {

@@ -16,23 +16,23 @@ public sealed class RevealAlbum : Album
         DrawReveal.Companions(draws.Companions.Buy(30)!);
         studio.Snap(game, "companions-opening", settle: 0.3);
         studio.Snap(game, "companions-one-by-one", settle: 2.5);
-        Close(game);
+        game.CloseReveal();
 
         draws.Companions.FastReveal.Set(true);
         DrawReveal.Companions(draws.Companions.Buy(30)!);
         studio.Snap(game, "companions-glowing", settle: 1.6);
         studio.Snap(game, "companions-done", settle: 3);
-        Close(game);
+        game.CloseReveal();
 
         DrawReveal.Items(ItemType.Sword, WithTopGrade(draws.Items.Buy(ItemType.Sword, 10)!));
         studio.Snap(game, "items-done", settle: 5);
-        Close(game);
+        game.CloseReveal();
 
         DrawReveal.Relics(draws.Relics.Buy(1)!);
         studio.Snap(game, "relic-single", settle: 2);
         game.Screen.Press("Main.DrawReveal/RetryLarge");
         studio.Snap(game, "relics-ten", settle: 2);
-        Close(game);
+        game.CloseReveal();
 
         game.SendMail("Axe package", PostboxType.AxePackage, 0);
         var player = game.Managers.playerManager;
@@ -47,11 +47,4 @@ public sealed class RevealAlbum : Album
     // A top-grade item is never drawn so early; put one among the others to show its finish.
     private static DrawOutcome<DrawItemData> WithTopGrade(DrawOutcome<DrawItemData> drawn) =>
         drawn with { Drawn = [new DrawItemData(ItemType.Sword, ItemGradeType.Grade6, 3, isNew: true), .. drawn.Drawn] };
-
-    private static void Close(Play game)
-    {
-        game.WaitUntil(() => game.Screen.IsShown("Main.DrawReveal/Close"), timeout: 60);
-        game.Screen.Press("Main.DrawReveal/Close");
-        game.Wait(0.5);
-    }
 }

@@ -3,15 +3,12 @@ namespace Kelvanto.MainScene;
 /// <summary>The panel of the swords, axes and rings, their draws, and the relics.</summary>
 public sealed class UIItemViewModel : BottomPanel
 {
-    /// <summary>The preference that plays the item reveals quickly.</summary>
-    public const string FastModeKey = "SearchItemsFastMode";
-
     public const int RelicsTab = 3;
 
     private const double TickSeconds = 0.5;
 
-    private readonly Bindable<bool> fastMode = new(true);
     private readonly Dictionary<ItemType, ItemGradeLine[]> grids = [];
+    private IDisposable? revealClosed;
 
     public UIItemViewModel()
         : base("Item")
@@ -41,18 +38,14 @@ public sealed class UIItemViewModel : BottomPanel
 
     public IReadOnlyList<RelicItem> Relics { get; }
 
-    public Source<bool> FastModeToggle => fastMode;
+    /// <summary>The fast reveal of the item draws, which the reveal's own switch changes too.</summary>
+    public Source<bool> FastModeToggle => Shop.Items.FastReveal.IsOn;
 
     public IReadOnlyList<ItemGradeLine> Grid(ItemType kind) => grids[kind];
 
     public ItemKindDraw Draw(ItemType kind) => Draws[(int)kind];
 
-    public void ToggleFastMode(bool enable)
-    {
-        fastMode.Set(enable);
-        World.Preferences.SetBool(FastModeKey, enable);
-        World.Preferences.Flush();
-    }
+    public void ToggleFastMode(bool enable) => Shop.Items.FastReveal.Set(enable);
 
     /// <summary>Reads the draw levels again, as after a draw.</summary>
     public void RefreshDrawData()
@@ -61,8 +54,6 @@ public sealed class UIItemViewModel : BottomPanel
         {
             draw.SetDrawData(Items.itemDrawLevelData);
         }
-
-        fastMode.Set(World.Preferences.GetBool(FastModeKey, true));
     }
 
     public void RefreshRelicsData()
@@ -75,20 +66,22 @@ public sealed class UIItemViewModel : BottomPanel
 
     public static string RelicPriceText(int count) => Pieces.Figure(RelicDraws.PriceOf(count));
 
-    /// <summary>A ruby draw of a kind; the reveal then shows what was drawn and stored.</summary>
+    /// <summary>A ruby draw of a kind, paid and stored at once; the reveal then shows it.</summary>
     public void ClickDraw(ItemType kind, int count)
     {
-        if (Shop.Items.Buy(kind, count) is not null)
+        if (Shop.Items.Buy(kind, count) is { } drawn)
         {
             RefreshDrawData();
+            DrawReveal.Items(kind, drawn);
         }
     }
 
     public void ClickSearchRelicsItem(int count)
     {
-        if (Shop.Relics.Buy(count) is not null)
+        if (Shop.Relics.Buy(count) is { } drawn)
         {
             RefreshRelicsData();
+            DrawReveal.Relics(drawn);
         }
     }
 
@@ -116,10 +109,13 @@ public sealed class UIItemViewModel : BottomPanel
         Every(TickSeconds, TickSeconds, RefreshAdsTimer, Timeline.Real);
         Items.AddValueChangedEvent(OnUpdateValueChanged);
         RelicsController.Instance.AddValueChangedEvent(OnRelicChanged);
+        revealClosed = gameEventManager.Listen(
+            OnRevealClosed, GameEventType.CloseDrawItems, GameEventType.CloseDrawRelics);
     }
 
     protected override void OnDisabled()
     {
+        revealClosed?.Dispose();
         Items.DelValueChangedEvent(OnUpdateValueChanged);
         RelicsController.Instance.DelValueChangedEvent(OnRelicChanged);
     }
@@ -130,6 +126,13 @@ public sealed class UIItemViewModel : BottomPanel
         {
             draw.RefreshAdsTimer();
         }
+    }
+
+    // A draw's reveal has closed: its retries may have raised a draw level or given relics copies.
+    private void OnRevealClosed()
+    {
+        RefreshDrawData();
+        RefreshRelicsData();
     }
 
     private void OnTabChosen()

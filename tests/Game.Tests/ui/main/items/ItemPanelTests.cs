@@ -23,6 +23,7 @@ public sealed class ItemPanelTests : IDisposable
         Assert.Equal("1,200", game.Screen.TextOf("Sword/Draw10/Price"));
 
         game.Screen.Press("Sword/Draw10");
+        game.CloseReveal();
 
         Assert.Equal(0ul, game.Balance(CurrencyDataType.Ruby));
         Assert.Equal("10/50", game.Screen.TextOf("Sword/DrawExp"));
@@ -124,6 +125,23 @@ public sealed class ItemPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_relic_rows_show_what_the_reveal_s_retries_drew_once_it_closes()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 6700);
+        game.OpenPanel<UIItemViewModel>();
+        game.Screen.Press("Item/TabRelics");
+
+        game.Screen.Press("DrawRelics1");
+        game.WaitUntil(() => game.Screen.IsShown("Main.DrawReveal/RetryLarge"));
+        game.Screen.Press("Main.DrawReveal/RetryLarge");
+        game.CloseReveal();
+
+        var rows = game.Get<UIItemViewModel>().Relics;
+        Assert.Equal(11ul, rows.Aggregate(0ul, (sum, row) => sum + row.State.Value.Copies));
+        Assert.Equal(0ul, game.Balance(CurrencyDataType.Ruby));
+    }
+
+    [Fact]
     public void A_relic_draw_with_every_relic_at_the_top_is_refused_at_no_cost()
     {
         foreach (var relic in Relics.itemData.Values)
@@ -185,6 +203,11 @@ public sealed class ItemPanelTests : IDisposable
         var covered = game.Screen.IsShown($"{kind}/Lock");
         var pressed = game.Screen.TryPress($"{kind}/Draw5");
         Assert.Equal(covered, !pressed);
+        if (pressed)
+        {
+            game.CloseReveal();
+        }
+
         return !covered;
     }
 }
