@@ -9,6 +9,7 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
 
     private const string PublicChannel = "com.kelvanto.blipdash.chat.public_00";
 
+    private readonly Bindable<bool> loading = new(true);
     private IDisposable? chatClient;
 
     public static PhotonChatController Instance => World.Current.Get<PhotonChatController>();
@@ -17,7 +18,9 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
     public Queue<PhotonChatMessage> messageBoxQueue { get; } = new(GameConstants.UIChatMessageViewLimit);
 
     /// <summary>True until the channel has been joined.</summary>
-    public bool isLoading { get; private set; } = true;
+    public bool isLoading => loading.Value;
+
+    public Source<bool> IsLoading => loading;
 
     public string channelName => Settings.Instance.countryCode switch
     {
@@ -28,7 +31,7 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
     public void Connect()
     {
         DisConnect();
-        chatClient = chat.Join(channelName, ReceivedMessage, onJoined: () => isLoading = false, onError: OnDropped);
+        chatClient = chat.Join(channelName, ReceivedMessage, onJoined: () => loading.Set(false), onError: OnDropped);
     }
 
     public void DisConnect()
@@ -47,17 +50,33 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
         }
     }
 
-    /// <summary>Does nothing for a player who is banned or not connected.</summary>
-    public void SendMessage(PhotonChatMessage message)
+    /// <summary>
+    /// Publishes the player's message and keeps it with the recent ones. Without a connection nothing is taken, and
+    /// the answer is false, so that the text can be sent again. A player banned from chat is refused without a word,
+    /// and still sees the line.
+    /// </summary>
+    public bool SendMessage(PhotonChatMessage message)
     {
-        if (GameDatabase.Instance.chatBan || chatClient is null)
+        if (chatClient is null)
         {
-            return;
+            return false;
         }
 
+        if (GameDatabase.Instance.chatBan)
+        {
+            return true;
+        }
+
+        // A player who talks alone must not grow the queue without end either.
         messageBoxQueue.Enqueue(message);
+        while (messageBoxQueue.Count > GameConstants.UIChatMessageViewLimit)
+        {
+            messageBoxQueue.Dequeue();
+        }
+
         chat.PublishAsync(channelName, JsonSerializer.Serialize(message)).LogIfFailed("Chat");
         UpdateToServer(message);
+        return true;
     }
 
     public void ReceivedMessage(string text)
@@ -94,6 +113,9 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
     }
 
     public List<string> GetBanUserList() => ChatBanUserList.Read(World.Preferences).List;
+
+    /// <summary>The name that a muted player had when they were muted.</summary>
+    public string GetBanUserName(string uuid) => World.Preferences.GetString(BanUserNameKey(uuid));
 
     protected override void OnStarted()
     {

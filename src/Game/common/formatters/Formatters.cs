@@ -46,6 +46,17 @@ public static class Formatters
         _ => Format($"{rank}<color=#FFBA00>{RankSuffix(rank).Text()}</color>"),
     };
 
+    /// <summary>A place on a board in one colour, as a chat line has it: "1st", "2nd", "3rd", and "th" after any other.</summary>
+    public static string PlainRankText(int rank) => rank switch
+    {
+        -1 => UIViewLanguageType.Unranked.Text(),
+        0 => "",
+        1 => Format($"{rank}{UIViewLanguageType.RankSuffixFirst.Text()}"),
+        2 => Format($"{rank}{UIViewLanguageType.RankSuffixSecond.Text()}"),
+        3 => Format($"{rank}{UIViewLanguageType.RankSuffixThird.Text()}"),
+        _ => Format($"{rank}{UIViewLanguageType.RankSuffixOther.Text()}"),
+    };
+
     public static string DistanceText(ulong distance) => Util.DistanceTextFormat(distance);
 
     // Eleven to thirteen take "th" in every hundred, as English counts.

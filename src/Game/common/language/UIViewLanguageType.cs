@@ -671,6 +671,16 @@ public enum UIViewLanguageType
     PopupDPSResultNewRecord = 60720,
     PopupPlayerInfoEquipped = 60730,
 
+    // Chat
+    ChatTitle = 60600,
+    ChatInputPlaceholder = 60601,
+    ChatSend = 60602,
+    ChatEmpty = 60603,
+    ChatNotConnected = 60604,
+    ChatMutedNobody = 60605,
+    ButtonUnmute = 60606,
+    ChatMuteNote = 60607,
+
     // Tutorials
     ContentsDelveDepthButton = 60900,
     ContentsExitButton = 60901,

@@ -101,11 +101,15 @@ public static class Util
         ToDeviceTime(utc).ToString("yyyy-MM-dd HH:mm", Invariant);
 
     /// <summary>A UTC date-time text as the player's time: Korea's under that country, else the device's.</summary>
-    public static string GetLocalTime(string date)
+    public static string GetLocalTime(string date) =>
+        ToPlayerTime(DateTime.Parse(date, Invariant, DateTimeStyles.AdjustToUniversal)).ToString(Invariant);
+
+    /// <summary>As <see cref="GetLocalTime"/>, for a text from outside, which may not be a date at all.</summary>
+    public static bool TryGetLocalTime(string date, out DateTime local)
     {
-        var utc = DateTime.Parse(date, Invariant, DateTimeStyles.AdjustToUniversal);
-        var isKorean = Settings.Instance.countryCode == CountryType.Kor;
-        return (isKorean ? utc.AddHours(KoreanUtcOffsetHours) : ToDeviceTime(utc)).ToString(Invariant);
+        var isDate = DateTime.TryParse(date, Invariant, DateTimeStyles.AdjustToUniversal, out var utc);
+        local = isDate ? ToPlayerTime(utc) : default;
+        return isDate;
     }
 
     public static bool IsSameDate(DateTime source, DateTime dest) => source.Date == dest.Date;
@@ -150,6 +154,9 @@ public static class Util
         GetMonsterHP(distance) * GetBossMonsterHPMultiplier(distance);
 
     public static int GetBossMonsterHPMultiplier(ulong distance) => FactorsAt(distance).StageBoss;
+
+    private static DateTime ToPlayerTime(DateTime utc) =>
+        Settings.Instance.countryCode == CountryType.Kor ? utc.AddHours(KoreanUtcOffsetHours) : ToDeviceTime(utc);
 
     private static DateTime ToDeviceTime(DateTime utc) =>
         TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), World.Current.Clock.LocalTimeZone);

@@ -32,6 +32,7 @@ public static class Icons
     public static readonly Sprite Mail = new("icons/ui/mail");
     public static readonly Sprite Map = new("icons/ui/map");
     public static readonly Sprite Minus = new("icons/ui/minus");
+    public static readonly Sprite Mute = new("icons/ui/mute");
     public static readonly Sprite Music = new("icons/ui/music");
     public static readonly Sprite Notice = new("icons/ui/notice");
     public static readonly Sprite Offline = new("icons/ui/offline");

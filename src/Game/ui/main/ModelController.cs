@@ -8,4 +8,6 @@ public sealed class ModelController : Component, ISingleton
     public UIMainViewModel mainViewModel => World.Get<UIMainViewModel>();
 
     public UIPowerUpViewModel powerUpViewModel => World.Get<UIPowerUpViewModel>();
+
+    public UIChatViewModel chatViewModel => World.Get<UIChatViewModel>();
 }

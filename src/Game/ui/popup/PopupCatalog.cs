@@ -18,6 +18,8 @@ internal static class PopupCatalog
         Entry<PopupBerserkerTutorial>("Main.BerserkerTutorial"),
         Entry<PopupBossFailTutorial>("Main.BossFailTutorial"),
         Entry<PopupChangeNameModel>("Main.ChangeName"),
+        Entry<PopupChatBanUserListModel>("Main.ChatBanUserList"),
+        Entry<PopupChatUserInfoModel>("Main.ChatUserInfo"),
         Entry<PopupCreditsModel>("Main.Credits"),
         Entry<PopupDailyReward>("Main.DailyReward"),
         Entry<PopupDelveDungeonChangeDistance>("Main.DelveChangeDistance"),

@@ -11,6 +11,8 @@ internal sealed class UIMainView(UIMainViewModel model) : View
     // Three running ad boosts side by side.
     private const float TalliesWidth = 276;
 
+    private const float ChatButtonSize = 72;
+
     private UIMainViewPropertyContext Context => model.propertyContext;
 
     private static ContentsStripContext Strip => DelveDungeonManager.Instance.Strip;
@@ -120,18 +122,28 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                     .Combine(Context.BossStageActive, (retry, fighting) => retry && !fighting)
                     .Combine(Strip.TopComponentsGameInfoActive, (shown, info) => shown && info == ContextEnumType.Index0)));
 
+    // The chat's button, and its latest line, which opens it too.
     private Flow ChatTicker() =>
         Row(Space.Small,
-                Icon(Context.ChatIcon, 48),
-                Text(Context.ChatRankText, TextStyle.Hint),
-                Literal(Context.ChatNameText, TextStyle.Hint.In(Theme.Gold)),
-                Literal(Context.ChatMessageText, TextStyle.Hint.In(Theme.White)))
-            .Named("Chat")
-            .Skinned(Skin.Pill)
-            .Padded(Space.Medium, Space.None)
-            .Tall(52)
-            .Inset(left: Space.Medium, right: Space.Medium)
-            .HiddenWhen(Context.ChatNameText.Is(""));
+                IconButton(Icons.TabChat, Tone.Quiet, model.methodContext.ClickChat, ChatButtonSize)
+                    .Named("OpenChat")
+                    .ShownWhen(Context.ChatButtonActive),
+                new Button(
+                        Tone.Bare,
+                        model.methodContext.ClickChat,
+                        Row(Space.Small,
+                                Icon(Context.ChatIcon, 48),
+                                Text(Context.ChatRankText, TextStyle.Hint),
+                                Literal(Context.ChatNameText, TextStyle.Hint.In(Theme.Gold)),
+                                Literal(Context.ChatMessageText, TextStyle.Hint.In(Theme.White)))
+                            .Skinned(Skin.Pill)
+                            .Padded(Space.Medium, Space.None)
+                            .Tall(52))
+                    .Named("Chat")
+                    .Growing()
+                    .HiddenWhen(Context.ChatNameText.Is("")))
+            .AlignedAcross(Align.Center)
+            .Inset(left: Space.Medium, right: Space.Medium);
 
     private Flow TabBar() =>
         Row(Space.Medium,

@@ -38,6 +38,8 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
 
     public void ClickBack() => Open<PopupQuitModel>();
 
+    public void ClickChat() => ModelController.Instance.chatViewModel.Show();
+
     public void ClickPowerSave() => Managers.gameManager.SetPowerSaveMode(true);
 
     /// <summary>The road's boss, which only the road may call.</summary>

@@ -59,6 +59,13 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
         propertyContext.BossRetryButtonActive.Set(Util.IsBossStage(BestDistance));
     }
 
+    protected override void OnStarted()
+    {
+        // The chat opens from the start, with chat switched off too, and is ready once it has joined its channel.
+        propertyContext.ChatButtonActive.Set(true);
+        Bind(PhotonChatController.Instance.IsLoading, OnChatLoading);
+    }
+
     protected override void OnEnabled()
     {
         heard =
@@ -113,6 +120,14 @@ public sealed class UIMainViewModel : ManagerClass, ISingleton
 
     // The damage format writes nothing for 0, and is the only one that keeps a huge sum on the screen.
     private string DpsText() => dpsHandler.dps.IsZero ? "0" : Util.GetDPSTextFormat(dpsHandler.dps);
+
+    private void OnChatLoading(bool isLoading)
+    {
+        if (!isLoading)
+        {
+            propertyContext.ChatButtonActive.Set(true);
+        }
+    }
 
     private void OnDistanceMoved()
     {

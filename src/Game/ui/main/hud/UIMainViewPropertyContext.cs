@@ -28,6 +28,8 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
 
     public Bindable<string> ChatMessageText { get; } = new("");
 
+    public Bindable<bool> ChatButtonActive { get; } = new(false);
+
     /// <summary>Whether today's reward waits; read when the display is built, after the player has loaded.</summary>
     public Source<bool> DailyRewardNotification =>
         GameDatabase.Instance.Today.Combine(

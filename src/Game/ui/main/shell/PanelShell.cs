@@ -36,11 +36,12 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
             Column(Space.None,
                 Header(),
                 Pages(panel.SelectedContextType, [.. tabs.Select((tab, index) => (index, (Widget)tab.Page))]).Growing(),
-                Row(Space.Medium, [.. tabs.Select(TabButton)])
-                    .Skinned(TabStrip)
-                    .Padded(Space.Medium, Space.Small)
-                    .ShownWhen(tabs.Length > 1)));
+                BuildFooter(tabs).Skinned(TabStrip).Padded(Space.Medium, Space.Small)));
     }
+
+    /// <summary>What stands below the page: the tabs, unless the panel has something else to put there.</summary>
+    protected virtual Widget BuildFooter(PanelTab[] tabs) =>
+        Row(Space.Medium, [.. tabs.Select(TabButton)]).ShownWhen(tabs.Length > 1);
 
     private Flow Header() =>
         Row(Space.Small,
