@@ -29,6 +29,27 @@ public sealed class ChatTests
     }
 
     [Theory, Embedded, OnPostgres]
+    public void Markup_and_a_date_that_is_none_reach_the_others_as_written_under_the_senders_own_name(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        var ann = cloud.SignUp("Ann");
+        var bo = cloud.SignUp("Bo");
+        var heard = new List<Fields>();
+        bo.Cloud.Chat.Join(Channel, json => heard.Add(DocumentJson.Parse(json)), () => { });
+
+        Assert.Null(ann.Refusal(ann.Cloud.Chat.PublishAsync(Channel, DocumentJson.From(new Fields
+        {
+            ["Message"] = "<color=red>x</color>",
+            ["Name"] = "<b>Bo</b>",
+            ["Date"] = "tomorrow",
+        }))));
+        bo.MainThread.RunUntil(() => heard.Count > 0);
+
+        var message = Assert.Single(heard);
+        Assert.Equal(["<color=red>x</color>", "Ann", "tomorrow"], [message["Message"], message["Name"], message["Date"]]);
+    }
+
+    [Theory, Embedded, OnPostgres]
     public void The_service_enforces_the_length_the_rate_and_the_ban(Hosting hosting)
     {
         using var cloud = new TestCloud(hosting);

@@ -1,6 +1,8 @@
+using System.Text.Json;
+
 namespace Kelvanto.Gallery;
 
-/// <summary>The power-up, skill, quest and shop panels, a few days into a game.</summary>
+/// <summary>The power-up, skill, quest, shop and chat panels, a few days into a game.</summary>
 public sealed class PanelsAlbum : Album
 {
     public override string Name => "panels";
@@ -12,6 +14,7 @@ public sealed class PanelsAlbum : Album
         ShootSkills(studio, game);
         ShootQuests(studio, game);
         ShootShop(studio, game);
+        ShootChat(studio, game);
         ShootEndGame(studio, game);
     }
 
@@ -88,6 +91,46 @@ public sealed class PanelsAlbum : Album
         game.Screen.Press("Shop/TabPackages");
         game.Screen.Press("eventfree/Claim");
         studio.Snap(game, "Packages", settle: 5);
+    }
+
+    private static void ShootChat(Studio studio, Play game)
+    {
+        var chat = game.Get<PhotonChatController>();
+        var today = game.Database.today.ToString("O");
+        (string Name, int Rank, ulong Distance, string Text)[] peers =
+        [
+            ("Pebble", 1, 347_000, "Anyone else stuck at the desert boss? My runners melt in ten seconds."),
+            ("Mossy", 2, 15_000, "Level the summon power-up first, then speed."),
+            ("<b>Kit</b>", 7, 2_400, "<color=red>ok</color> thanks!"),
+            ("Newcomer", -1, 0, "hi all"),
+        ];
+        foreach (var (index, peer) in peers.Index())
+        {
+            chat.ReceivedMessage(JsonSerializer.Serialize(new PhotonChatMessage
+            {
+                MessageUUID = $"gallery-{index}",
+                UUID = $"peer-{index}",
+                Name = peer.Name,
+                Rank = peer.Rank,
+                Distance = peer.Distance,
+                Message = peer.Text,
+                Icon = index,
+                Date = today,
+            }));
+        }
+
+        game.OpenPanel<UIChatViewModel>();
+        game.Get<UIChatViewModel>().SendChatMessage("Thanks, trying that now.");
+        studio.Snap(game, "Chat");
+        game.Screen.Press("Chat/Expand");
+        game.WaitForPanel();
+        studio.Snap(game, "ChatExpanded");
+        game.Screen.Press("OtherLine/Frame");
+        studio.Snap(game, "ChatUserInfo");
+        game.Screen.Press("Main.ChatUserInfo/Mute");
+        game.Screen.Press("Chat/MuteList");
+        studio.Snap(game, "ChatMuteList");
+        game.CloseAllPopups();
     }
 
     private static void ShootEndGame(Studio studio, Play game)

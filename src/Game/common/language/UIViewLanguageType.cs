@@ -675,7 +675,6 @@ public enum UIViewLanguageType
     ChatTitle = 60600,
     ChatInputPlaceholder = 60601,
     ChatSend = 60602,
-    ChatEmpty = 60603,
     ChatNotConnected = 60604,
     ChatMutedNobody = 60605,
     ButtonUnmute = 60606,

@@ -23,6 +23,9 @@ public abstract record ChatMessageBox(PhotonChatMessage data)
 
     public abstract Sprite Trophy { get; }
 
+    /// <summary>Whether the sender has a place on the board, and so a trophy.</summary>
+    public bool HasTrophy => data.Rank > 0;
+
     private protected static SpritesController Sprites => SpritesController.Instance;
 
     private protected int TrophyIndex => data.Rank > LastTrophy ? LastTrophy : data.Rank - 1;

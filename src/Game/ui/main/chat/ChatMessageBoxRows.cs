@@ -15,7 +15,9 @@ internal abstract class ChatMessageBoxRow<T> : BoundRow<T>
     protected Flow Player() =>
         Row(Space.Small,
             Literal(Item.Map(line => line.data.Name), TextStyle.Small.In(Theme.Gold)).Named("Name"),
-            Icon(Item.Map(line => line.Trophy), TrophySize).Named("Trophy"),
+            Icon(Item.Map(line => line.Trophy), TrophySize)
+                .Named("Trophy")
+                .ShownWhen(Item.Map(line => line.HasTrophy)),
             Text(Item.Map(line => line.RankText), TextStyle.Small).Named("Rank"));
 
     protected Label Date() => Literal(Item.Map(line => line.DateText), TextStyle.Hint).Named("Date");

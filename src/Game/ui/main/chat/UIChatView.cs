@@ -15,14 +15,14 @@ internal sealed class UIChatView(UIChatViewModel model) : PanelShell(model, Icon
 
     protected override Widget BuildFooter(PanelTab[] tabs) =>
         Column(Space.Small,
-            Text(model.NoticeMessage, TextStyle.Hint).Named("Notice").HiddenWhen(model.NoticeMessage.Is("")),
+            Literal(model.NoticeMessage, TextStyle.Hint).Named("Notice").HiddenWhen(model.NoticeMessage.Is("")),
             Row(Space.Small,
                 new TextInput(model.ChatInputMessage)
-                    {
-                        Placeholder = ChatInputPlaceholder.Text(),
-                        MaxLength = Limits.ChatTextLength,
-                        Submit = model.ClickSendChatMessage,
-                    }
+                {
+                    Placeholder = ChatInputPlaceholder.Text(),
+                    MaxLength = Limits.ChatTextLength,
+                    Submit = model.ClickSendChatMessage,
+                }
                     .Named("Input")
                     .Growing(),
                 TextButton(ChatSend.Text(), Tone.Buy, model.ClickSendChatMessage).Named("Send").Wide(SendWidth)));
