@@ -143,15 +143,17 @@ public sealed class DrawShopTests : IDisposable
     [Theory]
     [InlineData(AdmobType.DrawSearchFriends5, "Companions")]
     [InlineData(AdmobType.DrawAxeItems5, "Axe")]
-    public void A_watched_ad_pays_a_draw_of_five(AdmobType ad, string goods)
+    public void A_watched_ad_pays_a_draw_of_five_that_a_crash_during_its_reveal_keeps(AdmobType ad, string goods)
     {
         game.JumpTo(100);
         game.Wait(1.1);
 
         Assert.True(game.Get<AdmobManager>().WatchAds(ad));
-        game.Wait(6);
+        game.WaitUntil(() => game.Screen.IsShown("Main.DrawReveal/Title"));
+        game.WaitForSaveAndCrash();
 
         Assert.Equal(5ul, Owned(goods));
+        Assert.Equal(4, game.Get<AdmobManager>().GetUseRemain(ad));
     }
 
     private ulong Price(string goods) => goods switch

@@ -43,6 +43,7 @@ internal sealed class RevealSlotView(RevealSlot slot, float size) : View
                     .Padded(Space.Small, Space.Tiny)
                     .At(Align.Start, Align.Start)
                     .Inset(left: -Space.Small, top: -Space.Small)
+                    .PoppingIn(delay: RevealTimings.Pop / 2)
                     .Named("New")
                     .ShownWhen(slot.IsShown.Combine(Prize, (shown, prize) => shown && prize.IsNew)))
             .Sized(size, size)
