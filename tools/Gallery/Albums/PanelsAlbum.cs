@@ -125,7 +125,7 @@ public sealed class PanelsAlbum : Album
         game.Screen.Press("Chat/Expand");
         game.WaitForPanel();
         studio.Snap(game, "ChatExpanded");
-        game.Screen.Press("OtherLine/Frame");
+        game.Screen.Press("Chat/Frame");
         studio.Snap(game, "ChatUserInfo");
         game.Screen.Press("Main.ChatUserInfo/Mute");
         game.Screen.Press("Chat/MuteList");

@@ -107,6 +107,17 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(Enumerable.Range(12, 39).Select(i => $"{i}"), Heard(ben));
     }
 
+    [Fact]
+    public void A_player_who_talks_alone_keeps_only_the_latest_forty_of_their_own()
+    {
+        for (var i = 1; i <= 45; i++)
+        {
+            Chat(anna).SendMessage(new PhotonChatMessage { MessageUUID = $"{i}", UUID = anna.Id, Message = $"{i}" });
+        }
+
+        Assert.Equal(Enumerable.Range(6, 40).Select(i => $"{i}"), Heard(anna));
+    }
+
     [Theory]
     [InlineData("ko", "")]
     [InlineData("ja", "_Jpn")]

@@ -29,15 +29,18 @@ internal abstract class ChatMessageBoxRow<T> : BoundRow<T>
             .Padded(Space.Medium, Space.Small);
 }
 
-/// <summary>Another player's line, on the left. Their picture opens their card.</summary>
+/// <summary>Another player's line, on the left. A tap on it opens their card.</summary>
 internal sealed class ChatOtherMessageBoxRow(UIChatViewModel model) : ChatMessageBoxRow<ChatOtherMessageBox>
 {
     protected override Widget Build() =>
-        Row(Space.Medium,
-                new Button(Tone.Bare, () => model.ClickUserInfo(Item.Value.data), Picture()).Named("Frame"),
-                Column(Space.Tiny, Row(Space.Medium, Player().Growing(), Date()), Bubble(Skin.Card)).Growing())
-            .AlignedAcross(Align.Start)
-            .Named("OtherLine");
+        new Button(
+                Tone.Bare,
+                () => model.ClickUserInfo(Item.Value.data),
+                Row(Space.Medium,
+                        Picture(),
+                        Column(Space.Tiny, Row(Space.Medium, Player().Growing(), Date()), Bubble(Skin.Card)).Growing())
+                    .AlignedAcross(Align.Start))
+            .Named("Frame");
 }
 
 /// <summary>The player's own line, on the right.</summary>

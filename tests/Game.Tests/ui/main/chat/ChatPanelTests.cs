@@ -41,7 +41,7 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Equal(["hello", "<color=red>x</color>"], Shown(ben, "Message"));
         Assert.All(lines, line => Assert.IsType<ChatOtherMessageBox>(line));
         Assert.Equal(["Anna", "Anna"], Shown(ben, "Name"));
-        Assert.Equal("1st [1.234KM]", ben.Screen.TextOf("OtherLine/Rank"));
+        Assert.Equal("1st [1.234KM]", ben.Screen.TextOf("Frame/Rank"));
         var list = (Scroller)ben.Screen.Find("Chat/Lines");
         Assert.Equal(list.MaxScroll, list.Scrolled);
         Assert.All(Labels(ben, "Message").Concat(Labels(ben, "Name")), label => Assert.True(label.IsLiteral));
@@ -138,7 +138,7 @@ public sealed class ChatPanelTests : IDisposable
     {
         Said(anna, "first");
         OpenChat(ben);
-        ben.Screen.Press("OtherLine/Frame");
+        ben.Screen.Press("Chat/Frame");
         Assert.Equal(["Anna", "1st"], [ben.Screen.TextOf("Main.ChatUserInfo/Name"), ben.Screen.TextOf("Rank")]);
 
         ben.Screen.Press("Main.ChatUserInfo/Mute");
@@ -171,6 +171,10 @@ public sealed class ChatPanelTests : IDisposable
         chat.ReceivedMessage("""{"MessageUUID":"44","UUID":"someone","Message":"44"}""");
 
         Assert.Equal(Enumerable.Range(6, 40).Select(i => $"{i}"), Panel(ben).Lines.Select(line => line.data.Message));
+        var list = (Scroller)ben.Screen.Find("Chat/Lines");
+        Assert.True(list.MaxScroll > 0);
+        Assert.Equal(list.MaxScroll, list.Scrolled);
+        Assert.Equal(["45"], Shown(ben, "Message").TakeLast(1));
     }
 
     [Fact]
