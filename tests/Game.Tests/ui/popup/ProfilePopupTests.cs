@@ -116,6 +116,20 @@ public sealed class ProfilePopupTests : IDisposable
         Assert.Equal((before, 0), (Player.iconIndex, writes.Count));
     }
 
+    [Fact]
+    public void An_icon_chosen_just_before_quitting_is_kept()
+    {
+        game.Meet(FriendsType.Slime);
+        var chosen = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
+            .First(index => index != Player.iconIndex && SpritesController.Instance.IsOpenedPlayerIcon(index));
+        game.Open("Main.SelectPlayerIcon");
+        game.Screen.Press($"Main.SelectPlayerIcon/PlayerIcon{chosen}");
+
+        game.Restart();
+
+        Assert.Equal(chosen, Player.iconIndex);
+    }
+
     [Theory]
     [InlineData(100, false, "Comet", 0)]
     [InlineData(99, false, "Tester", 99)]

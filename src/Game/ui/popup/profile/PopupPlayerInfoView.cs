@@ -46,8 +46,8 @@ internal sealed class PopupPlayerInfoView(PopupPlayerInfoModel model) : Dialog(m
 
     private static Widget Line(PopupPlayerinfoTextContext line)
     {
-        // A balance may run to dozens of digits; then it takes a line of its own.
-        var isLong = line.ValueText.Map(value => value.Length > LongestValueBeside);
+        // A balance, plain digits, may run to dozens of them; then it takes a line of its own.
+        var isLong = line.ValueText.Map(value => line.IconActive && value.Length > LongestValueBeside);
         var title = Text(line.TitleText, TextStyle.Light).Named("Title");
         Widget beside = line.IconActive
             ? Row(Space.Small, Icon(line.IconSprite, Sizes.PriceIcon), title).Wide(TitleWidth)
