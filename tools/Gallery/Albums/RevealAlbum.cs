@@ -1,6 +1,6 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The draw reveals: companions, items, relics and a package, while they play and once they are done.</summary>
+/// <summary>The draw reveals of companions, items, relics and a package, while they play and once done.</summary>
 public sealed class RevealAlbum : Album
 {
     public override string Name => "reveals";

@@ -28,7 +28,7 @@ public sealed class CompanionDraws(Checkout checkout) : ManagerClass
             : throw new ArgumentOutOfRangeException(nameof(count), count, "No search of this size is sold.");
     }
 
-    /// <summary>Whether some grade that the table can roll still has a companion in reach below its top level.</summary>
+    /// <summary>Whether a grade that the table can roll still has a companion in reach below its top level.</summary>
     public bool CanFindAny()
     {
         var table = friendsManager.GetDrawTable();

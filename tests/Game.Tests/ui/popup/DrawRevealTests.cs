@@ -59,6 +59,36 @@ public sealed class DrawRevealTests : IDisposable
         Assert.Equal(25ul, game.Managers.friendsManager.data.data.Values.Aggregate(0ul, (sum, f) => sum + f.exp.Value));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_search_that_found_fewer_than_asked_shows_only_those_and_brings_the_buttons(int found)
+    {
+        DrawnCompanion[] drawn = [.. Enumerable.Repeat(new DrawnCompanion(FriendsType.Slime, IsNew: false), found)];
+        DrawReveal.Companions(new DrawOutcome<DrawnCompanion>(5, drawn));
+
+        WaitForButtons();
+
+        Assert.Equal(found, Filled.Count(slot => slot.IsEnded.Value));
+        var slots = Enumerable.Range(0, RevealTimings.Slots).Count(at => game.Screen.IsShown($"{Reveal}/Slot{at}"));
+        Assert.Equal(found, slots);
+    }
+
+    [Fact]
+    public void An_automatic_retry_after_a_short_search_asks_for_the_count_paid_for_at_its_own_price()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 700);
+        DrawnCompanion[] drawn = [new(FriendsType.Slime, IsNew: true)];
+        DrawReveal.Companions(new DrawOutcome<DrawnCompanion>(5, drawn));
+        Shown!.ClickAutoRetry(true);
+
+        game.WaitUntil(() => game.Balance(CurrencyDataType.Ruby) == 0);
+        WaitForButtons();
+
+        Assert.Equal(5, Filled.Count());
+        Assert.False(Shown!.AutoRetry.Value);
+    }
+
     [Fact]
     public void Switching_fast_reveal_midway_changes_the_next_reveal_only_and_the_buttons_still_come()
     {

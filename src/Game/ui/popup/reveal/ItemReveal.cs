@@ -22,7 +22,7 @@ public class ItemReveal(ItemType kind, DrawOutcome<DrawItemData> drawn) : Reveal
     public override FastRevealSwitch FastReveal => Draws.Items.FastReveal;
 
     /// <summary>Retries always run fast, so only a first draw can run one by one.</summary>
-    public virtual bool IsRetry { get; init; }
+    public bool IsRetry { get; init; }
 
     public override bool ShowsAllAtOnce => IsRetry;
 

@@ -57,17 +57,14 @@ internal sealed class PopupDrawRevealView(PopupDrawRevealModel model) : View
             .ShownWhen(model.IsOpening);
 
     private Widget Grid() =>
-        Column(SlotGap, [.. model.Slots.Chunk(RevealTimings.SlotsPerRow).Select(row =>
-                Row(SlotGap, [.. row.Select(slot => new RevealSlotView(slot, SlotSize)
-                        .Named($"Slot{IndexOf(slot)}"))])
+        Column(SlotGap, [.. model.Slots.Index().Chunk(RevealTimings.SlotsPerRow).Select(row =>
+                Row(SlotGap, [.. row.Select(slot => RevealSlotView.Of(slot.Item, SlotSize).Named($"Slot{slot.Index}"))])
                     .Centered())])
             .At(Align.Center, Align.Center)
             .HiddenWhen(IsSingle);
 
     private Widget Single() =>
-        new RevealSlotView(model.Slots[0], SingleSlotSize)
-            .Named("Single")
-            .At(Align.Center, Align.Center)
+        Layers(RevealSlotView.Of(model.Slots[0], SingleSlotSize).Named("Single").At(Align.Center, Align.Center))
             .ShownWhen(IsSingle);
 
     private Widget Controls() =>
@@ -116,6 +113,4 @@ internal sealed class PopupDrawRevealView(PopupDrawRevealModel model) : View
         };
 
     private static string Thousands(ulong amount) => amount.ToString("#,##0", CultureInfo.InvariantCulture);
-
-    private int IndexOf(RevealSlot slot) => model.Slots.ToList().IndexOf(slot);
 }

@@ -13,6 +13,10 @@ internal sealed class RevealSlotView(RevealSlot slot, float size) : View
     private static readonly Sprite Burst = new("effects/confetti");
     private static readonly Skin NewMark = new(Theme.Red, Skin.Round, HasOutline: true);
 
+    /// <summary>A slot that the draw did not fill takes no room.</summary>
+    public static RevealSlotView Of(RevealSlot slot, float size) =>
+        new RevealSlotView(slot, size).ShownWhen(slot.Prize.Map(prize => prize is not null));
+
     private Source<RevealPrize> Prize => slot.Prize.Map(prize => prize ?? Empty);
 
     private static RevealPrize Empty { get; } = new(Sprite.None, 0, Theme.Grey, 0, IsNew: false);
@@ -46,8 +50,7 @@ internal sealed class RevealSlotView(RevealSlot slot, float size) : View
                     .PoppingIn(delay: RevealTimings.Pop / 2)
                     .Named("New")
                     .ShownWhen(slot.IsShown.Combine(Prize, (shown, prize) => shown && prize.IsNew)))
-            .Sized(size, size)
-            .ShownWhen(slot.Prize.Map(prize => prize is not null));
+            .Sized(size, size);
 
     private Widget Picture() =>
         Box(Skin.Tile(Theme.Panel), new Image(Prize.Map(prize => prize.Picture)))
