@@ -176,6 +176,38 @@ public sealed class ItemPanelTests : IDisposable
         Assert.False(((Button)game.Screen.Find("RelicsSword2/LevelUp")).IsEnabled);
     }
 
+    [Fact]
+    public void The_try_that_reaches_the_top_level_pays_the_spare_copies_back_in_place_of_its_toast()
+    {
+        var relic = Relics.itemData[RelicsType.RelicsBoots];
+        relic.level.Value = RelicsConstants.MAX_LEVEL - 1;
+        Relics.AddExp([.. Enumerable.Repeat(RelicsType.RelicsBoots, 400)]);
+        game.SetBalance(CurrencyDataType.Ruby, 0);
+        game.OpenPanel<UIItemViewModel>();
+        game.Screen.Press("Item/TabRelics");
+        var row = game.Get<UIItemViewModel>().Relics[(int)RelicsType.RelicsBoots];
+
+        var tries = 0ul;
+        while (!relic.IsMaxLevel())
+        {
+            game.Get<PopupManager>().TextNotifications.Clear();
+            row.ClickLevelUp();
+            tries++;
+        }
+
+        var refund = (400 - tries) * 700;
+        Assert.Equal((0ul, refund), (relic.exp.Value, game.Balance(CurrencyDataType.Ruby)));
+        Assert.Equal(
+            [UIViewLanguageType.PopupMiddleTextRefundRelics.Text(refund)],
+            game.Get<PopupManager>().TextNotifications.Notifications.Select(toast => toast.ValueText));
+        game.Screen.Reach("RelicsBoots/LevelUp");
+        Assert.Equal(("Lv.MAX", "-", "MAX"), (
+            game.Screen.TextOf("RelicsBoots/Level"),
+            game.Screen.TextOf("RelicsBoots/Chance"),
+            game.Screen.TextOf("RelicsBoots/Copies")));
+        Assert.False(((Button)game.Screen.Find("RelicsBoots/LevelUp")).IsEnabled);
+    }
+
     [Theory]
     [InlineData(RelicsType.RelicsAxe1, "Meet a friend to unlock")]
     [InlineData(RelicsType.RelicsDevilRing, "Meet a Mythic friend to unlock")]
