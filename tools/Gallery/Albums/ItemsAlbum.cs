@@ -1,6 +1,6 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The item panel after a few draws, the item card, the draw-level rewards, the draw rates and the relics.</summary>
+/// <summary>The item panel after a few draws, the item card, the level rewards, the draw rates and the relics.</summary>
 public sealed class ItemsAlbum : Album
 {
     public override string Name => "items";

@@ -19,7 +19,9 @@ public sealed class ItemPopupTests : IDisposable
     {
         Items.AddItem(ItemType.Sword, 7, 12);
         OpenItem(7);
-        Assert.Equal(("12/5", "-10", "+2"), (Card("Shown", "Copies"), Card("Shown", "Preview"), Card("NextCard", "Preview")));
+        Assert.Equal(
+            ("12/5", "-10", "+2"),
+            (Card("Shown", "Copies"), Card("Shown", "Preview"), Card("NextCard", "Preview")));
 
         game.Screen.Press("Merge");
 
@@ -120,7 +122,7 @@ public sealed class ItemPopupTests : IDisposable
         game.Wait(0.5);
         game.KillAndRestart();
 
-        Assert.Equal((0ul, 2ul), (Items.GetData(ItemType.Sword, 4).count.Value, Items.GetData(ItemType.Sword, 5).count.Value));
+        Assert.Equal((0ul, 2ul), (Copies(ItemType.Sword, 4), Copies(ItemType.Sword, 5)));
     }
 
     [Fact]
@@ -156,9 +158,14 @@ public sealed class ItemPopupTests : IDisposable
         Assert.True(game.Screen.IsShown("Slot3/Claimed"));
         Assert.False(game.Screen.IsShown("Slot5/Claimed"));
         Assert.True(IsEnabled("Slot5/Claim"));
+        Assert.True(game.Screen.IsShown("TabSword/Dot"));
 
+        game.CloseAllPopups();
+        Items.ClaimDrawReward(ItemType.Sword);
+        Items.ClaimDrawReward(ItemType.Sword);
+        Assert.False(game.Screen.IsShown("TabSword/Dot"));
         game.KillAndRestart();
-        Assert.Equal((3ul, 3ul), (DrawLevels.GetRewardLevel(ItemType.Sword), Items.GetData(ItemType.Sword, 17).count.Value));
+        Assert.Equal((5ul, 3ul), (DrawLevels.GetRewardLevel(ItemType.Sword), Copies(ItemType.Sword, 25)));
         Assert.Equal(1ul, DrawLevels.GetRewardLevel(ItemType.Axe));
     }
 
@@ -216,6 +223,8 @@ public sealed class ItemPopupTests : IDisposable
         game.Screen.Reach(path.Split('/')[0]);
         return game.Screen.IsShown(path);
     }
+
+    private ulong Copies(ItemType kind, int index) => Items.GetData(kind, index).count.Value;
 
     private string Card(string card, string part) => game.Screen.TextOf($"{card}/{part}");
 

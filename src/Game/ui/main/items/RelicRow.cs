@@ -28,7 +28,8 @@ internal sealed class RelicRow : BoundRow<RelicItem>
     private Widget Tile() =>
         Layers(
                 jump.Holding(
-                    new Image(Item.Map(item => item.Picture)).Inset(Space.Medium, Space.Small, Space.Medium, Space.Large)),
+                    new Image(Item.Map(item => item.Picture))
+                        .Inset(Space.Medium, Space.Small, Space.Medium, Space.Large)),
                 Text(State.Map(state => state.LevelText), TextStyle.Small)
                     .Named("Level")
                     .At(Align.Center, Align.End)

@@ -143,8 +143,12 @@ public sealed class UIItemViewModel : BottomPanel
         }
     }
 
-    private void OnUpdateValueChanged(ItemType kind, int index) =>
+    // An item changes with each claim of a draw-level reward too, so the draw area reads its levels again.
+    private void OnUpdateValueChanged(ItemType kind, int index)
+    {
         grids[kind][index / Constants.ITEM_GRADE_COUNT].Cells[index % Constants.ITEM_GRADE_COUNT].UpdateData();
+        Draw(kind).SetDrawData(Items.itemDrawLevelData);
+    }
 
     private void OnRelicChanged(RelicsType kind, int spent) => Relics[(int)kind].UpdateData();
 }

@@ -8,7 +8,8 @@ internal static class RowCover
 {
     private static readonly Skin Cover = new(Theme.PanelDark, Theme.Radius, HasOutline: true);
 
-    public static Flow Of(Source<Sprite> picture, Source<string> title, Source<string> lockedText, Source<bool> isShown) =>
+    public static Flow Of(
+        Source<Sprite> picture, Source<string> title, Source<string> lockedText, Source<bool> isShown) =>
         Row(Space.Medium,
                 IconTile(picture.Map(each => each with { Look = Look.Grey }), Theme.PanelLight, Sizes.LevelTile),
                 Column(Space.Tiny,

@@ -46,7 +46,8 @@ public sealed class PopupItemInfoModel : Popup
     public Source<bool> UpgradeEnable => shown.Combine(next, (item, after) =>
         item is { Cell.IsLocked: false, Cell.IsMergeable: true } && after is not null);
 
-    public Source<bool> EquippedButtonActive => shown.Map(item => item is { Cell.IsLocked: false, Cell.IsEquipped: false });
+    public Source<bool> EquippedButtonActive =>
+        shown.Map(item => item is { Cell.IsLocked: false, Cell.IsEquipped: false });
 
     public Source<string> EquippedButtonText => shown.Map(item => (item is { Cell.IsEquipped: true }
         ? UIViewLanguageType.ButtonEquipped
