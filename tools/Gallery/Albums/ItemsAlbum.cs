@@ -22,7 +22,7 @@ public sealed class ItemsAlbum : Album
         wallet.PlusCurrency(CurrencyDataType.Ruby, 3450, "Gallery");
         wallet.PlusCurrency(CurrencyDataType.ItemStone, 120, "Gallery");
         game.Screen.Press("Draw10");
-        game.Wait(2);
+        game.CloseReveal();
         studio.Snap(game, "Swords");
         game.Screen.Press("Item/Expand");
         game.WaitForPanel();
@@ -56,7 +56,7 @@ public sealed class ItemsAlbum : Album
         game.Screen.Press("Item/TabRelics");
         wallet.PlusCurrency(CurrencyDataType.Ruby, 6000, "Gallery");
         game.Screen.Press("DrawRelics10");
-        game.Wait(2);
+        game.CloseReveal();
         studio.Snap(game, "Relics");
     }
 }
