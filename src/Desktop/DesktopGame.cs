@@ -6,8 +6,11 @@ using Kelvanto.FB;
 
 namespace Blipdash.Desktop;
 
+/// <summary>Puts a game together in a world that a window shows.</summary>
+public delegate void GameStart(World world, CloudConnection cloud, GameOptions options, IScreenCapture capture);
+
 /// <summary>One run of the game in a window, from opening the profile to the last save.</summary>
-internal sealed class DesktopGame(Profile profile, string? language, Uri? server)
+internal sealed class DesktopGame(Profile profile, string? language, Uri? server, GameStart start)
 {
     private const int IconSize = 128;
 
@@ -42,7 +45,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
 
         var hasPlayedWell = Survives(() =>
         {
-            BlipdashGame.Start(world, cloud, options);
+            start(world, cloud, options, loop);
             window.Show();
             loop.RunFrame();
             using (var raster = icon.GetAwaiter().GetResult())

@@ -24,12 +24,17 @@ public sealed class Profile : IDisposable
         this.folderLock = folderLock;
     }
 
-    public static string DefaultFolder => Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Blipdash");
+    public static string DefaultFolder => FolderNamed("Blipdash");
+
+    /// <summary>A profile of its own for the developer's runs, so that its levers never reach a player's save.</summary>
+    public static string DeveloperFolder => FolderNamed("Blipdash-developer");
 
     public string Folder { get; }
+
+    private static string FolderNamed(string name) => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        name);
 
     public string LogPath => Path.Combine(Folder, "logs", "debug.txt");
 

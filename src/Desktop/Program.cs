@@ -1,48 +1,8 @@
-using System.CommandLine;
 using Blipdash.Desktop;
+using Kelvanto;
 
-var profileOption = new Option<string>("--profile")
-{
-    Description = "The folder that holds your save, settings and sign-in.",
-    HelpName = "DIR",
-    DefaultValueFactory = _ => Profile.DefaultFolder,
-};
-var languageOption = new Option<string>("--language") { Description = "Stands in for the system's language." }
-    .AcceptOnlyFromAmong("ko", "ja", "en");
-var serverOption = new Option<Uri>("--server")
-{
-    Description = "Plays with others on a server, such as http://localhost:5270. Without it the game runs alone.",
-    HelpName = "URL",
-    CustomParser = result =>
-    {
-        if (!Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var url)
-            || url.Scheme is not ("http" or "https"))
-        {
-            result.AddError("--server takes an address that begins with http:// or https://");
-        }
-
-        return url;
-    },
-};
-
-var command = new RootCommand("Blipdash: tap to summon runners, beat monsters, go further, grow stronger.")
-{
-    profileOption,
-    languageOption,
-    serverOption,
-};
-command.SetAction(arguments =>
-{
-    try
-    {
-        using var profile = Profile.Open(arguments.GetRequiredValue(profileOption));
-        var game = new DesktopGame(profile, arguments.GetValue(languageOption), arguments.GetValue(serverOption));
-        return game.Play() ? 0 : 1;
-    }
-    catch (StartException refusal)
-    {
-        Console.Error.WriteLine(refusal.Message.ReplaceLineEndings(" "));
-        return 1;
-    }
-});
+var command = GameCommand.Create(
+    "Blipdash: tap to summon runners, beat monsters, go further, grow stronger.",
+    (world, cloud, options, _) => BlipdashGame.Start(world, cloud, options),
+    Profile.DefaultFolder);
 return command.Parse(args).Invoke();

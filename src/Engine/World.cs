@@ -21,6 +21,7 @@ public sealed class World : IDisposable
         Device = options.Device;
         Audio = options.Audio;
         DebugLog = options.DebugLog;
+        ProfileFolder = options.ProfileFolder;
         Random = new RandomSource(options.Seed);
         DecorRandom = new RandomSource(~options.Seed);
         Content = new ContentLibrary(options.ContentFolder);
@@ -43,6 +44,9 @@ public sealed class World : IDisposable
 
     /// <summary>The device's clock. Dates that matter to play come from the server instead.</summary>
     public TimeProvider Clock { get; }
+
+    /// <summary>The folder of the player's preferences and logs; null while they are kept in memory.</summary>
+    public string? ProfileFolder { get; }
 
     /// <summary>The stream that the rules draw from.</summary>
     public RandomSource Random { get; }

@@ -4,7 +4,11 @@ namespace Kelvanto;
 public static class BlipdashGame
 {
     /// <summary>The intro comes up with the world's first frame.</summary>
-    public static void Start(World world, CloudConnection cloud, GameOptions options)
+    public static void Start(World world, CloudConnection cloud, GameOptions options) =>
+        Start(world, cloud, options, () => []);
+
+    /// <summary>As a player's start, with more in the main scene; only the developer's start asks for that.</summary>
+    internal static void Start(World world, CloudConnection cloud, GameOptions options, Func<Component[]> addedToMain)
     {
         world.MakeCurrent();
         world.Provide(cloud);
@@ -17,7 +21,7 @@ public static class BlipdashGame
 
         world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
         world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
-        world.Scenes.Register(nameof(SceneIndex.Main), () => MainSceneLayout.Build(cloud));
+        world.Scenes.Register(nameof(SceneIndex.Main), () => [.. MainSceneLayout.Build(cloud), .. addedToMain()]);
         world.Scenes.Load(nameof(SceneIndex.Intro));
     }
 

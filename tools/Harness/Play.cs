@@ -237,7 +237,7 @@ public sealed class Play : IDisposable
             Log = world.DebugLog,
             LocalSave = options.Connect is null ? Service.Cloud.LocalSave : null,
         });
-        BlipdashGame.Start(world, cloud, options.Game);
+        options.StartGame(world, cloud, options.Game);
     }
 
     /// <summary>Quits, lets the test change the stored game or the time, and plays on in the main scene.</summary>

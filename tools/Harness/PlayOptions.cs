@@ -37,5 +37,8 @@ public sealed record PlayOptions
 
     public GameOptions Game { get; init; } = new();
 
+    /// <summary>How the game is put together in its world; by default as a player starts it.</summary>
+    public Action<World, CloudConnection, GameOptions> StartGame { get; init; } = BlipdashGame.Start;
+
     public IFont Font { get; init; } = new EstimatedFont();
 }

@@ -1,10 +1,12 @@
+using Microsoft.Xna.Framework.Graphics;
+
 namespace Blipdash.Desktop;
 
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
 /// <see cref="DrawPace"/>.
 /// </summary>
-public sealed class FrameLoop : IDisposable
+public sealed class FrameLoop : IScreenCapture, IDisposable
 {
     private const int FrameRateWhilePaused = 5;
 
@@ -55,6 +57,18 @@ public sealed class FrameLoop : IDisposable
             renderer.Draw(picture);
             window.Present();
         }
+    }
+
+    /// <summary>Draws the last frame again, into a file of the window's size.</summary>
+    public void SaveTo(string path)
+    {
+        var size = window.Device.PresentationParameters;
+        using var target = new RenderTarget2D(window.Device, size.BackBufferWidth, size.BackBufferHeight);
+        window.Device.SetRenderTarget(target);
+        renderer.Draw(picture);
+        window.Device.SetRenderTarget(null);
+        using var file = File.Create(path);
+        target.SaveAsPng(file, target.Width, target.Height);
     }
 
     public void Dispose()

@@ -21,6 +21,9 @@ internal sealed class WindowEvents(GameWindow window, World world)
         [SpecialKey | 79] = Key.Right,
         [SpecialKey | 74] = Key.Home,
         [SpecialKey | 77] = Key.End,
+        ['a'] = Key.A,
+        ['p'] = Key.P,
+        ['r'] = Key.R,
     };
 
     private Vector2 pointer;

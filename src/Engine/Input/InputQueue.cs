@@ -10,6 +10,7 @@ namespace Blipdash.Engine;
 public sealed class InputQueue
 {
     private readonly Queue<Action> events = [];
+    private readonly HashSet<Key> shortcuts = [];
     private readonly World world;
     private readonly PointerRouter pointer;
 
@@ -25,6 +26,9 @@ public sealed class InputQueue
 
     /// <summary>True for the frame in which the back key was pressed and no popup or text field took it.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>Whether a shortcut key went down in this frame while no text field had the focus.</summary>
+    public bool WasPressed(Key shortcut) => shortcuts.Contains(shortcut);
 
     public void PointerDown(Vector2 at) => events.Enqueue(() =>
     {
@@ -70,6 +74,7 @@ public sealed class InputQueue
     internal void Deliver()
     {
         BackPressed = false;
+        shortcuts.Clear();
         IsDelivering = true;
         try
         {
@@ -84,8 +89,19 @@ public sealed class InputQueue
         }
     }
 
+    // A letter that a text field has the focus for is typed, not a shortcut; the field hears it as text.
     private void DeliverKey(Key key)
     {
+        if (key is Key.A or Key.P or Key.R)
+        {
+            if (world.Ui.Focus is null)
+            {
+                shortcuts.Add(key);
+            }
+
+            return;
+        }
+
         if (world.Ui.Focus is { } field && field.PressKey(key))
         {
             return;

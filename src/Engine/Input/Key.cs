@@ -11,4 +11,9 @@ public enum Key
     Right,
     Home,
     End,
+
+    // Shortcuts of the developer's tools, heard only while no text field has the focus.
+    A,
+    P,
+    R,
 }

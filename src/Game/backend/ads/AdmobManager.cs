@@ -51,6 +51,13 @@ public sealed class AdmobManager : Component, ISingleton
     /// <summary>Whether a watch is left today and its wait is over.</summary>
     public bool MayWatch(AdmobType type) => GetUseRemain(type) > 0 && GetRemainSeconds(type) <= 0;
 
+    /// <summary>Ends the wait of a kind at once, here and in the preference that the next start reads.</summary>
+    public void EndWait(AdmobType type)
+    {
+        World.Preferences.SetString(ReadyTimeKey(type), DateTime.MinValue.ToString("O"));
+        expireAdsTime[type] = DateTime.MinValue;
+    }
+
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
 
     public void RewardBuff(AdmobType type, int runningTime)

@@ -4,6 +4,7 @@ namespace Kelvanto.FB;
 public sealed class PlayFreeze : Component, ISingleton
 {
     private readonly HashSet<Component> holders = [];
+    private float speed = 1;
 
     public static PlayFreeze Instance => World.Current.Get<PlayFreeze>();
 
@@ -17,7 +18,17 @@ public sealed class PlayFreeze : Component, ISingleton
     {
         if (holders.Remove(holder) && holders.Count == 0)
         {
-            World.Time.Scale = 1;
+            World.Time.Scale = speed;
+        }
+    }
+
+    /// <summary>How fast play runs once nothing holds it; a hold keeps it at 0 meanwhile.</summary>
+    public void SetSpeed(float value)
+    {
+        speed = value;
+        if (holders.Count == 0)
+        {
+            World.Time.Scale = speed;
         }
     }
 }
