@@ -3,6 +3,7 @@ using Kelvanto.Harness;
 namespace Blipdash.Desktop.Tests;
 
 /// <summary>The real program playing into a sound device that writes what it hears to a file.</summary>
+[Collection(StartedProcesses.Name)]
 public sealed class SpeakerTests : IDisposable
 {
     private const int Rate = 32000;
