@@ -37,6 +37,9 @@ public sealed class PopupAlbum : Album
         game.Managers.admobManager.WatchAds(AdmobType.GoldBuff);
         studio.Snap(game, "Interlude", settle: 3);
         game.Wait(3);
+
+        // The path with a step claimed, one to claim and one waiting behind it.
+        game.Database.RewardDistancePath(DistancePathSteps.Reward(0, premium: false), premium: false);
         foreach (var name in Plain)
         {
             game.Open($"Main.{name}");

@@ -44,7 +44,7 @@ internal sealed class DistancePathRow(PopupDistancePathModel path) : BoundRow<Di
                         .Centered())
                 .Named("Button")
                 .EnabledWhen(isOpen),
-            Box(LockedShade, Icon(Icons.Lock, Sizes.NoteIcon).At(Align.End, Align.Start).Inset(top: 8, right: 8))
+            Box(LockedShade, Icon(Icons.Lock, Sizes.InlineIcon).At(Align.Start, Align.Start).Inset(left: 10, top: 8))
                 .Named("Lock")
                 .ShownWhen(lane.Map(state => state is DistancePathLane.OutOfReach or DistancePathLane.Waiting)),
             Box(ClaimedShade, Icon(Icons.Check, 80)).Named("Rewarded").ShownWhen(lane.Is(DistancePathLane.Claimed)));
