@@ -51,6 +51,22 @@ public sealed class ItemPopupTests : IDisposable
     }
 
     [Fact]
+    public void Holding_the_level_up_buys_a_level_a_repeat_for_as_long_as_the_stones_last()
+    {
+        Items.AddItem(ItemType.Ring, 0, 1);
+        var threeLevels = new ulong[] { 1, 2, 3 }.Aggregate(
+            0ul, (sum, level) => sum + (ulong)Items.GetLevelUpPrice(ItemGradeType.Grade1, 0, level));
+        game.SetBalance(CurrencyDataType.ItemStone, threeLevels + 1);
+        game.Screen.Press("Item/TabRing");
+        OpenItem(0);
+
+        game.Screen.Hold("LevelUp", seconds: 2);
+
+        Assert.Equal((4ul, 1ul), (Items.GetLevel(ItemType.Ring, 0), game.Balance(CurrencyDataType.ItemStone)));
+        Assert.False(IsEnabled("LevelUp"));
+    }
+
+    [Fact]
     public void An_item_not_owned_can_be_neither_levelled_merged_nor_equipped_and_costs_nothing()
     {
         game.SetBalance(CurrencyDataType.ItemStone, 1000);
