@@ -40,6 +40,9 @@ public sealed class ItemsAlbum : Album
         game.Wait(0.5);
         studio.Snap(game, "ItemCard");
         game.CloseAllPopups();
+        game.Screen.Press("Item25");
+        studio.Snap(game, "TopGradeCard", settle: 0.5);
+        game.CloseAllPopups();
 
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 50);
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 100);

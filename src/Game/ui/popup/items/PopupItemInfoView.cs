@@ -73,6 +73,7 @@ internal sealed class PopupItemInfoView(PopupItemInfoModel model) : Dialog(model
         return Column(Space.Tiny,
                 Text(shown.Map(each => each.GradeText), shown.Map(each => TextStyle.Strong.In(
                     ItemConstants.GetGradeTextColor(each.Grade)))).Centered().Named("Grade"),
+                Stars(shown),
                 Row(Space.None, tile).Centered(),
                 Text(shown.Map(each => each.LevelText), TextStyle.Small).Centered().Named("Level"),
                 ProgressBar(
@@ -84,6 +85,15 @@ internal sealed class PopupItemInfoView(PopupItemInfoModel model) : Dialog(model
             .Skinned(Skin.Well)
             .Padded(Space.Medium, Space.Small);
     }
+
+    // The top grade's star: as many marks as the item's place within the grade.
+    private static Flow Stars(Source<ItemCard> card) =>
+        Row(Space.None,
+                [.. Enumerable.Range(0, Constants.ITEM_GRADE_COUNT).Select(star => Icon(Icons.Star, Sizes.DetailIcon)
+                    .ShownWhen(card.Map(each => each.Cell.Star >= star)))])
+            .Centered()
+            .Named("Stars")
+            .ShownWhen(card.Map(each => each.Cell.Star is not null));
 
     private static void PlayWhenCounted(LevelUpEffect jump, int count)
     {
