@@ -19,7 +19,7 @@ internal static class MainSceneLayout
         new RewardedAdService(cloud.Reachability),
         new AdmobManager(),
         new AdInterlude(),
-        new PhotonChatController(cloud.Chat),
+        new PhotonChatController(cloud.Chat, cloud.Reachability),
         new IAPController(),
         new GameScheduler(damage),
     ];

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Kelvanto.FB;
 
 /// <summary>The public chat of the player's language: the connection, the recent messages and the mute list.</summary>
-public sealed class PhotonChatController(Chat chat) : Component, ISingleton
+public sealed class PhotonChatController(Chat chat, Reachability reachability) : Component, ISingleton
 {
     public const string ChattingKey = "Chatting";
 
@@ -51,13 +51,13 @@ public sealed class PhotonChatController(Chat chat) : Component, ISingleton
     }
 
     /// <summary>
-    /// Publishes the player's message and keeps it with the recent ones. Without a connection nothing is taken, and
-    /// the answer is false, so that the text can be sent again. A player banned from chat is refused without a word,
-    /// and still sees the line.
+    /// Publishes the player's message and keeps it with the recent ones. With chat switched off or the service out of
+    /// reach nothing is taken, and the answer is false, so that the text can be sent again. A player banned from chat
+    /// is refused without a word, and still sees the line.
     /// </summary>
     public bool SendMessage(PhotonChatMessage message)
     {
-        if (chatClient is null)
+        if (chatClient is null || !reachability.IsOnline)
         {
             return false;
         }

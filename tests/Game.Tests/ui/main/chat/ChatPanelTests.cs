@@ -102,7 +102,7 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_connection_nothing_is_sent_or_listed_and_the_text_waits()
+    public void With_chat_off_nothing_is_sent_or_listed_and_the_text_waits()
     {
         OpenChat(anna);
         Chat(anna).DisConnect();
@@ -116,6 +116,24 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Empty(Panel(anna).Lines);
         Assert.Empty(Heard(ben));
         Assert.Contains(UIViewLanguageType.ChatNotConnected.Text(), anna.Screen.Texts);
+    }
+
+    [Fact]
+    public void Out_of_reach_nothing_is_listed_and_nothing_goes_out_once_the_link_is_back()
+    {
+        OpenChat(anna);
+        anna.Faults.IsOffline = true;
+        anna.Wait(30, frameSeconds: 1);
+
+        Panel(anna).ChatInputMessage.Set("still there?");
+        Panel(anna).ClickSendChatMessage();
+        anna.Faults.IsOffline = false;
+        anna.Wait(5);
+        ben.Wait(1);
+
+        Assert.Equal("still there?", Panel(anna).ChatInputMessage.Value);
+        Assert.Empty(Panel(anna).Lines);
+        Assert.Empty(Heard(ben));
     }
 
     [Fact]
