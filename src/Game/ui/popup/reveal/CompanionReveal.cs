@@ -32,5 +32,8 @@ public sealed class CompanionReveal(DrawOutcome<DrawnCompanion> drawn) : RevealK
         (int)companion.Grade,
         FriendsConstants.GetGradeTextColor(companion.Grade),
         FriendsConstants.GetEffectTimer(companion.Grade),
-        companion.IsNew);
+        companion.IsNew)
+    {
+        IsAlive = true,
+    };
 }

@@ -9,6 +9,9 @@ public sealed record RevealPrize(Sprite Picture, int Grade, Color Frame, float G
     /// <summary>The finest grades end with a burst.</summary>
     public const int FirstBurstGrade = 4;
 
+    /// <summary>Whether the picture is a creature, which breathes and blinks in its frame.</summary>
+    public bool IsAlive { get; init; }
+
     /// <summary>What an item of the top grade shows over its slot once it has ended, with its stars.</summary>
     public RevealFinish? Finish { get; init; }
 

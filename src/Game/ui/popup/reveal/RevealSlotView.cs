@@ -53,12 +53,14 @@ internal sealed class RevealSlotView(RevealSlot slot, float size) : View
             .Sized(size, size);
 
     private Widget Picture() =>
-        Box(Skin.Tile(Theme.Panel), new Image(Prize.Map(prize => prize.Picture)))
+        Box(Skin.Tile(Theme.Panel), new Image(Prize.Map(prize => prize.Picture)).Bound(Prize, Animate))
             .Bound(Prize, (tile, prize) => tile.Skin = Skin.Tile(prize.Frame))
             .Padded(size * 0.1f)
             .Sized(size, size)
             .PoppingIn()
             .Named("Picture");
+
+    private static void Animate(Image picture, RevealPrize prize) => picture.IsAlive = prize.IsAlive;
 
     private Widget Finish() =>
         Layers(
