@@ -10,7 +10,11 @@ internal static class MainSceneLayout
         var cutIns = new UIViewAnimationManager();
         var mode = new MainFieldMode(
             GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false), cutIns);
-        return [.. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip), .. Screens(display, cutIns)];
+        var dungeons = new ContentsScreens(() => display.propertyContext.PanelIconExpandActive.Set(false));
+        return
+        [
+            .. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip, dungeons), .. Screens(display, cutIns),
+        ];
     }
 
     private static Component[] Services(CloudConnection cloud, DpsHandler damage) =>
@@ -24,7 +28,7 @@ internal static class MainSceneLayout
         new GameScheduler(damage),
     ];
 
-    private static Component[] Field(MainFieldMode mode, BossStripContext bossStrip) =>
+    private static Component[] Field(MainFieldMode mode, BossStripContext bossStrip, IContentsScreens dungeons) =>
     [
         new Camera(),
         new TilemapManager(),
@@ -34,12 +38,14 @@ internal static class MainSceneLayout
         new ObjectPoolingManager(),
         new PixelEffectsController(),
         new GameManager(),
-        .. Dungeons(new ContentsStripContext()),
+        .. Dungeons(new ContentsStripContext(), dungeons),
     ];
 
-    private static Component[] Dungeons(ContentsStripContext strip) =>
+    private static Component[] Dungeons(ContentsStripContext strip, IContentsScreens screens) =>
     [
+        new ContentsController(),
         new DelveDungeonManager(strip),
+        new DelveExploreManager(strip, screens),
     ];
 
     private static Component[] Screens(UIMainViewModel display, UIViewAnimationManager cutIns) =>

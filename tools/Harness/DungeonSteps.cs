@@ -22,4 +22,18 @@ public static class DungeonSteps
         front.Damage(isCritical: false, front.HP);
         game.Step();
     }
+
+    /// <summary>Enters a delve explore run from the panel, at a button of the entry's first page or one before.</summary>
+    public static void EnterExplore(this Play game, int depthButton, int pagesBack = 0)
+    {
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterExplore");
+        for (var page = 0; page < pagesBack; page++)
+        {
+            game.Screen.Press("Main.DelveDungeon/Previous");
+        }
+
+        game.Screen.Press($"Depth{depthButton}");
+        game.WaitUntil(() => DelveExploreManager.Instance.gameStatus == ContentsGameStatus.Playing);
+    }
 }

@@ -3,7 +3,8 @@ namespace Kelvanto.Game;
 /// <summary>What a kill in a dungeon pays, and how the dungeon takes it, by the dungeon that the monster is in.</summary>
 internal static class ContentsKills
 {
-    private const int DelvePasses = 2;
+    private const ulong DelvePasses = 2;
+    private const ulong ExplorePasses = 3;
 
     /// <summary>Drops burst from the body, not from the feet.</summary>
     private static readonly Point Middle = new(0, 0.7);
@@ -19,6 +20,9 @@ internal static class ContentsKills
         {
             case GameContentsEnum.Delve:
                 DelveDungeonMonsterDie(group);
+                break;
+            case GameContentsEnum.DelveExplore:
+                DelveExploreMonsterDie(group);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(group), group.contentsType, null);
@@ -74,14 +78,37 @@ internal static class ContentsKills
         }
     }
 
-    /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>
-    private static void DropKill(MonsterManager group, Point at, int times)
+    // Each kill goes into the pot as well as onto the field.
+    private static void DelveExploreMonsterDie(MonsterManager group)
     {
+        var at = group.Position + Middle;
+        var explore = DelveExploreManager.Instance;
         var (gold, stones) = KillValue(group);
-        MonsterDropItemManager.DropGold(gold * (ulong)times, at);
+        explore.AddRewardCurrency(CurrencyDataType.Gold, gold * ExplorePasses);
         if (stones is { } amount)
         {
-            MonsterDropItemManager.DropItemStone(amount * (ulong)times, at);
+            explore.AddRewardCurrency(CurrencyDataType.ItemStone, amount * ExplorePasses);
+        }
+
+        explore.KilledMonster(at);
+        Drop(gold, stones, at, ExplorePasses);
+        group.UpdateDieEvent();
+        ManagerController.Instance.gameManager.MoveContentsTileMap(GameContentsEnum.DelveExplore);
+    }
+
+    /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>
+    private static void DropKill(MonsterManager group, Point at, ulong times)
+    {
+        var (gold, stones) = KillValue(group);
+        Drop(gold, stones, at, times);
+    }
+
+    private static void Drop(ulong gold, ulong? stones, Point at, ulong times)
+    {
+        MonsterDropItemManager.DropGold(gold * times, at);
+        if (stones is { } amount)
+        {
+            MonsterDropItemManager.DropItemStone(amount * times, at);
         }
     }
 

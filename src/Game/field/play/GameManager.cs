@@ -98,6 +98,9 @@ public sealed class GameManager : ManagerClass, ISingleton
             case GameContentsEnum.Delve:
                 DelveDungeonManager.Instance.MoveDistance();
                 break;
+            case GameContentsEnum.DelveExplore:
+                DelveExploreManager.Instance.MoveDistance();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(contentsType), contentsType, null);
         }

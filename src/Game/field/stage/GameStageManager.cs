@@ -22,6 +22,9 @@ public sealed class GameStageManager(MainFieldMode fieldMode) : ManagerClass, IS
             case GameStageType.DelveDungeon:
                 ChangeDelveDungeon();
                 break;
+            case GameStageType.DelveExplore:
+                DelveExploreManager.Instance.OpenEntry();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(toChangeStage), toChangeStage, null);
         }

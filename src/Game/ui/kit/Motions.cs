@@ -26,6 +26,10 @@ public static class Motions
         where T : Widget =>
         widget.Holding(new Player(new Clip().Fade(widget, 0, 1, seconds)));
 
+    /// <summary>Swells once and settles, as a figure that has just changed.</summary>
+    public static void Swell(Widget widget) =>
+        widget.Add(new Player(new Clip().Scale(widget, 1, 1.3f, 0.25f, Ease.ThereAndBack)));
+
     private sealed class Player(Clip clip) : Component
     {
         protected override void OnEnabled() => Start(new ClipPlayer(clip, Timeline.Real));

@@ -23,6 +23,8 @@ internal static class PopupCatalog
         Entry<PopupCreditsModel>("Main.Credits"),
         Entry<PopupDailyReward>("Main.DailyReward"),
         Entry<PopupDelveDungeonChangeDistance>("Main.DelveChangeDistance"),
+        Entry<PopupDelveContentsModel>("Main.DelveDungeon"),
+        Entry<PopupDelveContentsResultModel>("Main.DelveDungeonResult"),
         Entry<PopupDistancePathModel>("Main.DistancePath"),
         Entry<PopupDoubleDamageNotice>("Main.DoubleDamageNotice"),
         Entry<PopupDPSResultModel>("Main.DPSResult"),

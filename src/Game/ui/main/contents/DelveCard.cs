@@ -9,8 +9,8 @@ internal sealed class DelveCard : BoundRow<UIContentsViewModel>
         Row(Space.Medium,
                 IconTile(Icons.Boss, Theme.PanelDark, Sizes.LargeTile),
                 Column(Space.Tiny,
-                        Text(UIMainViewDelveDistanceText.Text(), TextStyle.Heading),
                         Row(Space.Small,
+                            Text(UIMainViewDelveDistanceText.Text(), TextStyle.Heading).Growing(),
                             Text(ContentsDelveRecordTitle.Text(), TextStyle.Detail),
                             Text(Item.Follow(model => model.DelveDistanceText), TextStyle.Strong).Named("DelveRecord")),
                         Paragraph(ContentsDelveText.Text(), TextStyle.Detail))

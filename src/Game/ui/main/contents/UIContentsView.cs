@@ -7,6 +7,8 @@ internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(mod
 {
     protected override PanelTab[] BuildTabs() =>
     [
-        new("Dungeons", Dungeon, Icons.TabContents, ListOf(Section([model], () => new DelveCard()))),
+        new("Dungeons", Dungeon, Icons.TabContents, ListOf(
+            Section([model], () => new DelveCard()),
+            Section([new ExploreEntry(model)], () => new ExploreCard()))),
     ];
 }

@@ -5,6 +5,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 {
     private readonly Bindable<string> delveDistanceText = new("");
     private readonly Bindable<bool> isDelveEntered = new(false);
+    private readonly Bindable<string> exploreTryText = new("");
     private IDisposable[] heard = [];
 
     /// <summary>The delve record, as a depth.</summary>
@@ -13,6 +14,9 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     /// <summary>The delve is entered from the road only, and not again while it is being entered or played.</summary>
     public Source<bool> DelveButtonActive =>
         isDelveEntered.Map(entered => !entered && GameStageManager.Instance.playingStage == GameStageType.Main);
+
+    /// <summary>The day's delve explore tries, as left of all.</summary>
+    public Source<string> ExploreTryText => exploreTryText;
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -27,6 +31,14 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         isDelveEntered.Set(true);
     }
 
+    public void ClickDelveExplorePopup()
+    {
+        if (!Database.IsLockChangeStage() && DelveExploreManager.Instance.IsReadyGame())
+        {
+            GameStageManager.Instance.ChangeStage(GameStageType.DelveExplore);
+        }
+    }
+
     internal override PanelShell CreateView() => new UIContentsView(this);
 
     protected override void OnEnabled()
@@ -37,6 +49,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         [
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
+            gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap),
         ];
     }
 
@@ -50,5 +63,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     {
         delveDistanceText.Set(ContentsStripContext.DepthText(Database.delveDistance));
         isDelveEntered.Set(GameStageManager.Instance.playingStage != GameStageType.Main);
+        var tries = DelveExploreManager.delveDungeon.TryRemainCount;
+        exploreTryText.Set($"{tries}/{GameContents.DelveDailyTryCount}");
     }
 }

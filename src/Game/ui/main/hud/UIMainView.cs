@@ -113,6 +113,9 @@ internal sealed class UIMainView(UIMainViewModel model) : View
             new DelveStripView(Strip, model.methodContext)
                 .Named("DelveStrip")
                 .ShownWhen(Strip.TopComponentsGameInfoActive.Is(ContextEnumType.Index1)),
+            new TimedRunStripView(Strip, model.methodContext)
+                .Named("RunStrip")
+                .ShownWhen(Strip.TopComponentsGameInfoActive.Is(ContextEnumType.Index2)),
             new BossStripView(model.BossStrip).Named("BossStrip").ShownWhen(Context.BossStageActive),
             PictureButton(Icons.Boss, ButtonBossSummon.Text(), Tone.Danger, model.methodContext.ClickBossStage)
                 .Named("BossRetry")

@@ -76,6 +76,18 @@ public sealed class UIMainViewMethodContext(UIMainViewPropertyContext propertyCo
         }
     }
 
+    /// <summary>Leaves a delve explore run, forfeiting its pot; while the run is readied it says so.</summary>
+    public void ClickQuitDelveExploreDungeon()
+    {
+        if (GameDatabase.Instance.stageChangeLock == GameLockType.IsReadyStage)
+        {
+            PopupManager.Instance.PopupTextNotification(UIViewAnimationReadyStageText.Text());
+            return;
+        }
+
+        DelveExploreManager.Instance.Exit();
+    }
+
     public void ClickQuitDelveDungeon()
     {
         if (!GameDatabase.Instance.IsLockChangeStage())

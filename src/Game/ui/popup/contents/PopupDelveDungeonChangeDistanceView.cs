@@ -10,13 +10,14 @@ internal sealed class PopupDelveDungeonChangeDistanceView(PopupDelveDungeonChang
 
     protected override Widget Build() =>
         Column(Space.Large,
-            Text(PopupDelveChangeDistanceText.Text(), TextStyle.Body).Centered(),
+            Text(PopupDelveChangeDistanceText.Text(), TextStyle.Light).Centered(),
+            Text(model.DistanceText, TextStyle.Display).Centered().Named("Depth"),
             Row(Space.Small,
-                [
-                    .. Steps.Select(step => Step($"-{step}", () => model.ClickBackward(step)).Named($"Back{step}")),
-                    Text(model.DistanceText, TextStyle.Title).Centered().Named("Depth").Growing(),
-                    .. Steps.Reverse().Select(step => Step($"+{step}", () => model.ClickForward(step)).Named($"On{step}")),
-                ]),
+                    [
+                        .. Steps.Select(step => Step($"-{step}", () => model.ClickBackward(step)).Named($"Back{step}")),
+                        Spacer(),
+                        .. Steps.Reverse().Select(step => Step($"+{step}", () => model.ClickForward(step)).Named($"On{step}")),
+                    ]),
             Card(
                 Line(PopupDelveChangeDistanceGold, Amount(Currency(CurrencyDataType.Gold), model.GoldAmountText, TextStyle.Body)),
                 Line(PopupDelveChangeDistanceStones, Amount(Currency(CurrencyDataType.ItemStone), model.ItemStoneAmountText, TextStyle.Body)),

@@ -1,0 +1,32 @@
+namespace Kelvanto.Popups;
+
+/// <summary>Opens the dungeons' popups for the field, which knows no screen.</summary>
+/// <param name="collapseTray">Folds the display's tray of lesser buttons.</param>
+public sealed class ContentsScreens(Action collapseTray) : IContentsScreens
+{
+    private static PopupManager Popups => PopupManager.Instance;
+
+    public void ClearForRun()
+    {
+        Popups.BossStageStartHidePopup();
+        collapseTray();
+    }
+
+    public void ShowDelveEntry(ulong page)
+    {
+        if (Popups.Open<PopupDelveContentsModel>() is { } entry)
+        {
+            entry.SetDistance(page);
+            entry.Show();
+        }
+    }
+
+    public void ShowDelveResult(int chestCount)
+    {
+        if (Popups.Open<PopupDelveContentsResultModel>() is { } result)
+        {
+            result.Initialize(chestCount);
+            result.Show();
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Kelvanto.Popups;
+
+/// <summary>The delve explore entry: five depths already passed on each page, and the day's tries.</summary>
+public sealed class PopupDelveContentsModel : Popup
+{
+    public const int DepthsOnPage = 5;
+    public const ulong PageLength = 500;
+    private const ulong DepthStep = 100;
+
+    private readonly Bindable<ulong> currentDistance = new(PageLength);
+
+    /// <summary>The deepest depth on the page shown.</summary>
+    public Source<ulong> CurrentDistance => currentDistance;
+
+    public Source<string> DistanceText => currentDistance.Map(ContentsStripContext.DepthText);
+
+    public string RemainCountText
+    {
+        get
+        {
+            var tries = DelveExploreManager.delveDungeon.TryRemainCount;
+            var color = tries > 0 ? Theme.Amber : Theme.Loss;
+            return RichText.Colored(color, $"{tries}/{GameContents.DelveDailyTryCount}");
+        }
+    }
+
+    private static ulong Record => GameDatabase.Instance.delveDistance;
+
+    /// <summary>The depth of a button of the page shown.</summary>
+    public ulong DepthAt(ulong page, int index) => page - ((DepthsOnPage - 1) * DepthStep) + ((ulong)index * DepthStep);
+
+    /// <summary>Only depths above the record, already passed, may be chosen.</summary>
+    public bool IsOpen(ulong depth) => depth < Record;
+
+    public void SetDistance(ulong distance) => currentDistance.Set(distance);
+
+    public void ClickPrevious()
+    {
+        if (currentDistance.Value > PageLength)
+        {
+            currentDistance.Set(currentDistance.Value - PageLength);
+        }
+    }
+
+    public void ClickNext()
+    {
+        if (currentDistance.Value < Record)
+        {
+            currentDistance.Set(currentDistance.Value + PageLength);
+        }
+    }
+
+    public void ClickDelveExplore(int index)
+    {
+        var depth = DepthAt(currentDistance.Value, index);
+        if (!IsOpen(depth))
+        {
+            return;
+        }
+
+        if (DelveExploreManager.delveDungeon.TryRemainCount == 0)
+        {
+            PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupNoticeCompletedDailyContents.Text());
+            return;
+        }
+
+        if (DelveExploreManager.Instance.Enter(depth, index))
+        {
+            Hide();
+        }
+    }
+
+    protected override Widget CreateView() => new PopupDelveContentsView(this);
+}
