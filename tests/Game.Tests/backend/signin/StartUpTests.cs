@@ -218,7 +218,9 @@ public sealed class StartUpTests
 
         Assert.All(lacking, name => Assert.NotEmpty(game.Stored<Dictionary<string, object>>(name)));
         Assert.Equal(2025, game.Stored<FirestoreDailyContents>(FirestoreUserDocType.DelveDungeon).Date.Year);
-        Assert.Equal(FirebaseConstants.NeverDate, game.Backend.delvelDungeonInfo.Date);
+        Assert.Equal(
+            (game.Database.today.Date, GameContents.DelveDailyTryCount),
+            (game.Backend.delvelDungeonInfo.Date.Date, game.Backend.delvelDungeonInfo.TryRemainCount));
         Assert.Equal(10, game.Database.admobWatchData[AdmobType.FreeRuby].Count);
         Assert.Equal(41ul, game.Database.GetTotalTrackPoint());
         Assert.Equal(
