@@ -58,7 +58,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                     Tone.Quiet,
                     () => World.Current.Get<TPanel>().Show(),
                     Layers(
-                        Column(Space.None, Icon(picture, 88), Text(caption.Text(), TextStyle.Small).Centered())
+                        Column(Space.None, Icon(picture, 88), Text(caption.Text(), TextStyle.Tiny).Centered())
                             .Centered()
                             .ShownWhen(gate.IsOpen),
                         Column(Space.None,
@@ -68,6 +68,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                             .Named($"{caption}Lock")
                             .HiddenWhen(gate.IsOpen)))
                 .EnabledWhen(gate.IsOpen)
+                .Padded(Space.Tiny)
                 .Tall(164)
                 .Dotted(hasDot)
                 .Named($"Open{caption}"),
@@ -148,8 +149,9 @@ internal sealed class UIMainView(UIMainViewModel model) : View
             .AlignedAcross(Align.Center)
             .Inset(left: Space.Medium, right: Space.Medium);
 
+    // Many tabs share the width, so they stand side by side with small captions.
     private Flow TabBar() =>
-        Row(Space.Medium,
+        Row(Space.None,
                 Tab<UISkillViewModel>(Icons.TabSkill, Skill, hasDot: false, new TabGate(
                     Context.SkillActive, Context.SkillTutorialActive, GameConstants.SkillDistanceThreshold)),
                 Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
@@ -163,7 +165,7 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 Tab<UIQuestViewModel>(Icons.TabQuest, Quest, Context.QuestNotificationBottom),
                 Tab<UIShopViewModel>(Icons.TabShop, Shop, hasDot: false))
             .Skinned(new Skin(Theme.Ink))
-            .Padded(Space.Medium, Space.Small)
+            .Padded(Space.Tiny, Space.Small)
             .Blocking();
 
     /// <summary>Whether a tab may be opened, whether a hand points at it, and the distance it waits for.</summary>
