@@ -1,0 +1,124 @@
+namespace Kelvanto.Popups;
+
+/// <summary>
+/// The end of a timed run. The first press opens every chest, one after another, the next leaves the run. Only its
+/// button closes it; a game that ends with it open opens the chests and pays all the same.
+/// </summary>
+public abstract class ChestResultPopup : Popup
+{
+    private const double RevealWait = 0.7;
+    private const double ChimeWait = 0.2;
+    private const double ButtonWait = 0.5;
+    private const double ChestInterval = 0.08;
+
+    private readonly Bindable<bool> isOpenedChest = new(false);
+    private readonly Bindable<bool> isButtonEnabled = new(true);
+    private readonly Bindable<int> revealed = new(0);
+    private Dictionary<CurrencyShown, Bindable<string>> totals = [];
+    private bool isLeft;
+
+    public override bool IsDismissible => false;
+
+    public IReadOnlyList<ChestSlot> Chests { get; private set; } = [];
+
+    public Source<string> ButtonText => isOpenedChest.Map(opened =>
+        (opened ? UIViewLanguageType.ButtonConfirm : UIViewLanguageType.ButtonOpen).Text());
+
+    public Source<bool> IsButtonEnabled => isButtonEnabled;
+
+    /// <summary>Counts the reveals of the totals, so that each can swell as it changes.</summary>
+    public Source<int> Revealed => revealed;
+
+    /// <summary>The totals that it shows, in their order.</summary>
+    public abstract IReadOnlyList<CurrencyShown> Shown { get; }
+
+    public Source<string> Total(CurrencyShown currency) => totals[currency];
+
+    public void ClickOpenChest()
+    {
+        if (isOpenedChest.Value)
+        {
+            LeaveRun();
+            Hide();
+            return;
+        }
+
+        isOpenedChest.Set(true);
+        isButtonEnabled.Set(false);
+        var opened = OpenChests();
+        for (var index = 0; index < opened.Count; index++)
+        {
+            var (slot, content) = (Chests[index], opened[index]);
+            After(ChestInterval * index, () => slot.Open(content));
+        }
+
+        After(RevealWait, () =>
+        {
+            SoundController.Instance.PlayEffect(AudioEffectType.PopupFrame);
+            After(ChimeWait, () =>
+            {
+                ShowTotals();
+                revealed.Set(revealed.Value + 1);
+                After(ButtonWait, () => isButtonEnabled.Set(true));
+            });
+        });
+    }
+
+    protected void Prepare(int chestCount)
+    {
+        Chests = [.. Enumerable.Range(0, chestCount).Select(_ => new ChestSlot())];
+        isOpenedChest.Set(chestCount == 0);
+        totals = Shown.ToDictionary(currency => currency, _ => new Bindable<string>(""));
+        ShowTotals();
+    }
+
+    /// <summary>Rolls every chest, and only then adds them all to the run's rewards.</summary>
+    protected abstract IReadOnlyList<ChestContent> RollAndAddChests(int count);
+
+    /// <summary>The run's total of a kind so far.</summary>
+    protected abstract BigInteger TotalOf(CurrencyShown currency);
+
+    protected abstract void Leave();
+
+    /// <summary>Pays at once what leaving owes, since the game or the scene is ending.</summary>
+    protected abstract void SettleNow();
+
+    /// <summary>Closed by the end of the game or the scene: the chests are opened, and everything is paid now.</summary>
+    protected sealed override void OnHidden()
+    {
+        if (isLeft)
+        {
+            return;
+        }
+
+        if (!isOpenedChest.Value)
+        {
+            OpenChests();
+        }
+
+        LeaveRun();
+        SettleNow();
+    }
+
+    private List<ChestContent> OpenChests() => [.. RollAndAddChests(Chests.Count)];
+
+    private void LeaveRun()
+    {
+        isLeft = true;
+        Leave();
+    }
+
+    private void ShowTotals()
+    {
+        foreach (var currency in Shown)
+        {
+            var amount = TotalOf(currency);
+            totals[currency].Set(currency.IsCount
+                ? $"+{amount}"
+                : $"+{Util.ToUnitString(amount, Theme.Amber.ToHex())}");
+        }
+    }
+}
+
+/// <summary>A total that a result shows: its picture, and whether it counts things rather than money.</summary>
+public sealed record CurrencyShown(string Name, Sprite Picture, bool IsCount = false);
