@@ -54,6 +54,7 @@ internal static class MainSceneLayout
         display,
         new PanelDock(
             new UIPowerUpViewModel(PowerUps),
+            new UIFriendsViewModel(PowerUps),
             new UISkillViewModel(SkillShop),
             new UIContentsViewModel(),
             new UIItemViewModel(),

@@ -12,6 +12,7 @@ public sealed class PanelsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options);
         ShootPowerUps(studio, game);
         ShootSkills(studio, game);
+        ShootFriends(studio, game);
         ShootQuests(studio, game);
         ShootShop(studio, game);
         ShootChat(studio, game);
@@ -59,6 +60,27 @@ public sealed class PanelsAlbum : Album
         game.WaitForPanel();
         studio.Snap(game, "SkillsExpanded");
         game.Screen.Press("Skill/Close");
+    }
+
+    private static void ShootFriends(Studio studio, Play game)
+    {
+        var friends = game.Managers.friendsManager;
+        game.Meet(FriendsType.Slime, FriendsType.Chicken, FriendsType.Mushroom, FriendsType.Octopus, FriendsType.Pig);
+        friends.FindFriends([new(FriendsType.Slime, 40), new(FriendsType.Chicken, 3)]);
+        friends.LevelUp(FriendsType.Slime);
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Meet(FriendsType.GreenOnion, FriendsType.Boar);
+        game.Managers.gameEventManager.SendEvent(GameEventType.CloseFindFriend);
+        studio.Snap(game, "Friends");
+        game.Screen.Press("Friends/TabPowerUp");
+        studio.Snap(game, "FriendsPowerUps");
+        game.Screen.Press("Friends/TabCrews");
+        studio.Snap(game, "FriendsCrews");
+        game.Screen.Press("Friends/TabSearch");
+        game.Screen.Press("Friends/Expand");
+        game.WaitForPanel();
+        studio.Snap(game, "FriendsSearch");
+        game.Screen.Press("Friends/Close");
     }
 
     private static void ShootQuests(Studio studio, Play game)

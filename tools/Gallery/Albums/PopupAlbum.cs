@@ -77,6 +77,8 @@ public sealed class PopupAlbum : Album
         DistanceMilestone.Check(10_001);
         Snap("10kmReward");
 
+        ShootFriends(studio, game);
+
         FirestorePostBox LastClaimable() => mails.Last(mail => System.Enum.IsDefined((PostboxType)mail.Type));
 
         void Snap(string name)
@@ -84,5 +86,34 @@ public sealed class PopupAlbum : Album
             studio.Snap(game, name, settle: 0.8);
             game.CloseAllPopups();
         }
+    }
+
+    // A companion of each kind of page: owned with abilities, one far off, and the table and tutorial about them.
+    private static void ShootFriends(Studio studio, Play game)
+    {
+        var friends = game.Managers.friendsManager;
+        game.Meet(FriendsType.Slime, FriendsType.Mushroom);
+        friends.FindFriends([new(FriendsType.Mushroom, 30)]);
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Sapphire, 200, "Gallery");
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Slime");
+        studio.Snap(game, "FriendsPopupTutorial", settle: 0.8);
+        game.Screen.Press("Main.FriendsPopupTutorial/AbilityInfo");
+        studio.Snap(game, "FriendsAbilityInfoAll", settle: 0.8);
+        game.CloseAllPopups();
+        game.Wait(1);
+
+        var panel = game.Get<UIFriendsViewModel>();
+        foreach (var kind in new[] { FriendsType.Mushroom, FriendsType.SkeletonDragon })
+        {
+            panel.ClickFriend(FriendCell.Of(friends.GetFriendData(kind), isNew: false, isGrade5Owned: false));
+            studio.Snap(game, $"FriendsInfo{kind}", settle: 0.8);
+            game.CloseAllPopups();
+        }
+
+        game.Screen.Press("Friends/OpenSearch");
+        studio.Snap(game, "SearchFriends", settle: 0.8);
+        game.CloseAllPopups();
+        game.Screen.Press("Friends/Close");
     }
 }

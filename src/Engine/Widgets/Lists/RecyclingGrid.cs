@@ -12,15 +12,28 @@ public sealed class RecyclingGrid<T> : RecyclingList<object>
     }
 
     private static IEnumerable<object> LinesOf(GridSection<T> section, int columns) =>
-        section.Title is null ? section.Cells.Chunk(columns) : [section.Title, .. section.Cells.Chunk(columns)];
+        section.Title is null
+            ? section.Cells.Chunk(columns)
+            : [new Header(section.Title, section.Count ?? ""), .. section.Cells.Chunk(columns)];
 
-    private sealed class HeaderRow : ListRow<string>
+    private sealed record Header(string Title, string Count);
+
+    private sealed class HeaderRow : ListRow<Header>
     {
         private readonly Bindable<string> title = new("");
+        private readonly Bindable<string> count = new("");
 
-        public override void UpdateViews(string model) => title.Set(model);
+        public override void UpdateViews(Header model)
+        {
+            title.Set(model.Title);
+            count.Set(model.Count);
+        }
 
-        protected override Widget Build() => new Label(title, TextStyle.Strong).Padded(Space.Tiny);
+        protected override Widget Build() =>
+            Kit.Row(Space.Small,
+                    new Label(title, TextStyle.Strong).Growing(),
+                    new Label(count, TextStyle.Strong).Named("Count"))
+                .Padded(Space.Tiny);
     }
 
     private sealed class CellRow(int columns, Func<ListRow<T>> createCell) : ListRow<T[]>

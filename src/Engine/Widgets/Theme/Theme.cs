@@ -74,4 +74,13 @@ public static class Theme
 
     /// <summary>A switch that is on, as text on a button.</summary>
     public static Color Crimson => Color.Rgb(0xff2b3c);
+
+    /// <summary>A figure at its cap, or one that nothing has raised.</summary>
+    public static Color Marigold => Color.Rgb(0xffa000);
+
+    /// <summary>A figure that a bonus has raised.</summary>
+    public static Color Chartreuse => Color.Rgb(0x94ff00);
+
+    /// <summary>Damage, as text on violet.</summary>
+    public static Color Honey => Color.Rgb(0xffc836);
 }

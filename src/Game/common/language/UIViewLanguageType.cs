@@ -649,6 +649,8 @@ public enum UIViewLanguageType
     PopupMiddleOnlyMainStage = 50003,
     UISkillViewDescribe = 60000,
     UISkillViewSeconds = 60001,
+    FriendsNewMark = 60100,
+    FriendsSecondsUnit = 60101,
     PopupMiddleTextNoFriendsToFind = 60300,
     RevealNewMark = 60302,
     ItemUIViewSearch1Time = 60400,

@@ -3,6 +3,12 @@ namespace Kelvanto.Manager;
 /// <summary>The player's companions: finding them, levelling them, their collections and their summoning.</summary>
 public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
 {
+    /// <summary>Still to come while true; the first companion to reach level 10 shows its tutorial.</summary>
+    public const string Level10TutorialKey = "FriendsLevel10Tutorial";
+
+    private const ulong Level10TutorialLevel = 10;
+    private const string RerollReason = "RollFriendsAbility";
+
     private static readonly FriendsType[] AllKinds = System.Enum.GetValues<FriendsType>();
 
     private readonly Dictionary<FriendsCollectionType, FriendsCollection> collections = [];
@@ -134,6 +140,35 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         QuestController.Instance.UpdateExp(AchievementType.LevelUpFriends, 1);
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
         SaveToFirestoreScheduler(type, Constants.COMMIT_SCHEDULER_TIMER);
+        var level = GetFriendData(type).level.Value;
+        FirebaseController.Instance.analyticsEvents.FriendsLevelUpEvent(type.ToString(), level);
+        gameEventManager.SendEvent(GameEventType.LevelUpFriend);
+        if (level == Level10TutorialLevel && World.Preferences.GetBool(Level10TutorialKey, fallback: true))
+        {
+            World.Preferences.SetBool(Level10TutorialKey, false);
+            World.Get<PopupManager>().Open<PopupFriendLevel10Tutorial>()?.Show();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Rolls the slots that are not locked again for sapphires: prices, refuses a short balance with its notice,
+    /// pays, rolls and stores in one call. False when nothing was taken.
+    /// </summary>
+    public bool RerollAbility(FriendsType type)
+    {
+        var price = GetFriendData(type).GetResetAbilityPrice();
+        if (!IsOpenedFriends(type)
+            || price == 0
+            || !World.Get<Checkout>().TryPay(CurrencyDataType.Sapphire, price, RerollReason))
+        {
+            return false;
+        }
+
+        RollAbility(type);
+        gameEventManager.SendEvent(GameEventType.ChangeFriendAbility);
+        SoundController.Instance.PlayEffect(AudioEffectType.RollFriendsAbility);
         return true;
     }
 

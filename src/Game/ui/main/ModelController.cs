@@ -9,5 +9,7 @@ public sealed class ModelController : Component, ISingleton
 
     public UIPowerUpViewModel powerUpViewModel => World.Get<UIPowerUpViewModel>();
 
+    public UIFriendsViewModel friendsViewModel => World.Get<UIFriendsViewModel>();
+
     public UIChatViewModel chatViewModel => World.Get<UIChatViewModel>();
 }

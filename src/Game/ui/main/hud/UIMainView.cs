@@ -155,6 +155,12 @@ internal sealed class UIMainView(UIMainViewModel model) : View
                 Tab<UISkillViewModel>(Icons.TabSkill, Skill, hasDot: false, new TabGate(
                     Context.SkillActive, Context.SkillTutorialActive, GameConstants.SkillDistanceThreshold)),
                 Tab<UIPowerUpViewModel>(Icons.TabPowerUp, PowerUp, hasDot: false),
+                Tab<UIFriendsViewModel>(
+                    Icons.TabFriends,
+                    Friends,
+                    hasDot: false,
+                    new TabGate(
+                        Context.FriendsActive, Context.FriendsTutorialActive, GameConstants.FriendsDistanceThreshold)),
                 Tab<UIContentsViewModel>(
                     Icons.TabContents,
                     Dungeon,

@@ -20,6 +20,9 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
     /// <summary>A page of rows: each section's items in turn, each kind by its own row.</summary>
     protected static Scroller ListOf(params ListSection[] sections) => ListSection.ListOf(sections).Padded(PagePadding);
 
+    /// <summary>Whether each tab shows its picture beside its caption; long captions need the room.</summary>
+    protected virtual bool TabsShowPictures => true;
+
     protected abstract PanelTab[] BuildTabs();
 
     /// <summary>The panel's own buttons, beside those that expand and close it.</summary>
@@ -59,14 +62,16 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
             ])
             .Padded(new Insets(Space.Medium, Space.Medium, Space.Medium, Space.Small));
 
-    private Widget TabButton(PanelTab tab, int index) =>
-        PictureButton(
-                tab.Picture,
-                tab.Caption.Text(),
-                panel.SelectedContextType.Is(index).Map(SelectionTone),
-                () => panel.ClickSubContext(index))
+    private Widget TabButton(PanelTab tab, int index)
+    {
+        var tone = panel.SelectedContextType.Is(index).Map(SelectionTone);
+        var button = TabsShowPictures
+            ? PictureButton(tab.Picture, tab.Caption.Text(), tone, () => panel.ClickSubContext(index))
+            : TextButton(tab.Caption.Text(), tone, () => panel.ClickSubContext(index));
+        return button
             .Tall(TabHeight)
             .Dotted(tab.HasDot)
             .Named($"Tab{tab.Name}")
             .Growing();
+    }
 }

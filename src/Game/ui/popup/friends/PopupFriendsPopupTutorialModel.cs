@@ -1,0 +1,54 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Popups;
+
+/// <summary>
+/// What companions are, shown over the first companion's info. It pays its sapphires once, however it is closed.
+/// </summary>
+public sealed class PopupFriendsPopupTutorialModel : Popup
+{
+    public const ulong REWARD = 500;
+
+    private static readonly UIViewLanguageType[] Lines =
+    [
+        PopupFriendsPopupTutorialText1, PopupFriendsPopupTutorialText2, PopupFriendsPopupTutorialText3,
+        PopupFriendsPopupTutorialText4, PopupFriendsPopupTutorialText5, PopupFriendsPopupTutorialText6,
+        PopupFriendsPopupTutorialText7, PopupFriendsPopupTutorialText8,
+    ];
+
+    public string rewardText => Gain(REWARD);
+
+    public override bool IsDismissible => false;
+
+    public void ClickAbilityInfo()
+    {
+        if (PopupManager.Instance.Open<PopupFriendsAbilityModel>() is { } table)
+        {
+            table.ShowAll();
+            table.Show();
+        }
+    }
+
+    public void ClickClose() => Hide();
+
+    protected override Widget CreateView() => Dialog.Of(
+        this,
+        PopupFriendsPopupTutorialTitle,
+        Column(Space.Medium,
+            Card([.. Lines.Select(line => Paragraph(line.Text(), TextStyle.Body))]),
+            Buttons(
+                IconButton(Icons.Question, Tone.Switch, ClickAbilityInfo).Named("AbilityInfo"),
+                PictureButton(
+                        SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Sapphire),
+                        rewardText,
+                        Tone.Buy,
+                        ClickClose)
+                    .Named("Receive"))));
+
+    protected override void OnHidden()
+    {
+        var wallet = ManagerController.Instance.currencyManager;
+        wallet.Award(CurrencyDataType.Sapphire, REWARD, nameof(PopupFriendsPopupTutorialModel));
+        wallet.Save();
+    }
+}
