@@ -651,6 +651,7 @@ public enum UIViewLanguageType
     UISkillViewSeconds = 60001,
     FriendsNewMark = 60100,
     FriendsSecondsUnit = 60101,
+    FriendsOpenDistance = 60102,
     PopupMiddleTextNoFriendsToFind = 60300,
     RevealNewMark = 60302,
     ItemUIViewSearch1Time = 60400,

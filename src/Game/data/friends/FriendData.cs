@@ -99,7 +99,9 @@ public sealed class FriendData(IBuffLedger buffManager, Func<ulong> playerDistan
     public bool IsLock() => !isOpened || IsOutOfReach;
 
     public string GetOpenDistanceText() =>
-        IsOutOfReach ? Util.DistanceTextFormat(FriendsConstants.OpenDistance[type]) + "\nOPEN" : "";
+        IsOutOfReach
+            ? UIViewLanguageType.FriendsOpenDistance.Text(Util.DistanceTextFormat(FriendsConstants.OpenDistance[type]))
+            : "";
 
     private bool IsSlotLocked(int slot) => FriendsConstants.AbilityIsLock(type, slot);
 

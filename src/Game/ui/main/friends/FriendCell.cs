@@ -18,7 +18,7 @@ public sealed record FriendCell(
     string OpenText,
     bool IsGrade6Locked)
 {
-    private const string LevelFormat = "LV.{0}";
+    private const string LevelFormat = "Lv.{0}";
 
     public FriendsGradeType Grade => FriendsConstants.Grade[Kind];
 

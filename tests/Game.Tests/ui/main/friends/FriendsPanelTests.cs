@@ -19,7 +19,7 @@ public sealed class FriendsPanelTests : IDisposable
 
         Assert.Contains("1/55", game.Screen.Texts);
         Assert.Contains("54/55", game.Screen.Texts);
-        Assert.Equal("LV.1", game.Screen.TextOf("Slime/Level"));
+        Assert.Equal("Lv.1", game.Screen.TextOf("Slime/Level"));
         game.Screen.Press("Friends/TabSearch");
         string[] rates = ["60.00%", "28.50%", "7.50%", "3.50%", "0.50%", "-%"];
         Assert.Equal(rates, Enumerable.Range(1, 6).Select(grade => game.Screen.TextOf($"Rate{grade}")));
@@ -75,7 +75,7 @@ public sealed class FriendsPanelTests : IDisposable
 
         var near = Friends.GetSortedByDistance().First(kind => FriendsConstants.OpenDistance[kind] > 0);
         Assert.Equal("150M\nOPEN", game.Screen.TextOf($"{near}/OpenAt"));
-        Assert.Equal("LV.1", game.Screen.TextOf($"{near}/Level"));
+        Assert.Equal("Lv.1", game.Screen.TextOf($"{near}/Level"));
         Assert.False(game.Screen.IsShown($"{near}/Exp"));
     }
 
