@@ -9,9 +9,6 @@ namespace Kelvanto.MainScene;
 /// <param name="rateFormat">How a chance in percent is written, such as "0.00".</param>
 public sealed class FriendsSearchContext(string rateFormat)
 {
-    /// <summary>Whether the reveal shows every companion at once. The reveal's own switch changes it too.</summary>
-    public const string FastModeKey = "SearchFriendsFastMode";
-
     /// <summary>The searches on sale, in the order of their buttons after the ad's.</summary>
     public static readonly SearchFriendsType[] RubySearches =
         [SearchFriendsType.Search5Friends, SearchFriendsType.Search10Friends, SearchFriendsType.Search30Friends];
@@ -19,14 +16,14 @@ public sealed class FriendsSearchContext(string rateFormat)
     private readonly Bindable<string>[] rates =
         [.. System.Enum.GetValues<FriendsGradeType>().Select(_ => new Bindable<string>("-%"))];
 
-    private readonly Bindable<bool> fastMode = new(IsFastModeOn);
     private readonly Bindable<bool> grade6Lock = new(true);
     private readonly Bindable<string> grade6FriendOpenText = new("");
 
     /// <summary>The chance of each grade, the first grade first.</summary>
     public IReadOnlyList<Source<string>> DrawRateTexts => rates;
 
-    public Source<bool> FastModeToggle => fastMode;
+    /// <summary>Whether the reveal shows every companion at once. The reveal's own switch changes it too.</summary>
+    public Source<bool> FastModeToggle => Search.FastReveal.IsOn;
 
     /// <summary>Whether grade 6 is still out of reach: no companion of grade 5 has been found.</summary>
     public Source<bool> Grade6Lock => grade6Lock;
@@ -35,19 +32,18 @@ public sealed class FriendsSearchContext(string rateFormat)
 
     public AdOffer Ad { get; } = new(AdmobType.DrawSearchFriends5);
 
-    private static bool IsFastModeOn => World.Current.Preferences.GetBool(FastModeKey, fallback: true);
-
     private static FriendsManager Friends => ManagerController.Instance.friendsManager;
+
+    private static CompanionDraws Search => ManagerController.Instance.playerManager.Draws.Companions;
 
     /// <summary>The price in rubies of one of <see cref="RubySearches"/>.</summary>
     public static ulong PriceOf(SearchFriendsType search) =>
-        GameDatabase.Instance.friendsSearchPrice[Array.IndexOf(RubySearches, search)];
+        CompanionDraws.PriceOf(GameConstants.GetFriendsDrawCount(search));
 
-    /// <summary>Reads everything again: the chances, the fast reveal and the ad.</summary>
+    /// <summary>Reads the chances and the ad again.</summary>
     public void Refresh()
     {
         SetDrawTable();
-        fastMode.Set(IsFastModeOn);
         Ad.UpdateData();
     }
 
@@ -65,12 +61,7 @@ public sealed class FriendsSearchContext(string rateFormat)
     /// <summary>Runs twice a second while the offer is in sight, for the countdown to the next ad.</summary>
     public void RefreshAdsTimer() => Ad.UpdateData();
 
-    public void ClickFastMode(bool enable)
-    {
-        fastMode.Set(enable);
-        World.Current.Preferences.SetBool(FastModeKey, enable);
-        World.Current.Preferences.Flush();
-    }
+    public void ClickFastMode(bool enable) => Search.FastReveal.Set(enable);
 
     /// <summary>Searches as a button asks: the ad's search, or one of <see cref="RubySearches"/>.</summary>
     public void ClickSearchFriends(SearchFriendsType search)
@@ -87,7 +78,10 @@ public sealed class FriendsSearchContext(string rateFormat)
             return;
         }
 
-        ManagerController.Instance.playerManager.Draws.Companions.Buy(GameConstants.GetFriendsDrawCount(search));
+        if (Search.Buy(GameConstants.GetFriendsDrawCount(search)) is { } found)
+        {
+            DrawReveal.Companions(found);
+        }
     }
 
     private string RateText(float chance) =>

@@ -1,3 +1,5 @@
+using Kelvanto.Tests.Progression;
+
 namespace Kelvanto.Tests.MainScene;
 
 public sealed class FriendsPanelTests : IDisposable
@@ -32,19 +34,28 @@ public sealed class FriendsPanelTests : IDisposable
     [Fact]
     public void Only_companions_found_while_the_panel_stays_open_are_marked_new()
     {
-        game.Meet(FriendsType.GreenOnion);
-        game.OpenPanel<UIFriendsViewModel>();
-        Assert.False(game.Screen.IsShown("GreenOnion/New"));
-
         game.Meet(FriendsType.Chicken);
-        game.Managers.gameEventManager.SendEvent(GameEventType.CloseFindFriend);
-        game.Step();
-        Assert.True(game.Screen.IsShown("Chicken/New"));
-        Assert.Contains("3/55", game.Screen.Texts);
-
-        game.Screen.Press("Friends/Close");
+        game.JumpTo(150);
+        game.SetBalance(CurrencyDataType.Ruby, 700);
         game.OpenPanel<UIFriendsViewModel>();
         Assert.False(game.Screen.IsShown("Chicken/New"));
+
+        game.Screen.Press("Friends/TabSearch");
+        game.Screen.Press("Search5");
+        var found = game.World.Popups.All.OfType<PopupDrawRevealModel>().Single();
+        var before = new[] { FriendsType.Slime, FriendsType.Chicken };
+        var gained = Friends.GetOpenedFriendsList().Except(before).ToList();
+        Assert.NotEmpty(gained);
+        found.Hide();
+        game.Wait(0.5);
+        game.Screen.Press("Friends/TabGrid");
+
+        Assert.Contains($"{2 + gained.Count}/55", game.Screen.Texts);
+        Assert.All(gained, kind => Assert.True(game.Screen.IsShown($"{kind}/New")));
+        Assert.All(before, kind => Assert.False(game.Screen.IsShown($"{kind}/New")));
+        game.Screen.Press("Friends/Close");
+        game.OpenPanel<UIFriendsViewModel>();
+        Assert.All(gained, kind => Assert.False(game.Screen.IsShown($"{kind}/New")));
     }
 
     [Fact]
@@ -116,7 +127,7 @@ public sealed class FriendsPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_fast_reveal_follows_its_preference_whoever_changed_it()
+    public void The_fast_reveal_starts_on_is_kept_off_and_follows_the_reveals_own_switch()
     {
         game.OpenPanel<UIFriendsViewModel>();
         game.Screen.Press("Friends/TabSearch");
@@ -124,10 +135,10 @@ public sealed class FriendsPanelTests : IDisposable
 
         game.Screen.Press("FastMode");
         game.Restart();
-        Assert.False(game.World.Preferences.GetBool(FriendsSearchContext.FastModeKey, fallback: true));
+        Assert.False(Panel.Search.FastModeToggle.Value);
 
-        game.World.Preferences.SetBool(FriendsSearchContext.FastModeKey, true);
         game.OpenPanel<UIFriendsViewModel>();
+        game.Managers.playerManager.Draws.Companions.FastReveal.Set(true);
         Assert.True(Panel.Search.FastModeToggle.Value);
     }
 
@@ -187,6 +198,8 @@ public sealed class FriendsPanelTests : IDisposable
 
         game.Screen.Press("SearchAds");
         game.Wait(RewardedAdService.Seconds + 2);
+        Assert.True(game.Managers.popupManager.IsOpen<PopupDrawRevealModel>());
+        game.CloseAllPopups();
         game.Screen.Press("Friends/Close");
         game.OpenPanel<UIFriendsViewModel>();
         game.Screen.Press("Friends/TabSearch");
