@@ -8,6 +8,9 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
 {
     private const string MaxText = "MAX";
 
+    /// <summary>The axes open once the road has gone past this many metres.</summary>
+    private const ulong AxeOpensAfter = 100;
+
     private readonly Bindable<ulong> level = new(1);
     private readonly Bindable<string> expText = new("");
     private readonly Bindable<float> expProgress = new(0);
@@ -61,7 +64,7 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
     {
         isOpen.Set(kind switch
         {
-            ItemType.Axe => player.GetPlayerData(PlayerDataType.Distance) > 100,
+            ItemType.Axe => player.GetPlayerData(PlayerDataType.Distance) > AxeOpensAfter,
             ItemType.Ring => player.IsUnlockBerserker(),
             _ => true,
         });

@@ -28,18 +28,18 @@ public sealed class UIItemViewModel : BottomPanel
         TabChosen += OnTabChosen;
     }
 
-    public static UIItemViewModel Instance => World.Current.Get<UIItemViewModel>();
-
     public IReadOnlyList<ItemKindDraw> Draws { get; }
-
-    private static ItemManager Items => World.Current.Get<ItemManager>();
-
-    private static DrawShop Shop => World.Current.Get<PlayerManager>().Draws;
 
     public IReadOnlyList<RelicItem> Relics { get; }
 
     /// <summary>The fast reveal of the item draws, which the reveal's own switch changes too.</summary>
     public Source<bool> FastModeToggle => Shop.Items.FastReveal.IsOn;
+
+    private static ItemManager Items => World.Current.Get<ItemManager>();
+
+    private static DrawShop Shop => World.Current.Get<PlayerManager>().Draws;
+
+    public static string RelicPriceText(int count) => Pieces.Figure(RelicDraws.PriceOf(count));
 
     public IReadOnlyList<ItemGradeLine> Grid(ItemType kind) => grids[kind];
 
@@ -63,8 +63,6 @@ public sealed class UIItemViewModel : BottomPanel
             relic.UpdateData();
         }
     }
-
-    public static string RelicPriceText(int count) => Pieces.Figure(RelicDraws.PriceOf(count));
 
     /// <summary>A ruby draw of a kind, paid and stored at once; the reveal then shows it.</summary>
     public void ClickDraw(ItemType kind, int count)
