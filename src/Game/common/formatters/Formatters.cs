@@ -46,7 +46,7 @@ public static class Formatters
         _ => Format($"{rank}<color=#FFBA00>{RankSuffix(rank).Text()}</color>"),
     };
 
-    /// <summary>A place on a board in one colour, as a chat line has it: "1st", "2nd", "3rd", and "th" after any other.</summary>
+    /// <summary>A place on a board in one colour, as a chat line has it: "1st", "2nd", "3rd", "4th", "21th".</summary>
     public static string PlainRankText(int rank) => rank switch
     {
         -1 => UIViewLanguageType.Unranked.Text(),

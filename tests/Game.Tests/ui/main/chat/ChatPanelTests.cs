@@ -71,7 +71,9 @@ public sealed class ChatPanelTests : IDisposable
     public void A_raw_publish_with_markup_and_no_date_is_listed_literally_without_a_date()
     {
         OpenChat(ben);
-        var json = """{"MessageUUID": "raw", "Name": "<b>Anna</b>", "Message": "<size=300>big</size>", "Date": "soon"}""";
+        var json = """
+            {"MessageUUID": "raw", "Name": "<b>Anna</b>", "Message": "<size=300>big</size>", "Date": "soon"}
+            """;
 
         anna.Await(anna.World.Get<CloudConnection>().Chat.PublishAsync(Chat(anna).channelName, json));
         ben.Wait(0.5);

@@ -36,7 +36,8 @@ public sealed class ChatRankTests : IDisposable
 
         Assert.Equal(shown, line.RankText);
         Assert.Equal(isDark ? Look.Silhouette : Look.Normal, line.Trophy.Look);
-        Assert.Equal(rank > 0 ? Sprites.GetTrophyIcon(Math.Min(rank, 4) - 1).Path : Sprites.empty.Path, line.Trophy.Path);
+        var trophy = rank > 0 ? Sprites.GetTrophyIcon(Math.Min(rank, 4) - 1) : Sprites.empty;
+        Assert.Equal(trophy.Path, line.Trophy.Path);
     }
 
     [Theory]
