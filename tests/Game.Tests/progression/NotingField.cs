@@ -3,7 +3,7 @@ namespace Kelvanto.Tests.Progression;
 /// <summary>A field that only notes whom it was asked to place.</summary>
 internal sealed class NotingField : IFriendsField
 {
-    public Vector2 SpawnPoint => new(-3, 1);
+    public Vector2 SpawnPointOf(FriendsType type) => new(-3, 1);
 
     public Vector2 FarthestSpawnPoint => new(0, 1.5f);
 

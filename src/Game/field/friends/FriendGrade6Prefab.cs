@@ -22,8 +22,11 @@ public sealed class FriendGrade6Prefab : FieldUnit
     {
         data = friend;
         style = Grade6Style.Of(friend.type);
-        attackDistance = FriendsConstants.Grade6AttackRange[friend.type];
-        Layer = FieldLayer.Champions;
+        attackDistance = FriendPlaces.StandOf(friend.type);
+        var place = FriendPlaces.Of(friend.type);
+        Layer = FieldLayer.Champions(place.Row);
+        figure.Offset = new Vector2(0, place.Depth);
+        figure.Size = place.Scale;
         BoxSize = new Point(0.5, 1);
         Offset = new Vector2(style.Lead, 0);
         figure.Sprite = SpritesController.Instance.GetFriendsPrefabSprite(friend.grade, friend.type);
@@ -76,7 +79,7 @@ public sealed class FriendGrade6Prefab : FieldUnit
     {
         DropIn();
         SetAttackSpeed();
-        figure.Pop(FriendPrefab.PopScale);
+        figure.Pop(FriendPrefab.PopScale * figure.Size);
         Every(SpeedCheckInterval, SpeedCheckInterval, CheckSpeed);
     }
 

@@ -9,7 +9,6 @@ public sealed class FriendPrefab : Charger
 
     public FriendPrefab()
     {
-        Layer = FieldLayer.Friends;
         AddRange([new Shadow(figure), figure]);
     }
 
@@ -22,10 +21,14 @@ public sealed class FriendPrefab : Charger
     public void Initialize(FriendData friend)
     {
         data = friend;
+        var place = FriendPlaces.Of(friend.type);
+        Layer = FieldLayer.Friends(place.Row);
+        figure.Offset = new Vector2(0, place.Depth);
+        figure.Size = place.Scale;
         isBerserker = DataController.Instance.IsFriendBerserker();
         figure.Sprite = SpritesController.Instance.GetFriendsPrefabSprite(friend.grade, friend.type);
         figure.SetBerserker(isBerserker);
-        figure.Pop(PopScale);
+        figure.Pop(PopScale * figure.Size);
     }
 
     protected override void ListenToGame()

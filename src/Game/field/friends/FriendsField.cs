@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>Puts companions on the field. Their places are given from the left edge of the view.</summary>
 internal sealed class FriendsField : IFriendsField
 {
-    public Vector2 SpawnPoint => FieldLayout.RunnerSpawn;
+    public Vector2 SpawnPointOf(FriendsType type) => FieldLayout.RunnerSpawn + new Vector2(FriendPlaces.Of(type).Along, 0);
 
     public Vector2 FarthestSpawnPoint => FieldLayout.RunnerSpawnLimit;
 

@@ -93,7 +93,7 @@ internal sealed class FriendsSummoner : ManagerClass
 
     private void SummonFriend(IFriendsField field, FriendsType type)
     {
-        var position = skillManager.Teleported(field.SpawnPoint, field.FarthestSpawnPoint);
+        var position = skillManager.Teleported(field.SpawnPointOf(type), field.FarthestSpawnPoint);
         field.ShowSummonEffect(position + EffectOffset);
         var onField = summonFriendCount.GetValueOrDefault(type);
         if (onField < FriendsConstants.MaxFriendsSummonCount && field.PlaceFriend(Roster.GetFriendData(type), position))
@@ -108,7 +108,7 @@ internal sealed class FriendsSummoner : ManagerClass
 
     private void SummonGrade6Friend(IFriendsField field, FriendsType type)
     {
-        var position = field.SpawnPoint;
+        var position = field.SpawnPointOf(type);
         field.ShowSummonEffect(position + EffectOffset);
         if (type == FriendsType.SkeletonDragon)
         {

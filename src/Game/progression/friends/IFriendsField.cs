@@ -3,8 +3,8 @@ namespace Kelvanto.Manager;
 /// <summary>The field as summoning sees it: told which companion appears where, it puts the unit there.</summary>
 public interface IFriendsField
 {
-    /// <summary>Where runners appear.</summary>
-    Vector2 SpawnPoint { get; }
+    /// <summary>Where a companion appears: a place of its own, behind the runners' spawn.</summary>
+    Vector2 SpawnPointOf(FriendsType type);
 
     /// <summary>The farthest that the teleport skill can carry a spawn.</summary>
     Vector2 FarthestSpawnPoint { get; }

@@ -1,0 +1,66 @@
+namespace Kelvanto.Game;
+
+/// <summary>
+/// Each companion's own place in the crowd that follows the runners: a row in the depth of the road, and a place
+/// along it behind the runners' spawn. A whole roster so reads as so many figures rather than one heap. A champion
+/// stands back from the enemy by its reach or, where that would crowd the one in front, a step further.
+/// </summary>
+internal static class FriendPlaces
+{
+    /// <summary>How many places a row has along the road, and the units between them.</summary>
+    private const int PlacesAlong = 16;
+    private const float PlaceSpacing = 0.2f;
+
+    /// <summary>The least room between two champions' stands, in units.</summary>
+    private const float StandGap = 0.7f;
+
+    private static readonly Dictionary<FriendsType, FriendPlace> Places = Arrange();
+
+    private static readonly Dictionary<FriendsType, float> Stands = ArrangeStands();
+
+    public static FriendPlace Of(FriendsType type) => Places[type];
+
+    /// <summary>How far from the enemy a champion stops and attacks, in units.</summary>
+    public static float StandOf(FriendsType champion) => Stands[champion];
+
+    private static Dictionary<FriendsType, FriendPlace> Arrange()
+    {
+        var chargers = FriendsConstants.Grade
+            .Where(kind => kind.Value != FriendsGradeType.Grade6)
+            .Select((kind, index) => (kind.Key, new FriendPlace(
+                index % FieldLayer.CrowdRows,
+                -(index / FieldLayer.CrowdRows % PlacesAlong) * PlaceSpacing)));
+        var champions = FriendsConstants.Grade6AttackRange
+            .OrderBy(champion => champion.Value)
+            .Select((champion, index) => (champion.Key, new FriendPlace(index % FieldLayer.CrowdRows, 0)));
+        return chargers.Concat(champions).ToDictionary();
+    }
+
+    private static Dictionary<FriendsType, float> ArrangeStands()
+    {
+        Dictionary<FriendsType, float> stands = [];
+        var previous = float.NegativeInfinity;
+        foreach (var (champion, reach) in FriendsConstants.Grade6AttackRange.OrderBy(champion => champion.Value))
+        {
+            previous = stands[champion] = Math.Max(reach, previous + StandGap);
+        }
+
+        return stands;
+    }
+}
+
+/// <summary>A row of the crowd, 0 the farthest, and units along the road from the runners' spawn.</summary>
+internal readonly record struct FriendPlace(int Row, float Along)
+{
+    /// <summary>Pixels between the rows, down into the road.</summary>
+    private const float RowDepth = 28;
+
+    /// <summary>How much smaller each row looks than the one in front of it.</summary>
+    private const float RowShrink = 0.09f;
+
+    /// <summary>How far below the ground line its feet are, in pixels.</summary>
+    public float Depth => Row * RowDepth;
+
+    /// <summary>Its size, the nearest row's being 1.</summary>
+    public float Scale => 1 - ((FieldLayer.CrowdRows - 1 - Row) * RowShrink);
+}
