@@ -21,6 +21,14 @@ public sealed class Auditor : IDisposable
 
     public int Purchases { get; private set; }
 
+    public int PowerFailures { get; private set; }
+
+    /// <summary>The power failures that came while the log was being folded into the database.</summary>
+    public int PowerFailuresInCheckpoint { get; private set; }
+
+    /// <summary>The writes that the power failures dropped before they were synced.</summary>
+    public int WritesDropped { get; private set; }
+
     /// <summary>The purchases that a kill undid, price and all, while their save delay was still running.</summary>
     public int PurchasesUndone { get; private set; }
 
@@ -46,6 +54,11 @@ public sealed class Auditor : IDisposable
             case Testimony.Holds holds:
                 Purchases += holds.Holdings.Goods == mayLoad[^1].Goods ? 0 : 1;
                 mayLoad.Add(holds.Holdings);
+                break;
+            case Testimony.PowerFailed failed:
+                PowerFailures++;
+                PowerFailuresInCheckpoint += failed.File.EndsWith(".db", StringComparison.Ordinal) ? 1 : 0;
+                WritesDropped += failed.Writes;
                 break;
             case Testimony.DelayPassed:
                 var goods = mayLoad[^1].Goods;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Blipdash.Cloud.Core;
 using Blipdash.Cloud.Protocol;
@@ -26,9 +27,17 @@ public sealed class DoomedGame : Benchmark
 
     public override bool IsDefault => false;
 
-    /// <summary>Takes the profile's folder, the number of this launch, and a seed.</summary>
+    /// <summary>
+    /// Takes the profile's folder, the number of this launch, a seed, and the number of the sync at which the power
+    /// fails, or 0 for none.
+    /// </summary>
     public override void Run(string[] arguments)
     {
+        if (int.Parse(arguments[3]) is > 0 and var failing)
+        {
+            PowerCutVfs.Install(new PowerCut(failing, PowerFails));
+        }
+
         // Should the watcher itself be killed, this must not play on for ever.
         using var lastResort = new Timer(_ => Environment.Exit(1), null, LongestLife, Timeout.InfiniteTimeSpan);
         using var profile = Profile.Open(arguments[0]);
@@ -55,6 +64,14 @@ public sealed class DoomedGame : Benchmark
     }
 
     private static void Tell(Testimony testimony) => Console.WriteLine(JsonSerializer.Serialize(testimony));
+
+    /// <summary>Ends the process at once, so that nothing more reaches the disk, neither synced nor written.</summary>
+    private static void PowerFails(PowerCut.Loss loss)
+    {
+        Tell(new Testimony.PowerFailed(loss.Sync, loss.File, loss.Writes));
+        Process.GetCurrentProcess().Kill();
+        Thread.Sleep(Timeout.Infinite);
+    }
 
     private void Load(Play game)
     {

@@ -3,12 +3,21 @@ using System.Text.Json;
 
 namespace Kelvanto.Bench;
 
-/// <summary>Launches the game again and again on one new profile, and kills it each time at a random moment.</summary>
-public sealed class KillSeries(int seed) : IDisposable
+/// <summary>
+/// Launches the game again and again on one new profile, and kills it each time at a random moment, or has its power
+/// fail at a random sync of the save.
+/// </summary>
+/// <param name="seed">Chooses the moments.</param>
+/// <param name="failsPower">Whether the power fails rather than the process being killed.</param>
+public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
 {
     private const double ShareOfKillsWhileStarting = 0.2;
 
+    /// <summary>A launch makes about this many syncs in its first few seconds.</summary>
+    private const int SyncsToChooseFrom = 150;
+
     private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan LongestWaitForPowerCut = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("blipdash-crash-");
     private readonly Random random = new(seed);
@@ -23,7 +32,14 @@ public sealed class KillSeries(int seed) : IDisposable
         {
             // The first is always an early one, which may fall on the making of the save or on the sign-up.
             var isWhileStarting = kill == 0 || random.NextDouble() < ShareOfKillsWhileStarting;
-            LaunchAndKill(isWhileStarting, moment: random.NextDouble());
+            if (failsPower)
+            {
+                LaunchAndCutPower(atSync: random.Next(1, SyncsToChooseFrom + 1));
+            }
+            else
+            {
+                LaunchAndKill(isWhileStarting, moment: random.NextDouble());
+            }
         }
 
         // One more launch shows what the last kill left.
@@ -38,10 +54,28 @@ public sealed class KillSeries(int seed) : IDisposable
 
     private static Testimony Parse(string line) => JsonSerializer.Deserialize<Testimony>(line)!;
 
+    private void LaunchAndCutPower(int atSync)
+    {
+        using var game = Launch(atSync);
+        var said = Task.Factory.StartNew(game.Process.StandardOutput.ReadToEnd, TaskCreationOptions.LongRunning);
+        var hasEnded = game.Process.WaitForExit(LongestWaitForPowerCut);
+        if (!hasEnded)
+        {
+            // It played on without reaching that sync: a plain kill, then.
+            game.Process.Kill();
+        }
+
+        var failures = Auditor.PowerFailures;
+        HearAll(said.Result);
+        if (hasEnded && Auditor.PowerFailures == failures)
+        {
+            throw new InvalidOperationException($"The game ended by itself: {game.WaitForExit().Errors}");
+        }
+    }
+
     private void LaunchAndKill(bool isWhileStarting, double moment)
     {
-        string[] arguments = [DoomedGame.Command, profile.FullName, $"{launches++}", $"{random.Next()}"];
-        using var game = new GameProcess("Blipdash.Bench", null, arguments);
+        using var game = Launch(atSync: 0);
         if (!isWhileStarting)
         {
             HearUntilLoaded(game);
@@ -54,9 +88,19 @@ public sealed class KillSeries(int seed) : IDisposable
         }
 
         game.Process.Kill();
+        HearAll(rest.Result);
+    }
 
+    private GameProcess Launch(int atSync)
+    {
+        string[] arguments = [DoomedGame.Command, profile.FullName, $"{launches++}", $"{random.Next()}", $"{atSync}"];
+        return new GameProcess("Blipdash.Bench", null, arguments);
+    }
+
+    private void HearAll(string said)
+    {
         // A last line that the kill cut short was never said.
-        foreach (var line in rest.Result.Split('\n').SkipLast(1))
+        foreach (var line in said.Split('\n').SkipLast(1))
         {
             Auditor.Hear(Parse(line));
         }

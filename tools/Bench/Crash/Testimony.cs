@@ -10,6 +10,7 @@ namespace Kelvanto.Bench;
 [JsonDerivedType(typeof(Acknowledged), nameof(Acknowledged))]
 [JsonDerivedType(typeof(Holds), nameof(Holds))]
 [JsonDerivedType(typeof(DelayPassed), nameof(DelayPassed))]
+[JsonDerivedType(typeof(PowerFailed), nameof(PowerFailed))]
 public abstract record Testimony
 {
     /// <summary>The save, as found before the game has written to it.</summary>
@@ -27,4 +28,10 @@ public abstract record Testimony
 
     /// <summary>The save delay has passed since the last purchase or claim.</summary>
     public sealed record DelayPassed : Testimony;
+
+    /// <summary>The power failed at a sync, and took the writes that were not yet synced.</summary>
+    /// <param name="Sync">The number of that sync since the launch.</param>
+    /// <param name="File">The name of the file being synced.</param>
+    /// <param name="Writes">The writes dropped.</param>
+    public sealed record PowerFailed(int Sync, string File, int Writes) : Testimony;
 }
