@@ -1,5 +1,9 @@
 using System.Diagnostics;
+using Blipdash.Desktop;
 using Kelvanto.Bench;
+
+// The groups that draw in this process do so as the game does.
+NativeHeap.ShareArenas();
 
 if (args is [var name, ..])
 {
