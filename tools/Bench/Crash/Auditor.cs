@@ -23,8 +23,8 @@ public sealed class Auditor : IDisposable
 
     public int PowerFailures { get; private set; }
 
-    /// <summary>The power failures that came while the log was being folded into the database.</summary>
-    public int PowerFailuresInCheckpoint { get; private set; }
+    /// <summary>The power failures that came as the database itself was synced, not its log.</summary>
+    public int PowerFailuresSyncingDatabase { get; private set; }
 
     /// <summary>The writes that the power failures dropped before they were synced.</summary>
     public int WritesDropped { get; private set; }
@@ -57,7 +57,7 @@ public sealed class Auditor : IDisposable
                 break;
             case Testimony.PowerFailed failed:
                 PowerFailures++;
-                PowerFailuresInCheckpoint += failed.File.EndsWith(".db", StringComparison.Ordinal) ? 1 : 0;
+                PowerFailuresSyncingDatabase += failed.File.EndsWith("-wal", StringComparison.Ordinal) ? 0 : 1;
                 WritesDropped += failed.Writes;
                 break;
             case Testimony.DelayPassed:

@@ -44,7 +44,7 @@ public sealed class CrashBenchmark : Benchmark
         var dropped = audits.Sum(audit => audit.WritesDropped);
         Report("crash.power_failures", failed);
         Report("crash.power_failures_during_commit", audits.Sum(audit => audit.KillsDuringCommit));
-        Report("crash.power_failures_in_checkpoint", audits.Sum(audit => audit.PowerFailuresInCheckpoint));
+        Report("crash.power_failures_syncing_database", audits.Sum(audit => audit.PowerFailuresSyncingDatabase));
         Report("crash.power_failure_writes_dropped", dropped);
         Report("crash.power_failure_commits_acknowledged", audits.Sum(audit => audit.Commits));
         Checks.Require(failed > 0 && dropped > 0, "No power failure dropped a write, so none was tested.");

@@ -11,6 +11,8 @@ public sealed class DoomedGame : Benchmark
 {
     public const string Command = "crash-player";
 
+    public const string DatabaseSyncs = "database";
+
     private const string LoadsKey = "CrashLoads";
     private const double SaveDelay = Constants.COMMIT_SCHEDULER_TIMER + (2 * Play.FrameSeconds);
 
@@ -28,14 +30,14 @@ public sealed class DoomedGame : Benchmark
     public override bool IsDefault => false;
 
     /// <summary>
-    /// Takes the profile's folder, the number of this launch, a seed, and the number of the sync at which the power
-    /// fails, or 0 for none.
+    /// Takes the profile's folder, the number of this launch, a seed, the number of the sync at which the power fails
+    /// or 0 for none, and "database" where only the syncs of the database itself count.
     /// </summary>
     public override void Run(string[] arguments)
     {
         if (int.Parse(arguments[3]) is > 0 and var failing)
         {
-            PowerCutVfs.Install(new PowerCut(failing, PowerFails));
+            PowerCutVfs.Install(new PowerCut(failing, arguments[4] == DatabaseSyncs, PowerFails));
         }
 
         // Should the watcher itself be killed, this must not play on for ever.

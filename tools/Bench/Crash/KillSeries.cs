@@ -16,8 +16,14 @@ public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
     /// <summary>A launch makes about this many syncs in its first few seconds.</summary>
     private const int SyncsToChooseFrom = 150;
 
+    /// <summary>
+    /// The share of power failures that wait for the log to be folded into the database, which comes once every few
+    /// hundred commits, so that a failure at random would seldom find it.
+    /// </summary>
+    private const double ShareInCheckpoint = 0.15;
+
     private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(2);
-    private static readonly TimeSpan LongestWaitForPowerCut = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LongestWaitForPowerCut = TimeSpan.FromSeconds(40);
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("blipdash-crash-");
     private readonly Random random = new(seed);
@@ -34,7 +40,8 @@ public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
             var isWhileStarting = kill == 0 || random.NextDouble() < ShareOfKillsWhileStarting;
             if (failsPower)
             {
-                LaunchAndCutPower(atSync: random.Next(1, SyncsToChooseFrom + 1));
+                var isInCheckpoint = random.NextDouble() < ShareInCheckpoint;
+                LaunchAndCutPower(isInCheckpoint ? 1 : random.Next(1, SyncsToChooseFrom + 1), isInCheckpoint);
             }
             else
             {
@@ -54,9 +61,9 @@ public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
 
     private static Testimony Parse(string line) => JsonSerializer.Deserialize<Testimony>(line)!;
 
-    private void LaunchAndCutPower(int atSync)
+    private void LaunchAndCutPower(int atSync, bool countsDatabaseOnly)
     {
-        using var game = Launch(atSync);
+        using var game = Launch(atSync, countsDatabaseOnly);
         var said = Task.Factory.StartNew(game.Process.StandardOutput.ReadToEnd, TaskCreationOptions.LongRunning);
         var hasEnded = game.Process.WaitForExit(LongestWaitForPowerCut);
         if (!hasEnded)
@@ -75,7 +82,7 @@ public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
 
     private void LaunchAndKill(bool isWhileStarting, double moment)
     {
-        using var game = Launch(atSync: 0);
+        using var game = Launch(atSync: 0, countsDatabaseOnly: false);
         if (!isWhileStarting)
         {
             HearUntilLoaded(game);
@@ -91,9 +98,13 @@ public sealed class KillSeries(int seed, bool failsPower = false) : IDisposable
         HearAll(rest.Result);
     }
 
-    private GameProcess Launch(int atSync)
+    private GameProcess Launch(int atSync, bool countsDatabaseOnly)
     {
-        string[] arguments = [DoomedGame.Command, profile.FullName, $"{launches++}", $"{random.Next()}", $"{atSync}"];
+        string[] arguments =
+        [
+            DoomedGame.Command, profile.FullName, $"{launches++}", $"{random.Next()}", $"{atSync}",
+            countsDatabaseOnly ? DoomedGame.DatabaseSyncs : "any",
+        ];
         return new GameProcess("Blipdash.Bench", null, arguments);
     }
 

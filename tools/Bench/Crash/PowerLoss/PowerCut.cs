@@ -5,7 +5,13 @@ namespace Kelvanto.Bench;
 /// file's sync; at that sync everything still waiting is dropped, the disk is gone, and <c>cut</c> is told what was
 /// lost. It may be called from any thread.
 /// </summary>
-internal sealed class PowerCut(int atSync, Action<PowerCut.Loss> cut)
+/// <param name="atSync">The number of the sync, counting from 1.</param>
+/// <param name="countsDatabaseOnly">
+/// Whether only the syncs of databases themselves count, which come when their logs are folded into them, and not
+/// those of the logs, which come with every commit.
+/// </param>
+/// <param name="cut">Told what the failure took, as it fails.</param>
+internal sealed class PowerCut(int atSync, bool countsDatabaseOnly, Action<PowerCut.Loss> cut)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<string, UnsyncedWrites> files = [];
@@ -49,7 +55,7 @@ internal sealed class PowerCut(int atSync, Action<PowerCut.Loss> cut)
         lock (gate)
         {
             var file = Of(path);
-            if (++syncs == atSync)
+            if ((!countsDatabaseOnly || IsDatabase(path)) && ++syncs == atSync)
             {
                 isCut = true;
                 cut(new Loss(syncs, Path.GetFileName(path), files.Values.Sum(each => each.Count)));
@@ -69,6 +75,9 @@ internal sealed class PowerCut(int atSync, Action<PowerCut.Loss> cut)
         }
     }
 
+    private static bool IsDatabase(string path) =>
+        !path.EndsWith("-wal", StringComparison.Ordinal) && !path.EndsWith("-journal", StringComparison.Ordinal);
+
     private UnsyncedWrites Of(string path)
     {
         if (isCut)
@@ -79,7 +88,7 @@ internal sealed class PowerCut(int atSync, Action<PowerCut.Loss> cut)
         return files.TryGetValue(path, out var file) ? file : files[path] = new UnsyncedWrites();
     }
 
-    /// <param name="Sync">The number of the sync at which the power failed.</param>
+    /// <param name="Sync">The number of the sync at which the power failed, of those counted.</param>
     /// <param name="File">The name of the file being synced.</param>
     /// <param name="Writes">The writes and truncations dropped, of every file.</param>
     public sealed record Loss(int Sync, string File, int Writes);
