@@ -8,9 +8,9 @@ using Microsoft.Xna.Framework.Audio;
 namespace Blipdash.Desktop;
 
 /// <summary>
-/// Plays the scores in content/sound. A thread of its own opens the device and synthesises, and another mixes what
-/// is playing into the device's stream, so that no frame waits for either. Dispose of it before the window, which
-/// closes the device.
+/// Plays the scores in content/sound. A thread of its own opens the device and synthesises the effects and the first
+/// seconds of each tune, whose rest is made as it plays, and another mixes what is playing into the device's stream,
+/// so that no frame waits for either. Dispose of it before the window, which closes the device.
 /// </summary>
 public sealed class Speaker : IAudioOutput, IDisposable
 {
@@ -156,7 +156,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
             try
             {
                 var score = Score.Parse(File.ReadAllText(Path.Combine(folder, $"{clip}.txt")));
-                Install(clip, Recording.Of(score));
+                Install(clip, IsMusic(clip) ? Recording.Streamed(score) : Recording.Of(score));
             }
             catch (Exception fault) when (fault is FormatException or IOException or UnauthorizedAccessException)
             {

@@ -20,8 +20,9 @@ internal sealed class Channel(Recording recording)
 
     private const float BurstFloor = 0.35f;
 
-    private readonly short[] samples = recording.Samples;
+    private readonly ISamples samples = recording.Samples;
     private readonly List<Playback> fading = [];
+    private double[] positions = new double[2];
 
     /// <summary>
     /// A restart sooner than this after the last would be heard as a stutter, so it is left out: a burst of the
@@ -83,6 +84,28 @@ internal sealed class Channel(Recording recording)
         }
 
         volume = targetVolume;
+        TellWherePlaysStand();
+    }
+
+    private void TellWherePlaysStand()
+    {
+        var count = fading.Count + (playing is null ? 0 : 1);
+        if (positions.Length < count)
+        {
+            positions = new double[count * 2];
+        }
+
+        for (var index = 0; index < fading.Count; index++)
+        {
+            positions[index] = fading[index].Position;
+        }
+
+        if (playing is { } current)
+        {
+            positions[count - 1] = current.Position;
+        }
+
+        samples.Reading(positions.AsSpan(0, count));
     }
 
     private void FadeOut()

@@ -13,10 +13,13 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
     /// <summary>Pitch moves slowly beside the wave, so it is worked out only this often.</summary>
     private const int SamplesPerPitch = 16;
 
-    /// <summary>Begins and ends in silence; the release is added to the note's length.</summary>
+    /// <summary>In samples: the release is added to the note's length.</summary>
+    public int Length => Synthesiser.SamplesIn(Seconds + Voice.Release);
+
+    /// <summary>Begins and ends in silence.</summary>
     public float[] Render()
     {
-        var samples = new float[Synthesiser.SamplesIn(Seconds + Voice.Release)];
+        var samples = new float[Length];
         var oscillator = new Oscillator(Voice);
         var clicks = new RandomSource(seed: 2);
         var clickSamples = Voice.Click > 0 ? Synthesiser.SamplesIn(ClickSeconds * 10) : 0;
