@@ -1,8 +1,8 @@
 namespace Blipdash.Engine.Sound;
 
 /// <summary>
-/// A tune made a second at a time, on another thread, just ahead of where it is played, and let go of behind it, so
-/// that a long one never sits in memory whole. The seconds at which a play may begin are kept, so that it begins at
+/// A tune made a second at a time, on a thread of its own, just ahead of where it is played, and let go of behind it,
+/// so that a long one never sits in memory whole. The seconds at which a play may begin are kept, so that it begins at
 /// once. It may be read on one thread while it is made on another.
 /// </summary>
 public sealed class StreamedSamples : ISamples
@@ -80,10 +80,8 @@ public sealed class StreamedSamples : ISamples
                 if (isWanted[second] && seconds[second] is null && orders[second] == 0)
                 {
                     orders[second] = ++ordersGiven;
-                    ThreadPool.UnsafeQueueUserWorkItem(
-                        static order => order.Samples.Deliver(order.Second, order.Number),
-                        (Samples: this, Second: second, Number: orders[second]),
-                        preferLocal: false);
+                    var (ordered, number) = (second, orders[second]);
+                    TuneMaker.Order(() => Deliver(ordered, number));
                 }
                 else if (!isWanted[second] && !isKept[second])
                 {
@@ -98,7 +96,7 @@ public sealed class StreamedSamples : ISamples
         isSilent = positions.IsEmpty;
         if (isSilent && !wasSilent)
         {
-            ThreadPool.UnsafeQueueUserWorkItem(static samples => samples.ForgetSounds(), this, preferLocal: false);
+            TuneMaker.Order(ForgetSounds);
         }
     }
 
