@@ -46,6 +46,7 @@ internal static class MainSceneLayout
         new ContentsController(),
         new DelveDungeonManager(strip),
         new DelveExploreManager(strip, screens),
+        new PalaceCellarManager(strip, screens),
     ];
 
     private static Component[] Screens(UIMainViewModel display, UIViewAnimationManager cutIns) =>

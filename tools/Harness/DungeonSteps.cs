@@ -36,4 +36,24 @@ public static class DungeonSteps
         game.Screen.Press($"Depth{depthButton}");
         game.WaitUntil(() => DelveExploreManager.Instance.gameStatus == ContentsGameStatus.Playing);
     }
+
+    /// <summary>Enters the palace cellar from the panel at a level of its first page, and waits for the entry's end.</summary>
+    public static void EnterCellar(this Play game, int level = 0)
+    {
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterCellar");
+        game.Screen.Press($"Level{level}");
+        game.WaitUntil(() => game.Database.Play.RunnersHeld is false
+            || game.Managers.popupManager.IsOpen("Main.PalaceCellarDungeonRoll")
+            || game.Managers.popupManager.IsOpen("Main.EnterDungeonGoldKey"));
+    }
+
+    /// <summary>Waits for a dungeon's boss to stand ready, and strikes it down.</summary>
+    public static void KillBoss(this Play game)
+    {
+        game.WaitUntil(() => GameController.Instance.bossMonster?.Fight is { startBossTimer: true });
+        var boss = GameController.Instance.bossMonster!.currentMonster;
+        boss.Damage(isCritical: false, boss.HP);
+        game.Step();
+    }
 }

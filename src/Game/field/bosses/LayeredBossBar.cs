@@ -6,6 +6,9 @@ internal sealed class LayeredBossBar(BigInteger baseBerserkerBossHP, int layers)
     private readonly List<int> hpBarProgressIconIndex = GetBossHPBarProgress(layers);
     private int previousHPCount = layers;
 
+    /// <summary>The whole bars that are left of a boss's hit points.</summary>
+    public BigInteger LayersLeft(Enemy boss) => boss.HP / baseBerserkerBossHP;
+
     public override void ShowHit(Enemy boss)
     {
         var (fullLayers, rest) = BigInteger.DivRem(boss.HP, baseBerserkerBossHP);

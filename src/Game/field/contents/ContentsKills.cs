@@ -5,6 +5,7 @@ internal static class ContentsKills
 {
     private const ulong DelvePasses = 2;
     private const ulong ExplorePasses = 3;
+    private const ulong CellarPasses = 5;
 
     /// <summary>Drops burst from the body, not from the feet.</summary>
     private static readonly Point Middle = new(0, 0.7);
@@ -24,6 +25,12 @@ internal static class ContentsKills
             case GameContentsEnum.DelveExplore:
                 DelveExploreMonsterDie(group);
                 break;
+            case GameContentsEnum.PalaceCellar:
+                PalaceCellarMonsterDie(group);
+                break;
+            case GameContentsEnum.HiddenPalaceCellar:
+                HiddenPalaceCellarMonsterDie(group);
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(group), group.contentsType, null);
         }
@@ -33,6 +40,13 @@ internal static class ContentsKills
     public static void FailBoss(MonsterManager group, GameContentsEnum contents)
     {
         GameDatabase.Instance.StopCharacterMove(true);
+        if (contents == GameContentsEnum.HiddenPalaceCellar)
+        {
+            // Its result sends it away, a moment after it opens.
+            PalaceCellarManager.Instance.Finish(clear: false);
+            return;
+        }
+
         Banner.Initialize(
             UIMainViewMiddleNotificationModel.FailTitle, group.HideBossMonster, () => Settle(contents), overlay: false);
 
@@ -42,6 +56,9 @@ internal static class ContentsKills
             {
                 case GameContentsEnum.Delve:
                     DelveDungeonManager.Instance.KillBossMonster(clear: false);
+                    break;
+                case GameContentsEnum.PalaceCellar:
+                    PalaceCellarManager.Instance.Finish(clear: false);
                     break;
                 default:
                     throw new ArgumentOutOfRangeException(nameof(contents), contents, null);
@@ -94,6 +111,40 @@ internal static class ContentsKills
         Drop(gold, stones, at, ExplorePasses);
         group.UpdateDieEvent();
         ManagerController.Instance.gameManager.MoveContentsTileMap(GameContentsEnum.DelveExplore);
+    }
+
+    // Each kill adds five times its worth to the run's totals, and drops as much on the field.
+    private static void PalaceCellarMonsterDie(MonsterManager group)
+    {
+        var at = group.Position + Middle;
+        var cellar = PalaceCellarManager.Instance;
+        var (gold, stones) = KillValue(group);
+        cellar.AddKillReward(gold * CellarPasses, (stones ?? 0) * CellarPasses);
+        cellar.KilledMonster(at);
+        Drop(gold, stones, at, CellarPasses);
+        var fight = group.Fight;
+        group.UpdateDieEvent();
+        if (fight is null)
+        {
+            ManagerController.Instance.gameManager.MoveContentsTileMap(GameContentsEnum.PalaceCellar);
+            return;
+        }
+
+        fight.Stop();
+        GameDatabase.Instance.StopCharacterMove(true);
+        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
+        cellar.KillBoss(at);
+    }
+
+    private static void HiddenPalaceCellarMonsterDie(MonsterManager group)
+    {
+        var cellar = PalaceCellarManager.Instance;
+        GameDatabase.Instance.StopCharacterMove(true);
+        var fight = group.Fight;
+        group.UpdateDieEvent();
+        fight?.Stop();
+        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
+        cellar.FinishHiddenPalaceCellarDungeon();
     }
 
     /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>

@@ -11,4 +11,16 @@ public interface IContentsScreens
 
     /// <summary>The end of a delve explore run, with its chests to open.</summary>
     void ShowDelveResult(int chestCount);
+
+    /// <summary>The palace cellar's levels, at the page of the levels cleared.</summary>
+    void ShowCellarLevels();
+
+    /// <summary>The roll of a better chest rate before a normal run, at its price in item stones.</summary>
+    void ShowCellarRoll(ulong price);
+
+    /// <summary>The end of a normal palace-cellar run, with its chests to open.</summary>
+    void ShowCellarResult(int chestCount);
+
+    /// <summary>The end of a hidden run, with the boss's bars left.</summary>
+    void ShowHiddenCellarResult(ulong distance, ulong barsLeft, bool clear);
 }

@@ -82,13 +82,19 @@ public sealed class MonsterManager : Node
 
     public void SummonSpecialBossMonster(SpecialMonsterType type)
     {
+        // A special boss stands one step farther on than the others.
+        ManagerController.Instance.gameManager.MoveTileMap();
+        if (type == SpecialMonsterType.HiddenPalaceCellar)
+        {
+            SummonHiddenPalaceCellarBoss();
+            return;
+        }
+
         if (type != SpecialMonsterType.DPSCheck)
         {
             throw new KeyNotFoundException($"There is no special boss {type}.");
         }
 
-        // A special boss stands one step farther on than the others.
-        ManagerController.Instance.gameManager.MoveTileMap();
         GameDatabase.Instance.totalDPSCheckDamage = 0;
         var seconds = GameConstants.SpecialBossTime[type];
         var fight = new BossFight(this, BossMonsterType.DPSMonster, seconds, new DamageCheckBar());
@@ -96,6 +102,10 @@ public sealed class MonsterManager : Node
     }
 
     public void StartBossTimer() => Fight?.startBossTimer = true;
+
+    /// <summary>The whole bars that a layered boss has left.</summary>
+    public ulong GetRemainBossHpBar() =>
+        Fight?.Bar is LayeredBossBar bar ? (ulong)BigInteger.Max(bar.LayersLeft(currentMonster), 0) : 0;
 
     /// <summary>Slides out to the right and goes back to its pool.</summary>
     public void Hide() => Retreat(LineRetreat);
@@ -180,6 +190,22 @@ public sealed class MonsterManager : Node
         isStageChest = false;
         contentsType = GameContentsEnum.None;
         retreatTarget = null;
+    }
+
+    /// <summary>A bar of hit points for each 500 m of the level, each as tough as a monster that deep times the bars.</summary>
+    private void SummonHiddenPalaceCellarBoss()
+    {
+        var cellar = PalaceCellarManager.Instance;
+        var layers = (int)GameContents.GetPalaceCellarHiddenBossReward(cellar.Distance);
+        var layerHitPoints = DataController.GetMonsterHP(cellar.GetHiddenBossMonsterDistance()) * layers;
+        var seconds = GameConstants.SpecialBossTime[SpecialMonsterType.HiddenPalaceCellar];
+        var bar = new LayeredBossBar(layerHitPoints, layers);
+        var fight = new BossFight(this, BossMonsterType.HiddenPalaceCellarDungeonBoss, seconds, bar)
+        {
+            Contents = GameContentsEnum.HiddenPalaceCellar,
+        };
+        SummonBoss(MonsterTable.HiddenPalaceCellar, 0, layerHitPoints * layers, fight);
+        contentsType = GameContentsEnum.HiddenPalaceCellar;
     }
 
     /// <summary>

@@ -10,8 +10,12 @@ public sealed record MonsterTable(IReadOnlyList<MonsterVariant> Normal, IReadOnl
 
     public static MonsterVariant DPSCheck { get; } = new("monsters/special/DPSCheck");
 
+    /// <summary>The palace cellar's hidden guard: the cellar's great beast, crowned, armoured and turned violet.</summary>
+    public static MonsterVariant HiddenPalaceCellar { get; } =
+        new("monsters/CellarBoss/kraken", SpawnDistance: 1, Scale: 1.1f, Hue: 150, Crown: true, Armour: true);
+
     /// <summary>The bosses that belong to no theme.</summary>
-    public static MonsterTable Special { get; } = new([], [DPSCheck]);
+    public static MonsterTable Special { get; } = new([], [DPSCheck, HiddenPalaceCellar]);
 
     public static MonsterTable Load(ContentLibrary content, MainGameStageType theme)
     {

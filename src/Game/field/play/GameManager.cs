@@ -101,6 +101,9 @@ public sealed class GameManager : ManagerClass, ISingleton
             case GameContentsEnum.DelveExplore:
                 DelveExploreManager.Instance.MoveDistance();
                 break;
+            case GameContentsEnum.PalaceCellar:
+                PalaceCellarManager.Instance.MoveDistance();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(contentsType), contentsType, null);
         }

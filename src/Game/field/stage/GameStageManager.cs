@@ -25,6 +25,9 @@ public sealed class GameStageManager(MainFieldMode fieldMode) : ManagerClass, IS
             case GameStageType.DelveExplore:
                 DelveExploreManager.Instance.OpenEntry();
                 break;
+            case GameStageType.PalaceCellar:
+                PalaceCellarManager.Instance.OpenEntry();
+                break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(toChangeStage), toChangeStage, null);
         }

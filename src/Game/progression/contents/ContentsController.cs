@@ -8,6 +8,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
 {
     private const double FirstCheck = 1;
     private const double CheckInterval = 60;
+    private const ulong GoldKeySapphirePrice = 5;
 
     public static ContentsController Instance => World.Current.Get<ContentsController>();
 
@@ -38,6 +39,24 @@ public sealed class ContentsController : ManagerClass, ISingleton
             QueueRefill(FirestoreUserDocType.PalaceCellarDungeon, cellar.TryRemainCount);
             LogController.Log(GameLogType.InGame, "[PalaceCellar] ResetDungeonData");
         }
+    }
+
+    /// <summary>Buys one gold key for 5 sapphires; with 4 or fewer, the toast says that sapphires are short.</summary>
+    public bool PurchaseGoldKey()
+    {
+        if (currencyManager.GetValue(CurrencyDataType.Sapphire) < GoldKeySapphirePrice)
+        {
+            ManagerController.Instance.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Sapphire);
+            return false;
+        }
+
+        if (!currencyManager.MinusCurrency(CurrencyDataType.Sapphire, GoldKeySapphirePrice, "ClickPurchaseGoldKey"))
+        {
+            return false;
+        }
+
+        GameDatabase.Instance.IncreaseGoldKey(1);
+        return true;
     }
 
     protected override void OnStarted() => Every(FirstCheck, CheckInterval, CheckResetData);

@@ -22,6 +22,62 @@ public static class ContentsRewards
         }
     }
 
+    /// <summary>What a palace-cellar run's chests or its hidden boss hold, credited as the run is left.</summary>
+    public static void PayPalaceCellar(IReadOnlyDictionary<PalaceCellarRewardType, BigInteger> reward)
+    {
+        var cellar = World.Current.Get<DungeonRecords>().PalaceCellar;
+        foreach (var (type, amount) in reward.OrderBy(entry => entry.Key))
+        {
+            var whole = Whole(amount);
+            switch (type)
+            {
+                case PalaceCellarRewardType.Gold:
+                    Managers.currencyManager.AddGold(amount);
+                    break;
+                case PalaceCellarRewardType.ItemStone:
+                    Managers.currencyManager.PlusCurrency(CurrencyDataType.ItemStone, whole, "PalaceCellar");
+                    break;
+                case PalaceCellarRewardType.SoulStone:
+                    cellar.AddSoulStone(whole);
+                    break;
+                case PalaceCellarRewardType.EpicSoulStone:
+                    cellar.AddEpicSoulStone(whole);
+                    break;
+                case PalaceCellarRewardType.GoldKey:
+                    GameDatabase.Instance.IncreaseGoldKey(whole);
+                    break;
+                default:
+                    throw new ArgumentOutOfRangeException(nameof(reward), type, null);
+            }
+        }
+    }
+
+    /// <summary>The gold and item stones of a palace-cellar run's kills, shown as they are paid.</summary>
+    public static void PayPalaceCellarKills(BigInteger gold, BigInteger itemStones)
+    {
+        const string reason = "PalaceCellarDungeon";
+        if (!gold.IsZero)
+        {
+            Pay(CurrencyDataType.Gold, gold, reason);
+            LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon][PalaceCellar] Reward Gold, Amount: {gold}");
+        }
+
+        if (!itemStones.IsZero)
+        {
+            Pay(CurrencyDataType.ItemStone, itemStones, reason);
+            LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon] Reward ItemStone, Amount: {itemStones}");
+        }
+    }
+
+    /// <summary>Soul stones, shown by their picture.</summary>
+    public static void AddSoulStone(ulong amount)
+    {
+        World.Current.Get<DungeonRecords>().PalaceCellar.AddSoulStone(amount);
+        Managers.popupManager.PopupMiddleIconNotification(SpritesController.Instance.soulStone[0], amount);
+    }
+
+    private static ulong Whole(BigInteger amount) => (ulong)BigInteger.Min(amount, ulong.MaxValue);
+
     private static void Pay(CurrencyDataType currency, BigInteger amount, string reason)
     {
         if (currency == CurrencyDataType.Gold)
@@ -31,7 +87,7 @@ public static class ContentsRewards
             return;
         }
 
-        var whole = (ulong)BigInteger.Min(amount, ulong.MaxValue);
+        var whole = Whole(amount);
         Managers.currencyManager.PlusCurrency(currency, whole, reason);
         Managers.popupManager.PopupMiddleCurrencyNotification(currency, whole);
     }

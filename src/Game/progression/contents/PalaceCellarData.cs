@@ -6,6 +6,11 @@ namespace Kelvanto.Manager;
 /// </summary>
 public sealed class PalaceCellarData(FirestorePalaceCellarContents record)
 {
+    private readonly Bindable<int> version = new(0);
+
+    /// <summary>Changes with every change of the record, for the screens that show it.</summary>
+    public Source<int> Version => version;
+
     public DateTime Date { get => record.Date; set => record.Date = value; }
 
     public ulong TryRemainCount { get => record.TryRemainCount; set => record.TryRemainCount = value; }
@@ -84,11 +89,15 @@ public sealed class PalaceCellarData(FirestorePalaceCellarContents record)
             [nameof(record.Date)] = FieldValue.ServerTimestamp,
             [nameof(record.TryRemainCount)] = FieldValue.Increment(-1),
         });
+        version.Set(version.Value + 1);
         return true;
     }
 
-    private static void Queue(string field, object value) =>
+    private void Queue(string field, object value)
+    {
         FirestoreBatchController.Instance.AddUpdateBatch(Document, field, value);
+        version.Set(version.Value + 1);
+    }
 
     private void SetSoulStone(ulong count)
     {

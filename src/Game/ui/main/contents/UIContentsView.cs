@@ -9,6 +9,7 @@ internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(mod
     [
         new("Dungeons", Dungeon, Icons.TabContents, ListOf(
             Section([model], () => new DelveCard()),
-            Section([new ExploreEntry(model)], () => new ExploreCard()))),
+            Section([new ExploreEntry(model)], () => new ExploreCard()),
+            Section([new CellarEntry(model)], () => new CellarCard()))),
     ];
 }

@@ -6,6 +6,11 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     private readonly Bindable<string> delveDistanceText = new("");
     private readonly Bindable<bool> isDelveEntered = new(false);
     private readonly Bindable<string> exploreTryText = new("");
+    private readonly Bindable<bool> isCellarLocked = new(true);
+    private readonly Bindable<string> soulStoneText = new("");
+    private readonly Bindable<string> epicSoulStoneText = new("");
+    private readonly Bindable<string> goldKeyText = new("");
+    private readonly Bindable<string> cellarTryText = new("");
     private IDisposable[] heard = [];
 
     /// <summary>The delve record, as a depth.</summary>
@@ -17,6 +22,17 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 
     /// <summary>The day's delve explore tries, as left of all.</summary>
     public Source<string> ExploreTryText => exploreTryText;
+
+    /// <summary>The palace cellar's cover, until the delve record reaches 4,000 m.</summary>
+    public Source<bool> IsCellarLocked => isCellarLocked;
+
+    public Source<string> SoulStoneText => soulStoneText;
+
+    public Source<string> EpicSoulStoneText => epicSoulStoneText;
+
+    public Source<string> GoldKeyText => goldKeyText;
+
+    public Source<string> CellarTryText => cellarTryText;
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -39,6 +55,31 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         }
     }
 
+    public void ClickPalaceCellarPopup()
+    {
+        if (!Database.IsLockChangeStage() && PalaceCellarManager.Instance.IsReadyGame())
+        {
+            GameStageManager.Instance.ChangeStage(GameStageType.PalaceCellar);
+        }
+    }
+
+    public void ClickPath()
+    {
+        if (!Database.IsLockChangeStage() && PopupManager.Instance.Open<PopupPalaceCellarDungeonPath>() is { } path)
+        {
+            path.Initialization(PalaceCellarManager.Data.GetCompletedIndex());
+            path.Show();
+        }
+    }
+
+    public void ClickPurchaseGoldKey()
+    {
+        if (ContentsController.Instance.PurchaseGoldKey())
+        {
+            RefreshSlots();
+        }
+    }
+
     internal override PanelShell CreateView() => new UIContentsView(this);
 
     protected override void OnEnabled()
@@ -49,7 +90,8 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         [
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
-            gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap),
+            gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap, GameEventType.EndPalaceCellarDungeon),
+            PalaceCellarManager.Data.Version.Subscribe(_ => RefreshSlots())!,
         ];
     }
 
@@ -65,5 +107,11 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         isDelveEntered.Set(GameStageManager.Instance.playingStage != GameStageType.Main);
         var tries = DelveExploreManager.delveDungeon.TryRemainCount;
         exploreTryText.Set($"{tries}/{GameContents.DelveDailyTryCount}");
+        var cellar = PalaceCellarManager.Data;
+        isCellarLocked.Set(PalaceCellarManager.IsLock());
+        soulStoneText.Set($"x{Formatters.UnitString(cellar.SoulStone)}");
+        epicSoulStoneText.Set($"x{Formatters.UnitString(cellar.EpicSoulStone)}");
+        goldKeyText.Set($"x{Database.GoldKey}");
+        cellarTryText.Set($"{cellar.TryRemainCount}/{GameContents.PalaceCellarDailyTryCount}");
     }
 }

@@ -29,4 +29,33 @@ public sealed class ContentsScreens(Action collapseTray) : IContentsScreens
             result.Show();
         }
     }
+
+    public void ShowCellarLevels() => Popups.Open<PopupPalaceCellarDungeonModel>()?.Show();
+
+    public void ShowCellarRoll(ulong price)
+    {
+        if (Popups.Open<PopupPalaceCellarDungeonRoll>() is { } roll)
+        {
+            roll.Initialization(price);
+            roll.Show();
+        }
+    }
+
+    public void ShowCellarResult(int chestCount)
+    {
+        if (Popups.Open<PopupPalaceCellarDungeonResult>() is { } result)
+        {
+            result.Initialize(chestCount);
+            result.Show();
+        }
+    }
+
+    public void ShowHiddenCellarResult(ulong distance, ulong barsLeft, bool clear)
+    {
+        if (Popups.Open<PopupPalaceCellarHiddenDungeonResult>() is { } result)
+        {
+            result.Initialization(distance, barsLeft, clear);
+            result.Show();
+        }
+    }
 }

@@ -9,6 +9,7 @@ namespace Kelvanto.Popups;
 public sealed class PopupEnterDungeonGoldKey : Popup
 {
     private Action? buttonClickAction;
+    private Func<bool> isReady = () => true;
 
     public ulong GoldKeyPrice { get; private set; }
 
@@ -16,9 +17,20 @@ public sealed class PopupEnterDungeonGoldKey : Popup
 
     public void SetButtonAction(ulong price, Action action) => (GoldKeyPrice, buttonClickAction) = (price, action);
 
+    /// <summary>
+    /// Asks again, before any key is spent, whether the entry may still go ahead; what became of the field while the
+    /// popup stood open may have barred it.
+    /// </summary>
+    public void SetReadyCheck(Func<bool> check) => isReady = check;
+
     public void ClickStart()
     {
         var database = GameDatabase.Instance;
+        if (!isReady())
+        {
+            return;
+        }
+
         if (database.GoldKey < GoldKeyPrice || !database.UseGoldKey(GoldKeyPrice))
         {
             PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupNoticeNotEnoughGoldKey.Text());

@@ -1,0 +1,440 @@
+namespace Kelvanto.Game;
+
+/// <summary>
+/// The palace cellar, open from a delve record of 4,000 m: a level every 500 m, played for 45 s and 120 kills before
+/// its boss, with chests of gold, item stones, soul stones and gold keys. One entry in ten finds the hidden boss
+/// instead, whose bars pay epic soul stones.
+/// </summary>
+public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScreens screens)
+    : ManagerClass, ISingleton
+{
+    public const ulong OpeningDelveRecord = 4000;
+    public const ulong LevelLength = 500;
+    public const ulong RollPriceFactor = 28_800;
+
+    private const double BossStartDelay = 1;
+    private const double SendRewardDelay = 2;
+    private const int BossNumber = 4;
+    private const int ChestsOfBoss = 3;
+    private const ulong MonsterSpacing = 3;
+    private const ulong HighestHiddenReward = 300;
+    private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
+
+    private static readonly float[] RunKinds = [90, 10];
+    private static readonly float[] ChestCurrencies = [30, 30, 29, 10, 1];
+    private static readonly float[] GradeWeights = [0.26f, 0.303f, 0.297f, 0.1f, 0.03f, 0.01f];
+
+    private readonly Dictionary<PalaceCellarRewardType, BigInteger> reward =
+        System.Enum.GetValues<PalaceCellarRewardType>().ToDictionary(type => type, _ => BigInteger.Zero);
+
+    // What a run that has been left still owes of its kills, paid a moment later or when the game ends.
+    private readonly List<(BigInteger Gold, BigInteger ItemStone)> owed = [];
+
+    private ulong spawnMonsterCount;
+
+    public static PalaceCellarManager Instance => World.Current.Get<PalaceCellarManager>();
+
+    /// <summary>The one record of the cellar while the game runs.</summary>
+    public static PalaceCellarData Data => World.Current.Get<DungeonRecords>().PalaceCellar;
+
+    public int chestCount { get; private set; }
+
+    public ulong killedMonsterCount { get; private set; }
+
+    public float gameTimer { get; private set; }
+
+    public GameStageType returnStage { get; private set; } = GameStageType.Main;
+
+    public GameContentsEnum gameContentsType { get; private set; } = GameContentsEnum.PalaceCellar;
+
+    /// <summary>The level: 500, 1,000, … 10,000 m.</summary>
+    public ulong Distance { get; private set; }
+
+    public ContentsGameStatus GameStatus { get; set; } = ContentsGameStatus.None;
+
+    public BigInteger GoldReward { get; private set; }
+
+    public BigInteger ItemStoneReward { get; private set; }
+
+    /// <summary>The chance of a chest for each kill, in percent.</summary>
+    public ulong ChestDropRate { get; set; } = GameContents.PalaceCellarChestDropRate;
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    private static GameController Field => GameController.Instance;
+
+    private MainGameStageType Theme => Util.GetGameStage(Distance);
+
+    /// <summary>Shut until the delve record reaches 4,000 m.</summary>
+    public static bool IsLock() => GameDatabase.Instance.delveDistance < OpeningDelveRecord;
+
+    /// <summary>Whether a level is open: the next after the last cleared, or any before it.</summary>
+    public static bool IsOpenLevel(ulong distance) => distance <= (Data.Completed * LevelLength) + LevelLength;
+
+    /// <summary>Epic soul stones of a hidden run: by the bars destroyed, the level below's worth, and twice on a kill.</summary>
+    public static BigInteger HiddenReward(ulong distance, ulong barsLeft, bool clear)
+    {
+        var bars = GameContents.GetPalaceCellarHiddenBossReward(distance);
+        var destroyed = barsLeft <= bars + 1 ? bars + 1 - barsLeft : bars + 1;
+        if (distance > LevelLength)
+        {
+            destroyed += GameContents.GetPalaceCellarHiddenBossReward(distance - LevelLength);
+        }
+
+        var value = Math.Clamp(destroyed, 1, HighestHiddenReward);
+        return clear ? 2 * value : value;
+    }
+
+    /// <summary>Idle, and nothing else holds the stage; if something does, its toast says so.</summary>
+    public bool IsReadyGame() => GameStatus == ContentsGameStatus.None && !Database.IsLockChangeStage();
+
+    public void OpenEntry() => screens.ShowCellarLevels();
+
+    public ulong GetHiddenBossMonsterDistance() =>
+        Distance + GameContents.PalaceCellarHpAddDistance + (GameContents.PalaceCellarMaxMonsterCount * MonsterSpacing);
+
+    /// <summary>Enters a run at a level; the entry has checked the lock, the readiness and what it costs.</summary>
+    public void Initialization(ulong distance)
+    {
+        Distance = distance;
+        returnStage = GameStageManager.Instance.playingStage;
+        foreach (var type in reward.Keys)
+        {
+            reward[type] = BigInteger.Zero;
+        }
+
+        GoldReward = BigInteger.Zero;
+        ItemStoneReward = BigInteger.Zero;
+        ChestDropRate = GameContents.PalaceCellarChestDropRate;
+        gameContentsType = Util.GetPercentage(RunKinds) == 0
+            ? GameContentsEnum.PalaceCellar
+            : GameContentsEnum.HiddenPalaceCellar;
+        Database.stageChangeLock = IsHidden() ? GameLockType.IsBossStage : GameLockType.IsPalaceCellarStage;
+        if (returnStage == GameStageType.DelveDungeon)
+        {
+            strip.DelveExitButtonActive.Set(false);
+        }
+
+        uiViewAnimationManager.StartChangeContentsTileMapAnimation(
+            gameContentsType,
+            () =>
+            {
+                World.Get<TilemapManager>().ChangeContentsMap(gameContentsType);
+                if (IsHidden())
+                {
+                    ReadyHidden();
+                }
+                else
+                {
+                    ReadyNormal();
+                }
+            },
+            StartGame);
+    }
+
+    /// <summary>The roll's start, or the run itself: the runners go and the clock runs.</summary>
+    public void Play()
+    {
+        Database.StopCharacterMove(false);
+        GameStatus = ContentsGameStatus.Playing;
+        if (IsHidden())
+        {
+            Field.StartBossTimer();
+        }
+    }
+
+    /// <summary>A kill's share of the run's gold and item stones, kept only while the run plays.</summary>
+    public void AddKillReward(BigInteger gold, BigInteger stones)
+    {
+        if (GameStatus == ContentsGameStatus.Playing)
+        {
+            GoldReward += gold;
+            ItemStoneReward += stones;
+        }
+    }
+
+    public void KilledMonster(Point at)
+    {
+        if (GameStatus != ContentsGameStatus.Playing || killedMonsterCount >= GameContents.PalaceCellarMaxMonsterCount)
+        {
+            return;
+        }
+
+        killedMonsterCount++;
+        strip.DelveKillMonsterCountText.Set($"{killedMonsterCount}");
+        if (Util.GetPercentageChance(ChestDropRate))
+        {
+            AddChest(at);
+        }
+
+        if (killedMonsterCount == GameContents.PalaceCellarMaxMonsterCount)
+        {
+            SpawnBoss();
+        }
+    }
+
+    public void AddChest(Point at)
+    {
+        chestCount++;
+        strip.DelveChestCountText.Set($"+{chestCount}");
+        if (ObjectPoolingManager.Instance.CreatePrefab(ObjectPoolingPrefabName.CustomIconPrefab, at) is IconPrefab icon)
+        {
+            icon.SetIcon(SpritesController.Instance.contentsChestIcon[1]);
+        }
+    }
+
+    public void MoveDistance()
+    {
+        gameManager.MoveTileMap();
+        SummonMonster(LastInLine);
+    }
+
+    /// <summary>The boss has fallen: it leaves three chests, and the run ends cleared.</summary>
+    public void KillBoss(Point at)
+    {
+        for (var chest = 0; chest < ChestsOfBoss; chest++)
+        {
+            AddChest(at);
+        }
+    }
+
+    public void FinishHiddenPalaceCellarDungeon() => Database.StopCharacterMove(true);
+
+    public void Finish(bool clear)
+    {
+        GameStatus = ContentsGameStatus.End;
+        LogController.Log(
+            GameLogType.InGame, $"[PalaceCellar][{gameContentsType}] {Distance}m Finish Game, Clear: {clear}");
+        gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
+        Database.StopCharacterMove(true);
+        strip.DelveExploreTimerActive.Set(false);
+        if (!IsHidden() && clear && Distance / LevelLength == Data.Completed + 1)
+        {
+            Data.ClearStage();
+        }
+
+        var barsLeft = clear ? 0 : Field.bossMonster?.GetRemainBossHpBar() ?? 0;
+        uiViewAnimationManager.middleNotificationModel.Initialize(
+            UIMainViewMiddleNotificationModel.FinishTitle,
+            before: null,
+            () =>
+            {
+                if (IsHidden())
+                {
+                    screens.ShowHiddenCellarResult(Distance, barsLeft, clear);
+                }
+                else
+                {
+                    screens.ShowCellarResult(chestCount);
+                }
+            },
+            overlay: false);
+    }
+
+    /// <summary>Rolls one chest: its currency, its grade and its amount, from the kills' totals alone.</summary>
+    public PopupPalaceCellarChest OpenChest()
+    {
+        var currency = (PalaceCellarRewardType)Util.GetPercentage(ChestCurrencies);
+        var grade = (RewardGradeType)Util.GetPercentage(GradeWeights);
+        BigInteger amount = currency switch
+        {
+            PalaceCellarRewardType.Gold => GoldReward * GameContents.CurrencyPalaceCellarRewardMultiplier[grade],
+            PalaceCellarRewardType.ItemStone =>
+                ItemStoneReward * GameContents.CurrencyPalaceCellarRewardMultiplier[grade],
+            PalaceCellarRewardType.SoulStone or PalaceCellarRewardType.EpicSoulStone =>
+                Distance / LevelLength * GameContents.GetSoulStoneMultiplier(grade),
+            PalaceCellarRewardType.GoldKey => GameContents.PalaceCellarGoldKeyReward[grade],
+            _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, null),
+        };
+        return new PopupPalaceCellarChest(grade, currency, amount);
+    }
+
+    public void AddChestReward(PopupPalaceCellarChest chest) => reward[chest.Currency] += chest.Amount;
+
+    /// <summary>The hidden boss's epic soul stones and its gold key.</summary>
+    public void SetHiddenReward(BigInteger epicSoulStones)
+    {
+        reward[PalaceCellarRewardType.EpicSoulStone] = epicSoulStones;
+        reward[PalaceCellarRewardType.GoldKey] = 1;
+    }
+
+    public BigInteger GetReward(PalaceCellarRewardType type) => type switch
+    {
+        PalaceCellarRewardType.Gold => GoldReward + reward[type],
+        PalaceCellarRewardType.ItemStone => ItemStoneReward + reward[type],
+        PalaceCellarRewardType.SoulStone or PalaceCellarRewardType.EpicSoulStone or PalaceCellarRewardType.GoldKey =>
+            reward[type],
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+    };
+
+    /// <summary>
+    /// Leaves the run for the stage it came from. The chests and the hidden boss's reward are credited at once; the
+    /// kills' gold and item stones are taken now and paid a moment later.
+    /// </summary>
+    public void QuitGame(bool force)
+    {
+        LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon][{gameContentsType}] Quit Game");
+        WrapUpGame();
+        GameStageManager.Instance.ChangeStage(returnStage);
+        gameEventManager.SendEvent(GameEventType.EndPalaceCellarDungeon);
+        ContentsRewards.PayPalaceCellar(new Dictionary<PalaceCellarRewardType, BigInteger>(reward));
+        Field.ActiveBossHpBar(false);
+        SoundController.Instance.PlayBGM(AudioBgmType.MainScene);
+        if (!force)
+        {
+            var kills = (GoldReward, ItemStoneReward);
+            owed.Add(kills);
+            After(SendRewardDelay, () => SendReward(kills));
+        }
+    }
+
+    /// <summary>Pays now whatever a run that was left still owes, as the game or the scene ends.</summary>
+    public void SettleOwed()
+    {
+        foreach (var kills in owed.ToList())
+        {
+            SendReward(kills);
+        }
+    }
+
+    /// <summary>Claims the next row of the path, paid in soul stones.</summary>
+    public void RewardNormalPath(ulong soulStones)
+    {
+        Data.ClaimNormalPath();
+        ContentsRewards.AddSoulStone(soulStones);
+    }
+
+    protected override void OnPhysicsStep(float step)
+    {
+        if (GameStatus != ContentsGameStatus.Playing || gameTimer <= 0)
+        {
+            return;
+        }
+
+        gameTimer -= step;
+        if (gameTimer < 0)
+        {
+            gameTimer = 0;
+            strip.DelveTimer.Set(0);
+            Finish(clear: false);
+            return;
+        }
+
+        strip.DelveTimer.Set(gameTimer);
+    }
+
+    protected override void OnDisabled() => SettleOwed();
+
+    protected override void OnQuit() => SettleOwed();
+
+    private bool IsHidden() => gameContentsType == GameContentsEnum.HiddenPalaceCellar;
+
+    private void ReadyNormal()
+    {
+        killedMonsterCount = 0;
+        chestCount = 0;
+        spawnMonsterCount = 0;
+        GameStatus = ContentsGameStatus.Ready;
+        gameTimer = GameContents.PalaceCellarDuration;
+        strip.DelveExploreTimerActive.Set(true);
+        strip.DelveExploreDistanceText.Set(ContentsStripContext.DepthText(Distance));
+        strip.DelveDuration.Set(GameContents.PalaceCellarDuration);
+        strip.DelveTimer.Set(gameTimer);
+        strip.DelveChestCountText.Set("+0");
+        strip.DelveKillMonsterCountText.Set("0");
+        strip.ContentsChestIcon.Set(SpritesController.Instance.contentsChestIcon[1]);
+        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index2);
+        Field.HideActiveEnemy();
+        for (var place = 1; place <= GameConstants.INITIALIZE_MONSTER_COUNT; place++)
+        {
+            SummonMonster(place);
+        }
+
+        gameManager.MoveTileMap();
+        screens.ClearForRun();
+    }
+
+    // The hidden boss stands alone; its 30 s and the run's 45 s start with play, not behind the curtain.
+    private void ReadyHidden()
+    {
+        gameTimer = GameContents.PalaceCellarDuration;
+        Field.HideActiveEnemy();
+        Field.ShowSpecialBossMonster(SpecialMonsterType.HiddenPalaceCellar);
+        screens.ClearForRun();
+        Database.stageChangeLock = GameLockType.IsBossStage;
+        Field.ActiveBossHpBar(true);
+    }
+
+    private void StartGame()
+    {
+        SoundController.Instance.PlayBGM(AudioBgmType.DPS);
+        Data.UseTry();
+        if (!IsHidden())
+        {
+            var price = DataController.GetItemStoneAmount(
+                Distance + GameContents.PalaceCellarHpAddDistance, 0, maxValue: false) * RollPriceFactor;
+            if (currencyManager.GetValue(CurrencyDataType.ItemStone) >= price)
+            {
+                screens.ShowCellarRoll(price);
+                return;
+            }
+        }
+
+        Play();
+    }
+
+    private void SpawnBoss()
+    {
+        GameStatus = ContentsGameStatus.Pause;
+        Database.StopCharacterMove(true);
+        Database.stageChangeLock = GameLockType.IsBossStage;
+        strip.DelveExploreTimerActive.Set(false);
+        uiViewAnimationManager.middleNotificationModel.Initialize(
+            UIMainViewMiddleNotificationModel.BossTitle,
+            () =>
+            {
+                SoundController.Instance.PlayBGM(AudioBgmType.MainSceneBoss);
+                Field.HideActiveEnemy();
+                Database.ReadyBossStage();
+                gameEventManager.SendEvent(GameEventType.StartBoss);
+            },
+            () =>
+            {
+                Field.ShowContentsBossMonster(Theme, BossNumber, GameContentsEnum.PalaceCellar);
+                After(BossStartDelay, () =>
+                {
+                    Field.ActiveBossHpBar(true);
+                    Field.StartBossStage();
+                });
+            },
+            overlay: false);
+    }
+
+    private void WrapUpGame()
+    {
+        GameStatus = ContentsGameStatus.None;
+        Database.stageChangeLock = GameLockType.None;
+        strip.DelveExploreTimerActive.Set(false);
+        strip.DelveExploreExitButtonActive.Set(false);
+        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index0);
+        if (returnStage == GameStageType.DelveDungeon)
+        {
+            strip.DelveExitButtonActive.Set(true);
+        }
+    }
+
+    private void SendReward((BigInteger Gold, BigInteger ItemStone) kills)
+    {
+        if (owed.Remove(kills))
+        {
+            ContentsRewards.PayPalaceCellarKills(kills.Gold, kills.ItemStone);
+        }
+    }
+
+    private void SummonMonster(int place)
+    {
+        var distance = Distance + GameContents.PalaceCellarHpAddDistance + (MonsterSpacing * spawnMonsterCount++);
+        objectPoolManager.SummonContentsNormalMonster(
+            Field.PlaceInLine(place), Theme, GameContentsEnum.PalaceCellar, distance);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Kelvanto.Popups;
+
+/// <summary>
+/// The palace cellar's levels, five to a page: the next after the last cleared is open, and those before it. The
+/// day's tries enter free; after them, a gold key does.
+/// </summary>
+public sealed class PopupPalaceCellarDungeonModel : Popup
+{
+    public const int LevelsOnPage = 5;
+    private const ulong GoldKeyPrice = 1;
+
+    private readonly Bindable<ulong> distanceIndex = new(PalaceCellarManager.Data.GetCompletedIndex());
+
+    public Source<ulong> DistanceIndex => distanceIndex;
+
+    public static string TryCountText =>
+        $"{PalaceCellarManager.Data.TryRemainCount}/{GameContents.PalaceCellarDailyTryCount}";
+
+    private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
+
+    private static PalaceCellarData Data => PalaceCellarManager.Data;
+
+    public static ulong LevelAt(ulong page, int index) =>
+        ((ulong)index * PalaceCellarManager.LevelLength) + (page * PalaceCellarManager.LevelLength * LevelsOnPage)
+        + PalaceCellarManager.LevelLength;
+
+    public void ClickNext()
+    {
+        if (distanceIndex.Value < Data.Completed / LevelsOnPage
+            && distanceIndex.Value < GameContents.PalaceCellarMaxDistanceIndex)
+        {
+            distanceIndex.Set(distanceIndex.Value + 1);
+        }
+    }
+
+    public void ClickPrevious()
+    {
+        if (distanceIndex.Value > 0)
+        {
+            distanceIndex.Set(distanceIndex.Value - 1);
+        }
+    }
+
+    public void ClickPath()
+    {
+        if (PopupManager.Instance.Open<PopupPalaceCellarDungeonPath>() is { } path)
+        {
+            path.Initialization(distanceIndex.Value);
+            path.Show();
+        }
+    }
+
+    /// <summary>
+    /// Enters a level. Every way in asks first whether the cellar is free and the stage too, before a try or a key is
+    /// taken: the key's own popup asks again before it spends one.
+    /// </summary>
+    public void ClickStart(int index)
+    {
+        var level = LevelAt(distanceIndex.Value, index);
+        if (!PalaceCellarManager.IsOpenLevel(level) || !Cellar.IsReadyGame())
+        {
+            return;
+        }
+
+        if (Data.TryRemainCount > 0)
+        {
+            Enter(level);
+            return;
+        }
+
+        if (PopupManager.Instance.Open<PopupEnterDungeonGoldKey>() is { } goldKey)
+        {
+            goldKey.SetButtonAction(GoldKeyPrice, () => Enter(level));
+            goldKey.SetReadyCheck(Cellar.IsReadyGame);
+            goldKey.Show();
+        }
+    }
+
+    protected override Widget CreateView() => new PopupPalaceCellarDungeonView(this);
+
+    private void Enter(ulong level)
+    {
+        Cellar.Initialization(level);
+        Hide();
+    }
+}

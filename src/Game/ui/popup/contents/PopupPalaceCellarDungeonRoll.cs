@@ -1,0 +1,60 @@
+namespace Kelvanto.Popups;
+
+/// <summary>
+/// Before a normal run: item stones buy a roll of the chest chance, ×1, ×2 or ×3 of the base, each roll replacing the
+/// last. The run waits for its start button.
+/// </summary>
+public sealed class PopupPalaceCellarDungeonRoll : Popup
+{
+    private static readonly float[] Multipliers = [60, 30, 10];
+
+    private readonly Bindable<ulong> rate = new(PalaceCellarManager.Instance.ChestDropRate);
+    private readonly Bindable<int> multiplier = new(1);
+    private readonly Bindable<int> rolls = new(0);
+    private ulong rollPrice;
+
+    public override bool IsDismissible => false;
+
+    public ulong RollPrice => rollPrice;
+
+    public Source<string> RateText => rate.Map(value => $"{value}%");
+
+    public Source<string> MultiplierText => multiplier.Map(value => $"x{value}");
+
+    public Source<BigInteger> ItemStones => ManagerController.Instance.currencyManager.Balance(CurrencyDataType.ItemStone);
+
+    /// <summary>Counts the rolls, so that the figures can swell as they change.</summary>
+    public Source<int> Rolls => rolls;
+
+    public Source<bool> CanRoll => ItemStones.Combine(multiplier, (stones, times) =>
+        stones >= rollPrice && times < Multipliers.Length);
+
+    public static string BaseRateText => $"{GameContents.PalaceCellarChestDropRate}%";
+
+    public void Initialization(ulong price) => rollPrice = price;
+
+    public void ClickRateRoll()
+    {
+        var wallet = ManagerController.Instance.currencyManager;
+        if (multiplier.Value >= Multipliers.Length
+            || !wallet.MinusCurrency(CurrencyDataType.ItemStone, rollPrice, "PopupPalaceCellarDungeonRoll"))
+        {
+            return;
+        }
+
+        var times = Util.GetPercentage(Multipliers) + 1;
+        var chance = GameContents.PalaceCellarChestDropRate * (ulong)times;
+        PalaceCellarManager.Instance.ChestDropRate = chance;
+        rate.Set(chance);
+        multiplier.Set(times);
+        rolls.Set(rolls.Value + 1);
+    }
+
+    public void ClickStart()
+    {
+        PalaceCellarManager.Instance.Play();
+        Hide();
+    }
+
+    protected override Widget CreateView() => new PopupPalaceCellarDungeonRollView(this);
+}

@@ -1,0 +1,235 @@
+using Kelvanto.Tests.Progression;
+
+namespace Kelvanto.Tests.Field.Contents;
+
+public sealed class CellarTests : IDisposable
+{
+    // The first entry of the first seed is a normal run; that of the second finds the hidden boss.
+    private const int NormalSeed = 0;
+    private const int HiddenSeed = 13;
+
+    private Play game = Play.AsNewGuest(NormalSeed);
+
+    private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
+
+    private static PalaceCellarData Data => PalaceCellarManager.Data;
+
+    private static ContentsStripContext Strip => DelveDungeonManager.Instance.Strip;
+
+    private bool IsOpen(string popup) => game.Managers.popupManager.IsOpen(popup);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_cellar_stays_shut_behind_its_cover_until_the_delve_reaches_four_kilometres()
+    {
+        game.RestartAtDepth(3_999);
+        game.OpenPanel<UIContentsViewModel>();
+        Assert.True(game.Screen.IsShown("CellarLock"));
+        Assert.False(game.Screen.TryPress("EnterCellar"));
+
+        game.RestartAtDepth(4_000);
+        game.OpenPanel<UIContentsViewModel>();
+        Assert.False(game.Screen.IsShown("CellarLock"));
+    }
+
+    [Fact]
+    public void A_cleared_level_pays_its_chests_and_kills_opens_the_next_and_its_path_row()
+    {
+        game.RestartAtDepth(4_000);
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterCellar");
+        Assert.Equal(
+            [true, false, false, false, false],
+            Enumerable.Range(0, 5).Select(level => game.Screen.Find($"Level{level}") is Button { IsEnabled: true }));
+        game.Screen.Press("Level0");
+        game.WaitUntil(() => Cellar.GameStatus == ContentsGameStatus.Playing);
+        Assert.Equal((4ul, ContextEnumType.Index2), (Data.TryRemainCount, Strip.TopComponentsGameInfoActive.Value));
+        Assert.False(IsOpen("Main.PalaceCellarDungeon"));
+
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        Assert.Equal(ContentsGameStatus.Pause, Cellar.GameStatus);
+        var timer = Strip.DelveTimer.Value;
+        var chests = Cellar.chestCount;
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        Assert.Equal((chests + 3, 1ul, timer), (Cellar.chestCount, Data.Completed, Strip.DelveTimer.Value));
+
+        var kills = Cellar.GoldReward;
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
+        var (soulStones, keys) = (Cellar.GetReward(PalaceCellarRewardType.SoulStone), Cellar.GetReward(PalaceCellarRewardType.GoldKey));
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Database.Play.IsRunning);
+
+        Assert.Equal(((ulong)soulStones, (ulong)keys), (Data.SoulStone, game.Database.GoldKey));
+        game.Wait(2.5);
+        Assert.Contains($"Reward Gold, Amount: {kills}", game.GameLog);
+        Assert.Equal(AudioBgmType.MainScene, SoundController.Instance.playingBGM);
+
+        game.Screen.Press("CellarPath");
+        game.Screen.Press("Claim0");
+        Assert.Equal((ulong)soulStones + 75, Data.SoulStone);
+        Assert.False(game.Screen.IsShown("Claim1"));
+        game.Restart();
+        Assert.Equal((1ul, (ulong)soulStones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
+    }
+
+    [Fact]
+    public void A_boss_not_beaten_in_time_ends_the_run_uncleared_with_what_was_found()
+    {
+        game.RestartAtDepth(4_000);
+        game.EnterCellar();
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"), timeout: 40);
+
+        Assert.Equal(0ul, Data.Completed);
+        Assert.Equal(GameLockType.IsBossStage, game.Database.stageChangeLock);
+    }
+
+    [Fact]
+    public void With_no_try_left_a_bought_key_enters_but_only_while_the_stage_is_free()
+    {
+        game.RestartAtDepth(4_000);
+        Data.TryRemainCount = 0;
+        game.SetBalance(CurrencyDataType.Sapphire, 9);
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("BuyGoldKey");
+        Assert.Equal((1ul, 4ul), (game.Database.GoldKey, game.Balance(CurrencyDataType.Sapphire)));
+        game.Screen.Press("BuyGoldKey");
+        Assert.Equal(1ul, game.Database.GoldKey);
+
+        game.Screen.Press("EnterCellar");
+        game.Screen.Press("Level0");
+        game.Database.stageChangeLock = GameLockType.IsBossStage;
+        game.Screen.Press("Main.EnterDungeonGoldKey/Start");
+        Assert.Equal((1ul, ContentsGameStatus.None), (game.Database.GoldKey, Cellar.GameStatus));
+
+        game.Database.stageChangeLock = GameLockType.None;
+        game.Screen.Press("Main.EnterDungeonGoldKey/Start");
+        game.WaitUntil(() => Cellar.GameStatus == ContentsGameStatus.Playing);
+        Assert.Equal((0ul, 0ul), (game.Database.GoldKey, Data.TryRemainCount));
+        Assert.False(IsOpen("Main.PalaceCellarDungeon"));
+    }
+
+    [Fact]
+    public void A_roll_waits_for_its_start_and_each_roll_replaces_the_chance()
+    {
+        game.RestartAtDepth(4_000);
+        game.SetBalance(CurrencyDataType.ItemStone, ulong.MaxValue / 2);
+        game.EnterCellar();
+        Assert.True(IsOpen("Main.PalaceCellarDungeonRoll"));
+
+        game.Screen.PressKey(Key.Back);
+        game.Managers.gameManager.SetPowerSaveMode(true);
+        game.Managers.gameManager.SetPowerSaveMode(false);
+        game.Wait(2);
+        Assert.Equal((true, ContentsGameStatus.Ready), (IsOpen("Main.PalaceCellarDungeonRoll"), Cellar.GameStatus));
+
+        var stones = game.Balance(CurrencyDataType.ItemStone);
+        game.Screen.Press("Roll");
+        Assert.True(game.Balance(CurrencyDataType.ItemStone) < stones);
+        Assert.Contains(Cellar.ChestDropRate, (ulong[])[4, 8, 12]);
+        game.Screen.Press("Start");
+        game.WaitUntil(() => Cellar.GameStatus == ContentsGameStatus.Playing);
+    }
+
+    [Fact]
+    public void The_hidden_boss_pays_twice_its_epic_soul_stones_and_a_key_when_it_falls()
+    {
+        UseSeed(HiddenSeed);
+        game.EnterCellar();
+        Assert.Equal(GameContentsEnum.HiddenPalaceCellar, Cellar.gameContentsType);
+        Assert.Equal("x6", game.Screen.TextOf("BossStrip/HitPoints"));
+
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarHiddenDungeonResult"));
+        Assert.Equal("+14", game.Screen.TextOf("EpicSoulStones"));
+        game.Screen.Press("Finish");
+        game.WaitUntil(() => game.Database.Play.IsRunning);
+
+        Assert.Equal((14ul, 1ul), (Data.EpicSoulStone, game.Database.GoldKey));
+        Assert.Equal(GameLockType.None, game.Database.stageChangeLock);
+    }
+
+    // The window closes with each result up: what the run found is paid, chests opened.
+    [Theory]
+    [InlineData(NormalSeed)]
+    [InlineData(HiddenSeed)]
+    public void Closing_the_game_with_a_result_up_pays_it(int seed)
+    {
+        UseSeed(seed);
+        game.EnterCellar();
+        if (seed == HiddenSeed)
+        {
+            game.WaitUntil(() => IsOpen("Main.PalaceCellarHiddenDungeonResult"), timeout: 40);
+        }
+        else
+        {
+            for (var kill = 0; kill < 120; kill++)
+            {
+                game.KillFront();
+            }
+
+            game.KillBoss();
+            game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        }
+
+        var gold = game.Managers.currencyManager.GetGold();
+        var kills = Cellar.GoldReward;
+        game.Restart();
+
+        if (seed == HiddenSeed)
+        {
+            Assert.Equal((true, 1ul), (Data.EpicSoulStone >= 1, game.Database.GoldKey));
+        }
+
+        Assert.True(game.Managers.currencyManager.GetGold() >= gold + kills);
+        Assert.Equal(GameLockType.None, game.Database.stageChangeLock);
+    }
+
+    [Fact]
+    public void The_records_stay_as_play_left_them_when_the_main_scene_is_loaded_again()
+    {
+        game.RestartAtDepth(4_000);
+        game.EnterCellar();
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Database.Play.IsRunning);
+        var stones = Data.SoulStone;
+
+        LoadingSceneManager.LoadScene("Main");
+        game.WaitUntil(() => game.Database.Scene == SceneIndex.Main && game.Database.Play.IsRunning, timeout: 20);
+        Assert.Equal((1ul, 4ul, stones), (Data.Completed, Data.TryRemainCount, Data.SoulStone));
+        game.Wait(3);
+
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("CellarPath");
+        game.Screen.Press("Claim0");
+        game.Restart();
+        Assert.Equal((1ul, stones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
+    }
+
+    private void UseSeed(int seed)
+    {
+        game.Dispose();
+        game = Play.AsNewGuest(seed);
+        game.RestartAtDepth(4_000);
+    }
+}
