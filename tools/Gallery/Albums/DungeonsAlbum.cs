@@ -41,5 +41,45 @@ public sealed class DungeonsAlbum : Album
         studio.Snap(game, "ExploreResult");
         game.Screen.Press("Main.DelveDungeonResult/Open");
         studio.Snap(game, "ExploreChests", settle: 2);
+        ShootCellar(studio);
+    }
+
+    private static void ShootCellar(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options with { Seed = 0 });
+        game.RestartAtDepth(4_000);
+        game.SetBalance(CurrencyDataType.ItemStone, 9_000_000_000);
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterCellar");
+        studio.Snap(game, "CellarLevels");
+        game.Screen.Press("Level0");
+        game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.PalaceCellarDungeonRoll"));
+        game.Screen.Press("Roll");
+        studio.Snap(game, "CellarRoll", settle: 0.5);
+        game.Screen.Press("Start");
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        game.KillBoss();
+        game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.PalaceCellarDungeonResult"));
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        studio.Snap(game, "CellarChests", settle: 2);
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Database.Play.IsRunning);
+        game.Screen.Press("CellarPath");
+        studio.Snap(game, "CellarPath");
+        game.Screen.Press("Claim0");
+        game.Screen.PressKey(Key.Back);
+        studio.Snap(game, "CellarPanel", settle: 1);
+
+        using var hidden = Play.AsNewGuest(studio.Options with { Seed = 13 });
+        hidden.RestartAtDepth(4_000);
+        hidden.EnterCellar();
+        studio.Snap(hidden, "HiddenBoss", settle: 1);
+        hidden.KillBoss();
+        hidden.WaitUntil(() => hidden.Managers.popupManager.IsOpen("Main.PalaceCellarHiddenDungeonResult"));
+        studio.Snap(hidden, "HiddenResult", settle: 1);
     }
 }

@@ -12,7 +12,7 @@ public sealed record MonsterTable(IReadOnlyList<MonsterVariant> Normal, IReadOnl
 
     /// <summary>The palace cellar's hidden guard: the cellar's great beast, crowned, armoured and turned violet.</summary>
     public static MonsterVariant HiddenPalaceCellar { get; } =
-        new("monsters/CellarBoss/kraken", SpawnDistance: 1, Scale: 1.1f, Hue: 150, Crown: true, Armour: true);
+        new("monsters/CellarBoss/kraken", SpawnDistance: 1, Scale: 1.1f, Hue: -60, Crown: true, Armour: true);
 
     /// <summary>The bosses that belong to no theme.</summary>
     public static MonsterTable Special { get; } = new([], [DPSCheck, HiddenPalaceCellar]);

@@ -11,7 +11,7 @@ internal sealed record CellarEntry(UIContentsViewModel Panel);
 /// </summary>
 internal sealed class CellarCard : BoundRow<CellarEntry>
 {
-    private const float CardHeight = 330;
+    private const float CardHeight = 350;
 
     private Source<UIContentsViewModel> Panel => Item.Map(entry => entry.Panel);
 
@@ -43,7 +43,7 @@ internal sealed class CellarCard : BoundRow<CellarEntry>
                                 .Named("BuyGoldKey"),
                             PictureButton(Icons.Map, ContentsPathButton.Text(), Tone.Quiet, () => Panel.Value.ClickPath())
                                 .Named("CellarPath"))
-                        .Tall(Sizes.InlineButtonHeight)),
+                        .Tall(ButtonHeight)),
                 Cover().ShownWhen(Panel.Follow(panel => panel.IsCellarLocked)))
             .Skinned(Skin.Card)
             .Padded(Space.Medium, Space.Small)
