@@ -25,9 +25,9 @@ internal static class FriendPlaces
 
     private static Dictionary<FriendsType, FriendPlace> Arrange()
     {
-        var chargers = FriendsConstants.Grade
-            .Where(kind => kind.Value != FriendsGradeType.Grade6)
-            .Select((kind, index) => (kind.Key, new FriendPlace(
+        var chargers = System.Enum.GetValues<FriendsType>()
+            .Where(kind => FriendsConstants.Grade[kind] != FriendsGradeType.Grade6)
+            .Select((kind, index) => (kind, new FriendPlace(
                 index % FieldLayer.CrowdRows,
                 -(index / FieldLayer.CrowdRows % PlacesAlong) * PlaceSpacing)));
         var champions = FriendsConstants.Grade6AttackRange
@@ -47,20 +47,4 @@ internal static class FriendPlaces
 
         return stands;
     }
-}
-
-/// <summary>A row of the crowd, 0 the farthest, and units along the road from the runners' spawn.</summary>
-internal readonly record struct FriendPlace(int Row, float Along)
-{
-    /// <summary>Pixels between the rows, down into the road.</summary>
-    private const float RowDepth = 28;
-
-    /// <summary>How much smaller each row looks than the one in front of it.</summary>
-    private const float RowShrink = 0.09f;
-
-    /// <summary>How far below the ground line its feet are, in pixels.</summary>
-    public float Depth => Row * RowDepth;
-
-    /// <summary>Its size, the nearest row's being 1.</summary>
-    public float Scale => 1 - ((FieldLayer.CrowdRows - 1 - Row) * RowShrink);
 }
