@@ -11,6 +11,7 @@ public static class DungeonSteps
     public static void EnterDelve(this Play game)
     {
         game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabDungeons");
         game.Screen.Press("EnterDelve");
         game.WaitUntil(() => DelveDungeonManager.Instance.gameStatus == ContentsGameStatus.Playing);
     }
@@ -27,6 +28,7 @@ public static class DungeonSteps
     public static void EnterExplore(this Play game, int depthButton, int pagesBack = 0)
     {
         game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabDungeons");
         game.Screen.Press("EnterExplore");
         for (var page = 0; page < pagesBack; page++)
         {
@@ -41,6 +43,7 @@ public static class DungeonSteps
     public static void EnterCellar(this Play game, int level = 0)
     {
         game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabDungeons");
         game.Screen.Press("EnterCellar");
         game.Screen.Press($"Level{level}");
         game.WaitUntil(() => game.Database.Play.RunnersHeld is false

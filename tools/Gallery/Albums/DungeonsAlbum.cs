@@ -42,6 +42,23 @@ public sealed class DungeonsAlbum : Album
         game.Screen.Press("Main.DelveDungeonResult/Open");
         studio.Snap(game, "ExploreChests", settle: 2);
         ShootCellar(studio);
+        ShootBossHunt(studio);
+    }
+
+    private static void ShootBossHunt(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options);
+        game.RestartAt(1_600);
+        game.Database.mapDungeonCompleted = 7;
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabBossHunt");
+        studio.Snap(game, "BossHunt");
+        game.Screen.Press("HuntStart");
+        studio.Snap(game, "BossHuntEntry");
+        game.Screen.Press("Main.MapDungeon/Start");
+        game.KillBoss();
+        game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.MapDungeonReward"));
+        studio.Snap(game, "BossHuntReward", settle: 1);
     }
 
     private static void ShootCellar(Studio studio)

@@ -3,6 +3,9 @@ namespace Kelvanto.Manager;
 /// <summary>What the dungeons pay when a run is left, each amount shown as it is credited.</summary>
 public static class ContentsRewards
 {
+    public const int BossesInLand = 5;
+    private const ulong SapphireShare = 5;
+
     private static ManagerController Managers => ManagerController.Instance;
 
     /// <summary>A delve explore run's pot: gold, item stones, rubies and sapphires, any of them none.</summary>
@@ -67,6 +70,33 @@ public static class ContentsRewards
             Pay(CurrencyDataType.ItemStone, itemStones, reason);
             LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon] Reward ItemStone, Amount: {itemStones}");
         }
+    }
+
+    /// <summary>
+    /// Pays the map-dungeon boss just won, once: its rubies and a fifth as many sapphires, and moves the chain on.
+    /// </summary>
+    public static (ulong Ruby, ulong Sapphire) PayMapDungeonBoss()
+    {
+        var database = GameDatabase.Instance;
+        var won = database.mapDungeonCompleted;
+        var (theme, boss) = ((MainGameStageType)(won / BossesInLand), won % BossesInLand);
+        var ruby = MonsterConstants.MapDungeonBossRubyReward[theme][boss];
+        var sapphire = ruby / SapphireShare;
+        var reason = $"MapDungeonBossClear Stage: {(int)theme}, MonsterIndex: {boss}";
+        Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, ruby, reason);
+        Managers.popupManager.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, ruby);
+        Managers.currencyManager.PlusCurrency(CurrencyDataType.Sapphire, sapphire, reason);
+        Managers.popupManager.PopupMiddleCurrencyNotification(CurrencyDataType.Sapphire, sapphire);
+        LogController.Log(
+            GameLogType.InGame,
+            $"[MapDungeonReward] Boss Clear Stage: {(int)theme}, MonsterIndex: {boss}, Ruby: {ruby}, Sapphire: {sapphire}");
+        database.mapDungeonCompleted = won + 1;
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            FirebaseController.Instance.firestore.UserDocument,
+            nameof(FirestoreUserFormat.MapDungeonCompleted),
+            database.mapDungeonCompleted);
+        GameEventManager.Instance.SendEvent(GameEventType.SuccessKillBoss);
+        return (ruby, sapphire);
     }
 
     /// <summary>Soul stones, shown by their picture.</summary>

@@ -39,6 +39,8 @@ internal static class PopupCatalog
         Entry<PopupItemDrawReward>("Main.ItemDrawReward"),
         Entry<PopupItemInfoModel>("Main.ItemInfo"),
         Entry<PopupLeaderboardModel>("Main.Leaderboard"),
+        Entry<PopupMapDungeonModel>("Main.MapDungeon"),
+        Entry<PopupMapDungeonRewardModel>("Main.MapDungeonReward"),
         Entry<PopupMaxDistanceModel>("Main.MaxDistance"),
         Entry<PopupMoveDistance>("Main.MoveDistance"),
         Entry<PopupOptimizationModel>("Main.Optimization"),

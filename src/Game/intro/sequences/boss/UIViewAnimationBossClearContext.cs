@@ -36,6 +36,16 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
         gameManager.changedDistance + 1,
         save: Distance == gameManager.changedDistance);
 
+    // The reward pays as it opens; its button takes the field back to the player's own land.
+    private static void OpenMapDungeonReward()
+    {
+        if (PopupManager.Instance.Open<PopupMapDungeonRewardModel>() is { } reward)
+        {
+            reward.Init(TilemapConstants.GetTilemapIndex(Database.currentDistance));
+            reward.Show();
+        }
+    }
+
     private void ClearBossStage()
     {
         if (bossMonsterType == BossMonsterType.StageBoss)
@@ -47,6 +57,7 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
         else
         {
             gameManager.KillMapDungeonBossMonster();
+            OpenMapDungeonReward();
         }
 
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);

@@ -11,5 +11,8 @@ internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(mod
             Section([model], () => new DelveCard()),
             Section([new ExploreEntry(model)], () => new ExploreCard()),
             Section([new CellarEntry(model)], () => new CellarCard()))),
+        new("BossHunt", UIViewContentMapDungeonTitle, Icons.Boss, new RecyclingList<MapDungeonItemModel>(model.MapDungeonRows)
+            .Template(() => new MapDungeonRow())
+            .Padded(PagePadding)),
     ];
 }

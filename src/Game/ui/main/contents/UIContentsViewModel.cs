@@ -11,6 +11,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     private readonly Bindable<string> epicSoulStoneText = new("");
     private readonly Bindable<string> goldKeyText = new("");
     private readonly Bindable<string> cellarTryText = new("");
+    private readonly Bindable<int> mapDungeonCompleted = new(0);
     private IDisposable[] heard = [];
 
     /// <summary>The delve record, as a depth.</summary>
@@ -33,6 +34,12 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     public Source<string> GoldKeyText => goldKeyText;
 
     public Source<string> CellarTryText => cellarTryText;
+
+    /// <summary>The lands of the boss hunt that the road has reached.</summary>
+    public BindableList<MapDungeonItemModel> MapDungeonRows { get; } = new();
+
+    /// <summary>The map-dungeon bosses beaten, for the rows to mark them.</summary>
+    public Source<int> MapDungeonCompleted => mapDungeonCompleted;
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -82,15 +89,29 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 
     internal override PanelShell CreateView() => new UIContentsView(this);
 
+    /// <summary>A row for each land whose bosses are reached: those before the next, and the next if the road passed its start.</summary>
+    public void InitBossDungeonSlotOSA()
+    {
+        var completed = Database.mapDungeonCompleted;
+        var distance = playerManager.GetPlayerData(PlayerDataType.Distance);
+        mapDungeonCompleted.Set(completed);
+        MapDungeonRows.SetItems(Enumerable.Range(0, (completed / ContentsRewards.BossesInLand) + 1)
+            .Where(land => (ulong)land <= TilemapConstants.MaxStageIndex
+                && distance > TilemapConstants.MapChangeThreshold * (ulong)land)
+            .Select(land => new MapDungeonItemModel((MainGameStageType)land)));
+    }
+
     protected override void OnEnabled()
     {
         ModelController.Instance.mainViewModel.propertyContext.ContentsTutorialActive.Set(false);
         RefreshSlots();
+        InitBossDungeonSlotOSA();
         heard =
         [
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
             gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap, GameEventType.EndPalaceCellarDungeon),
+            gameEventManager.Listen(InitBossDungeonSlotOSA, GameEventType.SuccessKillBoss, GameEventType.MoveDistance),
             PalaceCellarManager.Data.Version.Subscribe(_ => RefreshSlots())!,
         ];
     }
