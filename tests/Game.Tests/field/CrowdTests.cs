@@ -16,15 +16,23 @@ public sealed class CrowdTests
     }
 
     [Fact]
-    public void Champions_stand_in_reach_and_apart_with_neighbours_in_other_rows()
+    public void Champions_stand_apart_with_neighbours_in_other_rows_and_one_alone_stands_at_its_reach()
     {
-        var stands = Reach.Keys.OrderBy(FriendPlaces.StandOf).ToArray();
+        using var game = Play.AsNewGuest();
+        game.Meet(FriendsType.SkeletonDragon);
+        game.RestartAt(1001);
+        Assert.Equal(Reach[FriendsType.SkeletonDragon], Champions(game).Single().Stand);
 
-        Assert.All(stands, champion => Assert.True(FriendPlaces.StandOf(champion) >= Reach[champion]));
+        game.Meet(Reach.Keys);
+        game.Step();
+        var stands = Champions(game).OrderBy(champion => champion.Stand).ToArray();
+
+        Assert.Equal(Reach.Count, stands.Length);
+        Assert.All(stands, champion => Assert.True(champion.Stand >= Reach[champion.data.type]));
         foreach (var (near, far) in stands.Zip(stands.Skip(1)))
         {
-            Assert.True(FriendPlaces.StandOf(far) - FriendPlaces.StandOf(near) > 0.69f, $"{near} crowds {far}");
-            Assert.NotEqual(FriendPlaces.Of(near).Row, FriendPlaces.Of(far).Row);
+            Assert.True(far.Stand - near.Stand > 0.69f, $"{near.data.type} crowds {far.data.type}");
+            Assert.NotEqual(FriendPlaces.Of(near.data.type).Row, FriendPlaces.Of(far.data.type).Row);
         }
     }
 
@@ -39,13 +47,15 @@ public sealed class CrowdTests
         game.WaitUntil(
             () =>
             {
-                attacked.UnionWith(game.OnField<FriendGrade6Prefab>()
+                attacked.UnionWith(Champions(game)
                     .Where(champion => champion.attacking)
                     .Select(champion => champion.data.type));
                 return attacked.Count == Reach.Count;
             },
             timeout: 30);
 
-        Assert.All(game.OnField<FriendGrade6Prefab>(), champion => Assert.True(champion.Layer < FieldLayer.Monsters));
+        Assert.All(Champions(game), champion => Assert.True(champion.Layer < FieldLayer.Monsters));
     }
+
+    private static FriendGrade6Prefab[] Champions(Play game) => [.. game.OnField<FriendGrade6Prefab>()];
 }

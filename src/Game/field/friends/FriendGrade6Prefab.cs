@@ -12,7 +12,6 @@ public sealed class FriendGrade6Prefab : FieldUnit
     private readonly Grade6Style style;
     private readonly Animator animator;
     private readonly Clip attackClip;
-    private readonly float attackDistance;
     private Pool<FriendGrade6Projectile>? attackObjectPoolHandler;
     private IDamageable? iDamageable;
     private Activity? stun;
@@ -22,7 +21,7 @@ public sealed class FriendGrade6Prefab : FieldUnit
     {
         data = friend;
         style = Grade6Style.Of(friend.type);
-        attackDistance = FriendPlaces.StandOf(friend.type);
+        Stand = FriendsConstants.Grade6AttackRange[friend.type];
         var place = FriendPlaces.Of(friend.type);
         Layer = FieldLayer.Champions(place.Row);
         figure.Offset = new Vector2(0, place.Depth);
@@ -47,6 +46,9 @@ public sealed class FriendGrade6Prefab : FieldUnit
     public FriendData data { get; }
 
     public bool attacking { get; private set; }
+
+    /// <summary>How far from the enemy it stops and attacks, in units: its reach, or more in a crowd.</summary>
+    public float Stand { get; set; }
 
     public bool IsStunned => figure.IsStunned;
 
@@ -99,7 +101,7 @@ public sealed class FriendGrade6Prefab : FieldUnit
 
         // No farther than its range, so that it takes the same stand at every speed.
         const double Margin = 0.001;
-        var way = enemy.Position.X - Position.X - attackDistance + Margin;
+        var way = enemy.Position.X - Position.X - Stand + Margin;
         MoveBy(new Point(Math.Min(speed * step, Math.Max(way, 0)), 0));
         figure.IsRunning = true;
     }
@@ -143,7 +145,7 @@ public sealed class FriendGrade6Prefab : FieldUnit
         }
     }
 
-    private bool IsInRange(MonsterManager enemy) => (enemy.Position - Position).Length <= attackDistance;
+    private bool IsInRange(MonsterManager enemy) => (enemy.Position - Position).Length <= Stand;
 
     private void CheckSpeed()
     {

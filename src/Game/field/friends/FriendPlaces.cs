@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>
 /// Each companion's own place in the crowd that follows the runners: a row in the depth of the road, and a place
 /// along it behind the runners' spawn. A whole roster so reads as so many figures rather than one heap. A champion
-/// stands back from the enemy by its reach or, where that would crowd the one in front, a step further.
+/// stands back from the enemy by its reach or, where that would crowd the one in front of it, a step further.
 /// </summary>
 internal static class FriendPlaces
 {
@@ -16,12 +16,17 @@ internal static class FriendPlaces
 
     private static readonly Dictionary<FriendsType, FriendPlace> Places = Arrange();
 
-    private static readonly Dictionary<FriendsType, float> Stands = ArrangeStands();
-
     public static FriendPlace Of(FriendsType type) => Places[type];
 
-    /// <summary>How far from the enemy a champion stops and attacks, in units.</summary>
-    public static float StandOf(FriendsType champion) => Stands[champion];
+    /// <summary>Spaces out the champions on the field, so that one alone stands where its reach puts it.</summary>
+    public static void SpreadStands(IEnumerable<FriendGrade6Prefab> champions)
+    {
+        var previous = float.NegativeInfinity;
+        foreach (var champion in champions.OrderBy(champion => Reach(champion.data.type)))
+        {
+            previous = champion.Stand = Math.Max(Reach(champion.data.type), previous + StandGap);
+        }
+    }
 
     private static Dictionary<FriendsType, FriendPlace> Arrange()
     {
@@ -36,15 +41,5 @@ internal static class FriendPlaces
         return chargers.Concat(champions).ToDictionary();
     }
 
-    private static Dictionary<FriendsType, float> ArrangeStands()
-    {
-        Dictionary<FriendsType, float> stands = [];
-        var previous = float.NegativeInfinity;
-        foreach (var (champion, reach) in FriendsConstants.Grade6AttackRange.OrderBy(champion => champion.Value))
-        {
-            previous = stands[champion] = Math.Max(reach, previous + StandGap);
-        }
-
-        return stands;
-    }
+    private static float Reach(FriendsType champion) => FriendsConstants.Grade6AttackRange[champion];
 }

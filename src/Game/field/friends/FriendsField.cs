@@ -17,8 +17,12 @@ internal sealed class FriendsField : IFriendsField
         return unit is not null;
     }
 
-    public void PlaceGrade6Friend(FriendData friend, Vector2 position) =>
-        ManagerController.Instance.objectPoolManager.SummonGrade6Friends(friend, ToField(position));
+    public void PlaceGrade6Friend(FriendData friend, Vector2 position)
+    {
+        var pools = ManagerController.Instance.objectPoolManager;
+        pools.SummonGrade6Friends(friend, ToField(position));
+        FriendPlaces.SpreadStands(pools.Children.ToArray().OfType<FriendGrade6Prefab>());
+    }
 
     private static Point ToField(Vector2 position) => GameController.Instance.anchors.ToField(position);
 }
