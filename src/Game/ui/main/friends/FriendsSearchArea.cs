@@ -3,8 +3,8 @@ using static Kelvanto.Enum.UIViewLanguageType;
 namespace Kelvanto.MainScene;
 
 /// <summary>
-/// The search for companions: the chance of each grade, the fast reveal, and the buttons of the ad's search and the
-/// three for rubies. The panel's tab and the search popup both show it.
+/// The search for companions: the buttons of the ad's search and the three for rubies, the fast reveal, and the
+/// chance of each grade. The panel's tab and the search popup both show it.
 /// </summary>
 internal sealed class FriendsSearchArea(FriendsSearchContext search) : View
 {
@@ -21,7 +21,8 @@ internal sealed class FriendsSearchArea(FriendsSearchContext search) : View
 
     protected override Widget Build() =>
         Column(Space.Medium,
-            Rates(),
+            Row(Space.Medium, AdSearch(), RubySearch(0)),
+            Row(Space.Medium, RubySearch(1), RubySearch(2)),
             Row(Space.Small,
                     Icon(Icons.Auto, Sizes.SwitchIcon),
                     Text(UIViewAnimationSearchFriendsFastMode.Text(), TextStyle.Strong).Growing(),
@@ -29,8 +30,7 @@ internal sealed class FriendsSearchArea(FriendsSearchContext search) : View
                 .Skinned(Skin.Well)
                 .Padded(Space.Medium, Space.None)
                 .Tall(Sizes.LineRow),
-            Row(Space.Medium, AdSearch(), RubySearch(0)),
-            Row(Space.Medium, RubySearch(1), RubySearch(2)),
+            Rates(),
             Paragraph(PopupSearchFriendsSearchTip.Text(), TextStyle.Hint).Centered());
 
     private static string CountCaption(SearchFriendsType search) =>
