@@ -707,6 +707,7 @@ public enum UIViewLanguageType
     ContentsPathButton = 60920,
     ButtonClaim = 60921,
     PopupPalaceCellarRollStones = 60922,
+    ItemUIViewUnlockAxeDistance = 61700,
     UIViewTutorialFirstStartText0 = 100000,
     UIViewTutorialFirstStartText1 = 100001,
     UIViewTutorialFirstStartText2 = 100002,

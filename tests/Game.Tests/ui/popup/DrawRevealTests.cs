@@ -145,6 +145,31 @@ public sealed class DrawRevealTests : IDisposable
         Assert.EndsWith(" 6,000", game.Screen.TextOf($"{Reveal}/RetryLarge"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_relic_retry_with_nothing_left_to_draw_is_refused_at_no_cost(bool byItself)
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 700 + 6000);
+        DrawReveal.Relics(Draws.Relics.Buy(1)!);
+        Shown!.ClickAutoRetry(byItself);
+        foreach (var relic in game.Get<RelicsController>().itemData.Values)
+        {
+            relic.level.Value = RelicsConstants.MAX_LEVEL;
+        }
+
+        WaitForButtons();
+        if (!byItself)
+        {
+            game.Screen.Press($"{Reveal}/RetryLarge");
+        }
+
+        Assert.Equal(6000ul, game.Balance(CurrencyDataType.Ruby));
+        Assert.Equal(UIViewLanguageType.PopupMiddleTextAllRelicsMaxLevel.Text(), game.Toast());
+        Assert.False(Shown!.AutoRetry.Value);
+        Assert.Single(Filled);
+    }
+
     [Fact]
     public void Hiding_the_reveal_stops_its_automatic_retry()
     {

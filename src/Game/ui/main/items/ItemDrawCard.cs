@@ -61,7 +61,7 @@ internal sealed class ItemDrawCard(UIItemViewModel panel) : BoundRow<ItemKindDra
                 Item.Follow(item => item.Ad.IsWaiting)
                     .Map(isWaiting => isWaiting ? Icons.Timer : SpritesController.Instance.adsIcon[0]),
                 Item.Follow(item => item.Ad.ButtonText),
-                () => Item.Value.Ad.ClickWatchAds())
+                () => panel.ClickWatchAds(Item.Value.Kind))
             .Named("AdDraw")
             .EnabledWhen(Item.Follow(item => item.Ad.IsAvailable));
 

@@ -41,7 +41,7 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
     /// <summary>The cover's message while the kind is closed; the sword is always open.</summary>
     public string LockedText => kind switch
     {
-        ItemType.Axe => UIViewLanguageType.ItemUIViewUnlockAxeItem.Text(),
+        ItemType.Axe => UIViewLanguageType.ItemUIViewUnlockAxeDistance.Text(AxeOpensAfter),
         ItemType.Ring => UIViewLanguageType.BerserkerSlotOpenText.Text(),
         _ => "",
     };

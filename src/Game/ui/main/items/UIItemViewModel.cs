@@ -74,6 +74,15 @@ public sealed class UIItemViewModel : BottomPanel
         }
     }
 
+    /// <summary>The ad whose reward is a draw of five; like every draw, it is refused while the stage is held.</summary>
+    public void ClickWatchAds(ItemType kind)
+    {
+        if (!GameDatabase.Instance.IsLockChangeStage())
+        {
+            Draw(kind).Ad.ClickWatchAds();
+        }
+    }
+
     public void ClickSearchRelicsItem(int count)
     {
         if (Shop.Relics.Buy(count) is { } drawn)

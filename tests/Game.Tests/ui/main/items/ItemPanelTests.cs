@@ -75,6 +75,11 @@ public sealed class ItemPanelTests : IDisposable
 
         Assert.Equal((axeOpen, ringOpen), (Opens("Axe"), Opens("Ring")));
         Assert.Equal(10_000 - (axeOpen ? 650ul : 0) - (ringOpen ? 650ul : 0), game.Balance(CurrencyDataType.Ruby));
+        if (!axeOpen)
+        {
+            game.Screen.Press("Item/TabAxe");
+            Assert.Equal("Run past 100 m to unlock", game.Screen.TextOf("Axe/LockText"));
+        }
     }
 
     [Fact]
@@ -104,6 +109,20 @@ public sealed class ItemPanelTests : IDisposable
         Assert.Null(game.Get<RewardedAdService>().Showing.Value);
         Assert.Equal("0/5", game.Screen.TextOf("Sword/AdDraw/Price"));
         Assert.False(((Button)game.Screen.Find("Sword/AdDraw")).IsEnabled);
+    }
+
+    [Fact]
+    public void Under_a_stage_lock_the_ad_draw_only_shows_the_lock_s_toast()
+    {
+        game.Wait(1.1);
+        game.OpenPanel<UIItemViewModel>();
+        game.Database.stageChangeLock = GameLockType.IsBossStage;
+
+        game.Screen.Press("Sword/AdDraw");
+
+        Assert.Equal(UIViewLanguageType.UIViewAnimationBossStageText.Text(), game.Toast());
+        Assert.Null(game.Get<RewardedAdService>().Showing.Value);
+        Assert.Equal("5/5", game.Screen.TextOf("Sword/AdDraw/Price"));
     }
 
     [Fact]
