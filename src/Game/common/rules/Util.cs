@@ -14,6 +14,10 @@ public static class Util
     private static readonly BigInteger SmallestDpsWithExponent = BigInteger.Pow(10, 20);
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
+    // Korea keeps no summer time. As a zone its conversion stops at the calendar's ends, where adding hours throws.
+    private static readonly TimeZoneInfo KoreanTime = TimeZoneInfo.CreateCustomTimeZone(
+        "Korea", TimeSpan.FromHours(KoreanUtcOffsetHours), "Korea", "Korea");
+
     private static readonly ulong[] DoublingLevels = [100, 1_000, 10_000, 100_000, 200_000];
     private static readonly ulong[] BerserkerDoublingLevels = [100, 500, 1_000];
 
@@ -155,11 +159,13 @@ public static class Util
 
     public static int GetBossMonsterHPMultiplier(ulong distance) => FactorsAt(distance).StageBoss;
 
-    private static DateTime ToPlayerTime(DateTime utc) =>
-        Settings.Instance.countryCode == CountryType.Kor ? utc.AddHours(KoreanUtcOffsetHours) : ToDeviceTime(utc);
+    private static DateTime ToPlayerTime(DateTime utc) => ToZone(
+        utc, Settings.Instance.countryCode == CountryType.Kor ? KoreanTime : World.Current.Clock.LocalTimeZone);
 
-    private static DateTime ToDeviceTime(DateTime utc) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), World.Current.Clock.LocalTimeZone);
+    private static DateTime ToDeviceTime(DateTime utc) => ToZone(utc, World.Current.Clock.LocalTimeZone);
+
+    private static DateTime ToZone(DateTime utc, TimeZoneInfo zone) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), zone);
 
     private static int CountReached(ulong[] steps, ulong level)
     {

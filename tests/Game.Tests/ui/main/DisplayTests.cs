@@ -4,6 +4,8 @@ namespace Kelvanto.Tests.MainScene;
 
 public sealed class DisplayTests : IDisposable
 {
+    private const string Party = "\U0001F389";
+
     private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
     private SkillManager Skills => game.Managers.skillManager;
@@ -151,6 +153,20 @@ public sealed class DisplayTests : IDisposable
 
         Assert.InRange(Assert.Single(ModelController.Instance.mainViewModel.Friends.Summoned).CoolTimeLeft, 0.65, 0.8);
         Assert.Equal("2nd [12M] Ivy <size=400>is th...", game.Screen.TextOf("Chat"));
+    }
+
+    [Theory]
+    [InlineData("12345678901234567890", "12345678901234567890")]
+    [InlineData("123456789012345678901", "123456789012345...")]
+    [InlineData("1234567890123456789" + Party, "1234567890123456789" + Party)]
+    [InlineData(
+        "12345678901234" + Party + Party + Party + Party + Party + Party + Party, "12345678901234" + Party + "...")]
+    public void The_chat_ticker_cuts_a_long_line_between_letters_as_they_are_read(string message, string shown)
+    {
+        game.Managers.gameEventManager.SendEvent(
+            GameEvents.ReceivedChatMessage, new PhotonChatMessage { Name = "Ivy", Message = message });
+
+        Assert.Equal(shown, game.Get<UIMainViewModel>().propertyContext.ChatMessageText.Value);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelvanto.MainScene;
 
 /// <summary>What the heads-up display shows. The boss strip and the skills have contexts of their own.</summary>
@@ -112,8 +114,11 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
         ChatIcon.Set(SpritesController.Instance.GetPlayerUIIcon(message.Icon));
         ChatRankText.Set(message.Distance == 0 ? rank : $"{rank} [{Util.DistanceTextFormat(message.Distance)}]");
         ChatNameText.Set(message.Name);
-        var text = message.Message;
-        ChatMessageText.Set(text.Length > LongestWholeMessage ? $"{text[..CutMessageLength]}..." : text);
+        // Counted as a reader sees them, so that a cut never splits an emoji or an accented letter in two.
+        var text = new StringInfo(message.Message);
+        ChatMessageText.Set(text.LengthInTextElements > LongestWholeMessage
+            ? $"{text.SubstringByTextElements(0, CutMessageLength)}..."
+            : message.Message);
     }
 
     /// <summary>The first distance at which a tab opens.</summary>

@@ -67,21 +67,27 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Matches(@"^2025-03-05T09:0\d:\d\d\.\d{7}Z$", Said(speaker, "now").Date);
     }
 
-    [Fact]
-    public void A_raw_publish_with_markup_and_no_date_is_listed_literally_without_a_date()
+    [Theory]
+    [InlineData("soon", "en", "")]
+    [InlineData("9999-12-31T23:30:00Z", "ko", "9999-12-31 23:59")]
+    [InlineData("0001-01-01T01:00:00Z", "en", "0001-01-01 00:00")]
+    public void A_raw_publish_with_markup_and_any_date_is_listed_literally_with_what_can_be_read_of_its_date(
+        string date, string language, string shown)
     {
-        OpenChat(ben);
-        var json = """
-            {"MessageUUID": "raw", "Name": "<b>Anna</b>", "Message": "<size=300>big</size>", "Date": "soon"}
+        service.Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), "W", "W"));
+        using var reader = Player("Dae", language);
+        OpenChat(reader);
+        var json = $$"""
+            {"MessageUUID": "raw", "Name": "<b>Anna</b>", "Message": "<size=300>big</size>", "Date": "{{date}}"}
             """;
 
-        anna.Await(anna.World.Get<CloudConnection>().Chat.PublishAsync(Chat(anna).channelName, json));
-        ben.Wait(0.5);
+        anna.Await(anna.World.Get<CloudConnection>().Chat.PublishAsync(Chat(reader).channelName, json));
+        reader.Wait(0.5);
 
-        Assert.Equal(["<size=300>big</size>"], Shown(ben, "Message"));
-        Assert.Equal(["Anna"], Shown(ben, "Name"));
-        Assert.Equal([""], Shown(ben, "Date"));
-        Assert.Equal("<size=300>big</size>", ben.Get<UIMainViewModel>().propertyContext.ChatMessageText.Value);
+        Assert.Equal(["<size=300>big</size>"], Shown(reader, "Message"));
+        Assert.Equal(["Anna"], Shown(reader, "Name"));
+        Assert.Equal([shown], Shown(reader, "Date"));
+        Assert.Equal("<size=300>big</size>", reader.Get<UIMainViewModel>().propertyContext.ChatMessageText.Value);
     }
 
     [Theory]
