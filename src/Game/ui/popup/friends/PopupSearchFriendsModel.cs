@@ -5,6 +5,8 @@ public sealed class PopupSearchFriendsModel : Popup
 {
     private const double AdTickSeconds = 0.5;
 
+    private IDisposable? grade5Heard;
+
     public FriendsSearchContext context { get; } = new("0.0");
 
     protected override Widget CreateView() => Dialog.Of(
@@ -14,5 +16,10 @@ public sealed class PopupSearchFriendsModel : Popup
     {
         context.Refresh();
         Every(AdTickSeconds, AdTickSeconds, context.RefreshAdsTimer, Timeline.Real);
+
+        // A search made from here can find the first companion of grade 5, which brings grade 6 into reach.
+        grade5Heard = GameEventManager.Instance.Listen(GameEvents.FindGrade5Friend, _ => context.Refresh());
     }
+
+    protected override void OnDisabled() => grade5Heard?.Dispose();
 }

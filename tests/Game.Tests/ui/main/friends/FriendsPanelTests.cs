@@ -163,6 +163,42 @@ public sealed class FriendsPanelTests : IDisposable
         Assert.Equal(rubies == left ? 0ul : 10ul, FoundCopies());
     }
 
+    [Fact]
+    public void The_first_grade_5_companion_brings_grade_6_into_the_rates_at_once()
+    {
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Friends/TabSearch");
+
+        var legendary = FriendsConstants.Grade.First(kind => kind.Value == FriendsGradeType.Grade5).Key;
+        game.Meet(legendary);
+
+        Assert.Equal("55.00%", game.Screen.TextOf("Rate1"));
+        Assert.Equal("0.20%", game.Screen.TextOf("Rate6"));
+        Assert.False(game.Screen.IsShown("Grade6Hint"));
+    }
+
+    [Fact]
+    public void A_search_that_could_find_nothing_is_refused_before_it_is_paid()
+    {
+        var inReach = System.Enum.GetValues<FriendsGradeType>()
+            .SelectMany(grade => FriendsConstants.GetOpenedFriendsByDist(grade, game.Distance));
+        foreach (var kind in inReach)
+        {
+            game.Meet(kind);
+            var friend = Friends.GetFriendData(kind);
+            friend.level.Value = FriendsConstants.MaxLevel[friend.grade];
+        }
+
+        game.SetBalance(CurrencyDataType.Ruby, 700);
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Friends/TabSearch");
+        game.Screen.Press("Search5");
+
+        Assert.Equal(UIViewLanguageType.PopupMiddleTextNoFriendsToFind.Text(), game.Toast());
+        Assert.Equal(700ul, game.Balance(CurrencyDataType.Ruby));
+        Assert.False(game.Managers.popupManager.IsOpen<PopupDrawRevealModel>());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
