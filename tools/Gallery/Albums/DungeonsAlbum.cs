@@ -43,6 +43,21 @@ public sealed class DungeonsAlbum : Album
         studio.Snap(game, "ExploreChests", settle: 2);
         ShootCellar(studio);
         ShootBossHunt(studio);
+        ShootSoulGear(studio);
+    }
+
+    private static void ShootSoulGear(Studio studio)
+    {
+        using var game = Play.AsNewGuest(studio.Options);
+        game.RestartAt(1_200);
+        game.RestartAtDepth(4_000);
+        PalaceCellarManager.Data.AddSoulStone(640);
+        game.Managers.skillManager.LevelUp(SkillType.AttackBoost, 1);
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabSoulGear");
+        studio.Snap(game, "SoulGear");
+        game.Screen.Press("SkillSlot0");
+        studio.Snap(game, "SkillChoice");
     }
 
     private static void ShootBossHunt(Studio studio)

@@ -37,9 +37,13 @@ public sealed class ItemAbility(
         ItemConstants.GetOwnedAbility(abilityType, grade, gradeIndex, level + addLevel);
 
     public double GetEquippedValue(ulong addLevel) =>
-        ItemConstants.GetEquippedValue(itemType, grade, gradeIndex, level + addLevel, multiplier: 1);
+        ItemConstants.GetEquippedValue(itemType, grade, gradeIndex, level + addLevel, EquippedMultiplier());
 
     public void LevelUp() => level++;
+
+    // Soul gear of level 0 is worth nothing, which would wipe out the item; it counts as no soul gear at all.
+    private float EquippedMultiplier() =>
+        buffManager.GetItemMultiplier(itemType) is var factor && factor > 0 ? factor : 1;
 
     public void OnBuff() => buffManager.AddBuff(Buffs[abilityType], GetValue(0));
 

@@ -10,4 +10,7 @@ public interface IBuffLedger
     void AddFriendsAbilityBuff(FriendData friend, int slot, ulong level);
 
     void RemoveFriendsAbilityBuff(FriendData friend, int slot, ulong level);
+
+    /// <summary>The soul gear's factor for the equipped item of a kind.</summary>
+    float GetItemMultiplier(ItemType type);
 }

@@ -62,6 +62,8 @@ public sealed class BuffManager : ManagerClass, ISingleton, IBuffLedger
     public void RemoveFriendsAbilityBuff(FriendData friend, int slot, ulong level) =>
         SwitchAbility(friend, slot, level, isOn: false);
 
+    public float GetItemMultiplier(ItemType type) => World.Get<DungeonRecords>().GetItemMultiplier(type);
+
     /// <summary>The kind's own reduction of its summon interval, in whole percent.</summary>
     /// <summary>The bonus attack, in whole percents, of every companion of a grade.</summary>
     public ulong GetFriendsGradeAttackBuff(FriendsGradeType grade) => friendsGradeAttackBuff[grade];

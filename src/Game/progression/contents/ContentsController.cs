@@ -41,6 +41,71 @@ public sealed class ContentsController : ManagerClass, ISingleton
         }
     }
 
+    /// <summary>The soul gear, by its kind.</summary>
+    public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Item => Records.Items;
+
+    /// <summary>The value of the soul gear of an item's kind, which multiplies the equipped item of that kind.</summary>
+    public float GetItemMultiplier(ItemType type) => Records.GetItemMultiplier(type);
+
+    /// <summary>
+    /// One try at a level: it costs its stones whether it succeeds or not, and a success raises the item's bonus. It
+    /// says whether the level rose.
+    /// </summary>
+    public bool LevelUpPalaceCellarItem(ContentsItemEnum item)
+    {
+        if (!Item.TryGetValue(item, out var gear) || gear.IsMaxLevel())
+        {
+            return false;
+        }
+
+        var price = GameContents.GetItemLevelUpPrice(gear.Level);
+        if (!Records.PalaceCellar.ItemLevelUp(item, price))
+        {
+            var shortOf = item == ContentsItemEnum.Ring0
+                ? UIViewLanguageType.PopupNoticeNotEnoughEpicSoulStone
+                : UIViewLanguageType.PopupNoticeNotEnoughSoulStone;
+            ManagerController.Instance.popupManager.PopupTextNotification(shortOf.Text());
+            return false;
+        }
+
+        var isRaised = Util.GetPercentageChance(GameContents.GetLevelUpRate(gear.Level));
+        if (isRaised)
+        {
+            Change(gear, () => gear.Level++, new Dictionary<string, object>
+            {
+                [nameof(FirestoreContentsItemData.Level)] = FieldValue.Increment(1),
+            });
+        }
+
+        var said = isRaised ? UIViewLanguageType.ItemUIViewRelicsLevelUpSuccess : UIViewLanguageType.ItemUIViewRelicsLevelUpFail;
+        ManagerController.Instance.popupManager.PopupTextNotification(said.Text());
+        gameEventManager.SendEvent(GameEventType.LevelUpContentsItem);
+        return isRaised;
+    }
+
+    /// <summary>
+    /// Raises the multiplier of an item at its top level, back at level 1. It is refused, taking nothing, unless the
+    /// item is ready for it and its stones pay the price.
+    /// </summary>
+    public bool EnhanceItem(ContentsItemEnum item, ulong price)
+    {
+        if (!Item.TryGetValue(item, out var gear) || !gear.IsReadyEnhance()
+            || !Records.PalaceCellar.ItemEnhance(item, price))
+        {
+            return false;
+        }
+
+        Change(
+            gear,
+            () => (gear.Level, gear.MultiplierLevel) = (1, gear.MultiplierLevel + 1),
+            new Dictionary<string, object>
+            {
+                [nameof(FirestoreContentsItemData.Level)] = 1,
+                [nameof(FirestoreContentsItemData.MultiplierLevel)] = FieldValue.Increment(1),
+            });
+        return true;
+    }
+
     /// <summary>Buys one gold key for 5 sapphires; with 4 or fewer, the toast says that sapphires are short.</summary>
     public bool PurchaseGoldKey()
     {
@@ -60,6 +125,26 @@ public sealed class ContentsController : ManagerClass, ISingleton
     }
 
     protected override void OnStarted() => Every(FirstCheck, CheckInterval, CheckResetData);
+
+    private static ItemType KindOf(ContentsItemEnum item) => item switch
+    {
+        ContentsItemEnum.Sword0 => ItemType.Sword,
+        ContentsItemEnum.Axe0 => ItemType.Axe,
+        ContentsItemEnum.Ring0 => ItemType.Ring,
+        _ => throw new ArgumentOutOfRangeException(nameof(item), item, null),
+    };
+
+    // The equipped item's bonus goes off at the old value and on again at the new, so that nothing drifts.
+    private static void Change(ContentsItem gear, Action change, Dictionary<string, object> stored)
+    {
+        var items = ManagerController.Instance.itemManager;
+        var kind = KindOf(gear.ItemEnum);
+        items.SetEquippedItemBuff(kind, enable: false);
+        change();
+        items.SetEquippedItemBuff(kind, enable: true);
+        FirestoreBatchController.Instance.AddUpdateBatch(
+            firestore.UserCollection(FirestoreUserCollectionType.ContentsItem).Document(gear.Id), stored);
+    }
 
     private static void QueueRefill(FirestoreUserDocType document, ulong tries) =>
         FirestoreBatchController.Instance.AddUpdateBatch(

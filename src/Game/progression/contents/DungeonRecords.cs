@@ -19,6 +19,19 @@ public sealed class DungeonRecords : ISavedFeature
     public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Items { get; private set; } =
         new Dictionary<ContentsItemEnum, ContentsItem>();
 
+    /// <summary>The value of the soul gear of an item's kind, which multiplies the equipped item of that kind.</summary>
+    public float GetItemMultiplier(ItemType type)
+    {
+        var gear = type switch
+        {
+            ItemType.Sword => ContentsItemEnum.Sword0,
+            ItemType.Axe => ContentsItemEnum.Axe0,
+            ItemType.Ring => ContentsItemEnum.Ring0,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
+        };
+        return Items.TryGetValue(gear, out var item) ? GameContents.GetItemValue(item.Level, item.MultiplierLevel) : 0;
+    }
+
     public async Task Load(PlayerDocuments documents)
     {
         var delve = new FirestoreDailyContents(GameContents.DelveDailyTryCount);

@@ -11,6 +11,9 @@ internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(mod
             Section([model], () => new DelveCard()),
             Section([new ExploreEntry(model)], () => new ExploreCard()),
             Section([new CellarEntry(model)], () => new CellarCard()))),
+        new("SoulGear", UIViewContentItemTitle, Icons.TabItems, ListOf(
+            Section(model.SoulGear, () => new SoulGearRow()),
+            Section([model.SkillSlots], () => new SkillSlotsRow()))),
         new("BossHunt", UIViewContentMapDungeonTitle, Icons.Boss, new RecyclingList<MapDungeonItemModel>(model.MapDungeonRows)
             .Template(() => new MapDungeonRow())
             .Padded(PagePadding)),

@@ -35,6 +35,12 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 
     public Source<string> CellarTryText => cellarTryText;
 
+    /// <summary>The soul gear: the sword, the axe and the ring.</summary>
+    public IReadOnlyList<SoulGearItem> SoulGear { get; } =
+        [.. System.Enum.GetValues<ContentsItemEnum>().Select(kind => new SoulGearItem(kind))];
+
+    public SkillSlots SkillSlots { get; } = new();
+
     /// <summary>The lands of the boss hunt that the road has reached.</summary>
     public BindableList<MapDungeonItemModel> MapDungeonRows { get; } = new();
 
@@ -106,12 +112,15 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         ModelController.Instance.mainViewModel.propertyContext.ContentsTutorialActive.Set(false);
         RefreshSlots();
         InitBossDungeonSlotOSA();
+        SkillSlots.SetSkillSlot();
         heard =
         [
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
             gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap, GameEventType.EndPalaceCellarDungeon),
             gameEventManager.Listen(InitBossDungeonSlotOSA, GameEventType.SuccessKillBoss, GameEventType.MoveDistance),
+            gameEventManager.Listen(RefreshItemSlot, GameEventType.LevelUpContentsItem, GameEventType.ContentsItemEnhance),
+            gameEventManager.Listen(SkillSlots.SetSkillSlot, GameEventType.UpdateContentSkillSlot),
             PalaceCellarManager.Data.Version.Subscribe(_ => RefreshSlots())!,
         ];
     }
@@ -122,8 +131,17 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         heard = [];
     }
 
+    private void RefreshItemSlot()
+    {
+        foreach (var gear in SoulGear)
+        {
+            gear.Refresh();
+        }
+    }
+
     private void RefreshSlots()
     {
+        RefreshItemSlot();
         delveDistanceText.Set(ContentsStripContext.DepthText(Database.delveDistance));
         isDelveEntered.Set(GameStageManager.Instance.playingStage != GameStageType.Main);
         var tries = DelveExploreManager.delveDungeon.TryRemainCount;
