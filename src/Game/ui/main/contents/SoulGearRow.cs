@@ -7,16 +7,22 @@ internal sealed class SoulGearRow : BoundRow<SoulGearItem>
 {
     private Source<SoulGearItem> Shown => Item.Follow(item => item.Version.Map(_ => item));
 
+    private static Sprite Picture(ItemType kind) => SpritesController.Instance.GetItemOnlyIcon(kind, 0);
+
+    private void ClickEnhance() => Item.Value.ClickEnhance();
+
     protected override Widget Build() =>
         Layers(
                 Row(Space.Medium,
-                    IconTile(Shown.Map(item => SpritesController.Instance.GetItemOnlyIcon(item.ItemKind, 0)), Theme.Purple, Sizes.LevelTile),
+                    IconTile(Shown.Map(item => Picture(item.ItemKind)), Theme.Purple, Sizes.LevelTile),
                     Column(Space.Tiny,
                             Row(Space.Small,
                                 Text(Shown.Map(item => item.Name), TextStyle.Heading),
-                                Text(Shown.Map(item => item.LevelText), TextStyle.Heading.In(Theme.Orange)).Named("GearLevel")),
+                                Text(Shown.Map(item => item.LevelText), TextStyle.Heading.In(Theme.Orange))
+                                    .Named("GearLevel")),
                             Text(Shown.Map(item => item.DescribeText), TextStyle.Detail).Named("GearValue"),
-                            Text(Shown.Map(item => item.RateText), TextStyle.Detail).HiddenWhen(Shown.Map(item => item.IsMaxLevel)))
+                            Text(Shown.Map(item => item.RateText), TextStyle.Detail)
+                                .HiddenWhen(Shown.Map(item => item.IsMaxLevel)))
                         .Growing(),
                     Layers(
                             PictureButton(Shown.Map(item => item.Stone), Shown.Map(item => $"{item.Price}"), Tone.Buy,
@@ -24,12 +30,14 @@ internal sealed class SoulGearRow : BoundRow<SoulGearItem>
                                 .EnabledWhen(Shown.Map(item => item.CanLevelUp))
                                 .Named("GearLevelUp")
                                 .HiddenWhen(Shown.Map(item => item.IsMaxLevel)),
-                            TextButton(PopupContentsInfoPalaceCellarText12.Text(), Tone.Switch, () => Item.Value.ClickEnhance())
+                            TextButton(PopupContentsInfoPalaceCellarText12.Text(), Tone.Switch, ClickEnhance)
                                 .Named("GearEnhance")
                                 .ShownWhen(Shown.Map(item => item.CanEnhance)))
                         .Sized(Sizes.RowButtonWidth, Sizes.RowButtonHeight)),
                 Box(new Skin(Theme.Ink.Faded(0.85f), Theme.Radius),
-                        Row(Space.Small, Icon(Icons.Lock, Sizes.BadgeIcon), Text(UIViewContentPalaceCellarLockText.Text(), TextStyle.Strong))
+                        Row(Space.Small,
+                                Icon(Icons.Lock, Sizes.BadgeIcon),
+                                Text(UIViewContentPalaceCellarLockText.Text(), TextStyle.Strong))
                             .Centered())
                     .Named("GearLock")
                     .Blocking()

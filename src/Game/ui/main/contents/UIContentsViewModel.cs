@@ -95,7 +95,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
 
     internal override PanelShell CreateView() => new UIContentsView(this);
 
-    /// <summary>A row for each land whose bosses are reached: those before the next, and the next if the road passed its start.</summary>
+    /// <summary>A row for each land reached on the road, up to the one whose bosses are being fought.</summary>
     public void InitBossDungeonSlotOSA()
     {
         var completed = Database.mapDungeonCompleted;
