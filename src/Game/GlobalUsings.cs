@@ -14,3 +14,4 @@ global using static Blipdash.Engine.UI.Kit;
 global using Kelvanto.Game;
 global using Kelvanto.Intro;
 global using static Kelvanto.UI.Pieces;
+global using Kelvanto.Track;

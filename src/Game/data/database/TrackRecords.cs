@@ -14,6 +14,9 @@ public sealed class TrackRecords
 
     public FirestoreTrackInfo SeasonInfo { get; set; } = new();
 
+    /// <summary>The season that the race being run belongs to, taken when its entry was read.</summary>
+    public ulong RaceSeasonNo { get; set; }
+
     public List<FirestoreTrackReward> Rewards { get; set; } = [];
 
     public Dictionary<TrackContentType, FirestoreTrackRecord> Records { get; private set; } = [];

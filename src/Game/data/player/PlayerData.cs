@@ -53,6 +53,22 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         RefillTrackTries("TrackTryCount.PurchaseRetryDate");
     }
 
+    /// <summary>Uses one of today's races, if any is left, and queues the count. A race may still be run without.</summary>
+    public void SpendTrackTry()
+    {
+        if (trackTryCount <= 0)
+        {
+            return;
+        }
+
+        trackTryCount--;
+        updateUser(new Dictionary<string, object>
+        {
+            ["TrackTryCount.Date"] = FieldValue.ServerTimestamp,
+            [TriesField] = trackTryCount,
+        });
+    }
+
     /// <summary>The seconds that a mail has left, which may reach past the last date there is.</summary>
     public static double SecondsLeft(FirestorePostBox mail, DateTime today) =>
         (mail.Created - today).TotalSeconds + ((double)mail.Expired * TimeSpan.SecondsPerHour);

@@ -56,6 +56,7 @@ public static class Icons
     public static readonly Sprite TabQuest = new("icons/ui/tab-quest");
     public static readonly Sprite TabShop = new("icons/ui/tab-shop");
     public static readonly Sprite TabSkill = new("icons/ui/tab-skill");
+    public static readonly Sprite Pause = new("icons/ui/pause");
     public static readonly Sprite Timer = new("icons/ui/timer");
     public static readonly Sprite Trophy = new("icons/ui/trophy");
     public static readonly Sprite Warning = new("icons/ui/warning");

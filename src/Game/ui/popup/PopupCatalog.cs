@@ -64,6 +64,8 @@ internal static class PopupCatalog
         Entry<PopupSignOutModel>("Main.SignOut"),
         Entry<PopupUpdateNoticeModel>("Main.UpdateNotice"),
         Entry<PopupNoticeModel>("Notice"),
+        Entry<PopupFinishTrackGame>("Track.FinishGame"),
+        Entry<PopupPauseTrackGame>("Track.PauseGame"),
     ];
 
     private static readonly Dictionary<Type, string> NamesByType =

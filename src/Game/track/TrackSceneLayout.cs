@@ -1,0 +1,18 @@
+namespace Kelvanto.Track;
+
+/// <summary>What the race's scene is made of.</summary>
+internal static class TrackSceneLayout
+{
+    public static Component[] Build()
+    {
+        var mode = new TrackRaceMode(GameDatabase.Instance.Play);
+        return
+        [
+            new ContentsGameController(),
+            new TrackGameController(mode),
+            new TrackFriendsManager(),
+            new TrackUIViewAnimationManager(),
+            new TrackUIMainViewModel(),
+        ];
+    }
+}

@@ -1,0 +1,159 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Track;
+
+/// <summary>
+/// The race on the screen: the clock and the distance above, the stadium lane with its metre board, the obstacle at
+/// the head and the pack, the loadout below, and the large summon button with the pause beside it. The intro, the
+/// countdown and "Finish!" lie over it.
+/// </summary>
+internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
+{
+    private const float LaneHeight = 760;
+    private const float ObstacleSize = 260;
+    private const float SummonHeight = 200;
+    private const float BarWidth = 360;
+    private const int BoardEvery = 10;
+
+    protected override void OnCreated()
+    {
+        Add(Layers(
+            Column(Space.Medium, Top(), Lane().Growing(), Loadout(), Controls()).Padded(Space.Large),
+            Overlays()));
+    }
+
+    private static Color LaneColor => Theme.Salmon;
+
+    private Widget Top() =>
+        Box(Skin.Panel,
+            Column(Space.Small,
+                Row(Space.Medium,
+                        Text(model.DistanceText, TextStyle.Title).Named("Distance").Growing(),
+                        Text(model.TimerText, TextStyle.Display).Named("Timer"),
+                        Text(model.DpsText, TextStyle.Strong).RightAligned().Named("Dps").Growing())
+                    .AlignedAcross(Align.Center),
+                Row(Space.Large, [.. model.PodiumTexts.Select(Podium)]).Centered()))
+            .Padded(Space.Medium);
+
+    private static Widget Podium(string distance, int place) =>
+        Row(Space.Small,
+            Icon(SpritesController.Instance.GetTrophyIcon(place), Sizes.NoteIcon),
+            Text(distance, TextStyle.Strong).Named($"Podium{place + 1}"));
+
+    private Widget Lane()
+    {
+        var head = model.Race.Head;
+        var obstacle = Icon(head.Map(ObstacleIcon), ObstacleSize)
+            .Named("Obstacle")
+            .Bound(model.Race.Hits, (icon, hits) =>
+            {
+                if (hits > 0)
+                {
+                    Motions.Swell(icon);
+                }
+            });
+        return Box(Skin.Tile(LaneColor),
+                Column(Space.Medium,
+                    MetreBoard(),
+                    Spacer(),
+                    Row(Space.Large,
+                            Pack(),
+                            Spacer(),
+                            Column(Space.Small,
+                                ProgressBar(model.Race.HeadHitPoints, Theme.Red).Wide(BarWidth).Named("ObstacleHp"),
+                                obstacle.Bobbing(6, 0.8f)))
+                        .AlignedAcross(Align.End),
+                    Box(Skin.Tile(Theme.Cream), Spacer()).Tall(24)))
+            .Padded(Space.Large)
+            .Tall(LaneHeight);
+    }
+
+    // A board beside the lane at every tenth metre, the next one ahead.
+    private Widget MetreBoard() =>
+        Box(Skin.Card,
+                Text(model.Race.Distance.Map(distance => Util.DistanceTextFormat(NextBoard(distance))), TextStyle.Body)
+                    .Centered()
+                    .Named("MetreBoard"))
+            .Padded(Space.Small)
+            .Wide(260);
+
+    private Widget Pack() =>
+        Column(Space.Small,
+            Row(Space.Small, [.. Enumerable.Range(0, 3).Select(_ => RunnerIcon())]),
+            Text(model.Runners.Combine(model.RunnerCap, (count, cap) => $"{count}/{cap}"), TextStyle.Strong)
+                .Named("Runners"));
+
+    private static Widget RunnerIcon() =>
+        Icon(Icons.Runner, Sizes.Tile).Bobbing(10, 0.5f);
+
+    private Widget Loadout()
+    {
+        var loadout = ContentsGameController.Instance;
+        return Box(Skin.Well,
+                Column(Space.Small,
+                    LoadoutRow(loadout, ContentsGameController.Top),
+                    LoadoutRow(loadout, ContentsGameController.Bottom)))
+            .Padded(Space.Small)
+            .ShownWhen(model.GameStart);
+    }
+
+    private Widget LoadoutRow(ContentsGameController loadout, int place) =>
+        Row(Space.Small,
+                [
+                    FriendSlot(loadout, place),
+                    .. System.Enum.GetValues<ItemType>().Select(kind => ItemSlot(loadout, kind, place)),
+                ])
+            .Centered();
+
+    private Widget FriendSlot(ContentsGameController loadout, int place)
+    {
+        var friend = model.GameStart.Map(_ => loadout.selectedFriend[place]);
+        var icon = friend.Map(record => record is null
+            ? SpritesController.Instance.frameQuestionIcon
+            : SpritesController.Instance.GetOpenedFriendIcon(record.grade, record.type));
+        var timer = friend.Follow(record => record is null || record.grade == FriendsGradeType.Grade6
+            ? (Source<float>)0f
+            : model.FriendTimer(record.type));
+        return Column(Space.Small,
+            IconTile(icon, Theme.Sky, Sizes.SmallTile),
+            ProgressBar(timer, Theme.Mint).Wide(Sizes.SmallTile).Named($"FriendTimer{place}"));
+    }
+
+    private Widget ItemSlot(ContentsGameController loadout, ItemType kind, int place)
+    {
+        var icon = model.GameStart.Map(_ => loadout.item[kind][place] is { } record
+            ? SpritesController.Instance.GetOpenedItemIcon(kind, record.index)
+            : SpritesController.Instance.GetItemEmptyIcon(kind));
+        return IconTile(icon, Theme.Lilac, Sizes.SmallTile);
+    }
+
+    private Widget Controls() =>
+        Row(Space.Medium,
+            TextButton(TrackSummonButton.Text(), Tone.Buy, model.ClickSummon)
+                .Named("Summon")
+                .Tall(SummonHeight)
+                .Growing(),
+            IconButton(Icons.Pause, Tone.Quiet, model.ClickPause, SummonHeight).Named("Pause"));
+
+    private Widget Overlays()
+    {
+        var sequences = model.Sequences;
+        var title = TrackConstants.PopupTrackLeaderboardTitle[model.Race.Course].Text();
+        return Layers(
+            Banner(Text(title, TextStyle.Display).Centered().Named("Intro")).ShownWhen(sequences.IntroActive),
+            Banner(Text(sequences.Countdown.Map(count => $"{count}"), TextStyle.Display).Centered().Named("Countdown"))
+                .ShownWhen(sequences.Countdown.Map(count => count > 0)),
+            Banner(Column(Space.Medium,
+                    Text(TrackFinishText.Text(), TextStyle.Display).Centered().Named("Finish"),
+                    Waiting(TrackResultWaiting.Text())))
+                .ShownWhen(sequences.FinishActive));
+    }
+
+    private static Widget Banner(Widget content) =>
+        Box(Skin.Panel, content.PoppingIn()).Padded(Space.Large).At(Align.Center, Align.Center);
+
+    private static Sprite ObstacleIcon(TrackObstacle? obstacle) =>
+        SpritesController.Instance.contentTrackObjectIcon[obstacle?.Type is TrackObjectType.Huddle ? 1 : 0];
+
+    private static ulong NextBoard(ulong distance) => ((distance / BoardEvery) + 1) * BoardEvery;
+}

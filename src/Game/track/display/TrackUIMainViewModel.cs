@@ -1,0 +1,108 @@
+namespace Kelvanto.Track;
+
+/// <summary>
+/// The race's display: the clock, the distance, the pack and its cap, the damage of the last second, the season's top
+/// three on the course, the loadout with the companions' timers, the lane, and the summon and pause buttons.
+/// </summary>
+public sealed class TrackUIMainViewModel : Component, ISingleton
+{
+    private const int Podium = 3;
+    private const double DamageRefreshSeconds = 0.7;
+
+    private DpsHandler damage = null!;
+    private readonly Dictionary<FriendsType, Bindable<float>> friendTimers = [];
+
+    public Bindable<string> Runners { get; } = new("0");
+
+    public Bindable<string> RunnerCap { get; } = new("0");
+
+    public Bindable<string> DpsText { get; } = new("0");
+
+    public Bindable<bool> GameStart { get; } = new(false);
+
+    public IReadOnlyList<string> PodiumTexts { get; private set; } = [];
+
+    public TrackGameController Race => World.Get<TrackGameController>();
+
+    public TrackUIViewAnimationManager Sequences => World.Get<TrackUIViewAnimationManager>();
+
+    public TrackFriendsManager Friends => World.Get<TrackFriendsManager>();
+
+    public Source<string> TimerText => Race.TimeRemaining.Map(TrackTimerText.Of);
+
+    public Source<string> DistanceText => Race.Distance.Map(Util.DistanceTextFormat);
+
+    /// <summary>A companion's summon timer, full at a summon and draining towards the next.</summary>
+    public Bindable<float> FriendTimer(FriendsType type) =>
+        friendTimers.TryGetValue(type, out var timer) ? timer : friendTimers[type] = new Bindable<float>(1);
+
+    public void ClickSummon()
+    {
+        SoundController.Instance.PlayEffect(AudioEffectType.Summon);
+        Race.ClickSummonBlipdashner();
+    }
+
+    /// <summary>Holds the race and opens the pause, only while the race runs.</summary>
+    public void ClickPause()
+    {
+        if (!Race.IsPlaying)
+        {
+            return;
+        }
+
+        Race.PauseGame();
+        if (World.Get<PopupManager>().Open<PopupPauseTrackGame>() is { } pause)
+        {
+            pause.Initialize(Race.GetDistance(), Race.GetRemainTime());
+            pause.Show();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        damage = new DpsHandler(World.Clock);
+        var course = GameDatabase.Instance.trackContentType;
+        var board = GameDatabase.Instance.GetSeasonTrackLeaderboard(course);
+        PodiumTexts = [.. Enumerable.Range(0, Podium)
+            .Select(rank => rank < board.Count ? Util.DistanceTextFormat(board[rank].Distance) : "-")];
+        Add(new Canvas(CanvasOrder.Display, new TrackRaceView(this)));
+    }
+
+    protected override void OnEnabled()
+    {
+        var bus = GameEventManager.Instance;
+        Own(bus.Listen(RefreshRunners, GameEventType.ChangeBlipdashnerCount, GameEventType.ChangeMaxSummonCount));
+        Race.Hit += OnHit;
+        Friends.AddValueChangedEvent(OnFriendTimer);
+    }
+
+    protected override void OnStarted()
+    {
+        GameDatabase.Instance.currentBlipdashnerCount = 0;
+        RefreshRunners();
+        Every(DamageRefreshSeconds, DamageRefreshSeconds, RefreshDamage);
+        Race.Phase.Subscribe(phase => GameStart.Set(phase is TrackRacePhase.Racing or TrackRacePhase.Finishing));
+    }
+
+    protected override void OnDisabled()
+    {
+        Race.Hit -= OnHit;
+        Friends.DelValueChangedEvent(OnFriendTimer);
+    }
+
+    private void RefreshRunners()
+    {
+        Runners.Set($"{GameDatabase.Instance.currentBlipdashnerCount}");
+        RunnerCap.Set($"{DataController.Instance.GetMaxSummon()}");
+    }
+
+    private void RefreshDamage()
+    {
+        damage.RemoveExpiredDps();
+        DpsText.Set(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{damage.dps:#,##0}"));
+    }
+
+    private void OnHit(BigInteger amount) => damage.Add(amount);
+
+    private void OnFriendTimer(FriendsType type, float fill) => FriendTimer(type).Set(fill);
+}

@@ -1,0 +1,122 @@
+using static Kelvanto.Enum.UIViewLanguageType;
+
+namespace Kelvanto.Track;
+
+/// <summary>
+/// The last screen of a race: its distance, the season rank on the course as a trophy or a number, what it earned
+/// (paid as it is shown), the tries left, and the ways on. It says so when the result could not be recorded. Only its
+/// buttons close it.
+/// </summary>
+public sealed class PopupFinishTrackGame : Popup
+{
+    public const string Unranked = "un\nrank";
+    private const int Trophies = 3;
+
+    public Bindable<string> DistanceText { get; } = new("");
+
+    /// <summary>1 to 3 for a trophy, else 0 and the badge's text.</summary>
+    public Bindable<int> Trophy { get; } = new(0);
+
+    public Bindable<string> RankText { get; } = new("");
+
+    public Bindable<string> GoldText { get; } = new("");
+
+    public Bindable<string> ItemStoneText { get; } = new("");
+
+    public Bindable<bool> NotRecorded { get; } = new(false);
+
+    public Bindable<int> Tries { get; } = new(0);
+
+    public override bool IsDismissible => false;
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    private static PlayerData Player => ManagerController.Instance.playerManager.playerData;
+
+    /// <summary>Shows the result and pays what the race earned, once.</summary>
+    public void Initialize(TrackContentType course, ulong distance, TrackResultOutcome outcome)
+    {
+        Tries.Set(Player.trackTryCount);
+        SetRank(Database.GetTrackSeasonRank(course));
+        DistanceText.Set(Util.DistanceTextFormat(distance));
+        NotRecorded.Set(outcome == TrackResultOutcome.NotRecorded);
+        var currencies = ManagerController.Instance.currencyManager;
+        var gold = Database.totalEranGold;
+        if (gold > 0)
+        {
+            GoldText.Set("+" + Formatters.UnitString(gold));
+            currencies.AddGold(gold);
+        }
+
+        var stones = Database.totalEranItemStone.Value;
+        if (stones > 0)
+        {
+            ItemStoneText.Set("+" + Formatters.UnitString(stones));
+            currencies.PlusCurrency(CurrencyDataType.ItemStone, stones, "TrackRewardItemStone");
+        }
+
+        Database.Track.StartRace();
+    }
+
+    public void SetRank(int rank)
+    {
+        Trophy.Set(rank is >= 1 and <= Trophies ? rank : 0);
+        RankText.Set(rank == Leaderboard.Unranked ? Unranked : $"{rank}");
+    }
+
+    public void ClickReplay()
+    {
+        if (Player.trackTryCount <= 0)
+        {
+            return;
+        }
+
+        TrackGameController.Instance.RestartGame();
+        Hide();
+    }
+
+    public void ClickGoMain()
+    {
+        SoundController.Instance.StopBGM(instant: false);
+        TrackGameController.Instance.GoMain();
+        Hide();
+    }
+
+    protected override Widget CreateView() => Dialog.Of(
+        this,
+        PopupFinishTrackGameTitle,
+        Column(Space.Large,
+            Layers(
+                    Icon(Trophy.Map(trophy => SpritesController.Instance.GetTrophyIcon(trophy - 1)), Sizes.BadgeIcon * 2)
+                        .ShownWhen(Trophy.Map(trophy => trophy > 0))
+                        .Named("Trophy"),
+                    Text(RankText, TextStyle.Title)
+                        .Centered()
+                        .ShownWhen(Trophy.Is(0))
+                        .Named("Rank"))
+                .At(Align.Center, Align.Center),
+            Text(DistanceText, TextStyle.Display).Centered().Named("Distance"),
+            Row(Space.Medium,
+                    Amount(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Gold), GoldText, TextStyle.Strong)
+                        .ShownWhen(GoldText.Map(text => text.Length > 0))
+                        .Named("Gold"),
+                    Amount(
+                            SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.ItemStone),
+                            ItemStoneText,
+                            TextStyle.Strong)
+                        .ShownWhen(ItemStoneText.Map(text => text.Length > 0))
+                        .Named("ItemStone"))
+                .Centered(),
+            Paragraph(TrackResultNotRecordedText.Text(), TextStyle.Body)
+                .Centered()
+                .ShownWhen(NotRecorded)
+                .Named("NotRecorded"),
+            Text(Tries.Map(tries => $"{tries}/{GameConstants.TrackMaxTryCount}"), TextStyle.Body)
+                .Centered()
+                .Named("Tries"),
+            Buttons(
+                TextButton(TrackGoMain.Text(), Tone.Quiet, ClickGoMain).Named("GoMain"),
+                TextButton(ButtonReplay.Text(), Tone.Buy, ClickReplay)
+                    .ShownWhen(Tries.Map(tries => tries > 0))
+                    .Named("Replay"))));
+}

@@ -1,0 +1,39 @@
+namespace Kelvanto.Harness;
+
+/// <summary>Steps into a race and through it.</summary>
+public static class TrackSteps
+{
+    public static TrackGameController Race => TrackGameController.Instance;
+
+    /// <summary>Enters the course from the main scene and waits for its scene.</summary>
+    public static void EnterRace(this Play game, TrackContentType course)
+    {
+        if (!TrackEntry.TryEnter(course))
+        {
+            throw new InvalidOperationException($"The race on {course} was refused.");
+        }
+
+        game.WaitUntil(() => InScene(game, SceneIndex.Track) && game.World.Find<TrackGameController>() is not null);
+    }
+
+    /// <summary>Closes the first-time tutorial if it shows, and waits until the race runs.</summary>
+    public static void WaitForStart(this Play game)
+    {
+        game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Loadout);
+        if (game.Screen.IsShown("Confirm"))
+        {
+            game.Screen.Press("Confirm");
+        }
+
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
+    }
+
+    /// <summary>Lets the race run out and waits for its result.</summary>
+    public static void WaitForResult(this Play game, double timeout = 400) =>
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Result, timeout: timeout);
+
+    public static void BackInMain(this Play game) =>
+        game.WaitUntil(() => InScene(game, SceneIndex.Main) && game.Database.gameStatus == GameStatus.Playing);
+
+    private static bool InScene(Play game, SceneIndex scene) => game.World.Scenes.ActiveName == scene.ToString();
+}
