@@ -127,6 +127,28 @@ public sealed class FriendsPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_berserker_power_ups_open_with_the_berserkers_and_buy_by_the_unit_for_gold()
+    {
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Friends/TabPowerUp");
+        Assert.True(game.Screen.IsShown("BerserkerDamageLevel/Lock"));
+
+        game.Screen.Press("Friends/Close");
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, 1000);
+        game.CloseAllPopups();
+        game.SetBalance(CurrencyDataType.Gold, 10_000_000);
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Friends/TabPowerUp");
+        game.Screen.Press("Friends/Unit");
+        game.Screen.Press("BerserkerDamageLevel/LevelUp");
+        game.Restart();
+
+        var levels = Friends.goldPowerUpLevelData;
+        Assert.Equal(11ul, levels.GetLevel(FriendsGoldPowerUpType.BerserkerDamageLevel));
+        Assert.True(game.Managers.currencyManager.GetGold() < 10_000_000);
+    }
+
+    [Fact]
     public void The_fast_reveal_starts_on_is_kept_off_and_follows_the_reveals_own_switch()
     {
         game.OpenPanel<UIFriendsViewModel>();
