@@ -12,6 +12,14 @@ public sealed class DungeonsAlbum : Album
         game.RestartAtDepth(4_321);
         game.OpenPanel<UIContentsViewModel>();
         studio.Snap(game, "Panel");
+        game.Screen.Press("Contents/Info");
+        foreach (var page in (string[])["Delve", "Explore", "Cellar", "SoulGear", "BossHunt"])
+        {
+            game.Screen.Press($"Info{page}");
+            studio.Snap(game, $"Guide{page}");
+        }
+
+        game.Screen.Press("Main.ContentsInformation/Close");
 
         game.Screen.Press("EnterDelve");
         game.WaitUntil(() => DelveDungeonManager.Instance.gameStatus == ContentsGameStatus.Playing);

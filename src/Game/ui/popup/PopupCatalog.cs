@@ -20,6 +20,7 @@ internal static class PopupCatalog
         Entry<PopupChangeNameModel>("Main.ChangeName"),
         Entry<PopupChatBanUserListModel>("Main.ChatBanUserList"),
         Entry<PopupChatUserInfoModel>("Main.ChatUserInfo"),
+        Entry<PopupContentsInformationModel>("Main.ContentsInformation"),
         Entry<PopupContentsItemEnhance>("Main.ContentsItemEnhance"),
         Entry<PopupCreditsModel>("Main.Credits"),
         Entry<PopupDailyReward>("Main.DailyReward"),

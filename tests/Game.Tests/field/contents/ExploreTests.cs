@@ -118,6 +118,23 @@ public sealed class ExploreTests : IDisposable
         Assert.Equal(ContentsGameStatus.End, Explore.gameStatus);
     }
 
+    [Fact]
+    public void A_run_goes_on_through_the_back_key_the_power_save_and_the_welcome_back()
+    {
+        game.EnterExplore(depthButton: 2);
+        game.Screen.PressKey(Key.Back);
+        game.Screen.PressKey(Key.Back);
+        game.Managers.gameManager.SetPowerSaveMode(true);
+        game.Managers.gameManager.SetPowerSaveMode(false);
+        game.StayAway(TimeSpan.FromHours(2));
+        var left = Strip.DelveTimer.Value;
+
+        Assert.Equal((ContentsGameStatus.Playing, 4ul), (Explore.gameStatus, DelveExploreManager.delveDungeon.TryRemainCount));
+        Assert.InRange(left, 50, 60);
+        FinishRun();
+        Assert.True(Explore.RewardAmount[CurrencyDataType.Gold] > 0);
+    }
+
     // The window closes with the result up, before the chests are opened or just after the run is left.
     [Theory]
     [InlineData(0)]

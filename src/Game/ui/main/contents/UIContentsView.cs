@@ -5,6 +5,9 @@ namespace Kelvanto.MainScene;
 /// <summary>The dungeons, each on a card with its record and the way in.</summary>
 internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(model, Icons.TabContents, Dungeon)
 {
+    protected override Widget[] BuildTools() =>
+        [IconButton(Icons.Question, Tone.Quiet, model.ClickInfo, ToolSize).Named("Info")];
+
     protected override PanelTab[] BuildTabs() =>
     [
         new("Dungeons", Dungeon, Icons.TabContents, ListOf(

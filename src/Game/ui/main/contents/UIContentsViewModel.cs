@@ -85,6 +85,9 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         }
     }
 
+    /// <summary>The guide to the dungeons, which may stand open more than once.</summary>
+    public void ClickInfo() => PopupManager.Instance.Fetch<PopupContentsInformationModel>().Show();
+
     public void ClickPurchaseGoldKey()
     {
         if (ContentsController.Instance.PurchaseGoldKey())
