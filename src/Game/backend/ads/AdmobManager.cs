@@ -121,8 +121,9 @@ public sealed class AdmobManager : Component, ISingleton
 
         yield return Wait.Seconds(RewardDelay);
 
-        // A companion draw is refused while the stage is locked, so the earned one waits its turn.
-        while (type == AdmobType.DrawSearchFriends5 && !Database.Play.Mode.MayChangeStage)
+        // Draws are refused while the stage is locked, so an earned one waits its turn.
+        var isDraw = type == AdmobType.DrawSearchFriends5 || AdmobConstants.DrawItemKind.ContainsKey(type);
+        while (isDraw && !Database.Play.Mode.MayChangeStage)
         {
             yield return Wait.NextFrame;
         }

@@ -72,10 +72,12 @@ public sealed class RewardedAdTests : IDisposable
         Assert.True(game.Managers.buffManager.IsOnTimerBuff(TimerBuffType.WatchAdsDamage));
     }
 
-    [Fact]
-    public void A_companion_draw_earned_under_a_stage_lock_is_rewarded_when_the_lock_clears()
+    [Theory]
+    [InlineData(AdmobType.DrawSearchFriends5)]
+    [InlineData(AdmobType.DrawRingItems5)]
+    public void A_draw_earned_under_a_stage_lock_is_rewarded_when_the_lock_clears(AdmobType draw)
     {
-        Ads.WatchAds(AdmobType.DrawSearchFriends5);
+        Ads.WatchAds(draw);
         game.Database.stageChangeLock = GameLockType.IsBossStage;
         game.Wait(10);
         Assert.Equal(0ul, AdsWatched);
