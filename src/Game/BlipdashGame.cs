@@ -22,7 +22,7 @@ public static class BlipdashGame
         world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
         world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
         world.Scenes.Register(nameof(SceneIndex.Main), () => [.. MainSceneLayout.Build(cloud), .. addedToMain()]);
-        world.Scenes.Register(nameof(SceneIndex.Track), TrackSceneLayout.Build);
+        world.Scenes.Register(nameof(SceneIndex.Track), () => TrackSceneLayout.Build(cloud));
         world.Scenes.Load(nameof(SceneIndex.Intro));
     }
 

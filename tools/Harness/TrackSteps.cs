@@ -16,15 +16,22 @@ public static class TrackSteps
         game.WaitUntil(() => InScene(game, SceneIndex.Track) && game.World.Find<TrackGameController>() is not null);
     }
 
+    /// <summary>Closes the first-time tutorial if it shows, and waits for the countdown.</summary>
+    public static void WaitForCountdown(this Play game)
+    {
+        game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Loadout);
+        if (game.Screen.IsShown("Contents.InitContentTrackTutorial/Confirm"))
+        {
+            game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        }
+
+        game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Countdown);
+    }
+
     /// <summary>Closes the first-time tutorial if it shows, and waits until the race runs.</summary>
     public static void WaitForStart(this Play game)
     {
-        game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Loadout);
-        if (game.Screen.IsShown("Confirm"))
-        {
-            game.Screen.Press("Confirm");
-        }
-
+        game.WaitForCountdown();
         game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
     }
 

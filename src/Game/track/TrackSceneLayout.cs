@@ -3,11 +3,12 @@ namespace Kelvanto.Track;
 /// <summary>What the race's scene is made of.</summary>
 internal static class TrackSceneLayout
 {
-    public static Component[] Build()
+    public static Component[] Build(CloudConnection cloud)
     {
         var mode = new TrackRaceMode(GameDatabase.Instance.Play);
         return
         [
+            new InternetAccessCheck(cloud.Reachability),
             new ContentsGameController(),
             new TrackGameController(mode),
             new TrackFriendsManager(),

@@ -6,29 +6,149 @@ public sealed class RaceTests : IDisposable
 
     private static TrackGameController Race => TrackGameController.Instance;
 
+    private PlayerData Player => game.Managers.playerManager.playerData;
+
+    private ulong Season => game.Database.trackSeasonInfo.SeasonNo;
+
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_first_race_shows_the_tutorial_runs_out_writes_the_season_and_pays_then_main_is_as_it_was()
+    public void A_first_race_teaches_then_runs_out_writes_the_season_and_pays_and_main_is_as_it_was()
     {
-        var tries = game.Managers.playerManager.playerData.trackTryCount;
+        var attack = game.Managers.buffManager.GetBuff(BuffDataType.AttackPercentage);
+        var gold = game.Managers.currencyManager.GetGold();
         game.EnterRace(TrackContentType.Track30);
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Loadout);
+        Assert.True(game.Screen.IsShown("Contents.InitContentTrackTutorial/Confirm"));
+        Assert.Equal(GameConstants.TrackMaxTryCount, Player.trackTryCount);
         game.WaitForStart();
-        Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, Player.trackTryCount);
 
-        for (var tap = 0; tap < 20; tap++)
+        var cap = DataController.Instance.GetMaxSummon();
+        for (var tap = 0ul; tap < cap + 3; tap++)
         {
             game.Screen.Press("Summon");
-            game.Step(0.05);
+            game.Step(0.04);
         }
 
-        Assert.True(game.Database.currentBlipdashnerCount > 0);
+        Assert.Equal($"{cap}/{cap}", game.Screen.TextOf("Runners"));
         game.WaitForResult();
+        var distance = Race.GetDistance();
+        var earned = game.Managers.currencyManager.GetGold() - gold;
 
-        Assert.True(Race.GetDistance() > 0);
+        Assert.True(distance > 0, "no obstacle fell");
+        Assert.True(earned > 0, "the result paid nothing");
         Assert.Equal(TrackResultOutcome.Recorded, Race.Outcome);
-        Assert.True(game.Screen.IsShown("Track.FinishGame/GoMain"));
+        Assert.False(game.Screen.IsShown("Track.FinishGame/NotRecorded"));
+        Assert.Equal(distance, game.Stored<FirestoreTrackUserInfo>($"LeaderboardTrack/Track30/Season{Season}/{game.Id}").Distance);
+        Assert.Equal(3 * distance, game.Stored<FirestoreTrackUserInfo>($"LeaderboardTrack/Point/Season{Season}/{game.Id}").TrackPoint);
+        Assert.Equal(3 * distance, game.Database.myTrackPoint);
+
         game.Screen.Press("Track.FinishGame/GoMain");
         game.BackInMain();
+        Assert.Equal(attack, game.Managers.buffManager.GetBuff(BuffDataType.AttackPercentage));
+        game.Restart();
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, Player.trackTryCount);
+        Assert.Equal(gold + earned, game.Managers.currencyManager.GetGold());
+    }
+
+    [Fact]
+    public void The_offline_notice_freezes_the_race_clock_and_the_race_goes_on_when_the_line_is_back()
+    {
+        game.EnterRace(TrackContentType.Track60);
+        game.WaitForStart();
+        game.Wait(1);
+
+        game.Faults.IsOffline = true;
+        game.Step();
+        var frozenAt = Race.GetRemainTime();
+        game.Wait(5);
+        Assert.Equal(frozenAt, Race.GetRemainTime());
+
+        game.Faults.IsOffline = false;
+        game.Wait(2);
+        Assert.True(Race.GetRemainTime() < frozenAt);
+    }
+
+    [Fact]
+    public void Pause_holds_the_clock_and_quitting_writes_nothing_and_drops_the_earnings()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        game.Wait(2);
+
+        game.Screen.Press("Pause");
+        var left = Race.GetRemainTime();
+        game.Wait(3);
+        Assert.Equal(left, Race.GetRemainTime());
+        Assert.Equal(GameStatus.Pause, game.Database.gameStatus);
+
+        game.Screen.Press("Track.PauseGame/Quit");
+        game.BackInMain();
+        Assert.Equal(BigInteger.Zero, game.Database.totalEranGold);
+        Assert.Null(game.Operator.Get<FirestoreTrackUserInfo>($"LeaderboardTrack/Track30/Season{Season}/{game.Id}"));
+    }
+
+    [Fact]
+    public void A_quit_in_the_first_half_second_takes_no_champion_into_the_next_race()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+        var champion = ChampionOnLoan();
+        ContentsGameController.Instance.SetFriend(ContentsGameController.Bottom, champion);
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
+        game.Wait(0.2);
+        Race.PauseGame();
+        Race.ForceQuitGame();
+        game.BackInMain();
+
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+        ContentsGameController.Instance.Initialize();
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
+        game.Wait(1);
+
+        Assert.Empty(game.World.Get<TrackFriendsManager>().OnLane);
+    }
+
+    [Fact]
+    public void A_champion_joins_the_lane_half_a_second_after_the_start_and_stands_still_while_paused()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+        ContentsGameController.Instance.Initialize();
+        ContentsGameController.Instance.SetFriend(ContentsGameController.Top, ChampionOnLoan());
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
+        var lane = game.World.Get<TrackFriendsManager>().OnLane;
+
+        game.Wait(0.4);
+        Assert.Empty(lane);
+        game.Wait(0.2);
+        Assert.Single(lane);
+    }
+
+    [Fact]
+    public void Pause_is_taken_only_while_racing_and_resume_only_from_the_pause()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+
+        Race.PauseGame();
+        Assert.Equal(GameStatus.Loading, game.Database.gameStatus);
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Racing);
+        Race.ReplayGame();
+        Assert.Equal(GameStatus.Playing, game.Database.gameStatus);
+
+        game.WaitForResult();
+        Race.ReplayGame();
+        Assert.Equal(GameStatus.End, game.Database.gameStatus);
+        Assert.Single(game.World.Popups.All.OfType<PopupFinishTrackGame>());
+    }
+
+    private FriendData ChampionOnLoan()
+    {
+        var kind = System.Enum.GetValues<FriendsType>()
+            .First(kind => game.Managers.friendsManager.GetFriendData(kind).grade == FriendsGradeType.Grade6);
+        return game.Managers.friendsManager.GetFriendData(kind);
     }
 }

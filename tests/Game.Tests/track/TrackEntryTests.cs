@@ -1,0 +1,121 @@
+namespace Kelvanto.Tests.Track;
+
+public sealed class TrackEntryTests
+{
+    private static readonly DateTimeOffset MondayHalfPastMidnight = new(2025, 3, 10, 0, 30, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset SundayNight = new(2025, 3, 9, 23, 57, 0, TimeSpan.Zero);
+
+    private static TrackGameController Race => TrackGameController.Instance;
+
+    [Fact]
+    public void The_hour_between_seasons_and_a_held_stage_refuse_the_race_before_anything_is_used()
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Start = MondayHalfPastMidnight });
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+
+        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.Equal(UIViewLanguageType.TrackClosedHourText.Text(), game.Toast());
+
+        game.Wait(31 * 60, frameSeconds: 1);
+        game.Database.stageChangeLock = GameLockType.IsBossStage;
+        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        game.Database.stageChangeLock = GameLockType.None;
+        Assert.True(TrackEntry.TryEnter(TrackContentType.Track30));
+        game.Wait(3);
+
+        Assert.Equal(tries, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
+    public void A_season_entry_that_cannot_be_read_uses_no_try_says_so_and_goes_back_to_main()
+    {
+        using var game = Play.AsNewGuest();
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+        game.Faults.RefuseReads("LeaderboardTrack/Track60");
+
+        game.EnterRace(TrackContentType.Track60);
+        game.WaitUntil(() => Race.Phase.Value == TrackRacePhase.Loadout);
+        game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        game.WaitUntil(() => game.Notices().Length > 0);
+        Assert.Equal([UIViewLanguageType.TrackSeasonReadFailedText.Text()], game.Notices());
+        game.ConfirmNotice();
+        game.BackInMain();
+
+        Assert.Equal(tries, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
+    public void A_race_held_across_the_new_season_is_not_recorded_says_so_and_still_pays()
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Start = SundayNight });
+        var season = game.Database.trackSeasonInfo.SeasonNo;
+        var gold = game.Managers.currencyManager.GetGold();
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        for (var tap = 0; tap < 10; tap++)
+        {
+            game.Screen.Press("Summon");
+            game.Step(0.05);
+        }
+
+        game.Wait(10);
+        game.Screen.Press("Pause");
+        game.Wait(65 * 60, frameSeconds: 1);
+        game.WaitUntil(() => game.Database.trackSeasonInfo.SeasonNo == season + 1);
+        game.Screen.Press("Track.PauseGame/Continue");
+        game.WaitForResult();
+
+        Assert.Equal(TrackResultOutcome.NotRecorded, Race.Outcome);
+        Assert.True(game.Screen.IsShown("Track.FinishGame/NotRecorded"));
+        Assert.True(game.Managers.currencyManager.GetGold() > gold);
+        Assert.Null(game.Operator.Get<FirestoreTrackUserInfo>($"LeaderboardTrack/Track30/Season{season}/{game.Id}"));
+        Assert.Null(game.Operator.Get<FirestoreTrackUserInfo>($"LeaderboardTrack/Track30/Season{season + 1}/{game.Id}"));
+    }
+
+    [Fact]
+    public void Two_players_on_one_server_race_different_courses_and_each_reads_the_board_with_their_own_row()
+    {
+        using var service = new TestService();
+        using var anna = Play.AsNewGuest(new PlayOptions { Service = service, Name = "Anna", HoldsField = true });
+        using var ben = Play.AsNewGuest(new PlayOptions { Service = service, Name = "Ben", HoldsField = true });
+
+        RaceThrough(anna, TrackContentType.Track30);
+        RaceThrough(ben, TrackContentType.Track60);
+        RaceThrough(anna, TrackContentType.Track60);
+
+        anna.World.MakeCurrent();
+        var board = anna.Database.GetSeasonTrackLeaderboard(TrackContentType.Track60);
+        Assert.Equal(["Anna", "Ben"], board.Select(row => row.Name).Order());
+        Assert.Equal(1, anna.Database.GetTrackSeasonRank(TrackContentType.Track30));
+        var season = anna.Database.trackSeasonInfo.SeasonNo;
+        var points = service.Operator.List<FirestoreTrackUserInfo>($"LeaderboardTrack/Point/Season{season}");
+        Assert.Equal(2, points.Count);
+        Assert.Equal(
+            (3 * Distance(anna, TrackContentType.Track30)) + (4 * Distance(anna, TrackContentType.Track60)),
+            points[anna.Id].TrackPoint);
+        Assert.Equal(4 * Distance(ben, TrackContentType.Track60), points[ben.Id].TrackPoint);
+    }
+
+    private static ulong Distance(Play game, TrackContentType course)
+    {
+        game.World.MakeCurrent();
+        return game.Database.trackSeasonBestDistance[course];
+    }
+
+    private static void RaceThrough(Play game, TrackContentType course)
+    {
+        game.World.MakeCurrent();
+        game.EnterRace(course);
+        game.WaitForStart();
+        for (var tap = 0; tap < 10; tap++)
+        {
+            game.Screen.Press("Summon");
+            game.Step(0.05);
+        }
+
+        game.WaitForResult();
+        Assert.Equal(TrackResultOutcome.Recorded, Race.Outcome);
+        game.Screen.Press("Track.FinishGame/GoMain");
+        game.BackInMain();
+    }
+}
