@@ -143,14 +143,11 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         }
     }
 
-    /// <summary>A kill's share of the run's gold and item stones, kept only while the run plays.</summary>
+    /// <summary>A kill's share of the run's gold and item stones; the boss's counts too.</summary>
     public void AddKillReward(BigInteger gold, BigInteger stones)
     {
-        if (GameStatus == ContentsGameStatus.Playing)
-        {
-            GoldReward += gold;
-            ItemStoneReward += stones;
-        }
+        GoldReward += gold;
+        ItemStoneReward += stones;
     }
 
     public void KilledMonster(Point at)

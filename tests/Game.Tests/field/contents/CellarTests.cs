@@ -62,7 +62,8 @@ public sealed class CellarTests : IDisposable
         var kills = Cellar.GoldReward;
         game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
-        var (soulStones, keys) = (Cellar.GetReward(PalaceCellarRewardType.SoulStone), Cellar.GetReward(PalaceCellarRewardType.GoldKey));
+        var soulStones = Cellar.GetReward(PalaceCellarRewardType.SoulStone);
+        var keys = Cellar.GetReward(PalaceCellarRewardType.GoldKey);
         game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
         game.WaitUntil(() => game.Database.Play.IsRunning);
 
@@ -158,6 +159,22 @@ public sealed class CellarTests : IDisposable
 
         Assert.Equal((14ul, 1ul), (Data.EpicSoulStone, game.Database.GoldKey));
         Assert.Equal(GameLockType.None, game.Database.stageChangeLock);
+    }
+
+    [Fact]
+    public void A_hidden_boss_left_standing_goes_even_when_its_result_is_closed_at_once()
+    {
+        UseSeed(HiddenSeed);
+        game.EnterCellar();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarHiddenDungeonResult"), timeout: 40);
+        var boss = GameController.Instance.bossMonster!;
+
+        game.Screen.Press("Finish");
+        game.WaitUntil(() => game.Database.Play.IsRunning, timeout: 20);
+        game.Wait(2);
+
+        Assert.False(boss.IsActive);
+        Assert.Null(GameController.Instance.bossMonster);
     }
 
     // The window closes with each result up: what the run found is paid, chests opened.
