@@ -22,6 +22,11 @@ public static class Limits
     public const int ChatTextLength = 200;
     public const int ChatHistory = 40;
 
+    /// <summary>How many chat lines a player may send at once; after them, one more each <see cref="ChatInterval"/>.</summary>
+    public const int ChatBurst = 5;
+
+    public static readonly TimeSpan ChatInterval = TimeSpan.FromSeconds(2);
+
     /// <summary>Whether a new passphrase is long enough, and more than one character said again and again.</summary>
     public static bool IsStrongEnough(string passphrase) =>
         passphrase.Length is >= ShortestPassphrase and <= LongestPassphrase

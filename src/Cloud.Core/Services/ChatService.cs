@@ -7,7 +7,8 @@ internal sealed class ChatService(IDocumentStore store, TimeProvider clock)
     private const int LabelLength = 64;
 
     private static readonly string[] Channels = [KoreanChannel, KoreanChannel + "_Eng", KoreanChannel + "_Jpn"];
-    private static readonly RateLimit Speech = new(5, TimeSpan.FromSeconds(2), "You are sending messages too quickly.");
+    private static readonly RateLimit Speech = new(
+        Limits.ChatBurst, Limits.ChatInterval, "You are sending messages too quickly.");
 
     public static string PathOf(string channel) =>
         Channels.Contains(channel)

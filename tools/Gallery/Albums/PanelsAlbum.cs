@@ -117,6 +117,8 @@ public sealed class PanelsAlbum : Album
 
     private static void ShootChat(Studio studio, Play game)
     {
+        // Held runners bring no boss, whose cut-in would darken the panel between its pictures.
+        game.Database.StopCharacterMove(true);
         var chat = game.Get<PhotonChatController>();
         var today = game.Database.today.ToString("O");
         (string Name, int Rank, ulong Distance, string Text)[] peers =
@@ -153,6 +155,7 @@ public sealed class PanelsAlbum : Album
         game.Screen.Press("Chat/MuteList");
         studio.Snap(game, "ChatMuteList");
         game.CloseAllPopups();
+        game.Database.StopCharacterMove(false);
     }
 
     private static void ShootEndGame(Studio studio, Play game)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Blipdash.Cloud.Protocol;
 
 namespace Kelvanto.FB;
 
@@ -11,6 +12,9 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
 
     private readonly Bindable<bool> loading = new(true);
     private IDisposable? chatClient;
+
+    /// <summary>When, in real seconds, the lines sent so far are paid off, at one interval each.</summary>
+    private double paceClearsAt;
 
     public static PhotonChatController Instance => World.Current.Get<PhotonChatController>();
 
@@ -52,19 +56,24 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
 
     /// <summary>
     /// Publishes the player's message and keeps it with the recent ones. With chat switched off or the service out of
-    /// reach nothing is taken, and the answer is false, so that the text can be sent again. A player banned from chat
-    /// is refused without a word, and still sees the line.
+    /// reach nothing is taken, nor while the player sends faster than the service takes, so that the text can be sent
+    /// again. A player banned from chat is refused without a word, and still sees the line.
     /// </summary>
-    public bool SendMessage(PhotonChatMessage message)
+    public ChatSendResult SendMessage(PhotonChatMessage message)
     {
         if (chatClient is null || !reachability.IsOnline)
         {
-            return false;
+            return ChatSendResult.NotConnected;
+        }
+
+        if (!TrySpendPace())
+        {
+            return ChatSendResult.TooQuick;
         }
 
         if (GameDatabase.Instance.chatBan)
         {
-            return true;
+            return ChatSendResult.Sent;
         }
 
         // A player who talks alone must not grow the queue without end either.
@@ -76,7 +85,7 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
 
         chat.PublishAsync(channelName, JsonSerializer.Serialize(message)).LogIfFailed("Chat");
         UpdateToServer(message);
-        return true;
+        return ChatSendResult.Sent;
     }
 
     public void ReceivedMessage(string text)
@@ -136,6 +145,24 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
     }
 
     private static string BanUserNameKey(string uuid) => $"BanUserName_{uuid}";
+
+    /// <summary>
+    /// Keeps to the service's pace, a burst and then one line an interval, so that a line that the service would
+    /// refuse is never shown as sent.
+    /// </summary>
+    private bool TrySpendPace()
+    {
+        var now = World.Current.Time.RealNow;
+        var interval = Limits.ChatInterval.TotalSeconds;
+        var owed = Math.Max(paceClearsAt - now, 0);
+        if (owed + interval > Limits.ChatBurst * interval)
+        {
+            return false;
+        }
+
+        paceClearsAt = now + owed + interval;
+        return true;
+    }
 
     private static void UpdateToServer(PhotonChatMessage message)
     {

@@ -728,6 +728,7 @@ public enum UIViewLanguageType
     TrackRanking = 61310,
     TrackGoMain = 61311,
     ItemUIViewUnlockAxeDistance = 61700,
+    ChatTooQuick = 61750,
     UIViewTutorialFirstStartText0 = 100000,
     UIViewTutorialFirstStartText1 = 100001,
     UIViewTutorialFirstStartText2 = 100002,

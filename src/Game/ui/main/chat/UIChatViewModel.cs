@@ -63,7 +63,7 @@ public sealed class UIChatViewModel() : BottomPanel("Chat")
 
     /// <summary>
     /// Sends the text as it was typed. A blank one stays where it is, one that starts with "!" is only cleared, and one
-    /// that finds no connection stays to be sent again.
+    /// that finds no connection, or comes too soon after the last few, stays to be sent again.
     /// </summary>
     public void SendChatMessage(string text)
     {
@@ -75,9 +75,11 @@ public sealed class UIChatViewModel() : BottomPanel("Chat")
         if (!text.StartsWith('!'))
         {
             var message = NewMessage(text);
-            if (!Chat.SendMessage(message))
+            var sent = Chat.SendMessage(message);
+            if (sent != ChatSendResult.Sent)
             {
-                PopupManager.Instance.PopupTextNotification(ChatNotConnected.Text());
+                var reason = sent == ChatSendResult.TooQuick ? ChatTooQuick : ChatNotConnected;
+                PopupManager.Instance.PopupTextNotification(reason.Text());
                 return;
             }
 

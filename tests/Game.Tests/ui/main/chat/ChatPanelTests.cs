@@ -145,6 +145,28 @@ public sealed class ChatPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_line_sent_faster_than_the_service_takes_them_waits_in_the_input_until_there_is_room()
+    {
+        OpenChat(anna);
+        string[] burst = ["1", "2", "3", "4", "5"];
+        Array.ForEach(burst, Panel(anna).SendChatMessage);
+
+        anna.Screen.Type("Chat/Input", "six");
+        anna.Screen.PressKey(Key.Enter);
+        Assert.Equal("six", Panel(anna).ChatInputMessage.Value);
+        Assert.Equal(UIViewLanguageType.ChatTooQuick.Text(), anna.Toast());
+        Assert.Equal(burst, Panel(anna).Lines.Select(line => line.data.Message));
+        anna.Wait(2.1);
+        anna.Screen.PressKey(Key.Enter);
+        anna.Wait(1);
+        ben.Step();
+
+        Assert.Equal([.. burst, "six"], Heard(ben));
+        Assert.Equal([.. burst, "six"], Panel(anna).Lines.Select(line => line.data.Message));
+        Assert.Equal("", Panel(anna).ChatInputMessage.Value);
+    }
+
+    [Fact]
     public void An_operators_ban_stops_the_sender_at_once_who_still_sees_their_own_lines()
     {
         service.Operator.Update(anna.UserPath, "IsChatBan", true);
