@@ -1,6 +1,6 @@
 namespace Kelvanto.Harness;
 
-/// <summary>Steps into a race and through it.</summary>
+/// <summary>Steps into a race and through it, and around it.</summary>
 public static class TrackSteps
 {
     public static TrackGameController Race => TrackGameController.Instance;
@@ -41,6 +41,21 @@ public static class TrackSteps
 
     public static void BackInMain(this Play game) =>
         game.WaitUntil(() => InScene(game, SceneIndex.Main) && game.Database.gameStatus == GameStatus.Playing);
+
+    /// <summary>Puts an entry on a race board, or on the points board with <paramref name="board"/> "Point".</summary>
+    public static void AddTrackEntry(
+        this Play game, string board, string season, string id, string name, ulong distance, ulong point = 0) =>
+        game.Operator.Set($"LeaderboardTrack/{board}/{season}/{id}", new Dictionary<string, object>
+        {
+            ["UUID"] = id,
+            ["Name"] = name,
+            ["Distance"] = distance,
+            ["TrackPoint"] = point,
+            ["IconIndex"] = 0,
+        });
+
+    /// <summary>The board of the season that the game holds.</summary>
+    public static string CurrentSeason(this Play game) => $"Season{game.Database.trackSeasonInfo.SeasonNo}";
 
     private static bool InScene(Play game, SceneIndex scene) => game.World.Scenes.ActiveName == scene.ToString();
 }

@@ -14,7 +14,9 @@ public sealed class FirestoreListen(Firestore firestore)
     }
 
     public void ListenTrackSeason() =>
-        Watch<FirestoreTrackInfo>(firestore.TrackSeasonDocument, info => GameDatabase.Instance.trackSeasonInfo = info);
+        Watch<FirestoreTrackInfo>(
+            firestore.TrackSeasonDocument,
+            info => TrackBoardLoads.ReceiveSeason(firestore, GameDatabase.Instance, info));
 
     /// <summary>Keeps the game clock at the player's last login.</summary>
     public void ListenUserFieldChanges()

@@ -4,7 +4,15 @@ namespace Kelvanto.FB;
 public static class Leaderboards
 {
     private const string DistanceField = nameof(FirestoreUserFormat.Distance);
-    private const string TrackPointField = nameof(FirestoreUserFormat.TrackPoint);
+    private const string TrackPointField = nameof(FirestoreTrackUserInfo.TrackPoint);
+
+    /// <summary>The board of track points, beside those of the races.</summary>
+    public const string PointBoard = "Point";
+
+    /// <summary>The board that keeps each player's best.</summary>
+    public const string AllTimeBoard = "AllTimeHigh";
+
+    public static string SeasonBoard(ulong seasonNo) => $"Season{seasonNo}";
 
     /// <summary>The players who lead in a field, ranked by distance.</summary>
     public static Task<List<TrackUserInfo>> GetFieldLeaderboardList(this Firestore store, int limit, string field) =>
@@ -14,15 +22,11 @@ public static class Leaderboards
     public static Task<List<TrackUserInfo>> GetDPSLeaderboardList(this Firestore store, int limit, string field) =>
         RankPlayers(Users(store).OrderByDescending(field).Limit(limit), _ => 0);
 
-    public static Task<List<TrackUserInfo>> GetTrackPointLeaderboardList(this Firestore store, int limit) =>
-        RankPlayers(
-            Users(store).WhereGreaterThan(TrackPointField, 0).OrderByDescending(TrackPointField).Limit(limit),
-            player => player.TrackPoint);
-
+    /// <summary>The leaders of a race's board, by distance; <paramref name="doc"/> is the race, or Point.</summary>
     public static async Task<List<FirestoreTrackUserInfo>> GetTrackLeaderboardList(
         this Firestore store, string doc, string season, int limit)
     {
-        var board = store.db.Collection($"{Firestore.TrackBoards}/{doc}/{season}");
+        var board = TrackBoard(store, doc, season);
         var entries = await Read<FirestoreTrackUserInfo>(board.OrderByDescending(DistanceField).Limit(limit));
         foreach (var (entry, rank) in DenseRanks(entries, entry => entry.Distance))
         {
@@ -32,7 +36,33 @@ public static class Leaderboards
         return entries;
     }
 
+    /// <summary>The leaders in track points over a season or all time. Players without points are not ranked.</summary>
+    public static async Task<List<TrackUserInfo>> GetTrackPointLeaderboardList(
+        this Firestore store, string season, int limit)
+    {
+        var board = TrackBoard(store, PointBoard, season);
+        var query = board.WhereGreaterThan(TrackPointField, 0).OrderByDescending(TrackPointField).Limit(limit);
+        return
+        [
+            .. DenseRanks(await Read<FirestoreTrackUserInfo>(query), entry => entry.TrackPoint)
+                .Select(row => new TrackUserInfo(
+                    row.Entry.UUID, row.Entry.Name, row.Entry.IconIndex, row.Rank, row.Entry.Distance,
+                    row.Entry.TrackPoint)),
+        ];
+    }
+
+    /// <summary>The player's own entry on a track board, wherever it stands, or null when there is none.</summary>
+    public static async Task<FirestoreTrackUserInfo?> GetOwnTrackEntry(this Firestore store, string doc, string season)
+    {
+        var entry = (await TrackBoard(store, doc, season).Document(store.uuid).GetAsync())
+            .ConvertTo<FirestoreTrackUserInfo>();
+        return entry?.UUID == store.uuid ? entry : null;
+    }
+
     private static CollectionRef Users(Firestore store) => store.db.Collection(Firestore.USER_DATABASE);
+
+    private static CollectionRef TrackBoard(Firestore store, string doc, string season) =>
+        store.db.Collection($"{Firestore.TrackBoards}/{doc}/{season}");
 
     private static async Task<List<TrackUserInfo>> RankPlayers(Query query, Func<FirestoreUserFormat, ulong> scoreOf) =>
         [.. DenseRanks(await Read<FirestoreUserFormat>(query), scoreOf).Select(row => RowOf(row.Entry, row.Rank))];

@@ -9,8 +9,7 @@ public sealed class Leaderboards
 
     internal Leaderboard TrackPoints { get; } = new();
 
-    /// <summary>Never filled: nothing reads the all-time track points yet.</summary>
-    public List<TrackUserInfo> TrackPointsAllTime { get; } = [];
+    internal Leaderboard TrackPointsAllTime { get; } = new();
 
     /// <summary>Gives the player's row the damage that the player has now, if the player is on the board.</summary>
     public void UpdateDamage(string uuid, BigInteger averageDps) => Damage.Find(uuid)?.AverageDPS = averageDps;

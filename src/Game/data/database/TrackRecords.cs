@@ -34,6 +34,16 @@ public sealed class TrackRecords
     public void Load(IReadOnlyDictionary<string, FirestoreTrackRecord> stored) =>
         Records = StoredNames.ParseKeys<TrackContentType, FirestoreTrackRecord>(stored);
 
+    /// <summary>
+    /// A new season starts from nothing: the season's bests, boards and points are the last season's no more.
+    /// </summary>
+    public void BeginSeason(FirestoreTrackInfo info)
+    {
+        SeasonInfo = info;
+        Season.Clear();
+        MyPoint = 0;
+    }
+
     /// <summary>A race begins with nothing earned.</summary>
     public void StartRace()
     {

@@ -87,7 +87,7 @@ public sealed class GameDatabase : Component, ISingleton
     public List<TrackUserInfo> leaderboardList => Boards.Distance.Rows;
     public List<TrackUserInfo> dpsLeaderboardList => Boards.Damage.Rows;
     public List<TrackUserInfo> trackPointLeaderboard => Boards.TrackPoints.Rows;
-    public List<TrackUserInfo> trackPointAllTimeLeaderboard => Boards.TrackPointsAllTime;
+    public List<TrackUserInfo> trackPointAllTimeLeaderboard => Boards.TrackPointsAllTime.Rows;
     public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackSeasonLeaderboard => Track.Season.Boards;
     public Dictionary<TrackContentType, List<FirestoreTrackUserInfo>> trackAllTimeLeaderboard => Track.AllTime.Boards;
 
@@ -248,6 +248,15 @@ public sealed class GameDatabase : Component, ISingleton
     public void SetDPSLeaderboard(List<TrackUserInfo> rows) => Boards.Damage.Replace(rows);
 
     public void SetTrackPointLeaderboard(List<TrackUserInfo> rows) => Boards.TrackPoints.Replace(rows);
+
+    public void SetTrackPointAllTimeLeaderboard(List<TrackUserInfo> rows) => Boards.TrackPointsAllTime.Replace(rows);
+
+    /// <summary>Forgets the closed season: its bests, its boards and the player's points in it.</summary>
+    public void StartTrackSeason(FirestoreTrackInfo info)
+    {
+        Track.BeginSeason(info);
+        Boards.TrackPoints.Replace([]);
+    }
 
     /// <summary>Ranks the distance board anew with the distance that the player has now.</summary>
     public void RefreshLeaderboard() => Boards.Distance.MoveTo(

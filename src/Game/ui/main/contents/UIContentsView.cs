@@ -2,7 +2,7 @@ using static Kelvanto.Enum.UIViewLanguageType;
 
 namespace Kelvanto.MainScene;
 
-/// <summary>The dungeons, each on a card with its record and the way in.</summary>
+/// <summary>The races and the dungeons, each on a card with its record and the way in.</summary>
 internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(model, Icons.TabContents, Dungeon)
 {
     protected override Widget[] BuildTools() =>
@@ -10,6 +10,11 @@ internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(mod
 
     protected override PanelTab[] BuildTabs() =>
     [
+        new("Races", MediumButtonContentTrack, Icons.Trophy, ListOf(
+        [
+            Section([model.Track], () => new TrackPointCard()),
+            .. model.Track.Slots.Select(slot => Section([slot], () => new TrackCard())),
+        ])),
         new("Dungeons", Dungeon, Icons.TabContents, ListOf(
             Section([model], () => new DelveCard()),
             Section([new ExploreEntry(model)], () => new ExploreCard()),

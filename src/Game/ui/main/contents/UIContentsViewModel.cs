@@ -3,6 +3,11 @@ namespace Kelvanto.MainScene;
 /// <summary>The panel from which the dungeons are entered.</summary>
 public sealed class UIContentsViewModel() : BottomPanel("Contents")
 {
+    private const double TrackTickSeconds = 1;
+
+    // The races stand on the first tab, and the panel opens on the dungeons beside them.
+    private const int DungeonsTab = 1;
+
     private readonly Bindable<string> delveDistanceText = new("");
     private readonly Bindable<bool> isDelveEntered = new(false);
     private readonly Bindable<string> exploreTryText = new("");
@@ -13,6 +18,9 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     private readonly Bindable<string> cellarTryText = new("");
     private readonly Bindable<int> mapDungeonCompleted = new(0);
     private IDisposable[] heard = [];
+
+    /// <summary>The races' slots, read anew at each showing.</summary>
+    public TrackSlots Track { get; } = new();
 
     /// <summary>The delve record, as a depth.</summary>
     public Source<string> DelveDistanceText => delveDistanceText;
@@ -113,11 +121,15 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     protected override void OnEnabled()
     {
         ModelController.Instance.mainViewModel.propertyContext.ContentsTutorialActive.Set(false);
+        ClickSubContext(DungeonsTab);
         RefreshSlots();
         InitBossDungeonSlotOSA();
         SkillSlots.SetSkillSlot();
+        Track.RefreshAll();
+        Every(TrackTickSeconds, TrackTickSeconds, Track.Tick, Timeline.Real);
         heard =
         [
+            gameEventManager.Listen(Track.RefreshAll, GameEventType.PurchaseContentsRetryCount),
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
             gameEventManager.Listen(RefreshSlots, GameEventType.ChangeTileMap, GameEventType.EndPalaceCellarDungeon),

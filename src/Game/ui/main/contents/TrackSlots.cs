@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Kelvanto.MainScene;
+
+/// <summary>
+/// The races' side of the contents panel: a slot for each race, the points slot and the time the season has left.
+/// While the panel shows, the time runs each second, and the slots are read anew as the closing hour begins and ends
+/// and as a new season begins.
+/// </summary>
+public sealed class TrackSlots
+{
+    private readonly Bindable<string> remainText = new("");
+    private bool? wasClosed;
+    private ulong? seasonNo;
+
+    public IReadOnlyList<TrackSlot> Slots { get; } =
+        [.. System.Enum.GetValues<TrackContentType>().Select(race => new TrackSlot(race))];
+
+    public TrackPointSlot Point { get; } = new();
+
+    public Source<string> TrackRemainText => remainText;
+
+    private static GameDatabase Database => GameDatabase.Instance;
+
+    public void RefreshAll()
+    {
+        foreach (var slot in Slots)
+        {
+            slot.Refresh();
+        }
+
+        Point.Refresh();
+        wasClosed = Database.IsEndTrackSeason();
+        seasonNo = Database.trackSeasonInfo.SeasonNo;
+        remainText.Set(RemainText(Database.today));
+    }
+
+    /// <summary>Each second while the panel shows.</summary>
+    public void Tick()
+    {
+        if (Database.IsEndTrackSeason() != wasClosed || Database.trackSeasonInfo.SeasonNo != seasonNo)
+        {
+            RefreshAll();
+            return;
+        }
+
+        remainText.Set(RemainText(Database.today));
+    }
+
+    public static void ClickTrackTutorial() => PopupManager.Instance.Open<PopupTrackTutorial>()?.Show();
+
+    /// <summary>
+    /// In the closing hour, the time to the next season's start; otherwise the time to the season's end.
+    /// </summary>
+    public static string RemainText(DateTime now)
+    {
+        if (TrackSeason.IsClosed(now))
+        {
+            var nextHour = now.Date.AddHours(now.Hour + 1);
+            var untilNext = RichText.Colored(Theme.Red, "D - " + Span(nextHour - now));
+            return UIViewLanguageType.ContentsTrackSeasonEnd.Text(untilNext);
+        }
+
+        return RichText.Colored(Theme.Honey, Span(TrackSeason.NextStart(now) - now));
+    }
+
+    private static string Span(TimeSpan left)
+    {
+        var days = (int)left.TotalDays;
+        var clock = string.Create(
+            CultureInfo.InvariantCulture, $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+        return days switch
+        {
+            >= 2 => UIViewLanguageType.ContentsTrackDays.Text(days, clock),
+            1 => UIViewLanguageType.ContentsTrackDay.Text(days, clock),
+            _ => clock,
+        };
+    }
+}
