@@ -8,48 +8,43 @@ public static class TrackBoardLoads
 {
     private static int Limit => GameConstants.LeaderboardLimit;
 
-    /// <summary>Reads every board of the season that the database holds.</summary>
+    /// <summary>Reads every board of the season that the database holds, all at once.</summary>
     public static async Task LoadAsync(Firestore store, GameDatabase database)
     {
         var season = FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo);
-        foreach (var race in System.Enum.GetValues<TrackContentType>())
-        {
-            await LoadRaceAsync(store, database, race, season);
-        }
-
+        var races = System.Enum.GetValues<TrackContentType>().Select(race => LoadRaceAsync(store, database, race, season));
         const string point = FB.Leaderboards.PointBoard;
         const string allTime = FB.Leaderboards.AllTimeBoard;
-        var seasonPoints = await store.GetTrackPointLeaderboardList(season, Limit);
-        var ownSeason = await store.GetOwnTrackEntry(point, season);
-        var allTimePoints = await store.GetTrackPointLeaderboardList(allTime, Limit);
-        var ownAllTime = await store.GetOwnTrackEntry(point, allTime);
-        if (season != FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo))
-        {
-            return;
-        }
+        var seasonPoints = store.GetTrackPointLeaderboardList(season, Limit);
+        var ownSeason = store.GetOwnTrackEntry(point, season);
+        var allTimePoints = store.GetTrackPointLeaderboardList(allTime, Limit);
+        var ownAllTime = store.GetOwnTrackEntry(point, allTime);
+        await Task.WhenAll([.. races, seasonPoints, ownSeason, allTimePoints, ownAllTime]);
 
-        database.SetTrackPointLeaderboard(seasonPoints);
-        database.myTrackPoint = ownSeason?.TrackPoint ?? 0;
-        database.SetTrackPointAllTimeLeaderboard(allTimePoints);
-        database.myAllTimeBestTrackPoint = ownAllTime?.TrackPoint ?? 0;
+        database.SetTrackPointAllTimeLeaderboard(await allTimePoints);
+        database.myAllTimeBestTrackPoint = (await ownAllTime)?.TrackPoint ?? 0;
+        if (IsCurrent(database, season))
+        {
+            database.SetTrackPointLeaderboard(await seasonPoints);
+            database.myTrackPoint = (await ownSeason)?.TrackPoint ?? 0;
+        }
     }
 
     /// <summary>Reads one race's two boards, as a finished race changes them.</summary>
     public static async Task LoadRaceAsync(Firestore store, GameDatabase database, TrackContentType race, string season)
     {
         var name = race.ToString();
-        var seasonBoard = await store.GetTrackLeaderboardList(name, season, Limit);
-        var ownSeason = await store.GetOwnTrackEntry(name, season);
-        var allTimeBoard = await store.GetTrackLeaderboardList(name, FB.Leaderboards.AllTimeBoard, Limit);
-        var ownAllTime = await store.GetOwnTrackEntry(name, FB.Leaderboards.AllTimeBoard);
+        var seasonBoard = store.GetTrackLeaderboardList(name, season, Limit);
+        var ownSeason = store.GetOwnTrackEntry(name, season);
+        var allTimeBoard = store.GetTrackLeaderboardList(name, FB.Leaderboards.AllTimeBoard, Limit);
+        var ownAllTime = store.GetOwnTrackEntry(name, FB.Leaderboards.AllTimeBoard);
+        await Task.WhenAll(seasonBoard, ownSeason, allTimeBoard, ownAllTime);
 
-        // A season that closed while these were read leaves its boards behind it.
-        if (season == FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo))
+        database.Track.AllTime.Load(race, await allTimeBoard, await ownAllTime);
+        if (IsCurrent(database, season))
         {
-            database.Track.Season.Load(race, seasonBoard, ownSeason);
+            database.Track.Season.Load(race, await seasonBoard, await ownSeason);
         }
-
-        database.Track.AllTime.Load(race, allTimeBoard, ownAllTime);
     }
 
     /// <summary>
@@ -68,4 +63,8 @@ public static class TrackBoardLoads
         database.StartTrackSeason(info);
         LoadAsync(store, database).LogIfFailed("Reading the new season's boards");
     }
+
+    // A season that closed while its boards were read leaves them behind it.
+    private static bool IsCurrent(GameDatabase database, string season) =>
+        season == FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo);
 }

@@ -5,6 +5,9 @@ namespace Kelvanto.MainScene;
 /// <summary>The races and the dungeons, each on a card with its record and the way in.</summary>
 internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(model, Icons.TabContents, Dungeon)
 {
+    // Five tabs leave no room for pictures beside their captions.
+    protected override bool TabsShowPictures => false;
+
     protected override Widget[] BuildTools() =>
         [IconButton(Icons.Question, Tone.Quiet, model.ClickInfo, ToolSize).Named("Info")];
 
