@@ -26,8 +26,6 @@ public sealed class SceneManager
     /// <summary>Names a scene. Its objects are made anew each time it is loaded.</summary>
     public void Register(string name, Func<Component[]> build) => builders[name] = build;
 
-    public bool IsRegistered(string name) => builders.ContainsKey(name);
-
     /// <summary>Adds objects that outlive every scene change.</summary>
     public void KeepAlive(params ReadOnlySpan<Component> components) => KeepAliveRoot.AddRange(components);
 

@@ -6,14 +6,6 @@ public static class Leaderboards
     private const string DistanceField = nameof(FirestoreUserFormat.Distance);
     private const string TrackPointField = nameof(FirestoreTrackUserInfo.TrackPoint);
 
-    /// <summary>The board of track points, beside those of the races.</summary>
-    public const string PointBoard = "Point";
-
-    /// <summary>The board that keeps each player's best.</summary>
-    public const string AllTimeBoard = "AllTimeHigh";
-
-    public static string SeasonBoard(ulong seasonNo) => $"Season{seasonNo}";
-
     /// <summary>The players who lead in a field, ranked by distance.</summary>
     public static Task<List<TrackUserInfo>> GetFieldLeaderboardList(this Firestore store, int limit, string field) =>
         RankPlayers(Users(store).OrderByDescending(field).Limit(limit), player => player.Distance);
@@ -40,7 +32,7 @@ public static class Leaderboards
     public static async Task<List<TrackUserInfo>> GetTrackPointLeaderboardList(
         this Firestore store, string season, int limit)
     {
-        var board = TrackBoard(store, PointBoard, season);
+        var board = TrackBoard(store, TrackBoardPaths.PointBoard, season);
         var query = board.WhereGreaterThan(TrackPointField, 0).OrderByDescending(TrackPointField).Limit(limit);
         return
         [

@@ -11,10 +11,10 @@ public static class TrackBoardLoads
     /// <summary>Reads every board of the season that the database holds, all at once.</summary>
     public static async Task LoadAsync(Firestore store, GameDatabase database)
     {
-        var season = FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo);
+        var season = TrackBoardPaths.SeasonBoard(database.trackSeasonInfo.SeasonNo);
         var races = System.Enum.GetValues<TrackContentType>().Select(race => LoadRaceAsync(store, database, race, season));
-        const string point = FB.Leaderboards.PointBoard;
-        const string allTime = FB.Leaderboards.AllTimeBoard;
+        const string point = TrackBoardPaths.PointBoard;
+        const string allTime = TrackBoardPaths.AllTimeBoard;
         var seasonPoints = store.GetTrackPointLeaderboardList(season, Limit);
         var ownSeason = store.GetOwnTrackEntry(point, season);
         var allTimePoints = store.GetTrackPointLeaderboardList(allTime, Limit);
@@ -36,8 +36,8 @@ public static class TrackBoardLoads
         var name = race.ToString();
         var seasonBoard = store.GetTrackLeaderboardList(name, season, Limit);
         var ownSeason = store.GetOwnTrackEntry(name, season);
-        var allTimeBoard = store.GetTrackLeaderboardList(name, FB.Leaderboards.AllTimeBoard, Limit);
-        var ownAllTime = store.GetOwnTrackEntry(name, FB.Leaderboards.AllTimeBoard);
+        var allTimeBoard = store.GetTrackLeaderboardList(name, TrackBoardPaths.AllTimeBoard, Limit);
+        var ownAllTime = store.GetOwnTrackEntry(name, TrackBoardPaths.AllTimeBoard);
         await Task.WhenAll(seasonBoard, ownSeason, allTimeBoard, ownAllTime);
 
         database.Track.AllTime.Load(race, await allTimeBoard, await ownAllTime);
@@ -66,5 +66,5 @@ public static class TrackBoardLoads
 
     // A season that closed while its boards were read leaves them behind it.
     private static bool IsCurrent(GameDatabase database, string season) =>
-        season == FB.Leaderboards.SeasonBoard(database.trackSeasonInfo.SeasonNo);
+        season == TrackBoardPaths.SeasonBoard(database.trackSeasonInfo.SeasonNo);
 }

@@ -9,33 +9,24 @@ public static class TrackEntries
     public const ulong RetryPrice = 300;
     public const ulong TryCountRubyPrice = 500;
 
-    private static GameDatabase Database => GameDatabase.Instance;
-
     private static ManagerController Managers => ManagerController.Instance;
-
-    // Nothing is charged for a race that this build cannot run.
-    private static bool HasTrackScene => World.Current.Scenes.IsRegistered(nameof(SceneIndex.Track));
-
-    /// <summary>Whether a race may begin now: not in the closing hour, and not while the stage is held.</summary>
-    public static bool MayEnter() => !Database.IsEndTrackSeason() && !Database.IsLockChangeStage();
 
     /// <summary>Enters a race; the race's own loadout takes the try. The main scene's music fades.</summary>
     public static bool GoTrack(TrackContentType race)
     {
-        if (!MayEnter() || !HasTrackScene)
+        if (!TrackEntry.TryEnter(race))
         {
             return false;
         }
 
-        GoTrackScene(race);
         SoundController.Instance.StopBGM(instant: false);
         return true;
     }
 
-    /// <summary>Enters a race for rubies, which are taken before the race's scene is loaded.</summary>
+    /// <summary>Enters a race for rubies, which are taken only once nothing else stands in the way.</summary>
     public static bool GoTrackUsingCurrency(TrackContentType race)
     {
-        if (!MayEnter())
+        if (!TrackEntry.MayEnter())
         {
             return false;
         }
@@ -47,13 +38,8 @@ public static class TrackEntries
             return false;
         }
 
-        if (!HasTrackScene || !wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}"))
-        {
-            return false;
-        }
-
-        GoTrackScene(race);
-        return true;
+        return wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}")
+            && TrackEntry.TryEnter(race);
     }
 
     /// <summary>
@@ -82,14 +68,5 @@ public static class TrackEntries
         player.PurchaseContentsRetryCount();
         GameEventManager.Instance.SendEvent(GameEventType.PurchaseContentsRetryCount);
         return true;
-    }
-
-    /// <summary>Leaves the main field for the race's scene, through the loading scene.</summary>
-    private static void GoTrackScene(TrackContentType race)
-    {
-        Managers.gameManager.EndGame();
-        Database.trackContentType = race;
-        FirebaseController.Instance.firestoreListener.StopListen(FirestoreListenType.Postbox);
-        LoadingSceneManager.LoadScene(nameof(SceneIndex.Track));
     }
 }

@@ -13,6 +13,20 @@ public static class TrackEntry
     /// </summary>
     public static bool TryEnter(TrackContentType course)
     {
+        if (!MayEnter())
+        {
+            return false;
+        }
+
+        Database.trackContentType = course;
+        FirebaseController.Instance.firestoreListener.StopListen(FirestoreListenType.Postbox);
+        LoadingSceneManager.LoadScene(nameof(SceneIndex.Track));
+        return true;
+    }
+
+    /// <summary>Whether a race may begin now; a refusal's toast says why, where it has one.</summary>
+    public static bool MayEnter()
+    {
         if (Database.IsLockChangeStage() || !Database.Play.Mode.MayOpenRun)
         {
             return false;
@@ -24,9 +38,6 @@ public static class TrackEntry
             return false;
         }
 
-        Database.trackContentType = course;
-        FirebaseController.Instance.firestoreListener.StopListen(FirestoreListenType.Postbox);
-        LoadingSceneManager.LoadScene(nameof(SceneIndex.Track));
         return true;
     }
 

@@ -24,8 +24,6 @@ public sealed record TrackResult(TrackContentType Course, ulong Season, ulong Di
 /// </summary>
 public static class TrackResultWrite
 {
-    public const int BoardLimit = 100;
-
     private static readonly TrackContentType[] Courses = System.Enum.GetValues<TrackContentType>();
 
     private static GameDatabase Database => GameDatabase.Instance;
@@ -52,20 +50,19 @@ public static class TrackResultWrite
             outcome = TrackResultOutcome.NotRecorded;
         }
 
-        await ReloadSeasonBoard(result.Course, result.Season);
+        await ReloadBoards();
         return outcome;
     }
 
-    private static async Task ReloadSeasonBoard(TrackContentType course, ulong season)
+    private static async Task ReloadBoards()
     {
         try
         {
-            Database.trackSeasonLeaderboard[course] = await Store.GetTrackLeaderboardList(
-                course.ToString(), TrackBoardPaths.SeasonBoard(season), BoardLimit);
+            await TrackBoardLoads.LoadAsync(Store, Database);
         }
         catch (CloudException failure)
         {
-            LogController.LogFailure($"Track season board {course}", failure);
+            LogController.LogFailure("Track boards after a race", failure);
         }
     }
 
