@@ -9,7 +9,9 @@ namespace Kelvanto.Track;
 /// </summary>
 internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
 {
-    private const float LaneHeight = 760;
+    private const float StandsHeight = 96;
+    private const float LineHeight = 10;
+    private const int Flags = 6;
     private const float ObstacleSize = 260;
     private const float SummonHeight = 200;
     private const float BarWidth = 360;
@@ -23,6 +25,8 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     }
 
     private static Color LaneColor => Theme.Salmon;
+
+    private static Skin LineSkin { get; } = new(Theme.Cream, LineHeight / 2);
 
     private Widget Top() =>
         Box(Skin.Panel,
@@ -40,6 +44,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             Icon(SpritesController.Instance.GetTrophyIcon(place), Sizes.NoteIcon),
             Text(distance, TextStyle.Strong).Named($"Podium{place + 1}"));
 
+    // A stadium: the stands above, then the lane with its white lines, where the pack meets the head obstacle.
     private Widget Lane()
     {
         var head = model.Race.Head;
@@ -52,21 +57,32 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
                     Motions.Swell(icon);
                 }
             });
-        return Box(Skin.Tile(LaneColor),
-                Column(Space.Medium,
-                    MetreBoard(),
-                    Spacer(),
-                    Row(Space.Large,
-                            Pack(),
-                            Spacer(),
-                            Column(Space.Small,
-                                ProgressBar(model.Race.HeadHitPoints, Theme.Red).Wide(BarWidth).Named("ObstacleHp"),
-                                obstacle.Bobbing(6, 0.8f)))
-                        .AlignedAcross(Align.End),
-                    Box(Skin.Tile(Theme.Cream), Spacer()).Tall(24)))
-            .Padded(Space.Large)
-            .Tall(LaneHeight);
+        var fight = Column(Space.Medium,
+                MetreBoard(),
+                Spacer(),
+                Row(Space.Large,
+                        Pack(),
+                        Spacer(),
+                        Column(Space.Small,
+                            ProgressBar(model.Race.HeadHitPoints, Theme.Red).Wide(BarWidth).Named("ObstacleHp"),
+                            obstacle.Bobbing(6, 0.8f)))
+                    .AlignedAcross(Align.End))
+            .Padded(Space.Large);
+        return Column(Space.None,
+            Box(Skin.Tile(Theme.PanelLight), Row(Space.Large, [.. Enumerable.Range(0, Flags).Select(Flag)]).Centered())
+                .Padded(Space.Small)
+                .Tall(StandsHeight),
+            Box(Skin.Tile(LaneColor), Layers(LaneLines(), fight)).Growing());
     }
+
+    private static Widget Flag(int index) =>
+        Icon(Icons.Flag, Sizes.DetailIcon).Bobbing(4, 0.6f + (0.1f * index));
+
+    private static Widget LaneLines() =>
+        Column(Space.None,
+            Spacer(), LaneLine(), Spacer(), LaneLine(), Spacer(), LaneLine(), Spacer().Tall(Space.Large));
+
+    private static Widget LaneLine() => Box(LineSkin).Tall(LineHeight).Inset(left: Space.Medium, right: Space.Medium);
 
     // A board beside the lane at every tenth metre, the next one ahead.
     private Widget MetreBoard() =>
@@ -93,8 +109,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
                 Column(Space.Small,
                     LoadoutRow(loadout, ContentsGameController.Top),
                     LoadoutRow(loadout, ContentsGameController.Bottom)))
-            .Padded(Space.Small)
-            .ShownWhen(model.GameStart);
+            .Padded(Space.Small);
     }
 
     private Widget LoadoutRow(ContentsGameController loadout, int place) =>

@@ -107,11 +107,10 @@ public sealed class PopupFinishTrackGame : Popup
                         .ShownWhen(ItemStoneText.Map(text => text.Length > 0))
                         .Named("ItemStone"))
                 .Centered(),
-            Paragraph(TrackResultNotRecordedText.Text(), TextStyle.Body)
-                .Centered()
+            Card(Paragraph(TrackResultNotRecordedText.Text(), TextStyle.Body).Centered())
                 .ShownWhen(NotRecorded)
                 .Named("NotRecorded"),
-            Text(Tries.Map(tries => $"{tries}/{GameConstants.TrackMaxTryCount}"), TextStyle.Body)
+            Text(Tries.Map(tries => $"{tries}/{GameConstants.TrackMaxTryCount}"), TextStyle.Strong)
                 .Centered()
                 .Named("Tries"),
             Buttons(

@@ -11,6 +11,9 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
     public const int CountdownFrom = 3;
     public const double CountdownStepSeconds = 1;
 
+    /// <summary>"Finish!" stays at least this long, and then for as long as the result takes to be written.</summary>
+    public const double FinishSeconds = 1.2;
+
     /// <summary>The number that the countdown shows, or 0 when none shows.</summary>
     public Bindable<int> Countdown { get; } = new(0);
 
@@ -99,6 +102,7 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
     {
         FinishActive.Set(true);
         var write = Race.WrapUpGameResult();
+        yield return Wait.Seconds(FinishSeconds);
         yield return Wait.For(write);
         FinishActive.Set(false);
         Race.Phase.Set(TrackRacePhase.Result);
