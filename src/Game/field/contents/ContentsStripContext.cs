@@ -33,6 +33,39 @@ public sealed class ContentsStripContext
 
     public Bindable<Sprite> ContentsChestIcon { get; } = new(Sprite.None);
 
+    /// <summary>Shows a timed run about to start: its clock full, nothing found and nothing killed yet.</summary>
+    public void ShowTimedRun(ulong depth, float duration, Sprite chestIcon)
+    {
+        DelveExploreTimerActive.Set(true);
+        DelveExploreDistanceText.Set(DepthText(depth));
+        DelveDuration.Set(duration);
+        DelveTimer.Set(duration);
+        DelveChestCountText.Set("+0");
+        DelveKillMonsterCountText.Set("0");
+        ContentsChestIcon.Set(chestIcon);
+        TopComponentsGameInfoActive.Set(ContextEnumType.Index2);
+    }
+
+    /// <summary>A timed run is over; the delve's exit comes back if the run was entered from the delve.</summary>
+    public void EndTimedRun(GameStageType returnStage)
+    {
+        DelveExploreTimerActive.Set(false);
+        DelveExploreExitButtonActive.Set(false);
+        TopComponentsGameInfoActive.Set(ContextEnumType.Index0);
+        if (returnStage == GameStageType.DelveDungeon)
+        {
+            DelveExitButtonActive.Set(true);
+        }
+    }
+
+    /// <summary>Counts a run's clock down by a step of game time, shows it, and says whether it has run out.</summary>
+    public bool CountDown(ref float left, float step)
+    {
+        left = Math.Max(left - step, 0);
+        DelveTimer.Set(left);
+        return left == 0;
+    }
+
     /// <summary>A depth as the strips show it, below the ground.</summary>
     public static string DepthText(ulong depth) => $"{RichText.Colored(Theme.Orange, "-")}{Util.DistanceTextFormat(depth)}";
 }

@@ -188,16 +188,13 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
             return;
         }
 
-        gameTimer -= step;
-        if (gameTimer < 0)
+        var left = gameTimer;
+        var isOver = strip.CountDown(ref left, step);
+        gameTimer = left;
+        if (isOver)
         {
-            gameTimer = 0;
-            strip.DelveTimer.Set(0);
             FinishGame();
-            return;
         }
-
-        strip.DelveTimer.Set(gameTimer);
     }
 
     /// <summary>Pays now whatever a run that was left still owes, as the game or the scene ends.</summary>
@@ -236,7 +233,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         gameTimer = GameContents.DelveExploreDuration;
         chestAmount = 0;
         killedMonsterCount = 0;
-        ShowStrip();
+        strip.ShowTimedRun(depth, gameTimer, SpritesController.Instance.contentsChestIcon[0]);
         Field.HideActiveEnemy();
         for (var place = 1; place <= GameConstants.INITIALIZE_MONSTER_COUNT; place++)
         {
@@ -245,18 +242,6 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
 
         gameManager.MoveTileMap();
         screens.ClearForRun();
-    }
-
-    private void ShowStrip()
-    {
-        strip.DelveExploreTimerActive.Set(true);
-        strip.DelveExploreDistanceText.Set(ContentsStripContext.DepthText(distance));
-        strip.DelveDuration.Set(GameContents.DelveExploreDuration);
-        strip.DelveTimer.Set(gameTimer);
-        strip.DelveChestCountText.Set("+0");
-        strip.DelveKillMonsterCountText.Set("0");
-        strip.ContentsChestIcon.Set(SpritesController.Instance.contentsChestIcon[0]);
-        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index2);
     }
 
     private void StartGame()
@@ -304,13 +289,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
     {
         gameStatus = ContentsGameStatus.None;
         Database.stageChangeLock = GameLockType.None;
-        strip.DelveExploreTimerActive.Set(false);
-        strip.DelveExploreExitButtonActive.Set(false);
-        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index0);
-        if (returnStage == GameStageType.DelveDungeon)
-        {
-            strip.DelveExitButtonActive.Set(true);
-        }
+        strip.EndTimedRun(returnStage);
     }
 
     private void SendReward(Dictionary<CurrencyDataType, BigInteger> pot)

@@ -308,16 +308,13 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
             return;
         }
 
-        gameTimer -= step;
-        if (gameTimer < 0)
+        var left = gameTimer;
+        var isOver = strip.CountDown(ref left, step);
+        gameTimer = left;
+        if (isOver)
         {
-            gameTimer = 0;
-            strip.DelveTimer.Set(0);
             Finish(clear: false);
-            return;
         }
-
-        strip.DelveTimer.Set(gameTimer);
     }
 
     protected override void OnDisabled() => SettleOwed();
@@ -333,14 +330,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         spawnMonsterCount = 0;
         GameStatus = ContentsGameStatus.Ready;
         gameTimer = GameContents.PalaceCellarDuration;
-        strip.DelveExploreTimerActive.Set(true);
-        strip.DelveExploreDistanceText.Set(ContentsStripContext.DepthText(Distance));
-        strip.DelveDuration.Set(GameContents.PalaceCellarDuration);
-        strip.DelveTimer.Set(gameTimer);
-        strip.DelveChestCountText.Set("+0");
-        strip.DelveKillMonsterCountText.Set("0");
-        strip.ContentsChestIcon.Set(SpritesController.Instance.contentsChestIcon[1]);
-        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index2);
+        strip.ShowTimedRun(Distance, gameTimer, SpritesController.Instance.contentsChestIcon[1]);
         Field.HideActiveEnemy();
         for (var place = 1; place <= GameConstants.INITIALIZE_MONSTER_COUNT; place++)
         {
@@ -411,13 +401,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     {
         GameStatus = ContentsGameStatus.None;
         Database.stageChangeLock = GameLockType.None;
-        strip.DelveExploreTimerActive.Set(false);
-        strip.DelveExploreExitButtonActive.Set(false);
-        strip.TopComponentsGameInfoActive.Set(ContextEnumType.Index0);
-        if (returnStage == GameStageType.DelveDungeon)
-        {
-            strip.DelveExitButtonActive.Set(true);
-        }
+        strip.EndTimedRun(returnStage);
     }
 
     private void SendReward((BigInteger Gold, BigInteger ItemStone) kills)
