@@ -46,6 +46,10 @@ public sealed class PopupAlbum : Album
             Snap(name);
         }
 
+        game.Open("Main.PlayerInfo");
+        game.Screen.Press("Main.PlayerInfo/TabBonuses");
+        Snap("PlayerInfoBonuses");
+
         var result = game.Managers.popupManager.Open<PopupDPSResultModel>()!;
         result.Initialize(new DamageCheckResult(BigInteger.Pow(10, 24) * 15, BigInteger.Pow(10, 24), IsNewRecord: true));
         result.Show();
