@@ -38,6 +38,13 @@ public sealed class Operator
 
     public void Delete(string path) => Write(new Write(WriteKind.Delete, path));
 
+    /// <summary>
+    /// Does at once what the service does each minute: closes the race season if its end has passed, and pays what a
+    /// closed season still owes.
+    /// </summary>
+    public void CheckSeasons() =>
+        Task.Run(async () => await (await service.BackendAsync()).Seasons.CheckNowAsync()).GetAwaiter().GetResult();
+
     private static Dictionary<string, T> ById<T>(IEnumerable<StoredDocument> documents) =>
         documents.ToDictionary(
             document => DocumentPath.Split(document.Path).Id,

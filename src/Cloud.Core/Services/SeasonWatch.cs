@@ -32,6 +32,9 @@ internal sealed class SeasonWatch : IDisposable
         }
     }
 
+    /// <summary>Checks now, beside whatever check the minute has begun; the season's writes keep the two apart.</summary>
+    public Task CheckNowAsync() => seasons.CheckAsync();
+
     /// <summary>Lets a check that has begun finish, so that no write is cut off as the database closes.</summary>
     public void Dispose()
     {

@@ -61,6 +61,7 @@ public sealed class TrackEntryTests
         game.Wait(10);
         game.Screen.Press("Pause");
         game.Wait(65 * 60, frameSeconds: 1);
+        game.Operator.CheckSeasons();
         game.WaitUntil(() => game.Database.trackSeasonInfo.SeasonNo == season + 1, timeout: 600);
         game.Screen.Press("Track.PauseGame/Continue");
         game.WaitForResult();
