@@ -57,5 +57,23 @@ public sealed class CrowdTests
         Assert.All(Champions(game), champion => Assert.True(champion.Layer < FieldLayer.Monsters));
     }
 
+    [Fact]
+    public void A_runner_stands_in_front_of_the_farthest_row_and_behind_the_nearer_ones()
+    {
+        using var game = Play.AsNewGuest();
+        game.Meet(System.Enum.GetValues<FriendsType>());
+        game.RestartAt(1001);
+        game.TapFieldUntil(() => game.OnField<Character>().Any(runner => runner.IsActive));
+        var runner = game.OnField<Character>().First(runner => runner.IsActive);
+        var companions = game.OnField<FriendPrefab>().Where(friend => friend.IsActive)
+            .Select(friend => (friend.Layer, FriendPlaces.Of(friend.data.type).Row))
+            .Concat(Champions(game).Select(champion => (champion.Layer, FriendPlaces.Of(champion.data.type).Row)))
+            .ToArray();
+
+        Assert.Equal(FieldLayer.CrowdRows, companions.Select(companion => companion.Row).Distinct().Count());
+        Assert.All(companions, companion => Assert.Equal(companion.Row > 0, companion.Layer > runner.Layer));
+        Assert.All(companions, companion => Assert.True(companion.Layer < FieldLayer.Monsters));
+    }
+
     private static FriendGrade6Prefab[] Champions(Play game) => [.. game.OnField<FriendGrade6Prefab>()];
 }

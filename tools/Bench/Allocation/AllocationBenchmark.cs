@@ -16,6 +16,7 @@ public sealed class AllocationBenchmark : Benchmark
         Report("alloc.hit_bytes", Hits());
         Report("alloc.row_update_bytes", RowUpdates());
         Report("alloc.event_bytes", EventSends());
+        Report("alloc.damage_number_bytes", DamageNumbers());
     }
 
     /// <summary>Bytes for a thousand hits of the largest damage, which must not box or format anything.</summary>
@@ -74,6 +75,32 @@ public sealed class AllocationBenchmark : Benchmark
         const int Pairs = (2 * Calls) + 1;
         Checks.Require(heard == 3 * Pairs && damage == (long)hit * Pairs, $"The listeners heard {heard} events, {damage}.");
         return sent;
+    }
+
+    /// <summary>
+    /// Bytes for a thousand damage numbers over a monster, each laid out among the others that are out, a ring of
+    /// them taking the pool's last.
+    /// </summary>
+    private static long DamageNumbers()
+    {
+        using var game = Play.AsNewGuest(PlayOptions.HeldField);
+        var pools = game.Get<ObjectPoolingManager>();
+        var shown = new Node?[ObjectPoolingManager.MaxDamageTexts];
+        var next = 0;
+        var damage = BigInteger.Pow(10, 22) + 123_456_789;
+        var at = game.World.Get<Camera>().ToField(Display.Canvas.Center);
+        return Measure(() =>
+        {
+            if (shown[next] is { } oldest)
+            {
+                pools.ReturnObject(oldest);
+            }
+
+            var text = (TextPrefab)pools.CreateObject(ObjectPoolingPrefabName.DamageText, at)!;
+            text.SetDamageText(isCritical: next % 4 == 0, damage);
+            shown[next] = text;
+            next = (next + 1) % shown.Length;
+        });
     }
 
     /// <summary>Warms the call, then counts what a thousand more allocate.</summary>

@@ -1,6 +1,6 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The field in play: a new player's, each champion's, and the busiest there is.</summary>
+/// <summary>The field in play: a new player's, each champion's, and the busiest, in thousands and trillions.</summary>
 public sealed class FieldAlbum : Album
 {
     public override string Name => "field";
@@ -47,5 +47,12 @@ public sealed class FieldAlbum : Album
         var until = game.World.Time.Now + 22;
         game.TapFieldUntil(() => game.World.Time.Now > until);
         studio.Snap(game, "full", settle: 0.06);
+
+        // Numbers in trillions, critical ones among them, out over the crowd at once.
+        game.Raise(GoldPowerUpType.AttackLevel, 900_000);
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, 500);
+        until = game.World.Time.Now + 6;
+        game.TapFieldUntil(() => game.World.Time.Now > until);
+        studio.Snap(game, "full-strong", settle: 0.06);
     }
 }

@@ -14,17 +14,24 @@ internal readonly record struct ShortNumber(string Digits, string Unit, string E
     private static readonly BigInteger[] HundredthOfUnit =
         [.. CurrencyUnits.Select((_, unit) => BigInteger.Pow(Smallest, unit + 1) / 100)];
 
-    public static ShortNumber Of(BigInteger value)
+    public static ShortNumber Of(BigInteger value) => TryShorten(value, out var shown, out var unit)
+        ? new ShortNumber(shown.ToString("N2", CultureInfo.InvariantCulture), unit, "")
+        : Scientific(value);
+
+    /// <summary>The number in its unit, as in 123.45 and K; false past the last unit.</summary>
+    public static bool TryShorten(BigInteger value, out float shown, out string unit)
     {
         // Single precision absorbs the logarithm's error at exact powers of ten.
-        var unit = ((int)MathF.Floor((float)BigInteger.Log10(value)) / DigitsPerUnit) - 1;
-        if (unit >= CurrencyUnits.Length)
+        var index = ((int)MathF.Floor((float)BigInteger.Log10(value)) / DigitsPerUnit) - 1;
+        if (index >= CurrencyUnits.Length)
         {
-            return Scientific(value);
+            (shown, unit) = (0, "");
+            return false;
         }
 
-        var shown = (float)(value / HundredthOfUnit[unit]) / 100f;
-        return new ShortNumber(shown.ToString("N2", CultureInfo.InvariantCulture), CurrencyUnits[unit], "");
+        shown = (float)(value / HundredthOfUnit[index]) / 100f;
+        unit = CurrencyUnits[index];
+        return true;
     }
 
     private static ShortNumber Scientific(BigInteger value)

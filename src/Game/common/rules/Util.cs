@@ -45,15 +45,41 @@ public static class Util
         return $"{number.Digits}<color={color}>{number.Unit}</color>{number.Exponent}";
     }
 
+    /// <summary>Room enough for a damage text's digits, unit and tags, besides its two colours.</summary>
+    public const int DamageTextRoom = 64;
+
     public static string DamageString(BigInteger value, string textColor, string unitColor)
     {
+        Span<char> text = stackalloc char[DamageTextRoom + textColor.Length + unitColor.Length];
+        return TryWriteDamage(text, value, textColor, unitColor, out var written)
+            ? new string(text[..written])
+            : throw new ArgumentOutOfRangeException(nameof(value), "The damage is too long to show.");
+    }
+
+    /// <summary>Writes a hit's damage as <see cref="DamageString"/> reads it, allocating nothing short of 1e27.</summary>
+    public static bool TryWriteDamage(
+        Span<char> into, BigInteger value, string textColor, string unitColor, out int written)
+    {
+        var text = new SpanText(into);
         if (value < ShortNumber.Smallest)
         {
-            return string.Create(Invariant, $"<color={textColor}>{value}</color>");
+            text.Colored(textColor, value);
+        }
+        else if (ShortNumber.TryShorten(value, out var shown, out var unit))
+        {
+            text.Colored(textColor, shown, "N2");
+            text.Colored(unitColor, unit);
+        }
+        else
+        {
+            var number = ShortNumber.Of(value);
+            text.Colored(textColor, number.Digits);
+            text.Colored(unitColor, number.Unit);
+            text.Add(number.Exponent);
         }
 
-        var number = ShortNumber.Of(value);
-        return $"<color={textColor}>{number.Digits}</color><color={unitColor}>{number.Unit}</color>{number.Exponent}";
+        written = text.Length;
+        return text.Fits;
     }
 
     public static string GetDPSTextFormat(BigInteger value)

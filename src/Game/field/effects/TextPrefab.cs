@@ -6,91 +6,109 @@ public sealed class TextPrefab : Node
     private const float PeakSize = 95;
     private const float RestSize = 60;
     private const float HeadingSize = 52;
-    private const float LifeSeconds = 0.65f;
     private const int AgeLayers = 32;
+
+    /// <summary>Seconds of its life: it pops up and drifts, settles, rests, and shrinks away.</summary>
+    private const float PopSeconds = 0.15f;
+    private const float DriftSeconds = 0.2f;
+    private const float SettleSeconds = 0.1f;
+    private const float RestSeconds = 0.15f;
+    private const float ShrinkSeconds = 0.2f;
+    private const float LifeSeconds = PopSeconds + SettleSeconds + RestSeconds + ShrinkSeconds;
 
     /// <summary>Pixels above the hit, so that a text clears the hit-point bar over its monster.</summary>
     private const float Lift = 96;
 
-    /// <summary>Once another text is out, texts are smaller, pop less and keep to their places.</summary>
+    /// <summary>
+    /// Once another text is out, texts are smaller, pop less and keep to their places; a critical hit's less so.
+    /// </summary>
     private const float ScaleInACrowd = 0.5f;
+    private const float CriticalScaleInACrowd = 0.7f;
     private const float LiftInACrowd = 60;
     private const float RiseInACrowd = 16;
 
-    /// <summary>What a text in a crowd keeps for itself, its rise included: "11.11K" at its largest.</summary>
-    private static readonly Vector2 RoomInACrowd = new(160, 76);
+    /// <summary>How far above the number's centre a critical hit's heading stands, in the number's peak size.</summary>
+    private const float HeadingRaise = 0.72f;
 
-    /// <summary>
-    /// Pixels from the lifted hit: two staggered rows of places a crowd's room apart, low enough to stay under the
-    /// display. Each text takes the first that no other text's room covers, so that a hail can be read; with none
-    /// free, the oldest text gives way.
-    /// </summary>
-    private static readonly Vector2[] Places =
-    [
-        new(0, 0), new(-82, -78), new(-165, 0), new(82, -78),
-        new(-247, -78), new(-330, 0), new(165, 0), new(-412, -78),
-        new(-495, 0), new(247, -78), new(-577, -78), new(330, 0),
-    ];
+    private const string DigitsColor = "#FFC836";
+    private const string UnitColor = "#FF0F00";
+
+    /// <summary>The most monsters' bars that a crowd keeps clear of.</summary>
+    private const int BarsAvoided = 8;
+
+    /// <summary>Pixels that a text keeps from the sides of the view.</summary>
+    private const float Margin = 12;
 
     private readonly TextBlock damageText = new();
     private readonly TextBlock criticalText = new();
-    private readonly Animator animator;
-    private readonly Clip clip;
     private Vector2 start;
     private Vector2 drift;
     private Color color;
     private double shownAt;
     private bool isInACrowd;
+    private Rect room;
 
     public TextPrefab()
     {
         criticalText.SetText("<color=#b71540>CRITICAL</color>", HeadingSize);
         criticalText.Layout(HeadingSize);
-        animator = new Animator(this);
-        clip = new Clip()
-            .Change(0, PeakSize, 0.15f, SetFontSize, Ease.InOutQuad)
-            .Together().Change(0, 1, 0.2f, share => Offset = start + (drift * share), Ease.OutCubic)
-            .Change(PeakSize, RestSize, 0.1f, SetFontSize)
-            .Wait(0.15f)
-            .Change(RestSize, 0, 0.2f, SetFontSize, Ease.OutSine)
-            .Call(() => ObjectPoolingManager.Instance.ReturnObject(this));
     }
 
     public bool IsCritical { get; private set; }
 
     public string Text => damageText.ToString();
 
-    /// <summary>Where the number is drawn now, in the field's pixels, downwards.</summary>
+    /// <summary>Where the number is drawn now, a critical hit's heading included, in the field's pixels.</summary>
     public Rect Bounds
     {
         get
         {
-            var size = damageText.Extent * Scale;
+            var shown = Drawn();
             var centre = Pixels(WorldPosition) + Offset;
-            return new Rect(centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y);
+            return new Rect(centre.X + (shown.X * Scale.X), centre.Y + (shown.Y * Scale.Y), shown.Width * Scale.X,
+                shown.Height * Scale.Y);
         }
     }
 
-    public void SetDamageText(bool isCritical, BigInteger damage) =>
-        Show(Util.DamageString(damage, "#FFC836", "#FF0F00"), Color.White, isCritical);
+    // Every hit shows one, so it is written in place rather than made a string.
+    public void SetDamageText(bool isCritical, BigInteger damage)
+    {
+        Span<char> text = stackalloc char[Util.DamageTextRoom + DigitsColor.Length + UnitColor.Length];
+        if (!Util.TryWriteDamage(text, damage, DigitsColor, UnitColor, out var written))
+        {
+            throw new ArgumentOutOfRangeException(nameof(damage), "The damage is too long to show.");
+        }
+
+        Show(text[..written], Color.White, isCritical);
+    }
 
     public void SetSingleText(string text, Color textColor) =>
         Show(text, textColor with { A = byte.MaxValue }, isCritical: false);
 
-    // The newest text lies on top.
-    protected override void OnFrame(float deltaTime) =>
-        Layer = FieldLayer.Texts + (int)(AgeLayers * Math.Max(0, 1 - ((World.Time.Now - shownAt) / LifeSeconds)));
+    // Played by its age rather than by a clip, so that a hail of hits starts nothing new. The newest text lies on top.
+    protected override void OnFrame(float deltaTime)
+    {
+        var age = Age;
+        if (age >= LifeSeconds)
+        {
+            ObjectPoolingManager.Instance.ReturnObject(this);
+            return;
+        }
+
+        ShowAt(age);
+        Layer = FieldLayer.Texts + (int)(AgeLayers * (1 - (age / LifeSeconds)));
+    }
 
     protected override void Draw(DrawList list)
     {
         damageText.Draw(list, default, 0.5f, color, Theme.Ink);
         if (IsCritical)
         {
-            criticalText.Draw(list, new Rect(0, -PeakSize * 0.72f, 0, 0), 0.5f, color, Theme.Cream);
+            criticalText.Draw(list, new Rect(0, -PeakSize * HeadingRaise, 0, 0), 0.5f, color, Theme.Cream);
         }
     }
 
-    private void Show(string text, Color textColor, bool isCritical)
+    private void Show(ReadOnlySpan<char> text, Color textColor, bool isCritical)
     {
         IsCritical = isCritical;
         color = textColor;
@@ -98,75 +116,162 @@ public sealed class TextPrefab : Node
         damageText.SetText(text, PeakSize);
         damageText.Layout(PeakSize);
 
-        var others = Others();
-        isInACrowd = others.Count > 0;
+        var hit = Pixels(WorldPosition);
+        var view = View(hit);
+        isInACrowd = AnyOther();
         if (isInACrowd)
         {
-            foreach (var other in others.Where(other => !other.isInACrowd))
-            {
-                other.JoinTheCrowd();
-            }
-
-            start = FreePlace(others);
+            JoinOthersToTheCrowd();
+            room = CrowdRoom();
+            start = FreePlace(hit + new Vector2(0, -LiftInACrowd), view) + new Vector2(0, -LiftInACrowd);
             drift = new Vector2(0, -RiseInACrowd);
         }
         else
         {
-            start = new Vector2(0, -Lift);
+            // A lone number is at its widest where its drift ends, so that is where it must be in sight.
             drift = RandomDrift();
+            var end = DamageNumberLayout.KeepInView(hit.X + drift.X, Drawn().Width, view);
+            start = new Vector2(end - hit.X - drift.X, -Lift);
         }
 
-        animator.Play(clip);
+        ShowAt(0);
     }
 
-    private List<TextPrefab> Others()
+    private float Age => (float)(World.Time.Now - shownAt);
+
+    private void ShowAt(float age)
     {
-        var others = new List<TextPrefab>();
-        foreach (var child in Ancestor<Pool<Node>>()!.Children)
+        Offset = start + (drift * DriftShare(age));
+        var size = age switch
+        {
+            < PopSeconds => PeakSize * Ease.InOutQuad.At(age / PopSeconds),
+            < PopSeconds + SettleSeconds => float.Lerp(PeakSize, RestSize, (age - PopSeconds) / SettleSeconds),
+            < PopSeconds + SettleSeconds + RestSeconds => RestSize,
+            _ => RestSize * (1 - Ease.OutSine.At((age - LifeSeconds + ShrinkSeconds) / ShrinkSeconds)),
+        };
+        Scale = new Vector2(size / PeakSize * (isInACrowd ? CrowdScale : 1));
+    }
+
+    private static float DriftShare(float age) => Ease.OutCubic.At(age / DriftSeconds);
+
+    /// <summary>The number's drawing about its centre, a critical hit's heading included, before scaling.</summary>
+    private Rect Drawn()
+    {
+        var number = damageText.Extent;
+        var top = -number.Y / 2;
+        var width = number.X;
+        if (IsCritical)
+        {
+            top = Math.Min(top, (-PeakSize * HeadingRaise) - (criticalText.Extent.Y / 2));
+            width = Math.Max(width, criticalText.Extent.X);
+        }
+
+        return new Rect(-width / 2, top, width, (number.Y / 2) - top);
+    }
+
+    // What a number in a crowd keeps for itself about its place: its drawing at the peak, its rise and a gap.
+    private Rect CrowdRoom()
+    {
+        var shown = Drawn();
+        var scale = CrowdScale;
+        const float Gap = DamageNumberLayout.Gap;
+        return new Rect(
+            (shown.X * scale) - (Gap / 2),
+            (shown.Y * scale) - RiseInACrowd - (Gap / 2),
+            (shown.Width * scale) + Gap,
+            (shown.Height * scale) + RiseInACrowd + Gap);
+    }
+
+    private float CrowdScale => IsCritical ? CriticalScaleInACrowd : ScaleInACrowd;
+
+    // The sides of the view in the field's pixels, about a point in them.
+    private (float Left, float Right) View(Vector2 hit)
+    {
+        var onCanvas = World.Get<Camera>().ToCanvas(WorldPosition).X;
+        return (hit.X - onCanvas + Margin, hit.X - onCanvas + Display.Canvas.Width - Margin);
+    }
+
+    private ReadOnlySpan<Component> Siblings => Ancestor<Pool<Node>>()!.Children;
+
+    private bool AnyOther()
+    {
+        foreach (var child in Siblings)
         {
             if (child is TextPrefab { IsActive: true } other && other != this)
             {
-                others.Add(other);
+                return true;
             }
         }
 
-        return others;
+        return false;
     }
 
-    private Vector2 FreePlace(List<TextPrefab> others)
+    private void JoinOthersToTheCrowd()
     {
+        foreach (var child in Siblings)
+        {
+            if (child is TextPrefab { IsActive: true, isInACrowd: false } other && other != this)
+            {
+                other.JoinTheCrowd();
+            }
+        }
+    }
+
+    // The first free place over the hit, clear of the texts out and of the monsters' bars; with none free, the oldest
+    // text gives way.
+    private Vector2 FreePlace(Vector2 hit, (float Left, float Right) view)
+    {
+        Span<Rect> taken = stackalloc Rect[ObjectPoolingManager.MaxDamageTexts + BarsAvoided];
+        var bars = Bars(taken[..BarsAvoided]);
+        var rooms = taken[bars..];
         while (true)
         {
-            foreach (var place in Places)
+            var count = 0;
+            TextPrefab? oldest = null;
+            foreach (var child in Siblings)
             {
-                var home = place - new Vector2(0, LiftInACrowd);
-                if (!others.Any(other => other.Room.Overlaps(RoomAt(Pixels(Position) + home))))
+                if (child is TextPrefab { IsActive: true } other && other != this && count < rooms.Length)
                 {
-                    return home;
+                    rooms[count++] = other.Room;
+                    oldest = oldest is null || other.shownAt < oldest.shownAt ? other : oldest;
                 }
             }
 
-            var oldest = others.MinBy(other => other.shownAt)!;
-            others.Remove(oldest);
+            if (DamageNumberLayout.TryPlace(hit, room, view, taken[..(bars + count)], out var place) || oldest is null)
+            {
+                return place;
+            }
+
             ObjectPoolingManager.Instance.ReturnObject(oldest);
         }
+    }
+
+    private static int Bars(Span<Rect> into)
+    {
+        var count = 0;
+        var enemies = GameController.Instance.normalEnemyList;
+        for (var i = 0; i < enemies.Count && count < into.Length; i++)
+        {
+            if (enemies[i].currentMonster.context is { IsActive: true, IsVisible: true } bar)
+            {
+                into[count++] = bar.Bounds;
+            }
+        }
+
+        return count;
     }
 
     // A lone text that is joined shrinks where it stands and rises no further sideways.
     private void JoinTheCrowd()
     {
         isInACrowd = true;
-        start = Offset;
         drift = new Vector2(0, -RiseInACrowd);
+        start = Offset - (drift * DriftShare(Age));
+        room = CrowdRoom();
+        ShowAt(Age);
     }
 
-    private Rect Room => RoomAt(Pixels(Position) + start);
-
-    private static Rect RoomAt(Vector2 home) => new(
-        home.X - (RoomInACrowd.X / 2),
-        home.Y - RoomInACrowd.Y + (RoomInACrowd.Y - RiseInACrowd) / 2,
-        RoomInACrowd.X,
-        RoomInACrowd.Y);
+    private Rect Room => DamageNumberLayout.RoomAt(Pixels(WorldPosition) + start, room);
 
     // The field's units are upwards, and a text's offset is in pixels downwards.
     internal static Vector2 Pixels(Point position) =>
@@ -178,7 +283,4 @@ public sealed class TextPrefab : Node
         var sideways = random.Range(0.2f, 0.4f) * (random.NextFloat() > 0.5f ? -1 : 1);
         return new Vector2(sideways, -random.Range(0.7f, 1f)) * Camera.PixelsPerUnit;
     }
-
-    private void SetFontSize(float size) =>
-        Scale = new Vector2(size / PeakSize * (isInACrowd ? ScaleInACrowd : 1));
 }

@@ -11,21 +11,26 @@ public static class FieldLayer
     /// <summary>The rows of the companions' crowd, the farthest first.</summary>
     public const int CrowdRows = 3;
 
-    /// <summary>In front of the companions, who would otherwise bury whatever they fight.</summary>
-    public const int Monsters = Crowd + (2 * CrowdRows);
-    public const int Runners = Monsters + 1;
-    public const int Projectiles = Monsters + 2;
-    public const int Effects = Monsters + 3;
-    public const int Bars = Monsters + 4;
-    public const int Drops = Monsters + 5;
+    /// <summary>
+    /// The runners stand on the ground line with the farthest row of companions, in front of it; the nearer rows stand
+    /// lower on the road, so they are drawn over the runners.
+    /// </summary>
+    public const int Runners = Crowd + 2;
+
+    /// <summary>In front of the companions and the runners, who would otherwise bury whatever they fight.</summary>
+    public const int Monsters = Crowd + (2 * CrowdRows) + 1;
+    public const int Projectiles = Monsters + 1;
+    public const int Effects = Monsters + 2;
+    public const int Bars = Monsters + 3;
+    public const int Drops = Monsters + 4;
 
     /// <summary>The lowest of the layers that floating texts take, by their age.</summary>
-    public const int Texts = Monsters + 6;
+    public const int Texts = Monsters + 5;
 
     /// <summary>Each row of the crowd has two layers: its champions, then its other companions.</summary>
     private const int Crowd = 4;
 
-    public static int Champions(int row) => Crowd + (2 * row);
+    public static int Champions(int row) => Crowd + (2 * row) + (row > 0 ? 1 : 0);
 
     public static int Friends(int row) => Champions(row) + 1;
 }

@@ -36,7 +36,7 @@ public sealed class PanelDock : Canvas, ISingleton
         }
 
         panel.Leave();
-        views[panel].IsInteractive = false;
+        TakePresses(views[panel], false);
         openPanel.Set(null);
         slide.Play(SlideTo(0).Call(() => views[panel].SetActive(false)));
     }
@@ -52,7 +52,7 @@ public sealed class PanelDock : Canvas, ISingleton
         viewInSight?.SetActive(false);
         panel.Enter();
         viewInSight = views[panel];
-        viewInSight.IsInteractive = true;
+        TakePresses(viewInSight, true);
         viewInSight.SetActive(true);
         Cover(coveredHeight.Value);
         openPanel.Set(panel);
@@ -81,6 +81,13 @@ public sealed class PanelDock : Canvas, ISingleton
         {
             slide.Play(SlideTo(isExpanded ? ExpandedHeight : DefaultHeight));
         }
+    }
+
+    // A panel sliding away lets a press through to the buttons that come to light, such as the one to open it again.
+    private static void TakePresses(PanelShell view, bool isTaking)
+    {
+        view.IsInteractive = isTaking;
+        view.BlocksInput = isTaking;
     }
 
     private Clip SlideTo(float height) =>

@@ -57,6 +57,22 @@ public sealed class PanelShellTests : IDisposable
         Assert.Equal("+10", game.Screen.TextOf("PowerUp/Unit"));
     }
 
+    [Fact]
+    public void A_press_on_the_chat_button_while_the_chat_slides_away_opens_it_again()
+    {
+        game.OpenPanel<UIChatViewModel>();
+        game.Screen.Press("Chat/Close");
+        game.Wait(0.05);
+        Assert.InRange(Dock.CoveredHeight.Value, 1, 859);
+
+        game.Screen.Click(game.Screen.Find("OpenChat").BoundsOnCanvas.Center);
+        game.WaitForPanel();
+
+        Assert.IsType<UIChatViewModel>(Dock.OpenPanel.Value);
+        Assert.Equal(860, Dock.CoveredHeight.Value);
+        Assert.True(game.Screen.IsUncovered(game.Screen.Find("Chat/Close")));
+    }
+
     [Theory]
     [InlineData("button")]
     [InlineData("back key")]
