@@ -8,6 +8,9 @@ public static class GameCommand
     /// <param name="defaultProfile">The profile of a run that names none.</param>
     public static RootCommand Create(string description, GameStart start, string defaultProfile)
     {
+        // Before any drawing worker starts: whichever program plays the game keeps the C heap small.
+        NativeHeap.ShareArenas();
+
         var profileOption = new Option<string>("--profile")
         {
             Description = "The folder that holds your save, settings and sign-in.",

@@ -1,8 +1,6 @@
 using Blipdash.Desktop;
 using Kelvanto;
 
-NativeHeap.ShareArenas();
-
 var command = GameCommand.Create(
     "Blipdash: tap to summon runners, beat monsters, go further, grow stronger.",
     (world, cloud, options, _) => BlipdashGame.Start(world, cloud, options),
