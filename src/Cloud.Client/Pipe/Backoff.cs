@@ -9,9 +9,14 @@ namespace Blipdash.Cloud;
 /// random by up to a quarter, so that games cut off together don't all return together. Only a request that succeeds,
 /// or a turn of the pipe with nothing left to try, ends it.
 /// </summary>
-internal sealed class Backoff(RetrySchedule schedule)
+/// <param name="now">The moment, in <see cref="Stopwatch"/> ticks; the machine's own unless a test gives one.</param>
+/// <param name="jitter">A whole percentage from 0 to 25 for each wait; random unless a test gives one.</param>
+internal sealed class Backoff(RetrySchedule schedule, Func<long>? now = null, Func<int>? jitter = null)
 {
     private const int JitterPercent = 25;
+
+    private readonly Func<long> now = now ?? Stopwatch.GetTimestamp;
+    private readonly Func<int> jitter = jitter ?? (() => RandomNumberGenerator.GetInt32(JitterPercent + 1));
 
     private TimeSpan? step;
     private long lastFailure;
@@ -41,8 +46,8 @@ internal sealed class Backoff(RetrySchedule schedule)
     {
         bool isFirst = step is null;
         step = isFirst ? schedule.First : TimeSpan.FromTicks(Math.Min(step!.Value.Ticks * 2, schedule.Longest.Ticks));
-        var wait = step.Value - (step.Value - schedule.First) * RandomNumberGenerator.GetInt32(JitterPercent + 1) / 100;
-        lastFailure = Stopwatch.GetTimestamp();
+        var wait = step.Value - ((step.Value - schedule.First) * jitter() / 100);
+        lastFailure = now();
         due = lastFailure + (long)(wait.TotalSeconds * Stopwatch.Frequency);
         Cause = error;
         return isFirst;
@@ -54,6 +59,5 @@ internal sealed class Backoff(RetrySchedule schedule)
         Cause = null;
     }
 
-    private static TimeSpan Until(long timestamp) =>
-        TimeSpan.FromSeconds((timestamp - Stopwatch.GetTimestamp()) / (double)Stopwatch.Frequency);
+    private TimeSpan Until(long timestamp) => TimeSpan.FromSeconds((timestamp - now()) / (double)Stopwatch.Frequency);
 }

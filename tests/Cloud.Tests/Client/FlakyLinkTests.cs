@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Blipdash.Cloud.Tests.Client;
 
 public sealed class FlakyLinkTests
@@ -24,8 +22,9 @@ public sealed class FlakyLinkTests
         Assert.Equal([false, true], reports);
     }
 
+    // How often the save is tried meanwhile is the back-off's, which its own tests time on a clock of theirs.
     [Fact]
-    public void A_server_that_drops_every_request_is_tried_at_most_once_a_second_and_then_less_often()
+    public void A_server_that_drops_every_request_fails_questions_while_the_save_waits_for_it()
     {
         using var cloud = new TestCloud(Hosting.Embedded);
         var ann = cloud.SignUp("Ann");
@@ -33,16 +32,9 @@ public sealed class FlakyLinkTests
         int before = ann.Link.Attempts;
 
         var save = ann.User.UpdateAsync("Distance", 5);
-        var watch = Stopwatch.StartNew();
-        Thread.Sleep(TimeSpan.FromSeconds(2.5));
+        ann.MainThread.RunUntil(() => ann.Link.Attempts > before);
 
-        // A question meanwhile fails at once, with no attempt, or at most one brought forward.
         Assert.Equal(CloudError.Offline, ann.Refusal(ann.User.GetAsync()));
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3.5));
-        Thread.Sleep(TimeSpan.FromSeconds(1.5));
-
-        // At once, after a second, and after about two more.
-        Assert.InRange(ann.Link.Attempts - before, 2, 4);
         Assert.False(save.IsCompleted);
 
         ann.Link.DropEveryRequest(false);
