@@ -16,7 +16,7 @@ public static class TrackSteps
         game.WaitUntil(() => InScene(game, SceneIndex.Track) && game.World.Find<TrackGameController>() is not null);
     }
 
-    /// <summary>Closes the first-time tutorial if it shows, and waits for the countdown.</summary>
+    /// <summary>Closes the first-time tutorial if it shows, starts from the loadout, and waits for the countdown.</summary>
     public static void WaitForCountdown(this Play game)
     {
         game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Loadout);
@@ -25,6 +25,7 @@ public static class TrackSteps
             game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
         }
 
+        game.PressStartOnLoadout();
         game.WaitUntil(() => Race.Phase.Value >= TrackRacePhase.Countdown);
     }
 
@@ -41,6 +42,16 @@ public static class TrackSteps
 
     public static void BackInMain(this Play game) =>
         game.WaitUntil(() => InScene(game, SceneIndex.Main) && game.Database.gameStatus == GameStatus.Playing);
+
+    /// <summary>Waits for the loadout's roll to end, and starts the race from it.</summary>
+    public static void PressStartOnLoadout(this Play game)
+    {
+        game.WaitUntil(() => Loadout(game)?.ButtonActive.Value == true);
+        game.Screen.Press("Contents.InitContentGame/Start");
+    }
+
+    public static PopupInitContentGame? Loadout(this Play game) =>
+        game.World.Popups.All.OfType<PopupInitContentGame>().SingleOrDefault(popup => popup.State == PopupState.Shown);
 
     /// <summary>Puts an entry on a race board, or on the points board with <paramref name="board"/> "Point".</summary>
     public static void AddTrackEntry(

@@ -1,6 +1,8 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The races beside the dungeons: their slots and points, the boards, the refill and the race guide.</summary>
+/// <summary>
+/// The races beside the dungeons: their slots and points, the boards, the refill, the race guide and the loadout.
+/// </summary>
 public sealed class RacesAlbum : Album
 {
     private static readonly (string Name, ulong Distance)[] Rivals =
@@ -48,5 +50,13 @@ public sealed class RacesAlbum : Album
         studio.Snap(game, "Guide");
         game.Screen.Press($"Tab{PopupTrackTutorial.RewardPage}");
         studio.Snap(game, "GuideRewards");
+        game.CloseAllPopups();
+
+        game.Managers.playerManager.playerData.trackTryCount = GameConstants.TrackMaxTryCount;
+        game.EnterRace(TrackContentType.Track60);
+        game.WaitUntil(() => TrackGameController.Instance.Phase.Value == TrackRacePhase.Loadout);
+        game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        game.WaitUntil(() => game.Loadout()?.ButtonActive.Value == true);
+        studio.Snap(game, "Loadout");
     }
 }

@@ -732,6 +732,7 @@ public enum UIViewLanguageType
     ContentsTrackDays = 61502,
     ContentsTrackDay = 61503,
     ContentsTrackSeasonEnd = 61504,
+    TrackLoadoutEmptySlot = 61505,
     ItemUIViewUnlockAxeDistance = 61700,
     ChatTooQuick = 61750,
     UIViewTutorialFirstStartText0 = 100000,

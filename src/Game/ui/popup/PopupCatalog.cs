@@ -8,6 +8,7 @@ internal static class PopupCatalog
 {
     private static readonly PopupEntry[] Entries =
     [
+        Entry<PopupInitContentGame>("Contents.InitContentGame"),
         Entry<PopupTrackContentTutorial>("Contents.InitContentTrackTutorial"),
         Entry<PopupAccountModel>("Intro.Account"),
         Entry<PopupSignUpSetNameModel>("Intro.SignUpSetName"),
