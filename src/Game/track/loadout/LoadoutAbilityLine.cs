@@ -38,8 +38,10 @@ public sealed record LoadoutAbilityLine(string TitleCenterText, string TitleText
             }
         }
 
-        yield return Heading(RichText.Colored(Theme.Marigold, UIViewLanguageType.PopupInitContentGameItemBuffText3.Text()));
-        foreach (var (kind, value) in loadout.ItemAbilityTotals().Where(total => total.Value > 0).OrderBy(total => total.Key))
+        var bonuses = UIViewLanguageType.PopupInitContentGameItemBuffText3.Text();
+        yield return Heading(RichText.Colored(Theme.Marigold, bonuses));
+        var totals = loadout.ItemAbilityTotals().Where(total => total.Value > 0).OrderBy(total => total.Key);
+        foreach (var (kind, value) in totals)
         {
             yield return Of(kind, value);
         }

@@ -8,6 +8,8 @@ public sealed class LoadoutSlot
     /// <summary>What an empty slot reads, alike in every language.</summary>
     public static string EmptyText => UIViewLanguageType.TrackLoadoutEmptySlot.Text();
 
+    private static readonly Color EmptyColor = ItemConstants.GetGradeTextColor(ItemGradeType.Grade1);
+
     public Bindable<bool> IsStopped { get; } = new(false);
 
     public Bindable<Sprite> Icon { get; } = new(SpritesController.Instance.frameQuestionIcon);
@@ -33,7 +35,7 @@ public sealed class LoadoutSlot
     {
         if (friend is null)
         {
-            Stop(SpritesController.Instance.frameQuestionIcon, EmptyText, ItemConstants.GetGradeTextColor(ItemGradeType.Grade1), "-");
+            Stop(SpritesController.Instance.frameQuestionIcon, EmptyText, EmptyColor, "-");
             return;
         }
 
@@ -48,7 +50,7 @@ public sealed class LoadoutSlot
     {
         if (item is null)
         {
-            Stop(SpritesController.Instance.GetItemEmptyIcon(kind), EmptyText, ItemConstants.GetGradeTextColor(ItemGradeType.Grade1), "-");
+            Stop(SpritesController.Instance.GetItemEmptyIcon(kind), EmptyText, EmptyColor, "-");
             return;
         }
 

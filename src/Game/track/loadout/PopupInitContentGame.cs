@@ -109,7 +109,8 @@ public sealed class PopupInitContentGame : Popup
         TrackLoadoutRoll.Roll(loadout);
         ItemAbility.Clear();
         yield return Wait.Seconds(FirstStop);
-        foreach (var (row, place) in new[] { (SlotFromMe, ContentsGameController.Top), (SlotFromAll, ContentsGameController.Bottom) })
+        var rows = new[] { (SlotFromMe, ContentsGameController.Top), (SlotFromAll, ContentsGameController.Bottom) };
+        foreach (var (row, place) in rows)
         {
             foreach (var wait in Stop(() => row[0].ShowFriend(loadout.selectedFriend[place]), hasSound: true))
             {
