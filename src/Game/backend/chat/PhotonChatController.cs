@@ -10,6 +10,9 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
 
     private const string PublicChannel = "com.kelvanto.blipdash.chat.public_00";
 
+    /// <summary>What the pace adds to each line's interval for the time that a line takes to reach the service.</summary>
+    private const double PaceMarginSeconds = 0.25;
+
     private readonly Bindable<bool> loading = new(true);
     private IDisposable? chatClient;
 
@@ -153,7 +156,7 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
     private bool TrySpendPace()
     {
         var now = World.Current.Time.RealNow;
-        var interval = Limits.ChatInterval.TotalSeconds;
+        var interval = Limits.ChatInterval.TotalSeconds + PaceMarginSeconds;
         var owed = Math.Max(paceClearsAt - now, 0);
         if (owed + interval > Limits.ChatBurst * interval)
         {

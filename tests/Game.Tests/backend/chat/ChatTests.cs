@@ -115,7 +115,7 @@ public sealed class ChatTests : IDisposable
         for (var i = 1; i <= 45; i++)
         {
             Chat(anna).SendMessage(new PhotonChatMessage { MessageUUID = $"{i}", UUID = anna.Id, Message = $"{i}" });
-            anna.Wait(Limits.ChatInterval.TotalSeconds, frameSeconds: 0.5);
+            anna.Wait(Limits.ChatInterval.TotalSeconds + 0.5, frameSeconds: 0.5);
         }
 
         Assert.Equal(Enumerable.Range(6, 40).Select(i => $"{i}"), Heard(anna));

@@ -156,7 +156,7 @@ public sealed class ChatPanelTests : IDisposable
         Assert.Equal("six", Panel(anna).ChatInputMessage.Value);
         Assert.Equal(UIViewLanguageType.ChatTooQuick.Text(), anna.Toast());
         Assert.Equal(burst, Panel(anna).Lines.Select(line => line.data.Message));
-        anna.Wait(2.1);
+        anna.Wait(2.5);
         anna.Screen.PressKey(Key.Enter);
         anna.Wait(1);
         ben.Step();
