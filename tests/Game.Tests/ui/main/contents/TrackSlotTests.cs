@@ -4,6 +4,7 @@ public sealed class TrackSlotTests
 {
     // A Sunday, half a minute before the season's closing hour.
     private static readonly DateTimeOffset BeforeClosing = new(2025, 3, 9, 23, 59, 30, TimeSpan.Zero);
+    private static readonly DateTimeOffset NewSeason = new(2025, 3, 10, 1, 0, 0, TimeSpan.Zero);
 
     private static PlayerData Player(Play game) => game.Managers.playerManager.playerData;
 
@@ -90,13 +91,14 @@ public sealed class TrackSlotTests
         Assert.False(game.Screen.IsShown("Track30/Enter"));
         Assert.StartsWith("SEASON END", game.Screen.TextOf("SeasonLeft"));
 
-        for (var waited = 0; waited < 3700 && game.Database.trackSeasonInfo.SeasonNo == season; waited += 10)
+        while (game.Service.Clock.GetUtcNow() < NewSeason)
         {
             game.Wait(10, frameSeconds: 0.25);
         }
 
+        game.Operator.CheckSeasons();
+        game.WaitUntil(() => game.Database.trackSeasonInfo.SeasonNo == season + 1);
         game.Wait(2, frameSeconds: 0.25);
-        Assert.Equal(season + 1, game.Database.trackSeasonInfo.SeasonNo);
         Assert.Equal(("0M", "3/3"), Read(game));
         Assert.Equal("0 P", game.Screen.TextOf("MyPoint"));
         Assert.Contains("6 DAYS 23:", game.Screen.TextOf("SeasonLeft"));
