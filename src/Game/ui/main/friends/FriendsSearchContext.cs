@@ -73,6 +73,12 @@ public sealed class FriendsSearchContext(string rateFormat)
 
         if (search == SearchFriendsType.Ads)
         {
+            // A day's ad is worth as much as rubies: none is played for a search with nothing left to find.
+            if (!Search.MayFind())
+            {
+                return;
+            }
+
             Friends.InitializeUpdateFriends();
             Ad.ClickWatchAds();
             return;

@@ -199,9 +199,12 @@ public sealed class FriendsPanelTests : IDisposable
         Assert.False(game.Screen.IsShown("Grade6Hint"));
     }
 
-    [Fact]
-    public void A_search_that_could_find_nothing_is_refused_before_it_is_paid()
+    [Theory]
+    [InlineData("Search5")]
+    [InlineData("SearchAds")]
+    public void A_search_that_could_find_nothing_is_refused_before_it_is_paid(string button)
     {
+        game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.DrawSearchFriends5));
         var inReach = System.Enum.GetValues<FriendsGradeType>()
             .SelectMany(grade => FriendsConstants.GetOpenedFriendsByDist(grade, game.Distance));
         foreach (var kind in inReach)
@@ -214,10 +217,13 @@ public sealed class FriendsPanelTests : IDisposable
         game.SetBalance(CurrencyDataType.Ruby, 700);
         game.OpenPanel<UIFriendsViewModel>();
         game.Screen.Press("Friends/TabSearch");
-        game.Screen.Press("Search5");
+        game.Screen.Press(button);
 
         Assert.Equal(UIViewLanguageType.PopupMiddleTextNoFriendsToFind.Text(), game.Toast());
+        Assert.Null(game.Get<RewardedAdService>().Showing.Value);
+        game.Wait(RewardedAdService.Seconds + 2);
         Assert.Equal(700ul, game.Balance(CurrencyDataType.Ruby));
+        Assert.Equal("5/5", game.Screen.TextOf("SearchAds/Price"));
         Assert.False(game.Managers.popupManager.IsOpen<PopupDrawRevealModel>());
     }
 
