@@ -40,6 +40,20 @@ public sealed class FriendsInfoPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorials_sapphires_pay_for_a_reroll_of_the_companion_beneath_it()
+    {
+        game.Screen.Press("Slime");
+        game.Wait(0.5);
+        Assert.False(((Button)game.Screen.Find("Main.FriendsInfo/Reroll")).IsEnabled);
+
+        game.Screen.Press("Main.FriendsPopupTutorial/Receive");
+        game.Wait(0.5);
+        game.Screen.Press("Main.FriendsInfo/Reroll");
+
+        Assert.Equal(PopupFriendsPopupTutorialModel.REWARD - 5, Sapphire);
+    }
+
+    [Fact]
     public void A_companion_not_yet_owned_shows_no_tutorial_and_leaves_it_to_come()
     {
         var other = Friends.GetSortedByDistance().First(kind => !Friends.IsOpenedFriends(kind));

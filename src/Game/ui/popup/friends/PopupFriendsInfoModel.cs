@@ -108,13 +108,18 @@ public sealed class PopupFriendsInfoModel : Popup
 
     protected override Widget CreateView() => new PopupFriendsInfoView(this);
 
-    protected override void OnEnabled() => heard.Add(GameEventManager.Instance.Listen(
-        () => Stats.SetItems(FriendStat.Of(Data)), GameEventType.LevelUpFriend, GameEventType.ChangeFriendAbility));
+    protected override void OnEnabled()
+    {
+        heard.Add(GameEventManager.Instance.Listen(
+            () => Stats.SetItems(FriendStat.Of(Data)), GameEventType.LevelUpFriend, GameEventType.ChangeFriendAbility));
+        ManagerController.Instance.currencyManager.AddValueChangedEvent(OnCurrencyChanged);
+    }
 
     protected override void OnDisabled()
     {
         heard.ForEach(subscription => subscription.Dispose());
         heard.Clear();
+        ManagerController.Instance.currencyManager.DelValueChangedEvent(OnCurrencyChanged);
     }
 
     protected override void OnHidden()
@@ -122,6 +127,15 @@ public sealed class PopupFriendsInfoModel : Popup
         if (updateToServer)
         {
             Friends.WriteBatches();
+        }
+    }
+
+    // Sapphires gained while it is open, such as the tutorial's over it, may now cover the re-roll.
+    private void OnCurrencyChanged(CurrencyDataType currency)
+    {
+        if (currency == CurrencyDataType.Sapphire && Data.isOpened)
+        {
+            SetAbilityChangePrice();
         }
     }
 
