@@ -17,6 +17,9 @@ public sealed class TrackRecords
     /// <summary>The season that the race being run belongs to, taken when its entry was read.</summary>
     public ulong RaceSeasonNo { get; set; }
 
+    /// <summary>The rubies paid for the race being entered, owed back if it cannot begin.</summary>
+    public ulong EntryRubies { get; set; }
+
     public List<FirestoreTrackReward> Rewards { get; set; } = [];
 
     public Dictionary<TrackContentType, FirestoreTrackRecord> Records { get; private set; } = [];

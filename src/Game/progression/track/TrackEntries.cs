@@ -19,6 +19,8 @@ public static class TrackEntries
             return false;
         }
 
+        GameDatabase.Instance.Track.EntryRubies = 0;
+
         SoundController.Instance.StopBGM(instant: false);
         return true;
     }
@@ -38,8 +40,30 @@ public static class TrackEntries
             return false;
         }
 
-        return wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}")
-            && TrackEntry.TryEnter(race);
+        if (!wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}"))
+        {
+            return false;
+        }
+
+        GameDatabase.Instance.Track.EntryRubies = RetryPrice;
+        if (!TrackEntry.TryEnter(race))
+        {
+            RefundEntry();
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>A race that could not begin gives back what its entry cost.</summary>
+    public static void RefundEntry()
+    {
+        var track = GameDatabase.Instance.Track;
+        if (track.EntryRubies > 0)
+        {
+            Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, track.EntryRubies, "Track Content Retry Refund");
+            track.EntryRubies = 0;
+        }
     }
 
     /// <summary>

@@ -3,9 +3,10 @@ using System.Globalization;
 namespace Kelvanto.Track;
 
 /// <summary>
-/// The slot machine before a race. It reads the season's entry first, and only then uses a try; it rolls two
-/// companions and three items into the loadout, one slot after another, lists what they add, and offers a re-roll
-/// for rubies at a price that doubles: 100, 200, 400. Only its buttons close it.
+/// The slot machine before a race. It reads the season's entry first, and only then uses a try; a failed read gives
+/// back the rubies of a paid entry. It rolls two companions and three items into the loadout, one slot after another,
+/// lists what they add, and offers a re-roll for rubies at a price that doubles: 100, 200, 400. Only its buttons close
+/// it.
 /// </summary>
 public sealed class PopupInitContentGame : Popup
 {
@@ -82,10 +83,12 @@ public sealed class PopupInitContentGame : Popup
         {
             if (!await TrackEntry.ReadSeasonEntry(race.Course))
             {
+                TrackEntries.RefundEntry();
                 Hide();
                 return;
             }
 
+            GameDatabase.Instance.Track.EntryRubies = 0;
             race.Init();
             StartRoll();
         });

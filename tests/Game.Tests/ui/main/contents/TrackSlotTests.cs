@@ -74,6 +74,29 @@ public sealed class TrackSlotTests
     }
 
     [Fact]
+    public void A_paid_race_whose_season_cannot_be_read_gives_the_rubies_back()
+    {
+        using var game = Play.AsNewGuest(PlayOptions.HeldField);
+        Player(game).PurchaseContentsRetryCount();
+        Player(game).trackTryCount = 0;
+        game.SetBalance(CurrencyDataType.Ruby, 300);
+        OpenRaces(game);
+        game.Faults.RefuseReads("LeaderboardTrack/Track60");
+
+        game.Screen.Press("Track60/PaidEnter");
+        Assert.Equal(0ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        game.WaitUntil(() => game.World.Scenes.ActiveName == nameof(SceneIndex.Track));
+        game.WaitUntil(() => game.Screen.IsShown("Contents.InitContentTrackTutorial/Confirm"));
+        game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        game.WaitUntil(() => game.Notices().Length > 0);
+        game.ConfirmNotice();
+        game.BackInMain();
+
+        Assert.Equal(300ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        Assert.Equal(0, Player(game).trackTryCount);
+    }
+
+    [Fact]
     public void An_open_panel_reads_END_through_the_closing_hour_and_then_a_new_season_from_nothing()
     {
         using var game = Play.AsNewGuest(PlayOptions.HeldField with { Start = BeforeClosing });
