@@ -45,6 +45,28 @@ public sealed class TrackEntryTests
     }
 
     [Fact]
+    public void A_race_goes_on_from_the_stored_season_entry_and_from_zero_when_the_season_has_none()
+    {
+        using var game = Play.AsNewGuest();
+        game.Database.trackSeasonBestDistance[TrackContentType.Track90] = 50;
+        game.EnterRace(TrackContentType.Track90);
+        game.WaitForCountdown();
+        Assert.Equal(0ul, Race.GetDistance());
+        game.WaitUntil(() => game.Database.gameStatus == GameStatus.Playing);
+        Race.PauseGame();
+        Race.ForceQuitGame();
+        game.BackInMain();
+
+        var season = game.Database.trackSeasonInfo.SeasonNo;
+        game.Operator.Set(
+            $"LeaderboardTrack/Track90/Season{season}/{game.Id}",
+            new FirestoreTrackUserInfo { UUID = game.Id, Name = "Tester", Distance = 120, SeasonNo = season });
+        game.EnterRace(TrackContentType.Track90);
+        game.WaitForCountdown();
+        Assert.Equal(120ul, Race.GetDistance());
+    }
+
+    [Fact]
     public void A_race_held_across_the_new_season_is_not_recorded_says_so_and_still_pays()
     {
         using var game = Play.AsNewGuest(new PlayOptions { Start = SundayNight });
