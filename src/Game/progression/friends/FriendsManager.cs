@@ -145,7 +145,9 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         gameEventManager.SendEvent(GameEventType.LevelUpFriend);
         if (level == Level10TutorialLevel && World.Preferences.GetBool(Level10TutorialKey, fallback: true))
         {
+            // On the disk before the popup can pay: a kill after the rubies must not bring it, and them, again.
             World.Preferences.SetBool(Level10TutorialKey, false);
+            World.Preferences.Flush();
             World.Get<PopupManager>().Open<PopupFriendLevel10Tutorial>()?.Show();
         }
 
