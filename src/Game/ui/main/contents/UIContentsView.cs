@@ -3,7 +3,8 @@ using static Kelvanto.Enum.UIViewLanguageType;
 namespace Kelvanto.MainScene;
 
 /// <summary>The races and the dungeons, each on a card with its record and the way in.</summary>
-internal sealed class UIContentsView(UIContentsViewModel model) : PanelShell(model, Icons.TabContents, Dungeon)
+internal sealed class UIContentsView(UIContentsViewModel model)
+    : PanelShell(model, Icons.TabContents, MediumButtonContentsTitle)
 {
     // Five tabs leave no room for pictures beside their captions.
     protected override bool TabsShowPictures => false;
