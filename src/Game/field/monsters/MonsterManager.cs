@@ -199,7 +199,7 @@ public sealed class MonsterManager : Node
         var layers = (int)GameContents.GetPalaceCellarHiddenBossReward(cellar.Distance);
         var layerHitPoints = DataController.GetMonsterHP(cellar.GetHiddenBossMonsterDistance()) * layers;
         var seconds = GameConstants.SpecialBossTime[SpecialMonsterType.HiddenPalaceCellar];
-        var bar = new LayeredBossBar(layerHitPoints, layers);
+        var bar = LayeredBossBar.ForHiddenBoss(layerHitPoints, layers);
         var fight = new BossFight(this, BossMonsterType.HiddenPalaceCellarDungeonBoss, seconds, bar)
         {
             Contents = GameContentsEnum.HiddenPalaceCellar,
@@ -218,7 +218,8 @@ public sealed class MonsterManager : Node
         var boss = table.MapDungeonBoss(stage, bossNO);
         var layerHitPoints = Monster.BossHitPoints(boss, boss.SpawnDistance);
         var layers = MonsterConstants.MapDungeonBossHPMultiplier[stage];
-        SummonBoss(boss, 0, layerHitPoints * layers, createFight(this, new LayeredBossBar(layerHitPoints, layers)));
+        var bar = LayeredBossBar.ForLandBoss(layerHitPoints, layers);
+        SummonBoss(boss, 0, layerHitPoints * layers, createFight(this, bar));
     }
 
     private void SummonBoss(MonsterVariant boss, ulong dist, BigInteger hitPoints, BossFight fight)

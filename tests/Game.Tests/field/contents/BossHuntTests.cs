@@ -21,6 +21,8 @@ public sealed class BossHuntTests : IDisposable
 
         game.Screen.Press("Main.MapDungeon/Start");
         game.WaitUntil(() => game.Screen.Texts.Contains("NO.5 BOSS"));
+        game.WaitUntil(() => GameController.Instance.bossMonster?.Fight is { startBossTimer: true });
+        Assert.Equal("x2", game.Screen.TextOf("BossStrip/HitPoints"));
         game.KillBoss();
         game.WaitUntil(() => IsOpen("Main.MapDungeonReward"));
         Assert.Equal(
@@ -71,6 +73,25 @@ public sealed class BossHuntTests : IDisposable
         game.Step();
         Assert.Contains(UIViewLanguageType.UIViewAnimationOnlyMainStageText.Text(), game.Screen.Texts);
         Assert.False(IsOpen("Main.MapDungeon"));
+    }
+
+    [Fact]
+    public void The_list_opens_on_the_land_being_hunted_whichever_tab_came_before()
+    {
+        game.RestartAt(4_000);
+        game.Database.mapDungeonCompleted = 35;
+        game.OpenPanel<UIContentsViewModel>();
+        foreach (var before in (string[])["Dungeons", "SoulGear"])
+        {
+            game.Screen.Press($"Contents/Tab{before}");
+            game.Screen.Press("Contents/TabBossHunt");
+            game.Step();
+
+            var list = (Scroller)game.Screen.Find("BossHuntLands");
+            Assert.Equal((true, list.MaxScroll), (list.Scrolled > 0, list.Scrolled));
+            Assert.Contains(PopupMapDungeonModel.LandName(MainGameStageType.BaseDungeon), game.Screen.Texts);
+            Assert.DoesNotContain(PopupMapDungeonModel.LandName(MainGameStageType.Forest), game.Screen.Texts);
+        }
     }
 
     private string Text(string name) => game.Screen.TextOf($"Main.MapDungeon/{name}");

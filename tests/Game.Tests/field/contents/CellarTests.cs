@@ -149,7 +149,13 @@ public sealed class CellarTests : IDisposable
         UseSeed(HiddenSeed);
         game.EnterCellar();
         Assert.Equal(GameContentsEnum.HiddenPalaceCellar, Cellar.gameContentsType);
-        Assert.Equal("x6", game.Screen.TextOf("BossStrip/HitPoints"));
+
+        // Six bars at 500 m: the count is of those behind the front one, and a first blow doesn't change it.
+        Assert.Equal("x5", game.Screen.TextOf("BossStrip/HitPoints"));
+        game.WaitUntil(() => GameController.Instance.bossMonster?.Fight is { startBossTimer: true });
+        GameController.Instance.bossMonster!.currentMonster.Damage(isCritical: false, 1);
+        game.Step();
+        Assert.Equal("x5", game.Screen.TextOf("BossStrip/HitPoints"));
 
         game.KillBoss();
         game.WaitUntil(() => IsOpen("Main.PalaceCellarHiddenDungeonResult"));

@@ -26,8 +26,14 @@ internal sealed class UIContentsView(UIContentsViewModel model)
         new("SoulGear", UIViewContentItemTitle, Icons.TabItems, ListOf(
             Section(model.SoulGear, () => new SoulGearRow()),
             Section([model.SkillSlots], () => new SkillSlotsRow()))),
-        new("BossHunt", UIViewContentMapDungeonTitle, Icons.Boss, new RecyclingList<MapDungeonItemModel>(model.MapDungeonRows)
-            .Template(() => new MapDungeonRow())
-            .Padded(PagePadding)),
+        new("BossHunt", UIViewContentMapDungeonTitle, Icons.Boss, BossHunt()) { OpensAtEnd = true },
     ];
+
+    /// <summary>The lands in the road's order, so that the one whose bosses are being fought comes last.</summary>
+    private RecyclingList<MapDungeonItemModel> BossHunt()
+    {
+        var list = new RecyclingList<MapDungeonItemModel>(model.MapDungeonRows).Template(() => new MapDungeonRow());
+        list.Padded(PagePadding).Named("BossHuntLands");
+        return list;
+    }
 }

@@ -31,7 +31,7 @@ internal abstract class PanelShell(BottomPanel panel, Sprite picture, UIViewLang
     protected sealed override Widget Build()
     {
         var tabs = BuildTabs();
-        panel.TabChosen += () => Array.ForEach(tabs, tab => tab.Page.ScrollToStart());
+        panel.TabChosen += () => Array.ForEach(tabs, tab => tab.ShowPageStart());
         Name = panel.Name;
         BlocksInput = true;
         return Layers(
