@@ -82,6 +82,12 @@ public sealed class DungeonsAlbum : Album
         game.KillBoss();
         game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.MapDungeonReward"));
         studio.Snap(game, "BossHuntReward", settle: 1);
+
+        game.RestartAt(4_000);
+        game.Database.mapDungeonCompleted = 35;
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabBossHunt");
+        studio.Snap(game, "BossHuntFar");
     }
 
     private static void ShootCellar(Studio studio)
