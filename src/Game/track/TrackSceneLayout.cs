@@ -12,7 +12,7 @@ internal static class TrackSceneLayout
             new ContentsGameController(),
             new TrackGameController(mode),
             new TrackFriendsManager(),
-            new TrackUIViewAnimationManager { OpenLoadout = PopupInitContentGame.Open },
+            new TrackUIViewAnimationManager(),
             new TrackUIMainViewModel(),
         ];
     }

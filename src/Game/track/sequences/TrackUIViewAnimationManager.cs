@@ -21,12 +21,6 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
 
     public Bindable<bool> FinishActive { get; } = new(false);
 
-    /// <summary>
-    /// Opens the loadout for the race. Until its roll screen is given here, the season entry is read, the loadout is
-    /// rolled and the countdown starts at once.
-    /// </summary>
-    public Action? OpenLoadout { get; set; }
-
     private static TrackGameController Race => World.Current.Get<TrackGameController>();
 
     /// <summary>The countdown, which ends in the start of the race.</summary>
@@ -66,24 +60,7 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
         }
     }
 
-    private void ShowLoadout()
-    {
-        if (OpenLoadout is { } open)
-        {
-            open();
-            return;
-        }
-
-        Run(async () =>
-        {
-            if (await TrackEntry.ReadSeasonEntry(Race.Course))
-            {
-                Race.Init();
-                TrackLoadoutRoll.Roll(World.Get<ContentsGameController>());
-                StartGameAnimation();
-            }
-        });
-    }
+    private static void ShowLoadout() => PopupInitContentGame.Open();
 
     private IEnumerable<Wait> CountDown()
     {
