@@ -24,7 +24,10 @@ public sealed class RaceAlbum : Album
         }
 
         game.Wait(8);
-        studio.Snap(game, "Lane", settle: 0.1);
+        studio.Snap(game, "Lane", settle: 0.05);
+        var steps = TrackSteps.Race.ScrollSteps.Value;
+        game.WaitUntil(() => TrackSteps.Race.ScrollSteps.Value > steps);
+        studio.Snap(game, "Topple", settle: 0.15);
         game.Screen.Press("Pause");
         studio.Snap(game, "Pause");
         game.Screen.Press("Track.PauseGame/Continue");

@@ -16,6 +16,10 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private const float SummonHeight = 200;
     private const float BarWidth = 360;
     private const int BoardEvery = 10;
+    private const float RecoilDistance = 14;
+    private const float HitSeconds = 0.12f;
+    private const float FlashOpacity = 0.55f;
+    private const float ToppleDegrees = 80;
 
     protected override void OnCreated()
     {
@@ -54,7 +58,17 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             {
                 if (hits > 0)
                 {
-                    Motions.Swell(icon);
+                    Play(icon, Recoil(icon));
+                }
+            });
+        var fallen = Icon(head.Map(ObstacleIcon), ObstacleSize)
+            .Named("Fallen")
+            .With(icon => icon.Alpha = 0)
+            .Bound(model.Race.ScrollSteps, (icon, steps) =>
+            {
+                if (steps > 0)
+                {
+                    Play(icon, Topple(icon));
                 }
             });
         var fight = Column(Space.Medium,
@@ -65,7 +79,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
                         Spacer(),
                         Column(Space.Small,
                             ProgressBar(model.Race.HeadHitPoints, Theme.Red).Wide(BarWidth).Named("ObstacleHp"),
-                            obstacle.Bobbing(6, 0.8f)))
+                            Layers(obstacle.Bobbing(6, 0.8f), fallen)))
                     .AlignedAcross(Align.End))
             .Padded(Space.Large);
         return Column(Space.None,
@@ -167,8 +181,32 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private static Widget Banner(Widget content) =>
         Box(Skin.Panel, content.PoppingIn()).Padded(Space.Large).At(Align.Center, Align.Center);
 
+    // A hit flashes the obstacle pale and knocks it back a little.
+    private static Clip Recoil(Visual icon) =>
+        new Clip()
+            .Slide(icon, Vector2.Zero, new Vector2(RecoilDistance, 0), HitSeconds, Ease.ThereAndBack)
+            .Together()
+            .Fade(icon, 1, FlashOpacity, HitSeconds, Ease.ThereAndBack);
+
+    // The felled one tips over backwards and fades as the next one stands in its place.
+    private static Clip Topple(Visual icon) =>
+        new Clip()
+            .Turn(icon, 0, ToppleDegrees, (float)TrackObstacle.ToppleSeconds, Ease.InQuad)
+            .Together()
+            .Slide(icon, Vector2.Zero, new Vector2(RecoilDistance * 3, ObstacleSize / 4), TrackObstacle.ToppleSeconds)
+            .Together()
+            .Fade(icon, 1, 0, TrackObstacle.ToppleSeconds);
+
+    private static void Play(Widget icon, Clip clip) => icon.Add(new Motion(clip));
+
     private static Sprite ObstacleIcon(TrackObstacle? obstacle) =>
         SpritesController.Instance.contentTrackObjectIcon[obstacle?.Type is TrackObjectType.Huddle ? 1 : 0];
 
     private static ulong NextBoard(ulong distance) => ((distance / BoardEvery) + 1) * BoardEvery;
+
+    /// <summary>Plays a clip once on the race's own time, so that a frozen race freezes it too.</summary>
+    private sealed class Motion(Clip clip) : Component
+    {
+        protected override void OnEnabled() => Start(new ClipPlayer(clip, Timeline.Scaled));
+    }
 }
