@@ -16,6 +16,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private const float SummonHeight = 200;
     private const float BarWidth = 360;
     private const int BoardEvery = 10;
+    private const int PackShown = 3;
     private const float RecoilDistance = 14;
     private const float HitSeconds = 0.12f;
     private const float FlashOpacity = 0.55f;
@@ -109,12 +110,16 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
 
     private Widget Pack() =>
         Column(Space.Small,
-            Row(Space.Small, [.. Enumerable.Range(0, 3).Select(_ => RunnerIcon())]),
+            Row(Space.Small, [.. Enumerable.Range(0, PackShown).Select(RunnerIcon)]).Tall(Sizes.Tile),
             Text(model.Runners.Combine(model.RunnerCap, (count, cap) => $"{count}/{cap}"), TextStyle.Strong)
                 .Named("Runners"));
 
-    private static Widget RunnerIcon() =>
-        Icon(Icons.Runner, Sizes.Tile).Bobbing(10, 0.5f);
+    // The pack shows up to three of its runners, each as it drops in.
+    private Widget RunnerIcon(int place) =>
+        Icon(Icons.Runner, Sizes.Tile)
+            .Bobbing(10, 0.5f)
+            .PoppingIn()
+            .ShownWhen(model.RunnerCount.Map(count => count > (ulong)place));
 
     private Widget Loadout()
     {

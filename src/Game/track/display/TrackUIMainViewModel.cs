@@ -12,6 +12,8 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     private DpsHandler damage = null!;
     private readonly Dictionary<FriendsType, Bindable<float>> friendTimers = [];
 
+    public Bindable<ulong> RunnerCount { get; } = new(0);
+
     public Bindable<string> Runners { get; } = new("0");
 
     public Bindable<string> RunnerCap { get; } = new("0");
@@ -92,7 +94,8 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
 
     private void RefreshRunners()
     {
-        Runners.Set($"{GameDatabase.Instance.currentBlipdashnerCount}");
+        RunnerCount.Set(GameDatabase.Instance.currentBlipdashnerCount);
+        Runners.Set($"{RunnerCount.Value}");
         RunnerCap.Set($"{DataController.Instance.GetMaxSummon()}");
     }
 
