@@ -13,19 +13,13 @@ internal sealed class PopupLeaderboardTrackPointView(PopupLeaderboardTrackPointM
     protected override Widget Build() =>
         Layers(
             Column(Space.Medium,
-                    Tabs(
-                        model.Selected,
-                        model.ClickTab,
-                        (TrackBoardTab.Season, PopupLeaderboardTrackTabTitle1.Text()),
-                        (TrackBoardTab.AllTime, PopupLeaderboardTrackTabTitle2.Text())),
-                    Pages(
-                            model.Selected,
-                            (TrackBoardTab.Season, TrackBoardPage.Of(model.SeasonBoard, Theme.White).Named("Season")),
-                            (TrackBoardTab.AllTime, TrackBoardPage.Of(model.AllTimeBoard, Theme.White).Named("AllTime")))
-                        .Growing(),
-                    PictureButton(Icons.Gift, PopupLeaderboardTrackPointTitle3.Text(), Tone.Switch, model.ClickRewardTutorial)
-                        .Named("Rewards")
-                        .Tall(ButtonHeight))
+                    [
+                        .. TrackBoardPage.Tabbed(model.Selected, model.ClickTab, model.SeasonBoard, model.AllTimeBoard),
+                        PictureButton(
+                                Icons.Gift, PopupLeaderboardTrackPointTitle3.Text(), Tone.Switch, model.ClickRewardTutorial)
+                            .Named("Rewards")
+                            .Tall(ButtonHeight),
+                    ])
                 .HiddenWhen(model.IsRewardShown),
             Column(Space.Medium,
                     Paragraph(PopupLeaderboardTrackRewardDescribeText.Text(), TextStyle.Body),

@@ -11,15 +11,8 @@ internal sealed class PopupLeaderboardTrackView(PopupLeaderboardTrackModel model
 
     protected override Widget Build() =>
         Column(Space.Medium,
-            Tabs(
-                model.Selected,
-                model.ClickTab,
-                (TrackBoardTab.Season, PopupLeaderboardTrackTabTitle1.Text()),
-                (TrackBoardTab.AllTime, PopupLeaderboardTrackTabTitle2.Text())),
-            Pages(
-                    model.Selected,
-                    (TrackBoardTab.Season, TrackBoardPage.Of(model.SeasonBoard, Theme.White).Named("Season")),
-                    (TrackBoardTab.AllTime, TrackBoardPage.Of(model.AllTimeBoard, Theme.White).Named("AllTime")))
-                .Growing(),
-            Paragraph(PopupLeaderboardTrackRefreshText.Text(), TextStyle.Hint));
+            [
+                .. TrackBoardPage.Tabbed(model.Selected, model.ClickTab, model.SeasonBoard, model.AllTimeBoard),
+                Paragraph(PopupLeaderboardTrackRefreshText.Text(), TextStyle.Hint),
+            ]);
 }
