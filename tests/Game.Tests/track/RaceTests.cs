@@ -44,6 +44,12 @@ public sealed class RaceTests : IDisposable
         Assert.Equal(3 * distance, game.Stored<FirestoreTrackUserInfo>($"LeaderboardTrack/Point/Season{Season}/{game.Id}").TrackPoint);
         Assert.Equal(3 * distance, game.Database.myTrackPoint);
 
+        game.Screen.Press("Track.FinishGame/Leaderboard");
+        var board = Assert.Single(game.World.Popups.All.OfType<PopupLeaderboardTrackModel>());
+        Assert.Equal(TrackContentType.Track30, board.trackContentType);
+        Assert.Contains(game.Database.GetSeasonTrackLeaderboard(TrackContentType.Track30), row => row.Distance == distance);
+        board.Hide();
+
         game.Screen.Press("Track.FinishGame/GoMain");
         game.BackInMain();
         Assert.Equal(attack, game.Managers.buffManager.GetBuff(BuffDataType.AttackPercentage));

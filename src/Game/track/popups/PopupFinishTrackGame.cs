@@ -29,6 +29,9 @@ public sealed class PopupFinishTrackGame : Popup
 
     public override bool IsDismissible => false;
 
+    /// <summary>The course of the result, whose boards the leaderboard button opens.</summary>
+    public TrackContentType Course { get; private set; }
+
     private static GameDatabase Database => GameDatabase.Instance;
 
     private static PlayerData Player => ManagerController.Instance.playerManager.playerData;
@@ -36,6 +39,7 @@ public sealed class PopupFinishTrackGame : Popup
     /// <summary>Shows the result and pays what the race earned, once.</summary>
     public void Initialize(TrackContentType course, ulong distance, TrackResultOutcome outcome)
     {
+        Course = course;
         Tries.Set(Player.trackTryCount);
         SetRank(Database.GetTrackSeasonRank(course));
         DistanceText.Set(Util.DistanceTextFormat(distance));
@@ -82,6 +86,16 @@ public sealed class PopupFinishTrackGame : Popup
         Hide();
     }
 
+    /// <summary>Opens the course's boards over the result, which stays open beneath them.</summary>
+    public void ClickLeaderboard()
+    {
+        if (PopupManager.Instance.Open<PopupLeaderboardTrackModel>() is { } board)
+        {
+            board.Initialize(Course);
+            board.Show();
+        }
+    }
+
     protected override Widget CreateView() => Dialog.Of(
         this,
         PopupFinishTrackGameTitle,
@@ -115,6 +129,7 @@ public sealed class PopupFinishTrackGame : Popup
                 .Named("Tries"),
             Buttons(
                 TextButton(TrackGoMain.Text(), Tone.Quiet, ClickGoMain).Named("GoMain"),
+                TextButton(TrackRanking.Text(), Tone.Switch, ClickLeaderboard).Named("Leaderboard"),
                 TextButton(ButtonReplay.Text(), Tone.Buy, ClickReplay)
                     .ShownWhen(Tries.Map(tries => tries > 0))
                     .Named("Replay"))));
