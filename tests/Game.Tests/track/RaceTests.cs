@@ -77,6 +77,32 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_obstacle_moves_the_lane_and_its_board_on_by_one_eased_step_that_the_offline_notice_holds()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        var lane = (TrackLaneLines)game.Screen.Find("LaneLines");
+        var ahead = lane.BoardAhead;
+        var board = game.Screen.TextOf("MetreBoard");
+
+        Race.HitHead(Race.Head.Value!.HP);
+        game.Step(0.05);
+        var eased = lane.Scrolled;
+        Assert.InRange(eased, 0.01f, 0.99f);
+        game.Faults.IsOffline = true;
+        game.Step();
+        eased = lane.Scrolled;
+        game.Wait(2);
+        Assert.Equal(eased, lane.Scrolled);
+
+        game.Faults.IsOffline = false;
+        game.Wait(1);
+        Assert.Equal(1, lane.Scrolled);
+        Assert.Equal(ahead == 1 ? TrackLaneLines.BoardEvery : ahead - 1, lane.BoardAhead);
+        Assert.Equal(ahead == 1, board != game.Screen.TextOf("MetreBoard"));
+    }
+
+    [Fact]
     public void Pause_holds_the_clock_and_quitting_writes_nothing_and_drops_the_earnings()
     {
         game.EnterRace(TrackContentType.Track30);

@@ -10,12 +10,10 @@ namespace Kelvanto.Track;
 internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
 {
     private const float StandsHeight = 96;
-    private const float LineHeight = 10;
     private const int Flags = 6;
     private const float ObstacleSize = 260;
     private const float SummonHeight = 200;
     private const float BarWidth = 360;
-    private const int BoardEvery = 10;
     private const int PackShown = 3;
     private const float RecoilDistance = 14;
     private const float HitSeconds = 0.12f;
@@ -30,8 +28,6 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     }
 
     private static Color LaneColor => Theme.Salmon;
-
-    private static Skin LineSkin { get; } = new(Theme.Cream, LineHeight / 2);
 
     private Widget Top() =>
         Box(Skin.Panel,
@@ -73,7 +69,6 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
                 }
             });
         var fight = Column(Space.Medium,
-                MetreBoard(),
                 Spacer(),
                 Row(Space.Large,
                         Pack(),
@@ -87,17 +82,13 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             Box(Skin.Tile(Theme.PanelLight), Row(Space.Large, [.. Enumerable.Range(0, Flags).Select(Flag)]).Centered())
                 .Padded(Space.Small)
                 .Tall(StandsHeight),
-            Box(Skin.Tile(LaneColor), Layers(LaneLines(), fight)).Growing());
+            Box(Skin.Tile(LaneColor), Layers(new TrackLaneLines(model.Race, MetreBoard()).Padded(Space.Large).Named("LaneLines"), fight))
+                .With(lane => lane.ClipsChildren = true)
+                .Growing());
     }
 
     private static Widget Flag(int index) =>
         Icon(Icons.Flag, Sizes.DetailIcon).Bobbing(4, 0.6f + (0.1f * index));
-
-    private static Widget LaneLines() =>
-        Column(Space.None,
-            Spacer(), LaneLine(), Spacer(), LaneLine(), Spacer(), LaneLine(), Spacer().Tall(Space.Large));
-
-    private static Widget LaneLine() => Box(LineSkin).Tall(LineHeight).Inset(left: Space.Medium, right: Space.Medium);
 
     // A board beside the lane at every tenth metre, the next one ahead.
     private Widget MetreBoard() =>
@@ -207,7 +198,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private static Sprite ObstacleIcon(TrackObstacle? obstacle) =>
         SpritesController.Instance.contentTrackObjectIcon[obstacle?.Type is TrackObjectType.Huddle ? 1 : 0];
 
-    private static ulong NextBoard(ulong distance) => ((distance / BoardEvery) + 1) * BoardEvery;
+    private static ulong NextBoard(ulong distance) => distance + TrackLaneLines.StepsToBoard(distance);
 
     /// <summary>Plays a clip once on the race's own time, so that a frozen race freezes it too.</summary>
     private sealed class Motion(Clip clip) : Component
