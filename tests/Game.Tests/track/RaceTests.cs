@@ -103,6 +103,21 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void The_pack_lunges_at_the_head_obstacle_at_each_strike_and_comes_back()
+    {
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        var pack = game.Screen.Find("Pack");
+        game.Screen.Press("Summon");
+        game.WaitUntil(() => Race.PackStrikes.Value == 1);
+
+        game.Step(0.1);
+        Assert.True(pack.Offset.X > 0, "the pack stood still at its strike");
+        game.Wait(0.5);
+        Assert.Equal(Vector2.Zero, pack.Offset);
+    }
+
+    [Fact]
     public void Pause_holds_the_clock_and_quitting_writes_nothing_and_drops_the_earnings()
     {
         game.EnterRace(TrackContentType.Track30);

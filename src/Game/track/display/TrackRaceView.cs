@@ -19,6 +19,9 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private const float HitSeconds = 0.12f;
     private const float FlashOpacity = 0.55f;
     private const float ToppleDegrees = 80;
+    private const float StrikeDistance = 36;
+    private const float StrikeSeconds = 0.2f;
+    private const float StrikeDegrees = 8;
 
     protected override void OnCreated()
     {
@@ -99,9 +102,19 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             .Padded(Space.Small)
             .Wide(260);
 
+    // The runners lunge at the head obstacle together at each strike of the pack.
     private Widget Pack() =>
         Column(Space.Small,
-            Row(Space.Small, [.. Enumerable.Range(0, PackShown).Select(RunnerIcon)]).Tall(Sizes.Tile),
+            Row(Space.Small, [.. Enumerable.Range(0, PackShown).Select(RunnerIcon)])
+                .Tall(Sizes.Tile)
+                .Named("Pack")
+                .Bound(model.Race.PackStrikes, (pack, strikes) =>
+                {
+                    if (strikes > 0)
+                    {
+                        Play(pack, Strike(pack));
+                    }
+                }),
             Text(model.Runners.Combine(model.RunnerCap, (count, cap) => $"{count}/{cap}"), TextStyle.Strong)
                 .Named("Runners"));
 
@@ -184,6 +197,12 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             .Together()
             .Fade(icon, 1, FlashOpacity, HitSeconds, Ease.ThereAndBack);
 
+    private static Clip Strike(Visual pack) =>
+        new Clip()
+            .Slide(pack, Vector2.Zero, new Vector2(StrikeDistance, -StrikeDistance / 3), StrikeSeconds, Ease.ThereAndBack)
+            .Together()
+            .Turn(pack, 0, StrikeDegrees, StrikeSeconds, Ease.ThereAndBack);
+
     // The felled one tips over backwards and fades as the next one stands in its place.
     private static Clip Topple(Visual icon) =>
         new Clip()
@@ -193,16 +212,11 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             .Together()
             .Fade(icon, 1, 0, TrackObstacle.ToppleSeconds);
 
-    private static void Play(Widget icon, Clip clip) => icon.Add(new Motion(clip));
+    // Each clip plays once on the race's own time, so that a frozen race freezes it too.
+    private static void Play(Widget icon, Clip clip) => icon.Start(new ClipPlayer(clip, Timeline.Scaled));
 
     private static Sprite ObstacleIcon(TrackObstacle? obstacle) =>
         SpritesController.Instance.contentTrackObjectIcon[obstacle?.Type is TrackObjectType.Huddle ? 1 : 0];
 
     private static ulong NextBoard(ulong distance) => distance + TrackLaneLines.StepsToBoard(distance);
-
-    /// <summary>Plays a clip once on the race's own time, so that a frozen race freezes it too.</summary>
-    private sealed class Motion(Clip clip) : Component
-    {
-        protected override void OnEnabled() => Start(new ClipPlayer(clip, Timeline.Scaled));
-    }
 }

@@ -41,6 +41,9 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     /// <summary>Counts the hits, so that the lane flashes and recoils the head obstacle at each.</summary>
     public Bindable<int> Hits { get; } = new(0);
 
+    /// <summary>Counts the pack's strikes, so that the runners lunge at the head obstacle at each.</summary>
+    public Bindable<int> PackStrikes { get; } = new(0);
+
     /// <summary>Raised with each hit's damage, which the damage meter sums.</summary>
     public event Action<BigInteger>? Hit;
 
@@ -276,6 +279,7 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
         runnerAttackClock -= RunnerAttackSeconds;
         var formulas = DataController.Instance;
         var damage = formulas.IsCritical() ? formulas.GetBlipdashnerCriticalDamage() : formulas.GetBlipdashnerDamage();
+        PackStrikes.Set(PackStrikes.Value + 1);
         HitHead(damage * runners);
     }
 
