@@ -118,6 +118,45 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void The_slots_skills_run_on_the_race_timers_alone_hold_and_double_the_taps_and_freeze_with_the_race()
+    {
+        var skills = game.Managers.skillManager;
+        skills.SetContentsSkillSlot(2, SkillType.HoldScreen);
+        skills.SetContentsSkillSlot(7, SkillType.DoubleTouch);
+        game.EnterRace(TrackContentType.Track60);
+        game.WaitForStart();
+        var bar = game.World.Get<TrackUIMainViewModel>().Skills;
+        Assert.Equal([SkillType.DoubleTouch, SkillType.HoldScreen], bar.SkillButtonItem.Select(button => button.skillType));
+
+        game.Screen.Press($"Skill{SkillType.DoubleTouch}");
+        game.Screen.Press("Summon");
+        game.Wait(0.3);
+        var doubled = skills.GetSkillValue(SkillType.DoubleTouch);
+        Assert.Equal(doubled, game.Database.currentBlipdashnerCount);
+
+        game.Screen.Press($"Skill{SkillType.HoldScreen}");
+        game.Screen.Hold("Summon", 0.25);
+        Assert.True(game.Database.currentBlipdashnerCount > doubled + 1, "a held press sent one runner");
+        Assert.Equal(2, bar.SkillIconItem.Count);
+        Assert.False(skills.IsOnSkill(SkillType.DoubleTouch));
+        Assert.True(game.Managers.buffManager.GetRemainSkillBuff(SkillType.DoubleTouch) <= 0, "the main scene's skill ran");
+
+        game.Faults.IsOffline = true;
+        game.Step();
+        var left = Race.SkillDurationLeft(SkillType.DoubleTouch);
+        game.Wait(3);
+        Assert.Equal(left, Race.SkillDurationLeft(SkillType.DoubleTouch));
+        game.Faults.IsOffline = false;
+
+        game.Wait(skills.GetDuration(SkillType.DoubleTouch) + 1);
+        var doubleTouch = bar.SkillButtonItem[0];
+        Assert.True(doubleTouch.CooltimeStart.Value);
+        Assert.Empty(bar.SkillIconItem);
+        Assert.False(Race.UseSkill(SkillType.DoubleTouch));
+        Assert.True(game.Managers.buffManager.GetRemainSkillCoolTime(SkillType.DoubleTouch) <= 0, "the main scene cools down");
+    }
+
+    [Fact]
     public void Pause_holds_the_clock_and_quitting_writes_nothing_and_drops_the_earnings()
     {
         game.EnterRace(TrackContentType.Track30);

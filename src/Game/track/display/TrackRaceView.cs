@@ -19,6 +19,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     private const float HitSeconds = 0.12f;
     private const float FlashOpacity = 0.55f;
     private const float ToppleDegrees = 80;
+    private const float SkillButtonSize = 88;
     private const float StrikeDistance = 36;
     private const float StrikeSeconds = 0.2f;
     private const float StrikeDegrees = 8;
@@ -26,7 +27,7 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
     protected override void OnCreated()
     {
         Add(Layers(
-            Column(Space.Medium, Top(), Lane().Growing(), Loadout(), Controls()).Padded(Space.Large),
+            Column(Space.Medium, Top(), Lane().Growing(), Loadout(), SkillBar(), Controls()).Padded(Space.Large),
             Overlays()));
     }
 
@@ -163,6 +164,19 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
             ? SpritesController.Instance.GetOpenedItemIcon(kind, record.index)
             : SpritesController.Instance.GetItemEmptyIcon(kind));
         return IconTile(icon, Theme.Lilac, Sizes.SmallTile);
+    }
+
+    // The running skills' timers over the buttons of the race's skill slots.
+    private Widget SkillBar()
+    {
+        var skills = model.Skills;
+        return Column(Space.Tiny,
+                SkillBarView.TimerIcons(skills.SkillIconItem).Named("SkillTimers"),
+                Row(Space.Tiny, [.. skills.SkillButtonItem.Select(button =>
+                        SkillBarView.SkillButton(button, () => skills.ClickUseSkill(button))
+                            .Sized(SkillButtonSize, SkillButtonSize))])
+                    .Centered())
+            .ShownWhen(new Bindable<bool>(skills.SkillButtonItem.Count > 0));
     }
 
     private Widget Controls() =>

@@ -30,6 +30,9 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
 
     public TrackFriendsManager Friends => World.Get<TrackFriendsManager>();
 
+    /// <summary>The race's skill buttons and the icons of its running skills.</summary>
+    public TrackSkillBar Skills { get; private set; } = null!;
+
     public Source<string> TimerText => Race.TimeRemaining.Map(TrackTimerText.Of);
 
     public Source<string> DistanceText => Race.Distance.Map(Util.DistanceTextFormat);
@@ -67,6 +70,7 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
         var board = GameDatabase.Instance.GetSeasonTrackLeaderboard(course);
         PodiumTexts = [.. Enumerable.Range(0, Podium)
             .Select(rank => rank < board.Count ? Util.DistanceTextFormat(board[rank].Distance) : "-")];
+        Skills = Add(new TrackSkillBar(Race));
         Add(new Canvas(CanvasOrder.Display, new TrackRaceView(this)));
     }
 

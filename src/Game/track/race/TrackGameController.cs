@@ -11,11 +11,13 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     public const double DoubleTouchSpacing = 0.05;
     public const float RunnerAttackSeconds = 1f;
     private const double SkillTick = 1;
+    private const double Milliseconds = 1000;
 
     private readonly List<TrackObstacle> obstacles = [];
     private readonly Dictionary<SkillType, int> skillDuration = [];
     private readonly Dictionary<SkillType, int> skillCoolTime = [];
     private bool enableSummon = true;
+    private bool enableHoldSummon = true;
     private float runnerAttackClock;
     private float nextPlace;
     private DateTime startTime;
@@ -58,6 +60,23 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     public bool IsPlaying => Database.gameStatus == GameStatus.Playing;
 
     private static GameDatabase Database => GameDatabase.Instance;
+
+    private SkillManager Skills => World.Get<SkillManager>();
+
+    /// <summary>The skills of the contents skill slots, from the last slot to the first, as their buttons stand.</summary>
+    public IReadOnlyList<SkillType> ContentsSkills =>
+    [
+        .. Enumerable.Range(0, GameConstants.CONTENTS_SKILL_SLOT_COUNT)
+            .Reverse()
+            .Select(GetContentsSkillSlot)
+            .Where(slot => slot != SkillManager.EmptySlot)
+            .Select(slot => (SkillType)slot),
+    ];
+
+    public int GetContentsSkillSlot(int index) => Skills.GetContentsSkillSlot(index);
+
+    /// <summary>Whether the skill runs in this race; the main scene's skills count for nothing here.</summary>
+    public bool IsOnSkill(SkillType type) => skillDuration.GetValueOrDefault(type) > 0;
 
     public int SkillDurationLeft(SkillType type) => skillDuration.GetValueOrDefault(type);
 
@@ -108,7 +127,7 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
         enableSummon = false;
         After(TapCooldown, () => enableSummon = true);
-        if (skillDuration.GetValueOrDefault(SkillType.DoubleTouch) > 0)
+        if (IsOnSkill(SkillType.DoubleTouch))
         {
             StartRoutine(DoubleTouch());
         }
@@ -159,15 +178,20 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
         HitHead(DataController.Instance.GetFriendsDamage(friend));
     }
 
-    /// <summary>Starts a skill for this race only; the main scene's countdowns are left alone.</summary>
-    public void UseSkill(SkillType type)
+    /// <summary>
+    /// Starts a skill of the race's slots for this race only, when it is neither running nor cooling down, and says
+    /// whether it did. The main scene's countdowns are left alone.
+    /// </summary>
+    public bool UseSkill(SkillType type)
     {
-        if (skillDuration.GetValueOrDefault(type) > 0 || skillCoolTime.GetValueOrDefault(type) > 0)
+        if (!ContentsSkills.Contains(type) || IsOnSkill(type) || skillCoolTime.GetValueOrDefault(type) > 0)
         {
-            return;
+            return false;
         }
 
-        skillDuration[type] = World.Get<SkillManager>().GetDuration(type);
+        skillDuration[type] = Skills.GetDuration(type);
+        SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
+        return true;
     }
 
     public void PauseGame()
@@ -248,6 +272,11 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
             return;
         }
 
+        if (enableHoldSummon && World.Input.IsPointerDown && IsOnSkill(SkillType.HoldScreen))
+        {
+            HoldSummon();
+        }
+
         RunnersAttack(step);
     }
 
@@ -319,11 +348,19 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
         }
     }
 
+    // While a finger stays down, one tap summon each period of the hold skill.
+    private void HoldSummon()
+    {
+        enableHoldSummon = false;
+        ClickSummonBlipdashner();
+        After(Skills.GetSkillValue(SkillType.HoldScreen) / Milliseconds, () => enableHoldSummon = true);
+    }
+
     private IEnumerable<Wait> DoubleTouch()
     {
         var cap = DataController.Instance.GetMaxSummon();
         var room = cap - Math.Min(cap, Database.currentBlipdashnerCount);
-        var count = Math.Min(World.Get<SkillManager>().GetSkillValue(SkillType.DoubleTouch), room);
+        var count = Math.Min(Skills.GetSkillValue(SkillType.DoubleTouch), room);
         for (ulong sent = 0; sent < count; sent++)
         {
             yield return Wait.Seconds(DoubleTouchSpacing);
@@ -337,7 +374,7 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
         {
             if (skillDuration.GetValueOrDefault(type) > 0 && --skillDuration[type] == 0)
             {
-                skillCoolTime[type] = World.Get<SkillManager>().GetCooltime(type);
+                skillCoolTime[type] = Skills.GetCooltime(type);
             }
             else if (skillCoolTime.GetValueOrDefault(type) > 0)
             {

@@ -31,22 +31,28 @@ internal sealed class SkillBarView(SkillBar bar) : View
     private static Label Countdown(Source<string> text) =>
         Text(text, TextStyle.Tiny).Centered().Inset(left: -Space.Tiny, right: -Space.Tiny);
 
-    private Widget SkillButton(UIMainViewSkillButtonContext skill)
+    /// <summary>A skill's button: lit while it runs, grey with its countdown while it cools down.</summary>
+    public static Widget SkillButton(UIMainViewSkillButtonContext skill, Action click)
     {
         var ready = SpritesController.Instance.GetSkillIcon(skill.skillType);
         var cooling = ready with { Look = Look.Grey };
-        Bind(skill.SkillActive, _ => FitButtons());
         return Layers(
                 new Button(
                         skill.SkillStart.Map(isRunning => isRunning ? Tone.Selected : Tone.Switch),
-                        () => bar.ClickUseSkill(skill),
+                        click,
                         new Image(skill.CooltimeStart.Map(isCooling => isCooling ? cooling : ready)))
                     .Padded(new Insets(Space.Small, Space.Small, Space.Small, Space.Medium))
                     .EnabledWhen(skill.CooltimeStart.Is(false)),
                 Countdown(skill.TimerText).ShownWhen(skill.CooltimeStart))
             .Named($"Skill{skill.skillType}")
-            .Bound(buttonSize, (button, size) => button.Sized(size, size))
             .ShownWhen(skill.SkillActive);
+    }
+
+    private Widget SkillButton(UIMainViewSkillButtonContext skill)
+    {
+        Bind(skill.SkillActive, _ => FitButtons());
+        return SkillButton(skill, () => bar.ClickUseSkill(skill))
+            .Bound(buttonSize, (button, size) => button.Sized(size, size));
     }
 
     private void FitButtons()
