@@ -82,11 +82,12 @@ internal sealed class TrackRaceView(TrackUIMainViewModel model) : Widget
                             Layers(obstacle.Bobbing(6, 0.8f), fallen)))
                     .AlignedAcross(Align.End))
             .Padded(Space.Large);
+        var lines = new TrackLaneLines(model.Race, MetreBoard()).Padded(Space.Large).Named("LaneLines");
         return Column(Space.None,
             Box(Skin.Tile(Theme.PanelLight), Row(Space.Large, [.. Enumerable.Range(0, Flags).Select(Flag)]).Centered())
                 .Padded(Space.Small)
                 .Tall(StandsHeight),
-            Box(Skin.Tile(LaneColor), Layers(new TrackLaneLines(model.Race, MetreBoard()).Padded(Space.Large).Named("LaneLines"), fight))
+            Box(Skin.Tile(LaneColor), Layers(lines, fight))
                 .With(lane => lane.ClipsChildren = true)
                 .Growing());
     }
