@@ -9,6 +9,8 @@ public sealed class RaceAlbum : Album
     {
         using var game = Play.AsNewGuest(studio.Options);
         game.RestartAt(600);
+        game.Managers.skillManager.SetContentsSkillSlot(0, SkillType.GoldBoost);
+        game.Managers.skillManager.SetContentsSkillSlot(4, SkillType.DoubleTouch);
         TrackEntry.TryEnter(TrackContentType.Track30);
         game.WaitUntil(() => game.World.Find<TrackGameController>() is not null);
         studio.Snap(game, "Intro", settle: 0.5);
@@ -23,6 +25,7 @@ public sealed class RaceAlbum : Album
             game.Step(0.05);
         }
 
+        game.Screen.Press($"Skill{SkillType.DoubleTouch}");
         game.Wait(8);
         studio.Snap(game, "Lane", settle: 0.05);
         var steps = TrackSteps.Race.ScrollSteps.Value;
