@@ -27,6 +27,25 @@ public sealed class TrackEntryTests
     }
 
     [Fact]
+    public void Racing_again_from_a_result_that_is_still_open_when_the_hour_between_seasons_begins_is_refused()
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Start = SundayNight });
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        game.WaitForResult();
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+        Assert.True(tries > 0);
+
+        game.WaitUntil(() => TrackSeason.IsClosed(game.Database.today), timeout: 600);
+        game.Screen.Press("Track.FinishGame/Replay");
+        game.Step(0.1);
+
+        Assert.Equal(UIViewLanguageType.TrackClosedHourText.Text(), game.Toast());
+        Assert.True(game.Screen.IsShown("Track.FinishGame/GoMain"));
+        Assert.Equal(tries, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
     public void A_season_entry_that_cannot_be_read_uses_no_try_says_so_and_goes_back_to_main()
     {
         using var game = Play.AsNewGuest();

@@ -32,6 +32,12 @@ public static class TrackEntry
             return false;
         }
 
+        return IsSeasonOpen();
+    }
+
+    /// <summary>Whether a race, first or again, may begin now; in the closing hour a toast says not.</summary>
+    public static bool IsSeasonOpen()
+    {
         if (TrackSeason.IsClosed(Database.today))
         {
             PopupManager.Instance.PopupTextNotification(UIViewLanguageType.TrackClosedHourText.Text());

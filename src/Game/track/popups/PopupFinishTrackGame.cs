@@ -70,7 +70,7 @@ public sealed class PopupFinishTrackGame : Popup
 
     public void ClickReplay()
     {
-        if (Player.trackTryCount <= 0)
+        if (Player.trackTryCount <= 0 || !TrackEntry.IsSeasonOpen())
         {
             return;
         }
