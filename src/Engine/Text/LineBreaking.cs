@@ -5,7 +5,8 @@ namespace Blipdash.Engine;
 /// </summary>
 internal static class LineBreaking
 {
-    private const string NeverStartALine = "、。，．・：；？！ー〜…）」』】〕〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々,.:;?!)]%";
+    private const string NeverStartALine =
+        "、。，．・：；？！ー〜…）」』】〕〉》" + "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ々" + ",.:;?!)]%";
     private const string NeverEndALine = "（「『【〔〈《([";
 
     public static bool MayBreakBetween(int before, int after)
