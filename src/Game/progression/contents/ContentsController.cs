@@ -17,28 +17,20 @@ public sealed class ContentsController : ManagerClass, ISingleton
     /// <summary>Fills up the tries of a dungeon whose last try or refill was on another day.</summary>
     public void CheckResetData()
     {
-        var today = GameDatabase.Instance.today;
         var delve = Records.Delve;
-        LogController.Log(
-            GameLogType.InGame, $"[DelveExplore] CheckResetDungeon Today: {today}, DelveDate: {delve.Date}");
-        if (!Util.IsSameDate(today, delve.Date))
-        {
-            delve.TryRemainCount = GameContents.DelveDailyTryCount;
-            delve.Date = today;
-            QueueRefill(FirestoreUserDocType.DelveDungeon, delve.TryRemainCount);
-            LogController.Log(GameLogType.InGame, "[DelveExplore] ResetDungeonData");
-        }
-
+        RefillIfNewDay(
+            delve,
+            GameContents.DelveDailyTryCount,
+            FirestoreUserDocType.DelveDungeon,
+            "[DelveExplore]",
+            $"CheckResetDungeon Today: {GameDatabase.Instance.today}, DelveDate: {delve.Date}");
         var cellar = Records.PalaceCellar;
-        LogController.Log(
-            GameLogType.InGame, $"[PalaceCellar] CheckResetPalaceCellar Today: {today}, Date: {cellar.Date}");
-        if (!Util.IsSameDate(today, cellar.Date))
-        {
-            cellar.TryRemainCount = GameContents.PalaceCellarDailyTryCount;
-            cellar.Date = today;
-            QueueRefill(FirestoreUserDocType.PalaceCellarDungeon, cellar.TryRemainCount);
-            LogController.Log(GameLogType.InGame, "[PalaceCellar] ResetDungeonData");
-        }
+        RefillIfNewDay(
+            cellar,
+            GameContents.PalaceCellarDailyTryCount,
+            FirestoreUserDocType.PalaceCellarDungeon,
+            "[PalaceCellar]",
+            $"CheckResetPalaceCellar Today: {GameDatabase.Instance.today}, Date: {cellar.Date}");
     }
 
     /// <summary>The soul gear, by its kind.</summary>
@@ -144,6 +136,20 @@ public sealed class ContentsController : ManagerClass, ISingleton
         items.SetEquippedItemBuff(kind, enable: true);
         FirestoreBatchController.Instance.AddUpdateBatch(
             firestore.UserCollection(FirestoreUserCollectionType.ContentsItem).Document(gear.Id), stored);
+    }
+
+    private static void RefillIfNewDay(
+        IDailyTries tries, ulong dailyCount, FirestoreUserDocType document, string tag, string checkLine)
+    {
+        var today = GameDatabase.Instance.today;
+        LogController.Log(GameLogType.InGame, $"{tag} {checkLine}");
+        if (!Util.IsSameDate(today, tries.Date))
+        {
+            tries.TryRemainCount = dailyCount;
+            tries.Date = today;
+            QueueRefill(document, tries.TryRemainCount);
+            LogController.Log(GameLogType.InGame, $"{tag} ResetDungeonData");
+        }
     }
 
     private static void QueueRefill(FirestoreUserDocType document, ulong tries) =>

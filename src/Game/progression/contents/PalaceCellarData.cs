@@ -4,7 +4,7 @@ namespace Kelvanto.Manager;
 /// The palace cellar's record: the day's tries, the levels cleared, the soul stones and the path rewards claimed.
 /// Each change is made here and queued on the shared batch as a field of its document.
 /// </summary>
-public sealed class PalaceCellarData(FirestorePalaceCellarContents record)
+public sealed class PalaceCellarData(FirestorePalaceCellarContents record) : IDailyTries
 {
     private readonly Bindable<int> version = new(0);
 

@@ -1,7 +1,7 @@
 namespace Kelvanto.FB;
 
 /// <summary>The delve dungeon's tries of one day.</summary>
-public sealed class FirestoreDailyContents
+public sealed class FirestoreDailyContents : IDailyTries
 {
     public FirestoreDailyContents()
     {
