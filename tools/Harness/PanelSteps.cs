@@ -15,6 +15,13 @@ public static class PanelSteps
 
     public static void WaitForPanel(this Play game) => game.Wait(SlideSeconds);
 
+    /// <summary>Grows an open panel to its full height, or shrinks it back, and waits for the slide.</summary>
+    public static void ToggleExpand(this Play game, string panel)
+    {
+        game.Screen.Press($"{panel}/Expand");
+        game.WaitForPanel();
+    }
+
     /// <summary>Brings a balance to exactly this amount.</summary>
     public static void SetBalance(this Play game, CurrencyDataType currency, ulong amount)
     {

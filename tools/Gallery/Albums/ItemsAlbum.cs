@@ -24,13 +24,11 @@ public sealed class ItemsAlbum : Album
         game.Screen.Press("Draw10");
         game.CloseReveal();
         studio.Snap(game, "Swords");
-        game.Screen.Press("Item/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Item");
         studio.Snap(game, "SwordsExpanded");
         game.Screen.Reach("Item27");
         studio.Snap(game, "TopGrade");
-        game.Screen.Press("Item/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Item");
 
         game.Screen.Press("Item/TabAxe");
         studio.Snap(game, "AxesLocked");

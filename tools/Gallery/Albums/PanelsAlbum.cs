@@ -56,8 +56,7 @@ public sealed class PanelsAlbum : Album
         game.OpenPanel<UISkillViewModel>();
         studio.Snap(game, "Skills");
         game.Screen.Press("Skill/Unit");
-        game.Screen.Press("Skill/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Skill");
         studio.Snap(game, "SkillsExpanded");
         game.Screen.Press("Skill/Close");
     }
@@ -77,8 +76,7 @@ public sealed class PanelsAlbum : Album
         game.Screen.Press("Friends/TabCrews");
         studio.Snap(game, "FriendsCrews");
         game.Screen.Press("Friends/TabSearch");
-        game.Screen.Press("Friends/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Friends");
         studio.Snap(game, "FriendsSearch");
         game.Screen.Press("Friends/Close");
     }
@@ -96,8 +94,7 @@ public sealed class PanelsAlbum : Album
 
         game.OpenPanel<UIQuestViewModel>();
         studio.Snap(game, "DailyQuests");
-        game.Screen.Press("Quest/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Quest");
         game.Screen.Press("Quest/TabMain");
         studio.Snap(game, "MainQuests");
         game.Screen.Press("Quest/TabFeats");
@@ -146,8 +143,7 @@ public sealed class PanelsAlbum : Album
         game.OpenPanel<UIChatViewModel>();
         game.Get<UIChatViewModel>().SendChatMessage("Thanks, trying that now.");
         studio.Snap(game, "Chat");
-        game.Screen.Press("Chat/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Chat");
         studio.Snap(game, "ChatExpanded");
         game.Screen.Press("Chat/Frame");
         studio.Snap(game, "ChatUserInfo");
@@ -166,8 +162,7 @@ public sealed class PanelsAlbum : Album
         game.Raise(GoldPowerUpType.CriticalChanceLevel, 1_000);
         game.CloseAllPopups();
         game.OpenPanel<UIPowerUpViewModel>();
-        game.Screen.Press("PowerUp/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("PowerUp");
         game.Screen.Reach("BerserkerCriticalDamageLevel/LevelUp");
         studio.Snap(game, "EndGame");
     }

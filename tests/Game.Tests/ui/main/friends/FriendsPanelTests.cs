@@ -81,8 +81,7 @@ public sealed class FriendsPanelTests : IDisposable
     public void A_companion_beyond_reach_says_where_it_opens()
     {
         game.OpenPanel<UIFriendsViewModel>();
-        game.Screen.Press("Friends/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("Friends");
 
         var near = Friends.GetSortedByDistance().First(kind => FriendsConstants.OpenDistance[kind] > 0);
         Assert.Equal("150M\nOPEN", game.Screen.TextOf($"{near}/OpenAt"));

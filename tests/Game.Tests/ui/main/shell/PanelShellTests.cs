@@ -15,8 +15,7 @@ public sealed class PanelShellTests : IDisposable
         game.Screen.Reach("BerserkerCriticalChanceLevel/Lock");
         game.Screen.Press("PowerUp/Unit");
         game.Screen.Press("PowerUp/TabRuby");
-        game.Screen.Press("PowerUp/Expand");
-        game.WaitForPanel();
+        game.ToggleExpand("PowerUp");
         Assert.Equal(1580, game.Screen.Find("PowerUp").BoundsOnCanvas.Height);
 
         game.Screen.Press("PowerUp/Close");
