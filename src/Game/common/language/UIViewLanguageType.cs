@@ -717,6 +717,7 @@ public enum UIViewLanguageType
     PopupContentsInfoDelveText3 = 60931,
     PopupContentsInfoBossHuntText1 = 60932,
     PopupContentsInfoBossHuntText2 = 60933,
+    PopupPalaceCellarEnterText = 60950,
     TrackClosedHourText = 61300,
     TrackSeasonReadFailedText = 61301,
     TrackResultNotRecordedText = 61302,

@@ -12,6 +12,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     public const ulong LevelLength = 500;
     public const ulong RollPriceFactor = 28_800;
 
+    private const string ChestRateReason = "PalaceCellarDoubleChestRate";
     private const double BossStartDelay = 1;
     private const double SendRewardDelay = 2;
     private const int BossNumber = 4;
@@ -130,6 +131,22 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
                 }
             },
             StartGame);
+    }
+
+    /// <summary>
+    /// Enters a run at a chest chance bought with item stones. They are taken first: a price that the balance no
+    /// longer covers enters nothing, and the player is told so.
+    /// </summary>
+    public bool Initialization(ulong distance, ulong chestDropRate, ulong price)
+    {
+        if (!World.Get<Checkout>().TryPay(CurrencyDataType.ItemStone, price, ChestRateReason))
+        {
+            return false;
+        }
+
+        Initialization(distance);
+        ChestDropRate = chestDropRate;
+        return true;
     }
 
     /// <summary>The roll's start, or the run itself: the runners go and the clock runs.</summary>

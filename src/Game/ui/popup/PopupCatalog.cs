@@ -51,6 +51,7 @@ internal static class PopupCatalog
         Entry<PopupMoveDistance>("Main.MoveDistance"),
         Entry<PopupOptimizationModel>("Main.Optimization"),
         Entry<PopupPalaceCellarDungeonModel>("Main.PalaceCellarDungeon"),
+        Entry<PopupPalaceCellarDungeonEnter>("Main.PalaceCellarDungeonEnter"),
         Entry<PopupPalaceCellarDungeonPath>("Main.PalaceCellarDungeonPath"),
         Entry<PopupPalaceCellarDungeonResult>("Main.PalaceCellarDungeonResult"),
         Entry<PopupPalaceCellarDungeonRoll>("Main.PalaceCellarDungeonRoll"),

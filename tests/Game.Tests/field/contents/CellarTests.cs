@@ -144,6 +144,56 @@ public sealed class CellarTests : IDisposable
     }
 
     [Fact]
+    public void A_chance_bought_at_the_entry_takes_its_stones_and_holds_for_the_run()
+    {
+        var entry = OpenEntry(page: 0, row: 0);
+        var ran = false;
+        entry.SetAction(() => ran = true);
+        game.SetBalance(CurrencyDataType.ItemStone, entry.Prices[0]);
+        game.Step();
+        Assert.Equal(["4%", "8%", "12%"], Enumerable.Range(0, 3).Select(choice => game.Screen.TextOf($"Rate{choice}")));
+        Assert.Equal(
+            (true, false),
+            (game.Screen.Find("Boost0") is Button { IsEnabled: true }, game.Screen.Find("Boost1") is Button { IsEnabled: true }));
+
+        game.Screen.Press("Boost0");
+        game.WaitUntil(() => Cellar.GameStatus == ContentsGameStatus.Playing);
+
+        Assert.Equal(
+            (0ul, 8ul, 4ul, 500ul, true, false),
+            (game.Balance(CurrencyDataType.ItemStone), Cellar.ChestDropRate, Data.TryRemainCount, Cellar.Distance, ran,
+                IsOpen("Main.PalaceCellarDungeonEnter")));
+    }
+
+    // The entry keeps the level select's rules: a shut level takes nothing, and with no try left a key pays first.
+    [Fact]
+    public void The_entry_refuses_a_shut_level_and_after_the_tries_enters_by_a_gold_key()
+    {
+        game.Database.GoldKey = 1;
+        Data.TryRemainCount = 0;
+        var shut = OpenEntry(page: 0, row: 1);
+        game.SetBalance(CurrencyDataType.ItemStone, ulong.MaxValue / 2);
+        game.Screen.Press("Main.PalaceCellarDungeonEnter/Start");
+        game.Screen.Press("Boost1");
+        Assert.Equal(
+            (false, ContentsGameStatus.None, ulong.MaxValue / 2),
+            (IsOpen("Main.EnterDungeonGoldKey"), Cellar.GameStatus, game.Balance(CurrencyDataType.ItemStone)));
+        shut.Hide();
+        game.Wait(1);
+
+        var entry = OpenEntry(page: 0, row: 0);
+        var price = entry.Prices[1];
+        game.Screen.Press("Boost1");
+        Assert.Equal(ulong.MaxValue / 2, game.Balance(CurrencyDataType.ItemStone));
+        game.Screen.Press("Main.EnterDungeonGoldKey/Start");
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonRoll"));
+
+        Assert.Equal(
+            ((ulong.MaxValue / 2) - price, 12ul, 0ul, 0ul),
+            (game.Balance(CurrencyDataType.ItemStone), Cellar.ChestDropRate, game.Database.GoldKey, Data.TryRemainCount));
+    }
+
+    [Fact]
     public void The_hidden_boss_pays_twice_its_epic_soul_stones_and_a_key_when_it_falls()
     {
         UseSeed(HiddenSeed);
@@ -247,6 +297,15 @@ public sealed class CellarTests : IDisposable
         game.Screen.Press("Claim0");
         game.Restart();
         Assert.Equal((1ul, stones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
+    }
+
+    private PopupPalaceCellarDungeonEnter OpenEntry(ulong page, int row)
+    {
+        var entry = game.Managers.popupManager.Open<PopupPalaceCellarDungeonEnter>()!;
+        entry.Initialization(page, row);
+        entry.Show();
+        game.Step();
+        return entry;
     }
 
     private void UseSeed(int seed)

@@ -1,13 +1,12 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// The palace cellar's levels, five to a page: the next after the last cleared is open, and those before it. The
-/// day's tries enter free; after them, a gold key does.
+/// The palace cellar's levels, five to a page: the next after the last cleared is open, and those before it. Each
+/// is entered by the day's tries or a gold key, at the base chest chance.
 /// </summary>
 public sealed class PopupPalaceCellarDungeonModel : Popup
 {
     public const int LevelsOnPage = 5;
-    private const ulong GoldKeyPrice = 1;
 
     private readonly Bindable<ulong> distanceIndex = new(PalaceCellarManager.Data.GetCompletedIndex());
 
@@ -50,30 +49,10 @@ public sealed class PopupPalaceCellarDungeonModel : Popup
         }
     }
 
-    /// <summary>
-    /// Enters a level. Every way in asks first whether the cellar is free and the stage too, before a try or a key is
-    /// taken: the key's own popup asks again before it spends one.
-    /// </summary>
     public void ClickStart(int index)
     {
         var level = LevelAt(distanceIndex.Value, index);
-        if (!PalaceCellarManager.IsOpenLevel(level) || !Cellar.IsReadyGame())
-        {
-            return;
-        }
-
-        if (Data.TryRemainCount > 0)
-        {
-            Enter(level);
-            return;
-        }
-
-        if (PopupManager.Instance.Open<PopupEnterDungeonGoldKey>() is { } goldKey)
-        {
-            goldKey.SetButtonAction(GoldKeyPrice, () => Enter(level));
-            goldKey.SetReadyCheck(Cellar.IsReadyGame);
-            goldKey.Show();
-        }
+        PalaceCellarEntry.Enter(level, () => true, () => Enter(level));
     }
 
     protected override Widget CreateView() => new PopupPalaceCellarDungeonView(this);

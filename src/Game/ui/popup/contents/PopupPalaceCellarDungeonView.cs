@@ -19,12 +19,16 @@ internal sealed class PopupPalaceCellarDungeonView(PopupPalaceCellarDungeonModel
                 Spacer(),
                 IconButton(Icons.ArrowRight, Tone.Quiet, model.ClickNext).Named("Next")),
             Column(Space.Small, [.. Enumerable.Range(0, PopupPalaceCellarDungeonModel.LevelsOnPage).Select(Level)]),
-            Row(Space.Small,
-                    Text(PopupPalaceCellarText4.Text(), TextStyle.Strong),
-                    Text(PopupPalaceCellarDungeonModel.TryCountText, TextStyle.Strong.In(Theme.Amber)).Named("Tries"),
-                    Icon(Icons.GoldKey, Sizes.PriceIcon),
-                    Text($"x{GameDatabase.Instance.GoldKey}", TextStyle.Strong).Named("GoldKeys"))
-                .Centered());
+            TriesLine());
+
+    /// <summary>The day's tries left and the gold keys that enter after them.</summary>
+    public static Widget TriesLine() =>
+        Row(Space.Small,
+                Text(PopupPalaceCellarText4.Text(), TextStyle.Strong),
+                Text(PopupPalaceCellarDungeonModel.TryCountText, TextStyle.Strong.In(Theme.Amber)).Named("Tries"),
+                Icon(Icons.GoldKey, Sizes.PriceIcon),
+                Text($"x{GameDatabase.Instance.GoldKey}", TextStyle.Strong).Named("GoldKeys"))
+            .Centered();
 
     private Widget Level(int index)
     {
