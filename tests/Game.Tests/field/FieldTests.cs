@@ -71,6 +71,22 @@ public sealed class FieldTests : IDisposable
         Assert.Equal(strengths, Field.normalEnemyList.Select(monster => monster.distance));
     }
 
+    // A dungeon's monster stands for the metre before its own, as the road's do, and is some times as tough.
+    [Theory]
+    [InlineData(GameContentsEnum.Delve, 2)]
+    [InlineData(GameContentsEnum.DelveExplore, 3)]
+    [InlineData(GameContentsEnum.PalaceCellar, 4)]
+    public void A_dungeon_monster_is_tougher_than_the_road_at_its_distance(GameContentsEnum contents, int times)
+    {
+        var group = game.Managers.objectPoolManager.SummonContentsNormalMonster(
+            Field.PlaceInLine(0), MainGameStageType.Forest, contents, 1_000);
+
+        Assert.Equal(
+            (999ul, Util.GetMonsterHP(999) * times),
+            (group.distance, group.currentMonster.maxHP));
+        group.ReturnObject();
+    }
+
     [Fact]
     public void A_monster_that_leaves_the_middle_of_the_line_is_the_one_removed()
     {

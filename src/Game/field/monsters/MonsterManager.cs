@@ -50,13 +50,26 @@ public sealed class MonsterManager : Node
         currentMonster.PlaceNormal(variant, distance, isChest);
     }
 
-    /// <summary>A dungeon's monster: never a chest, and paid by the dungeon's own rules.</summary>
+    /// <summary>
+    /// A dungeon's monster: never a chest, tougher than one of the road at its distance, and paid by the dungeon's
+    /// own rules.
+    /// </summary>
     public void SummonContentsNormalMonster(ulong dist, GameContentsEnum contents)
     {
-        Reset(dist, fight: null);
+        Reset(dist == 0 ? 0 : dist - 1, fight: null);
         contentsType = contents;
         currentMonster.PlaceNormal(table.PickNormal(distance, World.Random), distance, isChest: false);
+        currentMonster.MultiplierHP(ContentsToughness(contents));
     }
+
+    /// <summary>How many times the hit points of a road monster a dungeon's monster has.</summary>
+    public static ulong ContentsToughness(GameContentsEnum contents) => contents switch
+    {
+        GameContentsEnum.PalaceCellar => 4,
+        GameContentsEnum.DelveExplore => 3,
+        GameContentsEnum.Delve => 2,
+        _ => 1,
+    };
 
     /// <summary>One of a land's five bosses, guarding a dungeon. It counts as a delve boss wherever it stands.</summary>
     public void SummonContentsBossMonster(MainGameStageType stage, int bossNO, GameContentsEnum contents)

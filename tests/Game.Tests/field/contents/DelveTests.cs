@@ -27,7 +27,8 @@ public sealed class DelveTests : IDisposable
 
         Assert.Equal((3ul, 3ul), (Delve.distance, game.Database.delveDistance));
         Assert.Equal("-3M", game.Screen.TextOf("DelveDepth"));
-        Assert.Equal(3ul, GameController.Instance.normalEnemyList[^1].distance);
+        // The newest monster is summoned at the new depth and, as on the road, stands for the metre before it.
+        Assert.Equal(2ul, GameController.Instance.normalEnemyList[^1].distance);
 
         game.Restart();
 
