@@ -17,7 +17,9 @@ public sealed class DeveloperPanel : ManagerClass
         Hold = Add(new HoldButtonTest());
         Timer = Add(new TestTimer());
         Grid = Add(new UIViewTestModel());
-        Add(new Canvas(CanvasOrder.Tutorials + 50, new DeveloperPanelView(this)) { Name = "Developer" });
+
+        // Above the loading overlay, whose own lever ends it; the panel slides out of the way of a popup.
+        Add(new Canvas(CanvasOrder.Loading + 50, new DeveloperPanelView(this)) { Name = "Developer" });
     }
 
     public TestManager Levers { get; }

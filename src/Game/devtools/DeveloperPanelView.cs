@@ -1,12 +1,19 @@
+using Kelvanto.MainScene;
 using static Kelvanto.Devtools.DeveloperForms;
 
 namespace Kelvanto.Devtools;
 
-/// <summary>The developer's panel: a column of levers over the top of the field, which slides up out of the way.</summary>
+/// <summary>
+/// The developer's panel: a column of levers over the top of the field, which slides up out of the way. It hangs
+/// beneath the top bar, so that the balances stay in sight while its levers change them.
+/// </summary>
 internal sealed class DeveloperPanelView(DeveloperPanel model) : View
 {
     private const float HandleHeight = 72;
     private const float GridColumns = 5;
+
+    // Room for a title and a date and time over two lines, so that a fresh stamp shows.
+    private const float CellHeight = 150;
 
     private TestManager Levers => model.Levers;
 
@@ -16,7 +23,10 @@ internal sealed class DeveloperPanelView(DeveloperPanel model) : View
                     .Named("DeveloperLevers")
                     .Growing()
                     .ShownWhen(model.More.IsInSight),
-                Literal(model.Answer, TextStyle.Small).Named("Answer").Padded(Space.Small, Space.Tiny),
+                Literal(model.Answer, TextStyle.Small)
+                    .Named("Answer")
+                    .Padded(Space.Small, Space.Tiny)
+                    .ShownWhen(model.More.IsInSight),
                 Row(Space.Small,
                         Press("Out", model.More.MoveOutScreen),
                         Press("In", model.More.MoveToScreen),
@@ -28,6 +38,7 @@ internal sealed class DeveloperPanelView(DeveloperPanel model) : View
                 model.More.IsInSight.Combine(model.More.PanelSize, (isInSight, size) => isInSight ? size : HandleHeight),
                 (panel, height) => panel.Height = height)
             .At(Align.Stretch, Align.Start)
+            .Inset(top: TopBar.BarHeight)
             .Blocking();
 
     private Widget[] Resources() =>
@@ -70,15 +81,17 @@ internal sealed class DeveloperPanelView(DeveloperPanel model) : View
             Field("FriendKind", model.FriendKind),
             Press("Add, saving", () => model.WithFriendKind(Levers.AddNewFriend)),
             Press("Add", () => model.WithFriendKind(model.More.AddNewFriend))),
-        Line("Ad wait and buff",
+        Line("Ad wait",
             Field("AdKind", model.AdKind),
-            Press("End wait", model.ResetAdsTime),
+            Press("End wait", model.ResetAdsTime)),
+        Line("Buff",
             Field("BuffKind", model.BuffKind),
             Field("BuffValue", model.BuffValue),
             Press("Buff", model.AddBuff)),
-        Line("Name and sums",
+        Line("Name check",
             Field("PlayerName", model.PlayerName),
-            Press("Validate", model.Validate),
+            Press("Validate", model.Validate)),
+        Line("Sums",
             Field("Count", model.Count),
             Press("PowerUp", model.PowerUp),
             Field("Shift", model.Shift),
@@ -100,7 +113,7 @@ internal sealed class DeveloperPanelView(DeveloperPanel model) : View
         Line("Grid (R stamps, P adds, A keeps the screen)",
             new RecyclingGrid<TestGridItem>(model.Grid.Grid, (int)GridColumns, () => new GridCell())
                 .Named("Grid")
-                .Tall(260)
+                .Tall((2 * CellHeight) + Space.Small)
                 .Growing()),
         Line("Last picture", Literal(Levers.LastScreenshot, TextStyle.Small).Named("Screenshot")),
     ];
@@ -119,10 +132,10 @@ internal sealed class DeveloperPanelView(DeveloperPanel model) : View
         protected override Widget Build() =>
             Column(Space.None,
                     Literal(title, TextStyle.Small.In(Theme.Gold)).Named("Title"),
-                    Literal(subtitle, TextStyle.Hint).Named("Sub/Title"))
+                    Literal(subtitle, TextStyle.Hint, wraps: true).Named("Sub/Title"))
                 .Skinned(Skin.Card)
                 .Padded(Space.Tiny)
-                .Tall(120)
+                .Tall(CellHeight)
                 .Growing();
     }
 }

@@ -12,7 +12,7 @@ internal sealed class HoldPad : Widget
         this.test = test;
         BlocksInput = true;
         Skin = Skin.Card;
-        Add(Text("Hold me", TextStyle.Strong.In(Theme.Ink)).Centered().At(Align.Center, Align.Center));
+        Add(Text("Hold me", TextStyle.Heading).Centered().At(Align.Center, Align.Center));
     }
 
     protected override void OnPointerDown(Vector2 point) => test.PointerDown();

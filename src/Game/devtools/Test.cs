@@ -3,7 +3,8 @@ namespace Kelvanto.Devtools;
 /// <summary>More of the developer's levers: the panel's place, the ads' waits, companions, and two small sums.</summary>
 public sealed class Test : ManagerClass, ISingleton
 {
-    private const float PanelHeight = 860;
+    // It hangs beneath the top bar and ends above the skill buttons.
+    private const float PanelHeight = 728;
     private const float ExpandedHeight = 1580;
 
     public static Test Instance => World.Current.Get<Test>();

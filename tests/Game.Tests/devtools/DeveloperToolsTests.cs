@@ -66,6 +66,18 @@ public sealed class DeveloperToolsTests : IDisposable
         Assert.Equal(PopupNoticeType.EmptyAds, game.World.Popups.All.OfType<PopupNoticeModel>().Single().NoticeType);
     }
 
+    [Fact]
+    public void The_panel_ends_the_loading_overlay_that_it_started()
+    {
+        game.Screen.Press("Loading");
+        game.Step();
+        Assert.True(game.Screen.IsShown("LoadingOverlay"));
+
+        game.Screen.Press("Loaded");
+        game.Wait(1);
+        Assert.False(game.Screen.IsShown("LoadingOverlay"));
+    }
+
     // An ad or the offline notice holds play at 0, and lets it go on at the chosen speed.
     [Fact]
     public void The_speed_goes_through_the_hold_on_play_and_is_never_below_0()
