@@ -46,6 +46,9 @@ public static class SkillConstants
     public static IReadOnlyDictionary<SkillType, BuffDataType> MapBuffDataType { get; } =
         Skills.Where(row => row.Buff is not null).ToDictionary(row => row.Skill, row => row.Buff!.Value);
 
+    /// <summary>The first dungeon skill slot that starts closed; those before it are open from sign-up.</summary>
+    public const int FirstClosableSlot = 3;
+
     /// <summary>The distances at which the slots after the first three open by themselves.</summary>
     public static IReadOnlyList<ulong> OpenSkillSlotThreshold { get; } = [400, 800, 1100, 1400, 2200, 3500];
 

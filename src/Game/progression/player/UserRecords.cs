@@ -22,14 +22,24 @@ internal sealed class UserRecords
         return true;
     }
 
+    /// <summary>Opens a slot that the distance has reached, and stores it on its own.</summary>
     public void UnlockSkillSlot(int index)
     {
-        SkillSlots[index] = true;
         var store = FirebaseController.Instance.firestore;
         World.Current.MainThread.Run(
-            () => store.UpdateField(Firestore.USER_DATABASE, store.uuid, $"ContentsSkillSlot.{index}", true));
+            () => store.UpdateField(Firestore.USER_DATABASE, store.uuid, SlotField(index), true));
+        OpenSkillSlot(index);
+    }
+
+    /// <summary>Opens a slot whose caller stores it, such as one bought, whose price goes in the same batch.</summary>
+    public void OpenSkillSlot(int index)
+    {
+        SkillSlots[index] = true;
         GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot);
     }
+
+    /// <summary>The field of the user document that says whether a slot is open.</summary>
+    public static string SlotField(int index) => $"{nameof(FirestoreUserFormat.ContentsSkillSlot)}.{index}";
 
     /// <summary>
     /// Pays the next step of a lane when the player has reached it and it pays <paramref name="rubies"/>; anything

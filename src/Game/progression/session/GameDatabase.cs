@@ -237,6 +237,9 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void UnlockContentSkillSlot(int index) => user.UnlockSkillSlot(index);
 
+    /// <summary>Opens a skill slot in memory; the caller stores it.</summary>
+    public void OpenContentSkillSlot(int index) => user.OpenSkillSlot(index);
+
     /// <summary>
     /// Claims the next step of a lane of the distance path, which must be reached and pay <paramref name="amount"/>.
     /// </summary>

@@ -1,8 +1,8 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// Skill levels for sale. <see cref="Buy"/> is the whole purchase: it prices the step, refuses a locked skill and a
-/// short balance, takes the price, adds the levels and marks them for the save, in one call.
+/// Skill levels and dungeon skill slots for sale. <see cref="Buy"/> is the whole purchase: it prices the step, refuses
+/// a locked skill and a short balance, takes the price, adds the levels and marks them for the save, in one call.
 /// </summary>
 public sealed class SkillShop(Checkout checkout) : ManagerClass
 {
@@ -41,6 +41,28 @@ public sealed class SkillShop(Checkout checkout) : ManagerClass
 
         skillManager.LevelUp(skill, step);
         skillManager.SaveToFirestoreScheduler(Constants.COMMIT_SCHEDULER_TIMER);
+        return true;
+    }
+
+    /// <summary>
+    /// Opens a closed dungeon skill slot before its distance, for its sapphires, and says whether it did. The slot is
+    /// stored in the same batch as the balance that paid for it.
+    /// </summary>
+    public bool BuySlot(int slot)
+    {
+        if (slot is < SkillConstants.FirstClosableSlot or >= GameConstants.CONTENTS_SKILL_SLOT_COUNT
+            || GameDatabase.Instance.contentsSKillSlot.GetValueOrDefault(slot))
+        {
+            return false;
+        }
+
+        var price = SkillConstants.OpenSkillSlotPrice[slot - SkillConstants.FirstClosableSlot];
+        if (!checkout.TryPay(CurrencyDataType.Sapphire, price, $"UnlockContentsSkillSLot_{slot}"))
+        {
+            return false;
+        }
+
+        skillManager.StoreBoughtSlot(slot);
         return true;
     }
 

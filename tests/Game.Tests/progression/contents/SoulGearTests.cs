@@ -104,4 +104,22 @@ public sealed class SoulGearTests : IDisposable
         Assert.Equal(((int)first, -1), (skills.GetContentsSkillSlot(0), skills.GetContentsSkillSlot(1)));
         Assert.True(game.Database.contentsSKillSlot[6]);
     }
+
+    [Fact]
+    public void A_slot_bought_at_once_is_stored_with_the_sapphires_that_paid_for_it()
+    {
+        game.RestartAt(1_200);
+        game.SetBalance(CurrencyDataType.Sapphire, 12_000);
+        game.Managers.currencyManager.Save();
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabSoulGear");
+        game.Screen.Press("SkillSlot6");
+        game.Screen.Press("Main.SelectContentsSkill/Unlock");
+        game.Step();
+
+        game.KillAndRestart();
+
+        Assert.True(game.Database.contentsSKillSlot[6]);
+        Assert.Equal(2_000ul, game.Balance(CurrencyDataType.Sapphire));
+    }
 }

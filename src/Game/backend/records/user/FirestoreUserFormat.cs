@@ -3,8 +3,6 @@ namespace Kelvanto.FB;
 /// <summary>A player's own document, at Users/{uuid}.</summary>
 public sealed class FirestoreUserFormat
 {
-    private const int SlotsOpenAtFirst = 3;
-
     public FirestoreUserFormat()
     {
     }
@@ -18,7 +16,7 @@ public sealed class FirestoreUserFormat
         TrackTryCount = new FirestoreContentsTrack(now, GameConstants.TrackMaxTryCount);
         for (var slot = 0; slot < GameConstants.CONTENTS_SKILL_SLOT_COUNT; slot++)
         {
-            ContentsSkillSlot[slot.ToString()] = slot < SlotsOpenAtFirst;
+            ContentsSkillSlot[slot.ToString()] = slot < SkillConstants.FirstClosableSlot;
         }
     }
 

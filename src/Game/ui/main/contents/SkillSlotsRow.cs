@@ -30,10 +30,10 @@ public sealed class SkillSlots
     {
         var database = GameDatabase.Instance;
         var distance = ManagerController.Instance.playerManager.GetPlayerData(PlayerDataType.Distance);
-        for (var slot = FirstClosable; slot < GameConstants.CONTENTS_SKILL_SLOT_COUNT; slot++)
+        for (var slot = SkillConstants.FirstClosableSlot; slot < GameConstants.CONTENTS_SKILL_SLOT_COUNT; slot++)
         {
             if (!database.contentsSKillSlot.GetValueOrDefault(slot)
-                && distance >= SkillConstants.OpenSkillSlotThreshold[slot - FirstClosable])
+                && distance >= SkillConstants.OpenSkillSlotThreshold[slot - SkillConstants.FirstClosableSlot])
             {
                 database.UnlockContentSkillSlot(slot);
             }
@@ -52,8 +52,6 @@ public sealed class SkillSlots
         popup.Initialize(slot, PictureOf(slot) == 0);
         popup.Show();
     }
-
-    public const int FirstClosable = 3;
 }
 
 /// <summary>Nine slots in a row, each with its skill, an empty frame or a lock.</summary>

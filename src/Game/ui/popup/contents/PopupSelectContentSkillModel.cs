@@ -37,7 +37,7 @@ public sealed class PopupSelectContentSkillModel : Popup
         selected.Set(chosen >= 0 ? (SkillType)chosen : null);
         if (locked)
         {
-            unlockPrice = SkillConstants.OpenSkillSlotPrice[slot - SkillSlots.FirstClosable];
+            unlockPrice = SkillConstants.OpenSkillSlotPrice[slot - SkillConstants.FirstClosableSlot];
         }
     }
 
@@ -62,16 +62,8 @@ public sealed class PopupSelectContentSkillModel : Popup
 
     public void ClickImmediateUnlock()
     {
-        var wallet = ManagerController.Instance.currencyManager;
-        if (wallet.GetValue(CurrencyDataType.Sapphire) < unlockPrice)
+        if (SkillManager.Shop.BuySlot(slotIndex))
         {
-            PopupManager.Instance.PopupNotEnoughCurrency(CurrencyDataType.Sapphire);
-            return;
-        }
-
-        if (wallet.MinusCurrency(CurrencyDataType.Sapphire, unlockPrice, $"UnlockContentsSkillSLot_{slotIndex}"))
-        {
-            GameDatabase.Instance.UnlockContentSkillSlot(slotIndex);
             Hide();
         }
     }
@@ -89,7 +81,7 @@ public sealed class PopupSelectContentSkillModel : Popup
         Column(Space.Large,
             Card(
                 Icon(Icons.Lock, 120).At(Align.Center, Align.Start),
-                Text((PopupSelectContentSkillTitle + 2 + slotIndex - SkillSlots.FirstClosable).Text(), TextStyle.Heading)
+                Text(OpensAt(slotIndex).Text(), TextStyle.Heading)
                     .Centered()
                     .Named("Opens")),
             Buttons(PictureButton(
@@ -98,6 +90,10 @@ public sealed class PopupSelectContentSkillModel : Popup
                     Tone.Buy,
                     ClickImmediateUnlock)
                 .Named("Unlock")));
+
+    /// <summary>The line that tells at what distance a closed slot opens by itself.</summary>
+    private static UIViewLanguageType OpensAt(int slot) =>
+        PopupSelectContentSkillTitle + 2 + slot - SkillConstants.FirstClosableSlot;
 
     private Button SkillButton(SkillType skill) =>
         IconButton(SpritesController.Instance.GetSkillIcon(skill), selected.Map(chosen => SelectionTone(chosen == skill)),
