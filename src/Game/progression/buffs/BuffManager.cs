@@ -64,10 +64,10 @@ public sealed class BuffManager : ManagerClass, ISingleton, IBuffLedger
 
     public float GetItemMultiplier(ItemType type) => World.Get<DungeonRecords>().GetItemMultiplier(type);
 
-    /// <summary>The kind's own reduction of its summon interval, in whole percent.</summary>
     /// <summary>The bonus attack, in whole percents, of every companion of a grade.</summary>
     public ulong GetFriendsGradeAttackBuff(FriendsGradeType grade) => friendsGradeAttackBuff[grade];
 
+    /// <summary>The kind's own reduction of its summon interval, in whole percent.</summary>
     public ulong GetFriendsCoolTimeBuff(FriendsType type) => friendsReduceCoolTimeBuff[type];
 
     public ulong GetAttackValue() => GetBuffPercentage(BuffDataType.AttackValue);
