@@ -120,8 +120,22 @@ public static class Util
 
     public static string GetColorText(string color, string message) => $"<color=#{color}>{message}</color>";
 
-    public static string CheckNameLength(string name) =>
-        name.Length > LongestShownName ? $"{name[..(LongestShownName - 1)]}..." : name;
+    /// <summary>A long name cut short for display. A cut never parts the two halves of an emoji.</summary>
+    public static string CheckNameLength(string name)
+    {
+        if (name.Length <= LongestShownName)
+        {
+            return name;
+        }
+
+        var kept = LongestShownName - 1;
+        if (char.IsHighSurrogate(name[kept - 1]))
+        {
+            kept--;
+        }
+
+        return $"{name[..kept]}...";
+    }
 
     public static bool ValidateName(string name) =>
         NameRules.Allow(name, Settings.Instance.countryCode, Settings.Instance.BannedWords);

@@ -47,6 +47,7 @@ public sealed class FormatTests
         Assert.Equal("1.000<color=#EE5A24>KM</color>", Util.DistanceTextFormat(1000));
         Assert.Equal("0123456789", Util.CheckNameLength("0123456789"));
         Assert.Equal("012345678...", Util.CheckNameLength("0123456789A"));
+        Assert.Equal("01234567...", Util.CheckNameLength("01234567\U0001F600AB"));
     }
 
     [Theory]
