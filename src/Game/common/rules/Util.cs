@@ -82,11 +82,12 @@ public static class Util
         return text.Fits;
     }
 
+    /// <summary>Every digit up to twenty, then the exponent. Nothing dealt yet reads 0, not blank.</summary>
     public static string GetDPSTextFormat(BigInteger value)
     {
         if (value < SmallestDpsWithExponent)
         {
-            return value.ToString("#,###", Invariant);
+            return value.ToString("#,##0", Invariant);
         }
 
         var parts = value.ToString("E4", Invariant).Split('E');

@@ -27,6 +27,7 @@ public sealed class FormatTests
     [Fact]
     public void Dps_shows_every_digit_up_to_twenty()
     {
+        Assert.Equal("0", Util.GetDPSTextFormat(0));
         Assert.Equal("99,999,999,999,999,999,999", Util.GetDPSTextFormat(BigInteger.Pow(10, 20) - 1));
         Assert.Equal("1.0000<color=#00FF6C>E+020</color>", Util.GetDPSTextFormat(BigInteger.Pow(10, 20)));
     }
