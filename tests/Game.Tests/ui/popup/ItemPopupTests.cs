@@ -141,17 +141,24 @@ public sealed class ItemPopupTests : IDisposable
         Assert.Equal((0ul, 2ul), (Copies(ItemType.Sword, 4), Copies(ItemType.Sword, 5)));
     }
 
-    [Fact]
-    public void An_equipped_ability_s_title_is_its_description_alone()
+    // Soul gear of level 0 is worth nothing and adds no mark; a levelled one says what it multiplies by.
+    [Theory]
+    [InlineData(0ul, 1ul, "")]
+    [InlineData(3ul, 1ul, " x3")]
+    [InlineData(2ul, 2ul, " x16")]
+    public void An_equipped_ability_s_title_names_the_soul_gear_s_multiplier_once_it_has_one(
+        ulong gearLevel, ulong multiplierLevel, string mark)
     {
+        var gear = ContentsController.Instance.Item[ContentsItemEnum.Ring0];
+        (gear.Level, gear.MultiplierLevel) = (gearLevel, multiplierLevel);
         Items.AddItem(ItemType.Ring, 0, 1);
         game.Screen.Press("Item/TabRing");
         OpenItem(0);
 
         var title = game.Screen.TextOf("EquippedAbility/Title");
 
-        Assert.Equal(game.Get<LanguageController>().GetItemDescribe(ItemAbilityType.RingBerserkerAttackBoost), title);
-        Assert.DoesNotContain("x1", title, StringComparison.Ordinal);
+        var describe = game.Get<LanguageController>().GetItemDescribe(ItemAbilityType.RingBerserkerAttackBoost);
+        Assert.Equal(describe + mark, title);
     }
 
     [Fact]

@@ -164,8 +164,21 @@ public sealed class PopupItemInfoModel : Popup
             ability.GetOwnedValue(1)))]);
         var equipped = item.equippedAbility;
         equippedLine.Set(AbilityLine.Of(
-            LanguageController.Instance.GetItemDescribe(equipped.abilityType),
+            EquippedTitle(LanguageController.Instance.GetItemDescribe(equipped.abilityType)),
             equipped.GetEquippedValue(0),
             equipped.GetEquippedValue(1)));
+    }
+
+    // The soul gear of the kind multiplies the equipped ability, and its title says by how much.
+    private string EquippedTitle(string describe)
+    {
+        var multiplier = ContentsController.Instance.GetItemMultiplier(Kind);
+        if (multiplier <= 0)
+        {
+            return describe;
+        }
+
+        var times = string.Create(CultureInfo.InvariantCulture, $"x{multiplier}");
+        return $"{describe} {RichText.Colored(Theme.Gain, times)}";
     }
 }
