@@ -10,6 +10,7 @@ public sealed class DungeonsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options);
         game.RestartAt(1_200);
         game.RestartAtDepth(4_321);
+        WaitOutToasts(game);
         game.OpenPanel<UIContentsViewModel>();
         studio.Snap(game, "Panel");
         game.Screen.Press("Contents/Info");
@@ -54,6 +55,9 @@ public sealed class DungeonsAlbum : Album
         ShootSoulGear(studio);
     }
 
+    // The welcome mail's toast would stand over the panel and its popups.
+    private static void WaitOutToasts(Play game) => game.WaitUntil(() => game.Toast() is null);
+
     private static void ShootSoulGear(Studio studio)
     {
         using var game = Play.AsNewGuest(studio.Options);
@@ -61,6 +65,7 @@ public sealed class DungeonsAlbum : Album
         game.RestartAtDepth(4_000);
         PalaceCellarManager.Data.AddSoulStone(640);
         game.Managers.skillManager.LevelUp(SkillType.AttackBoost, 1);
+        WaitOutToasts(game);
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabSoulGear");
         studio.Snap(game, "SoulGear");
@@ -73,6 +78,7 @@ public sealed class DungeonsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options);
         game.RestartAt(1_600);
         game.Database.mapDungeonCompleted = 7;
+        WaitOutToasts(game);
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabBossHunt");
         studio.Snap(game, "BossHunt");
