@@ -76,6 +76,21 @@ public sealed class DisplayTests : IDisposable
         Assert.Matches(@"^05:\d\d$", game.Screen.TextOf("SkillAttackBoost"));
     }
 
+    [Fact]
+    public void The_release_notes_come_with_the_first_menu_of_a_version_and_then_only_from_their_button()
+    {
+        game.Screen.Press("Menu");
+        game.Screen.Press("Main.UpdateNotice/Confirm");
+        game.Restart();
+        game.Screen.Press("Menu");
+        game.Screen.Press("Menu");
+        Assert.False(game.Screen.IsShown("Main.UpdateNotice/Confirm"));
+
+        game.Screen.Press("Menu");
+        game.Screen.Press("Notes");
+        Assert.True(game.Screen.IsShown("Main.UpdateNotice/Confirm"));
+    }
+
     [Theory]
     [InlineData(2.4, true)]
     [InlineData(2.6, false)]
