@@ -1,4 +1,5 @@
 using Kelvanto.Gallery;
+using Kelvanto.Popups;
 
 namespace Blipdash.Desktop.Tests;
 
@@ -19,5 +20,18 @@ public sealed class ScreenTests
 
         Assert.NotEqual(0, pictures);
         Assert.True(studio.Faults.Count == 0, string.Join('\n', studio.Faults));
+    }
+
+    [Fact]
+    public void Every_popup_of_the_catalog_is_in_some_picture()
+    {
+        var studio = new Studio("en", (_, _, _) => { });
+
+        foreach (var album in Album.All)
+        {
+            album.Shoot(studio);
+        }
+
+        Assert.Empty(PopupCatalog.Names.Except(studio.Popups).Order(StringComparer.Ordinal));
     }
 }

@@ -9,6 +9,7 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
 {
     private readonly SystemFonts fonts = new();
     private readonly List<string> faults = [];
+    private readonly SortedSet<string> popups = new(StringComparer.Ordinal);
     private EnglishWords? ownWords;
 
     public string Language => language;
@@ -20,12 +21,18 @@ public sealed class Studio(string language, Action<string, DrawList, SystemFonts
     /// <summary>Spilt, missing or untranslated texts and missing drawings in the pictures so far.</summary>
     public IReadOnlyList<string> Faults => faults;
 
+    /// <summary>The names of the popups that were on screen in some picture so far.</summary>
+    public IReadOnlySet<string> Popups => popups;
+
     /// <summary>Takes a picture, after a moment in which whatever is sliding in can arrive.</summary>
     public void Snap(Play game, string name, double settle = 0.4)
     {
         game.Wait(settle);
         var picture = new DrawList(game.World.Content);
         game.World.Draw(picture);
+        popups.UnionWith(game.World.Popups.All
+            .Where(popup => popup.State == PopupState.Shown)
+            .Select(popup => popup.Name!));
         var missingDrawings = picture.Commands.ToArray()
             .Where(command => !command.Sprite.IsNone && picture.Content.GetDrawing(command.Sprite.Path).IsMissing)
             .Select(command => $"The drawing {command.Sprite.Path} is missing");

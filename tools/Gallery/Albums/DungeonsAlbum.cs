@@ -66,9 +66,16 @@ public sealed class DungeonsAlbum : Album
         PalaceCellarManager.Data.AddSoulStone(640);
         game.Managers.skillManager.LevelUp(SkillType.AttackBoost, 1);
         WaitOutToasts(game);
+
+        // Eighty levels of luck are days of runs: the sword stands at its top level, enhanced once.
+        var sword = ContentsController.Instance.Item[ContentsItemEnum.Sword0];
+        (sword.Level, sword.MultiplierLevel) = (ContentsItem.MaxItemLevel, 2);
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabSoulGear");
         studio.Snap(game, "SoulGear");
+        game.Screen.Press("GearEnhance");
+        studio.Snap(game, "GearEnhance");
+        game.Screen.Press("Main.ContentsItemEnhance/Back");
         game.Screen.Press("SkillSlot0");
         studio.Snap(game, "SkillChoice");
     }
@@ -125,6 +132,14 @@ public sealed class DungeonsAlbum : Album
         game.Screen.Press("Claim0");
         game.Screen.PressKey(Key.Back);
         studio.Snap(game, "CellarPanel", settle: 1);
+
+        // With the day's tries spent, a level asks for a gold key.
+        PalaceCellarManager.Data.TryRemainCount = 0;
+        game.Database.IncreaseGoldKey(3);
+        game.Screen.Press("EnterCellar");
+        game.Screen.Press("Level0");
+        studio.Snap(game, "CellarGoldKey");
+        game.CloseAllPopups();
 
         using var hidden = Play.AsNewGuest(studio.Options with { Seed = 13 });
         hidden.RestartAtDepth(4_000);

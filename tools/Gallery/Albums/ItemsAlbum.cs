@@ -45,12 +45,14 @@ public sealed class ItemsAlbum : Album
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 50);
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 100);
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 200);
-        items.ClaimDrawReward(ItemType.Sword);
-        game.Open("Main.ItemDrawReward");
+        game.Screen.Press("Item/Rewards");
+        game.Screen.Press("Main.ItemDrawReward/Slot2/Claim");
+        studio.Snap(game, "DrawReward", settle: 1);
+        game.Screen.Press("Main.Reward/Confirm");
         studio.Snap(game, "DrawRewards", settle: 1);
         game.CloseAllPopups();
 
-        game.Open("Main.DrawTable");
+        game.Screen.Press("Item/Rates");
         studio.Snap(game, "DrawRates", settle: 1);
         game.CloseAllPopups();
 

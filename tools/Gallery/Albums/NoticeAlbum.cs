@@ -13,7 +13,7 @@ public sealed class NoticeAlbum : Album
         PopupNoticeType[] types =
         [
             PopupNoticeType.VersionUpdate, PopupNoticeType.ServerDown, PopupNoticeType.GuestSignUp,
-            PopupNoticeType.EmptyAds,
+            PopupNoticeType.EmptyAds, PopupNoticeType.AbilitySSS,
         ];
         foreach (var type in types)
         {
@@ -21,6 +21,13 @@ public sealed class NoticeAlbum : Album
             studio.Snap(game, type.ToString());
             game.World.Popups.All[^1].Hide();
         }
+
+        // Out of the service's reach, play stops behind the notice until it answers again.
+        game.Faults.IsOffline = true;
+        game.WaitUntil(() => game.Notices().Length > 0, timeout: 120);
+        studio.Snap(game, "NetworkWarning");
+        game.Faults.Clear();
+        game.WaitUntil(() => game.Notices().Length == 0);
 
         PopupNoticeController.Instance.PopupDamagedSave(() => { });
         studio.Snap(game, "DamagedSave");

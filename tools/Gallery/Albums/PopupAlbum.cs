@@ -1,13 +1,25 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The popups of the main scene, a few days into a game.</summary>
+/// <summary>The popups of the main scene, a few days into a game, each opened by the button that a player presses.</summary>
 public sealed class PopupAlbum : Album
 {
-    private static readonly string[] Plain =
+    // The picture, and the buttons pressed from the main scene to reach it.
+    private static readonly (string Picture, string[] Presses)[] Openers =
     [
-        "Postbox", "DailyReward", "AdsBuff", "Setting", "Optimization", "SelectLanguage", "ChangeName",
-        "GameInformation", "Credits", "SignOut", "PlayerInfo", "SelectPlayerIcon", "MoveDistance", "DistancePath",
-        "MaxDistance",
+        ("Postbox", ["Postbox"]),
+        ("DailyReward", ["DailyReward"]),
+        ("AdsBuff", ["AdsBuff"]),
+        ("MoveDistance", ["MoveDistance"]),
+        ("PlayerInfo", ["PlayerInfo"]),
+        ("PlayerInfoBonuses", ["PlayerInfo", "Main.PlayerInfo/TabBonuses"]),
+        ("SelectPlayerIcon", ["PlayerInfo", "ChangeIcon"]),
+        ("ChangeName", ["PlayerInfo", "Main.PlayerInfo/ChangeName"]),
+        ("Setting", ["Settings"]),
+        ("Optimization", ["Settings", "Optimization"]),
+        ("SelectLanguage", ["Settings", "SelectLanguage"]),
+        ("GameInformation", ["Settings", "GameInformation"]),
+        ("Credits", ["Settings", "Credits"]),
+        ("SignOut", ["Settings", "SignOut"]),
     ];
 
     private static readonly string[] Rivals =
@@ -26,6 +38,7 @@ public sealed class PopupAlbum : Album
 
         game.RestartAt(347);
         game.Managers.playerManager.playerData.SetData(PlayerDataType.DailyRewardIndex, 4);
+        game.Managers.currencyManager.AddGold(86_400);
         game.SendMail(
             "Sorry for yesterday's long maintenance, and thank you all for waiting so patiently!",
             PostboxType.SwordPackage,
@@ -38,58 +51,94 @@ public sealed class PopupAlbum : Album
         studio.Snap(game, "Interlude", settle: 3);
         game.Wait(3);
 
-        // The path with a step claimed, one to claim and one waiting behind it.
-        game.Database.RewardDistancePath(DistancePathSteps.Reward(0, premium: false), premium: false);
-        foreach (var name in Plain)
+        // The tray's first opening in a version brings the release notes; the tray then stays open.
+        game.Screen.Press("Menu");
+        game.CloseAllPopups();
+        foreach (var (picture, presses) in Openers)
         {
-            game.Open($"Main.{name}");
-            Snap(name);
+            Array.ForEach(presses, game.Screen.Press);
+            Snap(picture);
         }
 
-        game.Open("Main.PlayerInfo");
-        game.Screen.Press("Main.PlayerInfo/TabBonuses");
-        Snap("PlayerInfoBonuses");
+        ShootPath(studio, game);
+        game.Open("Main.MaxDistance");
+        Snap("MaxDistance");
 
-        var result = game.Managers.popupManager.Open<PopupDPSResultModel>()!;
-        result.Initialize(new DamageCheckResult(BigInteger.Pow(10, 24) * 15, BigInteger.Pow(10, 24), IsNewRecord: true));
-        result.Show();
-        Snap("DPSResult");
-        game.Database.IncreaseGoldKey(3);
-        var entry = game.Managers.popupManager.Open<PopupEnterDungeonGoldKey>()!;
-        entry.SetButtonAction(1, () => { });
-        entry.Show();
-        Snap("EnterDungeonGoldKey");
-
-        game.Open("Main.DailyReward");
+        game.Screen.Press("DailyReward");
         game.Screen.Press("Main.DailyReward/Receive");
         studio.Snap(game, "DailyRewardClaimed", settle: 0.3);
         game.CloseAllPopups();
 
-        game.Open("Main.Leaderboard");
-        studio.Snap(game, "Leaderboard");
-        game.Screen.Press("TabDPS");
-        Snap("LeaderboardDPS");
+        ShootBoards(studio, game);
 
         game.StayAway(TimeSpan.FromMinutes(200));
         Snap("ReconnectReward");
 
-        var mails = game.Managers.playerManager.playerData.postBoxList;
-        game.Managers.playerManager.ReceivePostbox(LastClaimable(), 0);
-        Snap("Reward");
-        game.Managers.playerManager.ReceivePostbox(LastClaimable(), 0);
+        game.Screen.Press("Postbox");
+        var welcome = game.Managers.playerManager.playerData.postBoxList.First(IsRubies);
+        Shown<PopupPostboxModel>(game).ClickReward(welcome);
         Snap("RewardCurrency");
         DistanceMilestone.Check(10_001);
         Snap("10kmReward");
 
         ShootFriends(studio, game);
 
-        FirestorePostBox LastClaimable() => mails.Last(mail => System.Enum.IsDefined((PostboxType)mail.Type));
-
         void Snap(string name)
         {
             studio.Snap(game, name, settle: 0.8);
             game.CloseAllPopups();
         }
+    }
+
+    private static bool IsRubies(FirestorePostBox mail) => mail.Type == (int)PostboxType.Ruby;
+
+    private static T Shown<T>(Play game)
+        where T : Popup => game.World.Popups.All.OfType<T>().Single(popup => popup.State == PopupState.Shown);
+
+    // A boss folds the tray of lesser buttons away.
+    private static void OpenTray(Play game)
+    {
+        if (!game.Screen.IsShown("Leaderboard"))
+        {
+            game.Screen.Press("Menu");
+        }
+    }
+
+    // Both lanes part-claimed: two steps of the normal lane and one of the premium lane, by their tiles.
+    private static void ShootPath(Studio studio, Play game)
+    {
+        game.Screen.Press("DistancePath");
+        game.Screen.Press("Step0/Normal/Button");
+        game.Screen.Press("Step1/Normal/Button");
+        game.Screen.Press("Step0/Premium/Button");
+        studio.Snap(game, "DistancePath", settle: 0.8);
+        game.CloseAllPopups();
+    }
+
+    // The distance board, and the damage board before and after a damage check that sets the player's record.
+    private static void ShootBoards(Studio studio, Play game)
+    {
+        OpenTray(game);
+        game.Screen.Press("Leaderboard");
+        studio.Snap(game, "Leaderboard");
+        game.Screen.Press("TabDPS");
+        studio.Snap(game, "LeaderboardDPS", settle: 0.8);
+
+        game.Raise(GoldPowerUpType.AttackLevel, 300);
+        game.Screen.Press("DPSCheckStart");
+        game.TapFieldUntil(() => game.Managers.popupManager.IsOpen<PopupDPSResultModel>(), timeout: 60);
+        studio.Snap(game, "DPSResult", settle: 0.8);
+        game.Screen.Press("Main.DPSResult/Confirm");
+        game.WaitUntil(() => game.Database.stageChangeLock == GameLockType.None);
+
+        // The board sends the record before it reads the boards again, at the next refresh it allows.
+        game.Database.today += TimeSpan.FromMinutes(10);
+        OpenTray(game);
+        game.Screen.Press("Leaderboard");
+        game.Screen.Press("Refresh");
+        game.Screen.Press("TabDPS");
+        studio.Snap(game, "LeaderboardRecord", settle: 0.8);
+        game.CloseAllPopups();
     }
 
     // A companion of each kind of page: owned with abilities, one far off, and the table and tutorial about them.

@@ -4,10 +4,7 @@ namespace Kelvanto.Gallery;
 public sealed class SequenceAlbum : Album
 {
     private static readonly string[] TutorialPopups =
-    [
-        "Main.BerserkerTutorial", "Main.DoubleDamageNotice", "Main.FriendsLevel10Tutorial",
-        "Contents.InitContentTrackTutorial",
-    ];
+        ["Main.DoubleDamageNotice", "Main.FriendsLevel10Tutorial", "Contents.InitContentTrackTutorial"];
 
     public override string Name => "sequences";
 
@@ -22,12 +19,23 @@ public sealed class SequenceAlbum : Album
             ReadThrough(studio, game, kind);
         }
 
+        // The berserkers' tutorial comes with the last level of critical chance.
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
+        studio.Snap(game, "Main.BerserkerTutorial");
+        game.CloseAllPopups();
         foreach (var popup in TutorialPopups)
         {
             game.Open(popup);
             studio.Snap(game, popup);
             game.CloseAllPopups();
         }
+
+        // Nothing in the game waits behind this popup now; it is opened here to be seen.
+        var waiting = game.Managers.popupManager.Open<PopupLoadingModel>()!;
+        waiting.Init(UIViewLanguageType.UIViewAnimationLoadingText1.Text());
+        waiting.Show();
+        studio.Snap(game, "Loading");
+        waiting.Close();
 
         game.Managers.uiViewAnimationManager.StartLoadingAnimation(
             UIViewLanguageType.UIViewAnimationReconnectingText.Text());
