@@ -2,6 +2,15 @@ namespace Kelvanto.Tests.Popups;
 
 public sealed class PopupManagerTests : IDisposable
 {
+    private const string LoadoutName = "Contents.InitContentGame";
+
+    // The least that a popup must be handed before it can show: the chest results, how many chests there are.
+    private static readonly Dictionary<string, Action<Popup>> Handed = new()
+    {
+        ["Main.DelveDungeonResult"] = popup => ((PopupDelveContentsResultModel)popup).Initialize(chestCount: 1),
+        ["Main.PalaceCellarDungeonResult"] = popup => ((PopupPalaceCellarDungeonResult)popup).Initialize(chestCount: 1),
+    };
+
     private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
     private PopupManager Popups => game.Managers.popupManager;
@@ -42,6 +51,25 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(PopupCatalog.Names.Order(), game.World.Popups.Names.Order());
         Assert.Throws<InvalidOperationException>(() => Popups.Open<UnlistedPopup>());
         Assert.Throws<InvalidOperationException>(() => Popups.Fetch<UnlistedPopup>());
+    }
+
+    [Fact]
+    public void Every_name_in_the_catalog_opens_shows_closes_and_frees_its_name()
+    {
+        foreach (var name in PopupCatalog.Names.Where(name => name != LoadoutName))
+        {
+            Walk(name);
+        }
+
+        // The loadout rolls for the race that it opens in, so it is walked there, once the race's own has gone.
+        game.RestartAt(600);
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitUntil(() => TrackSteps.Race.Phase.Value == TrackRacePhase.Loadout);
+        game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        game.WaitUntil(() => game.Loadout() is not null);
+        game.Loadout()!.Hide();
+        game.Wait(0.5);
+        Walk(LoadoutName);
     }
 
     [Fact]
@@ -87,6 +115,24 @@ public sealed class PopupManagerTests : IDisposable
         PopupNoticeController.Instance.PopupNotice(PopupNoticeType.ServerDown);
 
         Assert.EndsWith("<size=500>Soon", game.Screen.TextOf("Notice/Message"));
+    }
+
+    private void Walk(string name)
+    {
+        var popup = Popups.ShowPopup(name) ?? throw new InvalidOperationException($"{name} did not open.");
+        Handed.GetValueOrDefault(name)?.Invoke(popup);
+        popup.Show();
+        game.Wait(0.5);
+        Assert.True(popup.State == PopupState.Shown && Popups.IsOpen(name), $"{name} is not shown.");
+
+        popup.Hide();
+        game.Wait(0.5);
+
+        Assert.True(popup.State == PopupState.Hidden && !Popups.IsOpen(name), $"{name} did not close.");
+        var again = Popups.ShowPopup(name);
+        Assert.True(again is not null, $"{name} did not open again.");
+        again.Hide();
+        game.Wait(0.5);
     }
 
     private sealed class UnlistedPopup : Popup
