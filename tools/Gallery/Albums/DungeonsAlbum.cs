@@ -73,6 +73,7 @@ public sealed class DungeonsAlbum : Album
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabSoulGear");
         studio.Snap(game, "SoulGear");
+        game.WaitUntil(() => game.Toast() is null);
         game.Screen.Press("GearEnhance");
         studio.Snap(game, "GearEnhance");
         game.Screen.Press("Main.ContentsItemEnhance/Back");
@@ -108,9 +109,18 @@ public sealed class DungeonsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options with { Seed = 0 });
         game.RestartAtDepth(4_000);
         game.SetBalance(CurrencyDataType.ItemStone, 9_000_000_000);
+        game.Database.IncreaseGoldKey(3);
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("EnterCellar");
         studio.Snap(game, "CellarLevels");
+
+        // No screen opens the entry with the bought chest chances yet: it is opened here for its first level.
+        var entry = game.Managers.popupManager.Open<PopupPalaceCellarDungeonEnter>()!;
+        entry.Initialization(distanceIndex: 0, index: 0);
+        entry.Show();
+        game.WaitUntil(() => game.Toast() is null);
+        studio.Snap(game, "CellarEntry");
+        entry.Hide();
         game.Screen.Press("Level0");
         game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.PalaceCellarDungeonRoll"));
         game.Screen.Press("Roll");
@@ -135,7 +145,6 @@ public sealed class DungeonsAlbum : Album
 
         // With the day's tries spent, a level asks for a gold key.
         PalaceCellarManager.Data.TryRemainCount = 0;
-        game.Database.IncreaseGoldKey(3);
         game.Screen.Press("EnterCellar");
         game.Screen.Press("Level0");
         studio.Snap(game, "CellarGoldKey");

@@ -42,6 +42,15 @@ public sealed class ItemsAlbum : Album
         studio.Snap(game, "TopGradeCard", settle: 0.5);
         game.CloseAllPopups();
 
+        while (items.GetData(ItemType.Sword, 0).level.Value < ItemConstants.MaxLevel)
+        {
+            items.LevelUpItem(ItemType.Sword, 0);
+        }
+
+        game.Screen.Press("Item0");
+        studio.Snap(game, "MaxedCard", settle: 0.5);
+        game.CloseAllPopups();
+
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 50);
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 100);
         items.itemDrawLevelData.IncreaseExp(ItemType.Sword, 200);

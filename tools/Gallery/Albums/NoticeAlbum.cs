@@ -9,6 +9,9 @@ public sealed class NoticeAlbum : Album
     {
         using var game = Play.AsNewGuest(studio.Options with { Game = new() { StoreLink = "https://example.com" } });
         var popups = game.Managers.popupManager;
+
+        // The welcome mail's toast has come and gone.
+        game.WaitUntil(() => game.Managers.playerManager.playerData.postBoxList.Count > 0 && game.Toast() is null);
         game.Database.gameInfo.ServerDownMessage = "Back at <b>14:00</b> UTC.";
         PopupNoticeType[] types =
         [

@@ -37,6 +37,7 @@ public sealed class PopupAlbum : Album
         }
 
         game.RestartAt(347);
+        game.Meet(FriendsType.Slime, FriendsType.Mushroom, FriendsType.Chicken, FriendsType.Pig);
         game.Managers.playerManager.playerData.SetData(PlayerDataType.DailyRewardIndex, 4);
         game.Managers.currencyManager.AddGold(86_400);
         game.SendMail(
@@ -141,12 +142,20 @@ public sealed class PopupAlbum : Album
         game.CloseAllPopups();
     }
 
-    // A companion of each kind of page: owned with abilities, one far off, and the table and tutorial about them.
+    // A companion of each kind of page: owned with abilities, one at its top level, one far off, and the table and
+    // tutorial about them.
     private static void ShootFriends(Studio studio, Play game)
     {
         var friends = game.Managers.friendsManager;
         game.Meet(FriendsType.Slime, FriendsType.Mushroom);
-        friends.FindFriends([new(FriendsType.Mushroom, 30)]);
+        friends.FindFriends([new(FriendsType.Mushroom, 30), new(FriendsType.Chicken, 10_000)]);
+        while (!friends.GetFriendData(FriendsType.Chicken).IsMaxLevel())
+        {
+            friends.LevelUp(FriendsType.Chicken);
+        }
+
+        // Its tenth level brought the tutorial of the tenth level, which has a picture of its own.
+        game.CloseAllPopups();
         game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Sapphire, 200, "Gallery");
         game.OpenPanel<UIFriendsViewModel>();
         game.Screen.Press("Slime");
@@ -157,7 +166,7 @@ public sealed class PopupAlbum : Album
         game.Wait(1);
 
         var panel = game.Get<UIFriendsViewModel>();
-        foreach (var kind in new[] { FriendsType.Mushroom, FriendsType.SkeletonDragon })
+        foreach (var kind in new[] { FriendsType.Mushroom, FriendsType.Chicken, FriendsType.SkeletonDragon })
         {
             panel.ClickFriend(FriendCell.Of(friends.GetFriendData(kind), isNew: false, isGrade5Owned: false));
             studio.Snap(game, $"FriendsInfo{kind}", settle: 0.8);
