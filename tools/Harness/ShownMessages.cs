@@ -12,6 +12,9 @@ public static class ShownMessages
     public static string? Toast(this Play game) =>
         game.Get<PopupManager>().TextNotifications.Notifications.SingleOrDefault()?.ValueText;
 
+    /// <summary>Waits for the text toast to go, such as the one that tells of new mail.</summary>
+    public static void WaitOutToasts(this Play game) => game.WaitUntil(() => game.Toast() is null);
+
     private static IEnumerable<PopupNoticeModel> OpenNotices(Play game) =>
         game.World.Popups.All.OfType<PopupNoticeModel>().Where(notice => notice.State == PopupState.Shown);
 }

@@ -10,7 +10,7 @@ public sealed class DungeonsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options);
         game.RestartAt(1_200);
         game.RestartAtDepth(4_321);
-        WaitOutToasts(game);
+        game.WaitOutToasts();
         game.OpenPanel<UIContentsViewModel>();
         studio.Snap(game, "Panel");
         game.Screen.Press("Contents/Info");
@@ -55,9 +55,6 @@ public sealed class DungeonsAlbum : Album
         ShootSoulGear(studio);
     }
 
-    // The welcome mail's toast would stand over the panel and its popups.
-    private static void WaitOutToasts(Play game) => game.WaitUntil(() => game.Toast() is null);
-
     private static void ShootSoulGear(Studio studio)
     {
         using var game = Play.AsNewGuest(studio.Options);
@@ -65,7 +62,7 @@ public sealed class DungeonsAlbum : Album
         game.RestartAtDepth(4_000);
         PalaceCellarManager.Data.AddSoulStone(640);
         game.Managers.skillManager.LevelUp(SkillType.AttackBoost, 1);
-        WaitOutToasts(game);
+        game.WaitOutToasts();
 
         // Eighty levels of luck are days of runs: the sword stands at its top level, enhanced once.
         var sword = ContentsController.Instance.Item[ContentsItemEnum.Sword0];
@@ -73,7 +70,6 @@ public sealed class DungeonsAlbum : Album
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabSoulGear");
         studio.Snap(game, "SoulGear");
-        game.WaitUntil(() => game.Toast() is null);
         game.Screen.Press("GearEnhance");
         studio.Snap(game, "GearEnhance");
         game.Screen.Press("Main.ContentsItemEnhance/Back");
@@ -86,7 +82,7 @@ public sealed class DungeonsAlbum : Album
         using var game = Play.AsNewGuest(studio.Options);
         game.RestartAt(1_600);
         game.Database.mapDungeonCompleted = 7;
-        WaitOutToasts(game);
+        game.WaitOutToasts();
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabBossHunt");
         studio.Snap(game, "BossHunt");
@@ -110,6 +106,7 @@ public sealed class DungeonsAlbum : Album
         game.RestartAtDepth(4_000);
         game.SetBalance(CurrencyDataType.ItemStone, 9_000_000_000);
         game.Database.IncreaseGoldKey(3);
+        game.WaitOutToasts();
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("EnterCellar");
         studio.Snap(game, "CellarLevels");
@@ -118,7 +115,6 @@ public sealed class DungeonsAlbum : Album
         var entry = game.Managers.popupManager.Open<PopupPalaceCellarDungeonEnter>()!;
         entry.Initialization(distanceIndex: 0, index: 0);
         entry.Show();
-        game.WaitUntil(() => game.Toast() is null);
         studio.Snap(game, "CellarEntry");
         entry.Hide();
         game.Screen.Press("Level0");

@@ -11,7 +11,8 @@ public sealed class NoticeAlbum : Album
         var popups = game.Managers.popupManager;
 
         // The welcome mail's toast has come and gone.
-        game.WaitUntil(() => game.Managers.playerManager.playerData.postBoxList.Count > 0 && game.Toast() is null);
+        game.WaitUntil(() => game.Managers.playerManager.playerData.postBoxList.Count > 0);
+        game.WaitOutToasts();
         game.Database.gameInfo.ServerDownMessage = "Back at <b>14:00</b> UTC.";
         PopupNoticeType[] types =
         [

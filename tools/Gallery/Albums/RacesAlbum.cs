@@ -31,7 +31,7 @@ public sealed class RacesAlbum : Album
         studio.Snap(game, "Panel");
 
         game.Screen.Press("Track60/Board");
-        game.WaitUntil(() => game.Toast() is null);
+        game.WaitOutToasts();
         studio.Snap(game, "Board");
         game.Screen.Press("TabAllTime");
         studio.Snap(game, "BoardAllTime");
