@@ -106,10 +106,18 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     private void RefreshDamage()
     {
         damage.RemoveExpiredDps();
-        DpsText.Set(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{damage.dps:#,##0}"));
+        ShowDamage();
     }
 
-    private void OnHit(BigInteger amount) => damage.Add(amount);
+    // Each hit shows at once; the refresh lets the old ones go.
+    private void OnHit(BigInteger amount)
+    {
+        damage.Add(amount);
+        ShowDamage();
+    }
+
+    private void ShowDamage() =>
+        DpsText.Set(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{damage.dps:#,##0}"));
 
     private void OnFriendTimer(FriendsType type, float fill) => FriendTimer(type).Set(fill);
 }

@@ -133,6 +133,8 @@ public sealed class PopupInitContentGame : Popup
             yield return Wait.Seconds(RowPause);
         }
 
+        // The bottom ring settles a moment longer before the buttons wake.
+        yield return Wait.Seconds(NextStop);
         ButtonActive.Set(true);
         RetryPrice = FirstRetryPrice * (ulong)MathF.Pow(2, retryCount);
         retryCount++;

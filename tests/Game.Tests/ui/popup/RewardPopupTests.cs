@@ -85,6 +85,20 @@ public sealed class RewardPopupTests : IDisposable
         Assert.Equal(300ul, Ruby);
     }
 
+    // The calendar's day is a date: the same month and day a year on is another day.
+    [Fact]
+    public void A_daily_reward_claimed_a_year_ago_to_the_day_may_be_claimed_again()
+    {
+        ClaimDailyReward();
+        var today = game.Database.today;
+
+        game.Restart(away: today.AddYears(1) - today);
+        game.CloseAllPopups();
+        ClaimDailyReward();
+
+        Assert.Equal(300ul, Ruby);
+    }
+
     [Theory]
     [InlineData(5, 600, 0)]
     [InlineData(6, 1400, 100)]
