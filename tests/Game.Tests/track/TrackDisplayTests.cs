@@ -14,6 +14,23 @@ public sealed class TrackDisplayTests
         Assert.Equal(shown, TrackTimerText.Of(seconds));
 
     [Theory]
+    [InlineData("en", 2, 2, "2")]
+    [InlineData("en", 57, 0, "57")]
+    [InlineData("en", -1, 0, "un\nrank")]
+    [InlineData("ko", -1, 0, "순위\n없음")]
+    [InlineData("ja", -1, 0, "ランク\n外")]
+    public void The_result_shows_a_trophy_for_the_first_three_and_a_badge_for_the_rest(
+        string language, int rank, int trophy, string badge)
+    {
+        using var world = SmallWorld.Create(language);
+        var result = new PopupFinishTrackGame();
+
+        result.SetRank(rank);
+
+        Assert.Equal((trophy, badge), (result.Trophy.Value, result.RankText.Value));
+    }
+
+    [Theory]
     [InlineData(6ul, 10)]
     [InlineData(11ul, 130)]
     [InlineData(1ul, 20)]

@@ -734,6 +734,7 @@ public enum UIViewLanguageType
     ContentsTrackDay = 61503,
     ContentsTrackSeasonEnd = 61504,
     TrackLoadoutEmptySlot = 61505,
+    TrackResultUnranked = 61506,
     ItemUIViewUnlockAxeDistance = 61700,
     ChatTooQuick = 61750,
     UIViewTutorialFirstStartText0 = 100000,

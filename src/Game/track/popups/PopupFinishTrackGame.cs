@@ -9,7 +9,6 @@ namespace Kelvanto.Track;
 /// </summary>
 public sealed class PopupFinishTrackGame : Popup
 {
-    public const string Unranked = "un\nrank";
     private const int Trophies = 3;
 
     public Bindable<string> DistanceText { get; } = new("");
@@ -65,7 +64,7 @@ public sealed class PopupFinishTrackGame : Popup
     public void SetRank(int rank)
     {
         Trophy.Set(rank is >= 1 and <= Trophies ? rank : 0);
-        RankText.Set(rank == Leaderboard.Unranked ? Unranked : $"{rank}");
+        RankText.Set(rank == Leaderboard.Unranked ? TrackResultUnranked.Text() : $"{rank}");
     }
 
     public void ClickReplay()
