@@ -106,6 +106,33 @@ public sealed class SoulGearTests : IDisposable
     }
 
     [Fact]
+    public void Every_skill_learnt_is_offered_inside_the_popup_and_the_last_can_be_chosen()
+    {
+        game.RestartAt(5_000);
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
+        game.Meet(System.Enum.GetValues<FriendsType>());
+        foreach (var skill in System.Enum.GetValues<SkillType>())
+        {
+            game.Managers.skillManager.LevelUp(skill, 1);
+        }
+
+        game.CloseAllPopups();
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("Contents/TabSoulGear");
+        game.Screen.Press("SkillSlot0");
+        game.Wait(0.5);
+
+        var offered = game.World.Popups.All.OfType<PopupSelectContentSkillModel>().Single().Skills;
+        var frame = game.Screen.Widgets.OfType<Dialog>().Last().BoundsOnCanvas;
+        Assert.Equal(System.Enum.GetValues<SkillType>().Except([SkillType.Cooltime, SkillType.Duration]), offered);
+        Assert.All(offered, skill => Assert.True(
+            IsInside(frame, game.Screen.Find($"Skill{skill}").BoundsOnCanvas), $"{skill} lies outside the popup"));
+        game.Screen.Press($"Skill{offered[^1]}");
+        game.Screen.Press("Main.SelectContentsSkill/Confirm");
+        Assert.Equal((int)offered[^1], game.Managers.skillManager.GetContentsSkillSlot(0));
+    }
+
+    [Fact]
     public void A_slot_bought_at_once_is_stored_with_the_sapphires_that_paid_for_it()
     {
         game.RestartAt(1_200);
@@ -122,4 +149,7 @@ public sealed class SoulGearTests : IDisposable
         Assert.True(game.Database.contentsSKillSlot[6]);
         Assert.Equal(2_000ul, game.Balance(CurrencyDataType.Sapphire));
     }
+
+    private static bool IsInside(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 }

@@ -8,6 +8,9 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupSelectContentSkillModel : Popup
 {
+    // Every skill learnt may be offered; beyond this many a row would run past the dialog's sides.
+    private const int SkillsInRow = 6;
+
     private readonly Bindable<SkillType?> selected = new(null);
 
     public int slotIndex { get; private set; }
@@ -72,10 +75,14 @@ public sealed class PopupSelectContentSkillModel : Popup
 
     private Widget Choice() =>
         Column(Space.Large,
-            Row(Space.Small, [.. Skills.Select(SkillButton)]).Centered(),
+            SkillRows(),
             Buttons(
                 TextButton(ButtonEmpty.Text(), Tone.Quiet, ClickUnselectSkill).Named("Empty"),
                 TextButton(ButtonConfirm.Text(), Tone.Buy, ClickSelectSkillClose).Named("Confirm")));
+
+    private Flow SkillRows() => Column(Space.Small, [.. Skills.Chunk(SkillsInRow).Select(SkillRow)]).Centered();
+
+    private Flow SkillRow(SkillType[] line) => Row(Space.Small, [.. line.Select(SkillButton)]).Centered();
 
     private Widget Locked() =>
         Column(Space.Large,
