@@ -61,7 +61,14 @@ public sealed class DungeonsAlbum : Album
         game.RestartAt(1_200);
         game.RestartAtDepth(4_000);
         PalaceCellarManager.Data.AddSoulStone(640);
-        game.Managers.skillManager.LevelUp(SkillType.AttackBoost, 1);
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
+        game.Meet(System.Enum.GetValues<FriendsType>());
+        foreach (var skill in System.Enum.GetValues<SkillType>())
+        {
+            game.Managers.skillManager.LevelUp(skill, 1);
+        }
+
+        game.CloseAllPopups();
         game.WaitOutToasts();
 
         // Eighty levels of luck are days of runs: the sword stands at its top level, enhanced once.
