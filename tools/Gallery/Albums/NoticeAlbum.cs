@@ -1,6 +1,6 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The notices, the quit question and the toasts.</summary>
+/// <summary>The notices, the quit question that the back key asks, and the toasts.</summary>
 public sealed class NoticeAlbum : Album
 {
     public override string Name => "notices";
@@ -51,8 +51,9 @@ public sealed class NoticeAlbum : Album
         PopupNoticeController.Instance.PopupNoticeAlarm(kept);
         studio.Snap(game, "DamagedFileKept");
         game.ConfirmNotice();
+        game.CloseAllPopups();
 
-        popups.ShowPopup("Main.Quit")!.Show();
+        game.Screen.PressKey(Key.Back);
         studio.Snap(game, "Quit");
         game.Screen.Press("Main.Quit/Back");
 
