@@ -248,6 +248,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
     {
         SoundController.Instance.PlayBGM(AudioBgmType.DPS);
         delveDungeon.EnterDungeon();
+        World.Current.Get<DungeonRecords>().TriesChanged();
         FirestoreBatchController.Instance.AddUpdateBatch(
             firestore.InfoDocument(FirestoreUserDocType.DelveDungeon),
             new Dictionary<string, object>

@@ -148,6 +148,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
             tries.TryRemainCount = dailyCount;
             tries.Date = today;
             QueueRefill(document, tries.TryRemainCount);
+            Records.TriesChanged();
             LogController.Log(GameLogType.InGame, $"{tag} ResetDungeonData");
         }
     }

@@ -7,6 +7,7 @@ namespace Kelvanto.Manager;
 /// </summary>
 public sealed class DungeonRecords : ISavedFeature
 {
+    private readonly Bindable<int> triesVersion = new(0);
     private FirestoreDailyContents storedDelve = new();
     private FirestorePalaceCellarContents storedPalaceCellar = new();
 
@@ -14,6 +15,9 @@ public sealed class DungeonRecords : ISavedFeature
     public FirestoreDailyContents Delve { get; private set; } = new(GameContents.DelveDailyTryCount);
 
     public PalaceCellarData PalaceCellar { get; private set; } = new(new FirestorePalaceCellarContents());
+
+    /// <summary>Changes whenever a dungeon's tries of the day are spent or filled up, for the screens that show them.</summary>
+    public Source<int> TriesVersion => triesVersion;
 
     /// <summary>The soul gear, by its kind.</summary>
     public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Items { get; private set; } =
@@ -40,6 +44,9 @@ public sealed class DungeonRecords : ISavedFeature
         storedPalaceCellar =
             await documents.InfoOr(FirestoreUserDocType.PalaceCellarDungeon, cellar, nameof(cellar.Date));
     }
+
+    /// <summary>Tells the screens that a dungeon's tries of the day have changed.</summary>
+    public void TriesChanged() => triesVersion.Set(triesVersion.Value + 1);
 
     /// <summary>Takes over the records of the sign-in; the soul gear comes from the item manager, read before.</summary>
     public void TakeOver()

@@ -21,6 +21,9 @@ public static class Sizes
     /// <summary>A row with a large tile, and a line and a button of its own over its values.</summary>
     public const float TallestRow = 200;
 
+    /// <summary>A row with a large tile, a heading over a line of values and a paragraph, and a button.</summary>
+    public const float ThreeLineRow = 250;
+
     /// <summary>The button at the end of a row, with its caption over an amount.</summary>
     public const float RowButtonWidth = 230;
 

@@ -31,4 +31,26 @@ public sealed class EntryTests : IDisposable
             (5ul, 5ul, 1ul),
             (DelveExploreManager.delveDungeon.TryRemainCount, PalaceCellarManager.Data.TryRemainCount, game.Database.GoldKey));
     }
+
+    // A panel or a level choice left open over midnight shows the new day's tries without being opened again.
+    [Fact]
+    public void The_tries_shown_follow_the_daily_refill()
+    {
+        DelveExploreManager.delveDungeon.TryRemainCount = 0;
+        PalaceCellarManager.Data.TryRemainCount = 0;
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("EnterCellar");
+        game.Step();
+        Assert.Equal(
+            ("0/5", "0/5", "0/5"),
+            (game.Screen.TextOf("ExploreTries"), game.Screen.TextOf("CellarTries"), game.Screen.TextOf("Main.PalaceCellarDungeon/Tries")));
+
+        game.Service.Clock.Advance(TimeSpan.FromDays(1));
+        game.Database.today += TimeSpan.FromDays(1);
+        game.Wait(61, frameSeconds: 0.5);
+
+        Assert.Equal(
+            ("5/5", "5/5", "5/5"),
+            (game.Screen.TextOf("ExploreTries"), game.Screen.TextOf("CellarTries"), game.Screen.TextOf("Main.PalaceCellarDungeon/Tries")));
+    }
 }

@@ -9,8 +9,8 @@ internal sealed class DelveCard : BoundRow<UIContentsViewModel>
         Row(Space.Medium,
                 IconTile(Icons.Boss, Theme.PanelDark, Sizes.LargeTile),
                 Column(Space.Tiny,
-                        Row(Space.Small,
-                            Text(UIMainViewDelveDistanceText.Text(), TextStyle.Heading).Growing(),
+                        Text(UIMainViewDelveDistanceText.Text(), TextStyle.Heading),
+                        Row(Space.Medium,
                             Text(ContentsDelveRecordTitle.Text(), TextStyle.Detail),
                             Text(Item.Follow(model => model.DelveDistanceText), TextStyle.Strong).Named("DelveRecord")),
                         Paragraph(ContentsDelveText.Text(), TextStyle.Detail))
@@ -21,5 +21,5 @@ internal sealed class DelveCard : BoundRow<UIContentsViewModel>
                     .Sized(Sizes.RowButtonWidth, Sizes.RowButtonHeight))
             .Skinned(Skin.Card)
             .Padded(Space.Medium, Space.Small)
-            .Tall(Sizes.TallestRow);
+            .Tall(Sizes.ThreeLineRow);
 }

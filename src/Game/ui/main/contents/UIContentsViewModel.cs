@@ -137,6 +137,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
             gameEventManager.Listen(RefreshItemSlot, GameEventType.LevelUpContentsItem, GameEventType.ContentsItemEnhance),
             gameEventManager.Listen(SkillSlots.SetSkillSlot, GameEventType.UpdateContentSkillSlot),
             PalaceCellarManager.Data.Version.Subscribe(_ => RefreshSlots())!,
+            World.Current.Get<DungeonRecords>().TriesVersion.Subscribe(_ => RefreshSlots())!,
         ];
     }
 

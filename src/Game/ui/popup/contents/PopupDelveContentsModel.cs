@@ -14,15 +14,8 @@ public sealed class PopupDelveContentsModel : Popup
 
     public Source<string> DistanceText => currentDistance.Map(ContentsStripContext.DepthText);
 
-    public string RemainCountText
-    {
-        get
-        {
-            var tries = DelveExploreManager.delveDungeon.TryRemainCount;
-            var color = tries > 0 ? Theme.Amber : Theme.Loss;
-            return RichText.Colored(color, $"{tries}/{GameContents.DelveDailyTryCount}");
-        }
-    }
+    /// <summary>The day's tries left, followed as they are spent or filled up at midnight.</summary>
+    public Source<string> RemainCountText => World.Current.Get<DungeonRecords>().TriesVersion.Map(_ => TriesText());
 
     private static ulong Record => GameDatabase.Instance.delveDistance;
 
@@ -71,4 +64,11 @@ public sealed class PopupDelveContentsModel : Popup
     }
 
     protected override Widget CreateView() => new PopupDelveContentsView(this);
+
+    private static string TriesText()
+    {
+        var tries = DelveExploreManager.delveDungeon.TryRemainCount;
+        var color = tries > 0 ? Theme.Amber : Theme.Loss;
+        return RichText.Colored(color, $"{tries}/{GameContents.DelveDailyTryCount}");
+    }
 }

@@ -12,8 +12,11 @@ public sealed class PopupPalaceCellarDungeonModel : Popup
 
     public Source<ulong> DistanceIndex => distanceIndex;
 
-    public static string TryCountText =>
-        $"{PalaceCellarManager.Data.TryRemainCount}/{GameContents.PalaceCellarDailyTryCount}";
+    /// <summary>The day's tries left, followed as they are spent or filled up at midnight.</summary>
+    public static Source<string> TryCountText =>
+        World.Current.Get<DungeonRecords>().TriesVersion.Combine(
+            PalaceCellarManager.Data.Version,
+            (_, _) => $"{PalaceCellarManager.Data.TryRemainCount}/{GameContents.PalaceCellarDailyTryCount}");
 
     private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
 
