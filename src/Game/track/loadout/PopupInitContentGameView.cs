@@ -54,14 +54,14 @@ internal sealed class PopupInitContentGameView(PopupInitContentGame model) : Dia
             .Wide(SlotWidth);
 }
 
-/// <summary>A heading, or an ability and what it adds.</summary>
+/// <summary>A heading, or an ability and what it adds, in light type on the dark well.</summary>
 internal sealed class LoadoutAbilityRow : BoundRow<LoadoutAbilityLine>
 {
     protected override Widget Build() =>
         Layers(
                 Text(Item.Map(line => line.TitleCenterText), TextStyle.Strong).Centered(),
                 Row(Space.Medium,
-                    Text(Item.Map(line => line.TitleText), TextStyle.Body).Growing(),
+                    Text(Item.Map(line => line.TitleText), TextStyle.Light).Growing(),
                     Text(Item.Map(line => line.ValueText), TextStyle.Strong)))
             .Padded(Space.Medium, Space.None)
             .Tall(Sizes.ShortRow);
