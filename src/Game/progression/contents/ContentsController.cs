@@ -98,7 +98,10 @@ public sealed class ContentsController : ManagerClass, ISingleton
         return true;
     }
 
-    /// <summary>Buys one gold key for 5 sapphires; with 4 or fewer, the toast says that sapphires are short.</summary>
+    /// <summary>
+    /// Buys one gold key for 5 sapphires, stored at once with the balance; with 4 or fewer, the toast says that
+    /// sapphires are short.
+    /// </summary>
     public bool PurchaseGoldKey()
     {
         if (currencyManager.GetValue(CurrencyDataType.Sapphire) < GoldKeySapphirePrice)
@@ -112,7 +115,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
             return false;
         }
 
-        GameDatabase.Instance.IncreaseGoldKey(1);
+        GameDatabase.Instance.StoreBoughtGoldKey(1);
         return true;
     }
 

@@ -141,6 +141,13 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>Stores the balances now, for a gain that cannot be had a second time.</summary>
     public void Save() => save.Write();
 
+    /// <summary>Stores the balances now, in one batch with a write of what they have just paid for.</summary>
+    public void SaveWith(object key, Action<WriteBatch> write)
+    {
+        save.Mark(key, write);
+        save.Write();
+    }
+
     /// <summary>The balances go out with every other feature's save, so nothing of their own waits.</summary>
     public void WriteBatches() => save.WriteIfMarked();
 

@@ -11,6 +11,16 @@ internal sealed class UserRecords
 
     public void AddGoldKeys(ulong amount) => SaveGoldKeys(GoldKey + amount);
 
+    /// <summary>Adds keys that were bought, and stores them at once in one batch with the balance that paid.</summary>
+    public void StoreBoughtGoldKeys(ulong amount)
+    {
+        GoldKey += amount;
+        ManagerController.Instance.currencyManager.SaveWith(
+            nameof(FirestoreUserFormat.GoldKey),
+            batch => batch.Update(
+                FirebaseController.Instance.firestore.UserDocument, nameof(FirestoreUserFormat.GoldKey), GoldKey));
+    }
+
     public bool UseGoldKeys(ulong amount)
     {
         if (GoldKey < amount)

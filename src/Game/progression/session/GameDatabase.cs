@@ -232,6 +232,9 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void IncreaseGoldKey(ulong amount) => user.AddGoldKeys(amount);
 
+    /// <summary>Adds gold keys that were paid for, stored in the same batch as the balance that paid for them.</summary>
+    public void StoreBoughtGoldKey(ulong amount) => user.StoreBoughtGoldKeys(amount);
+
     /// <summary>Spends gold keys; false, with nothing spent, when there are too few.</summary>
     public bool UseGoldKey(ulong amount) => user.UseGoldKeys(amount);
 

@@ -152,4 +152,19 @@ public sealed class SoulGearTests : IDisposable
 
     private static bool IsInside(Rect outer, Rect inner) =>
         inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
+
+    [Fact]
+    public void A_gold_key_bought_is_stored_at_once_with_the_sapphires_that_paid_for_it()
+    {
+        game.SetBalance(CurrencyDataType.Sapphire, 12);
+        game.Managers.currencyManager.Save();
+        var keys = game.Database.GoldKey;
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("BuyGoldKey");
+        game.Step();
+
+        game.KillAndRestart();
+
+        Assert.Equal((keys + 1, 7ul), (game.Database.GoldKey, game.Balance(CurrencyDataType.Sapphire)));
+    }
 }
