@@ -46,11 +46,15 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     /// <summary>Whether today's one refill of the track tries is still for sale.</summary>
     public bool ShowContentsRetryButton() => !Util.IsSameDate(stored.TrackTryCount.PurchaseRetryDate, Today);
 
-    /// <summary>Refills the track tries. The caller has taken the rubies.</summary>
-    public void PurchaseContentsRetryCount()
+    /// <summary>
+    /// Refills the track tries, and gives the fields of the user document that store the refill. The caller has taken
+    /// the rubies, and stores these fields in one batch with them.
+    /// </summary>
+    public Dictionary<string, object> PurchaseContentsRetryCount()
     {
         stored.TrackTryCount.PurchaseRetryDate = Today;
-        RefillTrackTries("TrackTryCount.PurchaseRetryDate");
+        trackTryCount = GameConstants.TrackMaxTryCount;
+        return RefillFields("TrackTryCount.PurchaseRetryDate");
     }
 
     /// <summary>Uses one of today's races, if any is left, and queues the count. A race may still be run without.</summary>
@@ -105,10 +109,12 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     private void RefillTrackTries(string dateField)
     {
         trackTryCount = GameConstants.TrackMaxTryCount;
-        updateUser(new Dictionary<string, object>
-        {
-            [dateField] = FieldValue.ServerTimestamp,
-            [TriesField] = trackTryCount,
-        });
+        updateUser(RefillFields(dateField));
     }
+
+    private Dictionary<string, object> RefillFields(string dateField) => new()
+    {
+        [dateField] = FieldValue.ServerTimestamp,
+        [TriesField] = trackTryCount,
+    };
 }

@@ -67,7 +67,8 @@ public static class TrackEntries
     }
 
     /// <summary>
-    /// Buys back the day's tries, once a day. Short of rubies, the toast says so and nothing changes.
+    /// Buys back the day's tries, once a day, stored at once with the rubies that paid. Short of rubies, the toast says
+    /// so and nothing changes.
     /// </summary>
     public static bool PurchaseTries()
     {
@@ -89,7 +90,10 @@ public static class TrackEntries
             return false;
         }
 
-        player.PurchaseContentsRetryCount();
+        var refill = player.PurchaseContentsRetryCount();
+        wallet.SaveWith(
+            nameof(FirestoreUserFormat.TrackTryCount),
+            batch => batch.Update(FirebaseController.Instance.firestore.UserDocument, refill));
         GameEventManager.Instance.SendEvent(GameEventType.PurchaseContentsRetryCount);
         return true;
     }

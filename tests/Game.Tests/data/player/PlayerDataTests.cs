@@ -1,3 +1,5 @@
+using Kelvanto.Tests.Progression;
+
 namespace Kelvanto.Tests.Data;
 
 public sealed class PlayerDataTests : IDisposable
@@ -25,17 +27,22 @@ public sealed class PlayerDataTests : IDisposable
     }
 
     [Fact]
-    public void The_refill_of_track_tries_sells_once_a_day()
+    public void The_refill_of_track_tries_sells_once_a_day_and_is_stored_at_once_with_its_rubies()
     {
         Player.trackTryCount = 0;
+        game.SetBalance(CurrencyDataType.Ruby, TrackEntries.TryCountRubyPrice);
+        game.Managers.currencyManager.Save();
         Assert.True(Player.ShowContentsRetryButton());
 
-        Player.PurchaseContentsRetryCount();
+        Assert.True(TrackEntries.PurchaseTries());
 
         Assert.Equal(GameConstants.TrackMaxTryCount, Player.trackTryCount);
         Assert.False(Player.ShowContentsRetryButton());
-        game.Restart();
-        Assert.False(Player.ShowContentsRetryButton());
+        game.Step();
+        game.KillAndRestart();
+        Assert.Equal(
+            (false, GameConstants.TrackMaxTryCount, 0ul),
+            (Player.ShowContentsRetryButton(), Player.trackTryCount, game.Balance(CurrencyDataType.Ruby)));
         game.Database.today = Morning.AddDays(1);
         Assert.True(Player.ShowContentsRetryButton());
     }
