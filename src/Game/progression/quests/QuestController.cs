@@ -178,8 +178,10 @@ public sealed class QuestController : ManagerClass, ISingleton, ISavedFeature
             [$"{quest}.RewardedDate"] = FieldValue.ServerTimestamp,
         };
 
-        // Each claim is its own mark, because its increment adds to the earlier ones rather than replacing them.
+        // Each claim is its own mark, because its increment adds to the earlier ones rather than replacing them. It
+        // goes out at once: the progress that it spent is already gone from this device, and must not be lost
+        // without its reward.
         save.Mark(claim, batch => batch.Update(firestore.InfoDocument(document), claim));
-        save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+        save.Write();
     }
 }

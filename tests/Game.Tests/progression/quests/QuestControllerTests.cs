@@ -42,6 +42,21 @@ public sealed class QuestControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_claim_is_stored_with_its_reward_before_a_kill_can_part_them()
+    {
+        Claim(DailyQuestType.KillMonster, 100);
+        Claim(MainQuestType.Move, 25);
+
+        // The spent progress is on this device's disk within a second.
+        game.World.Preferences.Flush();
+        game.KillAndRestart();
+
+        Assert.Equal(700ul, game.Balance(CurrencyDataType.Ruby));
+        Assert.False(Quests.IsReadyToReward(DailyQuestType.KillMonster));
+        Assert.Equal((2ul, 5ul), (Quests.GetCompleteValue(MainQuestType.Move), Quests.GetExp(MainQuestType.Move)));
+    }
+
+    [Fact]
     public void A_refused_claim_stores_no_reward_and_is_counted_once_when_it_gets_through()
     {
         game.Faults.RefuseWrites("MainQuest");
