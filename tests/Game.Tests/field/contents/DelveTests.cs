@@ -49,6 +49,7 @@ public sealed class DelveTests : IDisposable
         game.WaitUntil(() => IsUnlocked, timeout: 30);
         Assert.Equal((100ul, false), (Delve.distance, game.Managers.gameManager.isOnAutoBossTry));
         Assert.True(game.Screen.IsShown("DelveBoss"));
+        AssertStripButtonsFit();
         game.WaitUntil(() => SoundController.Instance.playingBGM == AudioBgmType.MainScene);
         game.KillFront();
         Assert.Equal(100ul, Delve.distance);
@@ -152,4 +153,17 @@ public sealed class DelveTests : IDisposable
     [InlineData(10_100ul, 0)]
     public void Each_land_has_five_bosses_in_turn(ulong depth, int bossNumber) =>
         Assert.Equal(bossNumber, DelveDungeonManager.BossNumber(depth));
+
+    // With the boss's button beside its way back and its exit, all three stay within the strip, none over another.
+    private void AssertStripButtonsFit()
+    {
+        var strip = game.Screen.Find("DelveStrip").BoundsOnCanvas;
+        var buttons = new[] { "DelveChangeDepth", "DelveBoss", "DelveExit" }
+            .Select(name => game.Screen.Find(name).BoundsOnCanvas)
+            .ToArray();
+        Assert.All(buttons, button => Assert.True(button.X >= strip.X && button.Right <= strip.Right, $"{button} spills out of {strip}"));
+        Assert.All(
+            buttons.Index().SelectMany(each => buttons.Skip(each.Index + 1), (each, other) => (each.Item, other)),
+            pair => Assert.False(pair.Item.Overlaps(pair.other)));
+    }
 }
