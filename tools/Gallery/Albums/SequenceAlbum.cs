@@ -37,9 +37,33 @@ public sealed class SequenceAlbum : Album
         studio.Snap(game, "Loading");
         waiting.Close();
 
+        ShootBanners(studio, game);
         game.Managers.uiViewAnimationManager.StartLoadingAnimation(
             UIViewLanguageType.UIViewAnimationReconnectingText.Text());
         studio.Snap(game, "loading", settle: 3);
+    }
+
+    // The dungeons' banners, each as it stands over the field; the move covers the screen.
+    private static void ShootBanners(Studio studio, Play game)
+    {
+        var banner = game.Managers.uiViewAnimationManager.middleNotificationModel;
+        (string Name, string Title)[] titles =
+        [
+            ("boss", UIMainViewMiddleNotificationModel.BossTitle),
+            ("clear", UIMainViewMiddleNotificationModel.ClearTitle),
+            ("finish", UIMainViewMiddleNotificationModel.FinishTitle),
+            ("fail", UIMainViewMiddleNotificationModel.FailTitle),
+        ];
+        foreach (var (name, title) in titles)
+        {
+            banner.Initialize(title, null, null, overlay: false);
+            studio.Snap(game, $"banner-{name}", settle: 0.5);
+            game.Wait(1);
+        }
+
+        banner.Initialize(UIMainViewMiddleNotificationModel.MoveTitle, null, null, overlay: true);
+        studio.Snap(game, "banner-move", settle: 0.6);
+        game.Wait(2);
     }
 
     private static void ShootBossFights(Studio studio, Play game)

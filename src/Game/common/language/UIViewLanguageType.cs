@@ -820,4 +820,6 @@ public enum UIViewLanguageType
     PopupGameInformationExample = 120022,
     PopupGameInformationInvalid = 120023,
     DoubleDamageLevel = 120024,
+    BannerClear = 120025,
+    BannerFinish = 120026,
 }

@@ -6,11 +6,15 @@ namespace Kelvanto.Intro;
 /// </summary>
 public sealed class UIMainViewMiddleNotificationModel : UIViewAnimationContext
 {
-    public const string BossTitle = "BOSS";
-    public const string ClearTitle = "CLEAR";
-    public const string FinishTitle = "FINISH";
-    public const string FailTitle = "Fail...";
-    public const string MoveTitle = "Move";
+    public static string BossTitle => UIViewLanguageType.BossBanner.Text();
+
+    public static string ClearTitle => UIViewLanguageType.BannerClear.Text();
+
+    public static string FinishTitle => UIViewLanguageType.BannerFinish.Text();
+
+    public static string FailTitle => UIViewLanguageType.BossFailHeading.Text();
+
+    public static string MoveTitle => UIViewLanguageType.ButtonMove.Text();
 
     private Action? afterAnimAction;
 
@@ -27,15 +31,20 @@ public sealed class UIMainViewMiddleNotificationModel : UIViewAnimationContext
         afterAnimAction = after;
         Start(overlay
             ? new CurtainView(text, () => before?.Invoke())
-            : new BannerView(text, ColorOf(text)) { Middle = before, HasRays = text is ClearTitle or FinishTitle });
+            : new BannerView(text, ColorOf(text)) { Middle = before, HasRays = IsGoodNews(text) });
     }
 
     protected override void FinishAnimation() => afterAnimAction?.Invoke();
 
-    private static Color ColorOf(string text) => text switch
+    private static bool IsGoodNews(string text) => text == ClearTitle || text == FinishTitle;
+
+    private static Color ColorOf(string text)
     {
-        BossTitle or FailTitle => Theme.Red,
-        ClearTitle or FinishTitle => Theme.Gold,
-        _ => Theme.White,
-    };
+        if (text == BossTitle || text == FailTitle)
+        {
+            return Theme.Red;
+        }
+
+        return IsGoodNews(text) ? Theme.Gold : Theme.White;
+    }
 }
