@@ -118,12 +118,15 @@ public sealed class DungeonsAlbum : Album
         game.Screen.Press("EnterCellar");
         studio.Snap(game, "CellarLevels");
 
-        // No screen opens the entry with the bought chest chances yet: it is opened here for its first level.
+        // No screen of the game opens the entry with bought chest chances, so it is opened here for the first level,
+        // over the panel as the level select would be.
+        game.CloseAllPopups();
         var entry = game.Managers.popupManager.Open<PopupPalaceCellarDungeonEnter>()!;
         entry.Initialization(distanceIndex: 0, index: 0);
         entry.Show();
         studio.Snap(game, "CellarEntry");
         entry.Hide();
+        game.Screen.Press("EnterCellar");
         game.Screen.Press("Level0");
         game.WaitUntil(() => game.Managers.popupManager.IsOpen("Main.PalaceCellarDungeonRoll"));
         game.Screen.Press("Roll");
