@@ -27,9 +27,15 @@ public sealed class DungeonsAlbum : Album
         studio.Snap(game, "Delve", settle: 1);
         game.Screen.Press("DelveChangeDepth");
         studio.Snap(game, "ChangeDepth");
-        game.Screen.Press("Back100");
+        // Back to 4,200 m, a boss's depth, where its button joins the strip.
+        foreach (var step in (string[])["Back100", "Back10", "Back10", "Back1"])
+        {
+            game.Screen.Press(step);
+        }
+
         game.Screen.Press("Move");
         game.WaitUntil(() => game.Database.Play.IsRunning);
+        studio.Snap(game, "DelveBossDepth", settle: 1);
 
         game.Screen.Press("EnterExplore");
         studio.Snap(game, "ExploreEntry");
