@@ -290,8 +290,9 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon][{gameContentsType}] Quit Game");
         WrapUpGame();
         GameStageManager.Instance.ChangeStage(returnStage);
-        gameEventManager.SendEvent(GameEventType.EndPalaceCellarDungeon);
+        // Paid before the end is told, so that whatever shows the keys and stones reads the new counts.
         ContentsRewards.PayPalaceCellar(new Dictionary<PalaceCellarRewardType, BigInteger>(reward));
+        gameEventManager.SendEvent(GameEventType.EndPalaceCellarDungeon);
         Field.ActiveBossHpBar(false);
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);
         if (!force)

@@ -214,6 +214,7 @@ public sealed class CellarTests : IDisposable
         game.WaitUntil(() => game.Database.Play.IsRunning);
 
         Assert.Equal((14ul, 1ul), (Data.EpicSoulStone, game.Database.GoldKey));
+        Assert.Equal(("x14", "x1"), (game.Screen.TextOf("EpicSoulStones"), game.Screen.TextOf("GoldKeys")));
         Assert.Equal(GameLockType.None, game.Database.stageChangeLock);
     }
 
