@@ -195,6 +195,21 @@ public sealed class ItemPanelTests : IDisposable
         Assert.False(((Button)game.Screen.Find("RelicsSword2/LevelUp")).IsEnabled);
     }
 
+    [Theory]
+    [InlineData(0.1, 1)]
+    [InlineData(0.3, 4)]
+    public void A_relic_s_button_repeats_a_fifth_of_a_second_into_a_hold_and_then_every_twentieth(
+        double seconds, ulong tries)
+    {
+        Relics.AddExp([.. Enumerable.Repeat(RelicsType.RelicsSword2, 40)]);
+        game.OpenPanel<UIItemViewModel>();
+        game.Screen.Press("Item/TabRelics");
+
+        game.Screen.Hold("RelicsSword2/LevelUp", seconds);
+
+        Assert.Equal(40 - tries, Relics.itemData[RelicsType.RelicsSword2].exp.Value);
+    }
+
     [Fact]
     public void The_try_that_reaches_the_top_level_pays_the_spare_copies_back_in_place_of_its_toast()
     {
