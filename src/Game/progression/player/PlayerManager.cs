@@ -5,6 +5,8 @@ namespace Kelvanto.Manager;
 /// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
 public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 {
+    private const string ChangeNameReason = "ChangeName";
+
     private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
 
     private readonly DebouncedSave save;
@@ -153,21 +155,32 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>
-    /// Sells a new name, and says whether it did: refused when the rubies are short, stored by the service, and paid
-    /// for and announced once it is.
+    /// Sells a new name, and says whether it did: refused when the rubies are short, else paid and stored with the
+    /// balance in one write, and announced once the service has it. A write that fails gives the rubies back.
     /// </summary>
     public async Task<bool> ChangeName(string name, ulong price)
     {
-        if (!checkout.Affords(CurrencyDataType.Ruby, price))
+        if (!checkout.TryPay(CurrencyDataType.Ruby, price, ChangeNameReason))
         {
             return false;
         }
 
-        await firestore.UpdateField(Firestore.USER_DATABASE, firestore.uuid, nameof(FirestoreUserFormat.Name), name);
+        // The name and the balance that paid for it are stored in one write, or neither is.
+        var batch = firestore.db.StartBatch();
+        batch.Update(firestore.UserDocument, nameof(FirestoreUserFormat.Name), name);
+        currencyManager.AddUpdateBatch(batch);
+        try
+        {
+            await FirestoreBatchController.Instance.CommitAfterQueue(batch);
+        }
+        catch (CloudException)
+        {
+            currencyManager.PlusCurrency(CurrencyDataType.Ruby, price, ChangeNameReason + " Refund");
+            throw;
+        }
+
         playerData.playerName = name;
         gameEventManager.SendEvent(GameEventType.ChangePlayerName);
-        currencyManager.MinusCurrency(CurrencyDataType.Ruby, price, "ChangeName");
-        currencyManager.Save();
         World.Get<PopupManager>().PopupTextNotification(UIViewLanguageType.PopupChangeNameSuccess.Text());
         return true;
     }

@@ -156,6 +156,28 @@ public sealed class ProfilePopupTests : IDisposable
         Assert.Equal((name, left), (game.Backend.userInfo.Name, game.Balance(CurrencyDataType.Ruby)));
     }
 
+    [Fact]
+    public void A_rename_and_the_rubies_that_paid_for_it_are_stored_in_one_write()
+    {
+        game.Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, 250, "Test");
+        var commits = new List<Request.Commit>();
+        game.Faults.Observe<Request.Commit>(commit =>
+        {
+            lock (commits)
+            {
+                commits.Add(commit);
+            }
+        });
+        game.Open("Main.ChangeName");
+        game.Screen.Type("Main.ChangeName/Name", "Comet");
+
+        game.Screen.Press("Main.ChangeName/Confirm");
+        game.Wait(0.5);
+
+        var renaming = Assert.Single(commits, commit => commit.Writes.Any(write => write.Json.Contains("Comet")));
+        Assert.Contains(renaming.Writes, write => write.Json.Contains("\"Ruby\":150"));
+    }
+
     private UIMainViewModel Display => game.Get<UIMainViewModel>();
 
     private List<Write> CountIconWrites()
