@@ -85,10 +85,16 @@ internal sealed class UserRecords
         currency.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
         PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, rubies);
         var field = premium ? nameof(FirestoreDistancePath.PremiumReward) : nameof(FirestoreDistancePath.NormalReward);
-        QueueUpdate($"{nameof(FirestoreUserFormat.DistancePath)}.{field}", FieldValue.Increment(1));
+        var path = $"{nameof(FirestoreUserFormat.DistancePath)}.{field}";
 
-        // The step goes out ahead of the balance that it paid, so a kill cannot leave it to be claimed again.
-        currency.Save();
+        // The step goes in one batch with the balance that it paid: a kill or a refusal keeps both or neither, so the
+        // step can neither be claimed twice nor lose its rubies. The count is read as the batch is built.
+        currency.SaveWith(
+            path,
+            batch => batch.Update(
+                FirebaseController.Instance.firestore.UserDocument,
+                path,
+                premium ? DistancePath.PremiumReward : DistancePath.NormalReward));
         LogController.Log(GameLogType.InGame, $"[RewardDistancePath] isPremium: {premium}, amount: {rubies} ");
         GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward);
         return true;

@@ -110,6 +110,20 @@ public sealed class DistancePathPopupTests : IDisposable
         Assert.Equal((1ul, 100ul), (Claimed.NormalReward, game.Balance(CurrencyDataType.Ruby)));
     }
 
+    [Fact]
+    public void A_claim_whose_rubies_the_service_refuses_is_not_stored_without_them()
+    {
+        game.RestartAt(100);
+        game.Faults.RefuseWrites(nameof(FirestoreUserDocType.Currency));
+        game.Database.RewardDistancePath(100, premium: false);
+        game.Step();
+        game.Faults.Clear();
+        game.KillAndRestart();
+
+        Assert.Equal((0ul, 0ul), (Claimed.NormalReward, game.Balance(CurrencyDataType.Ruby)));
+        Assert.True(game.Database.RewardDistancePath(100, premium: false));
+    }
+
     private bool IsOpen(string lane) =>
         game.Screen.Find($"{lane}/Button") is Button { IsEnabled: true } && !game.Screen.IsShown($"{lane}/Lock");
 
