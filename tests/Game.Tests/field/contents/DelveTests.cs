@@ -154,6 +154,26 @@ public sealed class DelveTests : IDisposable
     public void Each_land_has_five_bosses_in_turn(ulong depth, int bossNumber) =>
         Assert.Equal(bossNumber, DelveDungeonManager.BossNumber(depth));
 
+    // The delve goes on behind the explore entry opened from it; a depth of the page opens once the record passes it.
+    [Fact]
+    public void The_explore_entry_opens_a_depth_as_the_delve_behind_it_passes_it()
+    {
+        game.RestartAtDepth(3_899);
+        game.EnterDelve();
+        game.Screen.Press("EnterExplore");
+        Assert.False(IsEnabled("Depth3"));
+
+        game.KillFront();
+        Assert.False(IsEnabled("Depth3"));
+        game.KillBoss();
+        game.WaitUntil(() => game.Database.delveDistance == 3_901);
+
+        Assert.True(IsEnabled("Depth3"));
+        Assert.False(IsEnabled("Depth4"));
+    }
+
+    private bool IsEnabled(string button) => game.Screen.Find(button) is Button { IsEnabled: true };
+
     // With the boss's button beside its way back and its exit, all three stay within the strip, none over another.
     private void AssertStripButtonsFit()
     {

@@ -9,6 +9,10 @@ public sealed class PopupDelveContentsModel : Popup
 
     private readonly Bindable<ulong> currentDistance = new(PageLength);
 
+    // The delve may go on behind the entry and pass a depth of the page, which opens then.
+    private readonly Bindable<ulong> record = new(Record);
+    private IDisposable? heard;
+
     /// <summary>The deepest depth on the page shown.</summary>
     public Source<ulong> CurrentDistance => currentDistance;
 
@@ -24,6 +28,10 @@ public sealed class PopupDelveContentsModel : Popup
 
     /// <summary>Only depths above the record, already passed, may be chosen.</summary>
     public bool IsOpen(ulong depth) => depth < Record;
+
+    /// <summary>Whether the depth of a button of the page shown may be chosen, followed as the record grows.</summary>
+    public Source<bool> IsOpenAt(int index) =>
+        currentDistance.Combine(record, (page, deepest) => DepthAt(page, index) < deepest);
 
     public void SetDistance(ulong distance) => currentDistance.Set(distance);
 
@@ -64,6 +72,18 @@ public sealed class PopupDelveContentsModel : Popup
     }
 
     protected override Widget CreateView() => new PopupDelveContentsView(this);
+
+    protected override void OnEnabled()
+    {
+        heard = GameEventManager.Instance.Listen(() => record.Set(Record), GameEventType.MoveDelveDistance);
+        record.Set(Record);
+    }
+
+    protected override void OnDisabled()
+    {
+        heard?.Dispose();
+        heard = null;
+    }
 
     private static string TriesText()
     {

@@ -24,7 +24,7 @@ internal sealed class PopupDelveContentsView(PopupDelveContentsModel model) : Di
     private Widget DepthButton(int index)
     {
         var depth = model.CurrentDistance.Map(page => model.DepthAt(page, index));
-        var isOpen = depth.Map(model.IsOpen);
+        var isOpen = model.IsOpenAt(index);
         return new Button(
                 isOpen.Map(open => open ? Tone.Switch : Tone.Quiet),
                 () => model.ClickDelveExplore(index),
