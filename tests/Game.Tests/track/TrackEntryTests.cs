@@ -64,6 +64,28 @@ public sealed class TrackEntryTests
     }
 
     [Fact]
+    public void A_paid_entry_the_try_it_takes_and_a_paid_re_roll_stay_spent_when_the_game_dies_in_the_loadout()
+    {
+        using var game = Play.AsNewGuest();
+        game.SetBalance(CurrencyDataType.Ruby, 1000);
+        game.Managers.currencyManager.Save();
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+
+        Assert.True(TrackEntries.GoTrackUsingCurrency(TrackContentType.Track30));
+        game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == TrackRacePhase.Loadout);
+        game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
+        game.WaitUntil(() => game.Loadout()?.RetryButtonActive.Value == true);
+        game.Screen.Press("Contents.InitContentGame/Retry");
+        game.Step();
+        game.KillAndRestart();
+
+        Assert.Equal(
+            1000 - TrackEntries.RetryPrice - PopupInitContentGame.FirstRetryPrice,
+            game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
     public void A_race_goes_on_from_the_stored_season_entry_and_from_zero_when_the_season_has_none()
     {
         using var game = Play.AsNewGuest();

@@ -25,7 +25,10 @@ public static class TrackEntries
         return true;
     }
 
-    /// <summary>Enters a race for rubies, which are taken only once nothing else stands in the way.</summary>
+    /// <summary>
+    /// Enters a race for rubies, which are taken only once nothing else stands in the way, and stored at once, so that
+    /// a game that ends during the race can't give them back.
+    /// </summary>
     public static bool GoTrackUsingCurrency(TrackContentType race)
     {
         if (!TrackEntry.MayEnter())
@@ -52,6 +55,21 @@ public static class TrackEntries
             return false;
         }
 
+        wallet.Save();
+        return true;
+    }
+
+    /// <summary>Pays for another roll of the race's loadout, stored at once. Short of rubies, it takes nothing.</summary>
+    public static bool PayReroll(ulong price)
+    {
+        var wallet = Managers.currencyManager;
+        if (wallet.GetValue(CurrencyDataType.Ruby) < price
+            || !wallet.MinusCurrency(CurrencyDataType.Ruby, price, "TrackRetryRoll"))
+        {
+            return false;
+        }
+
+        wallet.Save();
         return true;
     }
 
@@ -63,6 +81,7 @@ public static class TrackEntries
         {
             Managers.currencyManager.PlusCurrency(CurrencyDataType.Ruby, track.EntryRubies, "Track Content Retry Refund");
             track.EntryRubies = 0;
+            Managers.currencyManager.Save();
         }
     }
 

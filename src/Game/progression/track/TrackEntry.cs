@@ -49,7 +49,7 @@ public static class TrackEntry
 
     /// <summary>
     /// Reads the player's entry on the course's board of the season in force, which the race goes on from and later
-    /// writes to, and only then uses one of the day's tries. No entry means the season starts from 0. When the read
+    /// writes to, and only then uses one of the day's tries, stored at once. No entry means the season starts from 0. When the read
     /// fails, nothing is used: a notice says so and the player goes back to the main scene.
     /// </summary>
     public static async Task<bool> ReadSeasonEntry(TrackContentType course)
@@ -73,6 +73,9 @@ public static class TrackEntry
         Database.Track.RaceSeasonNo = season;
         Database.trackSeasonBestDistance[course] = entry is not null && entry.UUID == id ? entry.Distance : 0;
         ManagerController.Instance.playerManager.playerData.SpendTrackTry();
+
+        // The try goes out now, or a game that ends during the race would have it back.
+        FirestoreBatchController.Instance.Commit();
         return true;
     }
 }

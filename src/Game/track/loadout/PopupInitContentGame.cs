@@ -49,9 +49,7 @@ public sealed class PopupInitContentGame : Popup
 
     public void ClickRetryButton()
     {
-        if (!RetryButtonActive.Value
-            || Wallet.GetValue(CurrencyDataType.Ruby) < RetryPrice
-            || !Wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, "TrackRetryRoll"))
+        if (!RetryButtonActive.Value || !TrackEntries.PayReroll(RetryPrice))
         {
             return;
         }
