@@ -39,6 +39,22 @@ public sealed class DamageNumberTests
         Assert.Empty(covered);
     }
 
+    [Fact]
+    public void A_damage_number_is_back_in_its_pool_after_its_whole_life()
+    {
+        using var game = Play.AsNewGuest(seed: 7);
+        var text = (TextPrefab)ObjectPoolingManager.Instance.CreateObject(ObjectPoolingPrefabName.DamageText, default)!;
+        text.SetDamageText(isCritical: true, 123_456_789);
+        var shown = game.World.Time.Now;
+
+        while (text.IsActive && text.Text.Contains("123.45"))
+        {
+            game.Step();
+        }
+
+        Assert.InRange(game.World.Time.Now - shown, 0.65, 0.65 + Play.FrameSeconds);
+    }
+
     private static readonly (float Left, float Right) View = (12, 1068);
 
     /// <summary>Rooms as wide as a short hit, a number in thousands, and a large one in a wide font.</summary>

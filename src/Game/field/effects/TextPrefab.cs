@@ -8,13 +8,17 @@ public sealed class TextPrefab : Node
     private const float HeadingSize = 52;
     private const int AgeLayers = 32;
 
-    /// <summary>Seconds of its life: it pops up and drifts, settles, rests, and shrinks away.</summary>
+    /// <summary>
+    /// Seconds of its life: it pops up while it drifts, settles once the drift is done, rests, and shrinks away.
+    /// </summary>
     private const float PopSeconds = 0.15f;
     private const float DriftSeconds = 0.2f;
     private const float SettleSeconds = 0.1f;
     private const float RestSeconds = 0.15f;
     private const float ShrinkSeconds = 0.2f;
-    private const float LifeSeconds = PopSeconds + SettleSeconds + RestSeconds + ShrinkSeconds;
+    private const float SettledAt = DriftSeconds + SettleSeconds;
+    private const float ShrinksAt = SettledAt + RestSeconds;
+    private const float LifeSeconds = ShrinksAt + ShrinkSeconds;
 
     /// <summary>Pixels above the hit, so that a text clears the hit-point bar over its monster.</summary>
     private const float Lift = 96;
@@ -145,9 +149,10 @@ public sealed class TextPrefab : Node
         var size = age switch
         {
             < PopSeconds => PeakSize * Ease.InOutQuad.At(age / PopSeconds),
-            < PopSeconds + SettleSeconds => float.Lerp(PeakSize, RestSize, (age - PopSeconds) / SettleSeconds),
-            < PopSeconds + SettleSeconds + RestSeconds => RestSize,
-            _ => RestSize * (1 - Ease.OutSine.At((age - LifeSeconds + ShrinkSeconds) / ShrinkSeconds)),
+            < DriftSeconds => PeakSize,
+            < SettledAt => float.Lerp(PeakSize, RestSize, Ease.OutQuad.At((age - DriftSeconds) / SettleSeconds)),
+            < ShrinksAt => RestSize,
+            _ => RestSize * (1 - Ease.OutSine.At((age - ShrinksAt) / ShrinkSeconds)),
         };
         Scale = new Vector2(size / PeakSize * (isInACrowd ? CrowdScale : 1));
     }
