@@ -92,12 +92,17 @@ public sealed class AdmobManager : Component, ISingleton
             });
     }
 
-    private static void RewardCurrency(CurrencyDataType currency, ulong amount) =>
+    // The watch that paid for it is spent and stored already, so the reward is stored at once as well.
+    private static void RewardCurrency(CurrencyDataType currency, ulong amount)
+    {
         Managers.currencyManager.Award(currency, amount, $"AdsFree{currency}");
+        Managers.currencyManager.Save();
+    }
 
     private static void RewardGold(BigInteger gold)
     {
         Managers.currencyManager.AddGold(gold);
+        Managers.currencyManager.Save();
         var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(gold));
         Managers.popupManager.PopupTextNotification(toast);
         Managers.popupManager.PopupGoldNotification(gold);

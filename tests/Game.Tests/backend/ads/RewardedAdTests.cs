@@ -73,6 +73,27 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     [Theory]
+    [InlineData(AdmobType.FreeRuby, CurrencyDataType.Ruby, 100)]
+    [InlineData(AdmobType.FreeSapphire, CurrencyDataType.Sapphire, 10)]
+    [InlineData(AdmobType.InGameGoldReward, CurrencyDataType.Gold, 777)]
+    public void A_reward_outlives_a_crash_as_the_watch_that_paid_for_it_does(
+        AdmobType type, CurrencyDataType currency, ulong amount)
+    {
+        Ads.rewardAmount = amount;
+        Ads.WatchAds(type);
+        game.Wait(2);
+
+        // The shared writes go out while the ad plays, the spent watch among them.
+        game.Get<FirestoreBatchController>().Commit();
+        game.Wait(4);
+        game.KillAndRestart();
+
+        var balances = game.Managers.currencyManager;
+        var paid = currency == CurrencyDataType.Gold ? (ulong)balances.GetGold() : balances.GetValue(currency);
+        Assert.Equal((amount, AdmobConstants.MaxAdsWatch[type] - 1), (paid, Ads.GetUseRemain(type)));
+    }
+
+    [Theory]
     [InlineData(AdmobType.DrawSearchFriends5)]
     [InlineData(AdmobType.DrawRingItems5)]
     public void A_draw_earned_under_a_stage_lock_is_rewarded_when_the_lock_clears(AdmobType draw)
