@@ -73,7 +73,8 @@ public static class ContentsRewards
     }
 
     /// <summary>
-    /// Pays the map-dungeon boss just won, once: its rubies and a fifth as many sapphires, and moves the chain on.
+    /// Pays the map-dungeon boss just won, once: its rubies and a fifth as many sapphires, and moves the chain on,
+    /// stored together at once.
     /// </summary>
     public static (ulong Ruby, ulong Sapphire) PayMapDungeonBoss()
     {
@@ -91,10 +92,15 @@ public static class ContentsRewards
             GameLogType.InGame,
             $"[MapDungeonReward] Boss Clear Stage: {(int)theme}, MonsterIndex: {boss}, Ruby: {ruby}, Sapphire: {sapphire}");
         database.mapDungeonCompleted = won + 1;
-        FirestoreBatchController.Instance.AddUpdateBatch(
-            FirebaseController.Instance.firestore.UserDocument,
+
+        // The chain moves on in the same write as the balances that it paid, so no kill can pay a boss twice or none.
+        var completed = database.mapDungeonCompleted;
+        Managers.currencyManager.SaveWith(
             nameof(FirestoreUserFormat.MapDungeonCompleted),
-            database.mapDungeonCompleted);
+            batch => batch.Update(
+                FirebaseController.Instance.firestore.UserDocument,
+                nameof(FirestoreUserFormat.MapDungeonCompleted),
+                completed));
         GameEventManager.Instance.SendEvent(GameEventType.SuccessKillBoss);
         return (ruby, sapphire);
     }

@@ -40,6 +40,22 @@ public sealed class BossHuntTests : IDisposable
     }
 
     [Fact]
+    public void A_won_hunt_is_stored_at_once_with_what_it_paid()
+    {
+        var ruby = game.Balance(CurrencyDataType.Ruby);
+        OpenHunt();
+        game.Screen.Press("Main.MapDungeon/Start");
+        game.WaitUntil(() => GameController.Instance.bossMonster?.Fight is { startBossTimer: true });
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.MapDungeonReward"));
+        game.Step();
+
+        game.KillAndRestart();
+
+        Assert.Equal((ruby + 100, 1), (game.Balance(CurrencyDataType.Ruby), game.Database.mapDungeonCompleted));
+    }
+
+    [Fact]
     public void A_lost_hunt_pays_nothing_and_offers_the_same_boss_again()
     {
         var ruby = game.Balance(CurrencyDataType.Ruby);
