@@ -59,6 +59,21 @@ public sealed class DrawRevealTests : IDisposable
         Assert.Equal(25ul, game.Managers.friendsManager.data.data.Values.Aggregate(0ul, (sum, f) => sum + f.exp.Value));
     }
 
+    [Fact]
+    public void The_switches_keep_their_place_while_a_retry_plays_without_its_buttons()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 700 + 1260);
+        DrawReveal.Companions(Draws.Companions.Buy(5)!);
+        WaitForButtons();
+        var place = game.Screen.Find($"{Reveal}/AutoRetry").BoundsOnCanvas;
+
+        game.Screen.Press($"{Reveal}/RetrySmall");
+        game.Step();
+
+        Assert.False(Shown!.ButtonsShown.Value);
+        Assert.Equal(place, game.Screen.Find($"{Reveal}/AutoRetry").BoundsOnCanvas);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -30,12 +30,16 @@ internal sealed class PopupDrawRevealView(PopupDrawRevealModel model) : View
                 Column(Space.Large,
                         Heading(),
                         Layers(Opening(), Grid(), Single()).Growing(),
-                        Controls(),
-                        ButtonRow())
+                        Place(Controls(), ButtonHeight),
+                        Place(ButtonRow(), ButtonHeight + Space.Huge))
                     .Padded(Space.Large, Space.Huge))
             .Skinned(Backdrop)
             .Blocking()
             .With(it => it.ClipsChildren = true);
+
+    // The switches and the buttons keep their room while they are away, so that nothing moves when they come and a
+    // press meant for a switch during a retry still finds it.
+    private static Widget Place(Widget content, float height) => Layers(content).Tall(height);
 
     private Widget Heading() =>
         Row(Space.Medium,
