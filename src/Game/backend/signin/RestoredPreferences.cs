@@ -15,7 +15,7 @@ public static class RestoredPreferences
         MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Friends));
         MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, TutorialController.KeyOf(TutorialKind.Skill));
         MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Contents));
-        MarkDoneIf(friends.Any(friend => friend.Level >= FriendsTutorialLevel), "FriendsLevel10Tutorial");
+        MarkDoneIf(friends.Any(friend => friend.Level >= FriendsTutorialLevel), FriendsManager.Level10TutorialKey);
         for (var reward = RewardStep; reward <= LastReward; reward += RewardStep)
         {
             MarkDoneIf(distance > reward, $"RewardDistance_{reward}");
