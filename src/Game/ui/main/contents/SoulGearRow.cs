@@ -7,6 +7,8 @@ internal sealed class SoulGearRow : BoundRow<SoulGearItem>
 {
     private Source<SoulGearItem> Shown => Item.Follow(item => item.Version.Map(_ => item));
 
+    private static string TopLevelText => Formatters.MaxLevelText(GameContents.MaxItemLevel);
+
     private static Sprite Picture(ItemType kind) => SpritesController.Instance.GetItemOnlyIcon(kind, 0);
 
     private void ClickEnhance() => Item.Value.ClickEnhance();
@@ -19,7 +21,10 @@ internal sealed class SoulGearRow : BoundRow<SoulGearItem>
                             Row(Space.Small,
                                 Text(Shown.Map(item => item.Name), TextStyle.Heading),
                                 Text(Shown.Map(item => item.LevelText), TextStyle.Heading.In(Theme.Orange))
-                                    .Named("GearLevel")),
+                                    .Named("GearLevel")
+                                    .Growing(),
+                                Text(TopLevelText, TextStyle.Detail with { Size = TextStyle.SmallestSize })
+                                    .Named("GearTopLevel")),
                             Text(Shown.Map(item => item.DescribeText), TextStyle.Detail).Named("GearValue"),
                             Text(Shown.Map(item => item.RateText), TextStyle.Detail)
                                 .HiddenWhen(Shown.Map(item => item.IsMaxLevel)))
