@@ -157,6 +157,28 @@ public sealed class RaceTests : IDisposable
     }
 
     [Fact]
+    public void What_the_result_pays_is_stored_as_it_pays_so_a_game_that_dies_on_the_result_keeps_it()
+    {
+        var wallet = game.Managers.currencyManager;
+        var gold = wallet.GetGold();
+        var stones = wallet.GetValue(CurrencyDataType.ItemStone);
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForStart();
+        game.Database.totalEranItemStone.Value += 7;
+        game.Screen.Press("Summon");
+        game.WaitForResult();
+        var earnedGold = wallet.GetGold() - gold;
+        var earnedStones = wallet.GetValue(CurrencyDataType.ItemStone) - stones;
+        Assert.True(earnedGold > 0 && earnedStones >= 7, "the result paid nothing");
+
+        game.Step();
+        game.KillAndRestart();
+
+        Assert.Equal(gold + earnedGold, game.Managers.currencyManager.GetGold());
+        Assert.Equal(stones + earnedStones, game.Managers.currencyManager.GetValue(CurrencyDataType.ItemStone));
+    }
+
+    [Fact]
     public void Pause_holds_the_clock_and_quitting_writes_nothing_and_drops_the_earnings()
     {
         game.EnterRace(TrackContentType.Track30);

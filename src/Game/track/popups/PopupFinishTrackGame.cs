@@ -43,22 +43,16 @@ public sealed class PopupFinishTrackGame : Popup
         SetRank(Database.GetTrackSeasonRank(course));
         DistanceText.Set(Util.DistanceTextFormat(distance));
         NotRecorded.Set(outcome == TrackResultOutcome.NotRecorded);
-        var currencies = ManagerController.Instance.currencyManager;
-        var gold = Database.totalEranGold;
+        var (gold, itemStones) = TrackEarnings.PayOut();
         if (gold > 0)
         {
             GoldText.Set("+" + Formatters.UnitString(gold));
-            currencies.AddGold(gold);
         }
 
-        var stones = Database.totalEranItemStone.Value;
-        if (stones > 0)
+        if (itemStones > 0)
         {
-            ItemStoneText.Set("+" + Formatters.UnitString(stones));
-            currencies.PlusCurrency(CurrencyDataType.ItemStone, stones, "TrackRewardItemStone");
+            ItemStoneText.Set("+" + Formatters.UnitString(itemStones));
         }
-
-        Database.Track.StartRace();
     }
 
     public void SetRank(int rank)
