@@ -737,6 +737,8 @@ public enum UIViewLanguageType
     TrackResultUnranked = 61506,
     ItemUIViewUnlockAxeDistance = 61700,
     ChatTooQuick = 61750,
+    SkillSecondsUnit = 61760,
+    DamageCritical = 61761,
     UIViewTutorialFirstStartText0 = 100000,
     UIViewTutorialFirstStartText1 = 100001,
     UIViewTutorialFirstStartText2 = 100002,

@@ -85,8 +85,8 @@ public static class SkillConstants
 
     public static string GetValueText(SkillType skill, string value) => skill switch
     {
-        Cooltime => $"{Cut}-{value}{Unit("Sec", size: 45)}",
-        Duration => $"{Gain}+{value}{Unit("Sec", size: 45)}",
+        Cooltime => $"{Cut}-{value}{Unit(UIViewLanguageType.SkillSecondsUnit.Text(), size: 45)}",
+        Duration => $"{Gain}+{value}{Unit(UIViewLanguageType.SkillSecondsUnit.Text(), size: 45)}",
         Teleport => $"{Gain}+{value}{Unit("")}",
         FriendsCooltimeReducer => $"{Cut}-{value}{Unit("%")}",
         DoubleTouch => $"{Gain}x{value}{Unit("")}",

@@ -54,7 +54,7 @@ public sealed class TextPrefab : Node
 
     public TextPrefab()
     {
-        criticalText.SetText("<color=#b71540>CRITICAL</color>", HeadingSize);
+        criticalText.SetText($"<color=#b71540>{UIViewLanguageType.DamageCritical.Text()}</color>", HeadingSize);
         criticalText.Layout(HeadingSize);
     }
 

@@ -1,3 +1,5 @@
+using Kelvanto.Tests.Common;
+
 namespace Kelvanto.Tests.Data;
 
 public sealed class SkillConstantsTests
@@ -22,13 +24,19 @@ public sealed class SkillConstantsTests
     }
 
     [Theory]
-    [InlineData(SkillType.Cooltime, "<color=#FF5500>-3</color><color=white><size=45>Sec</size></color>")]
-    [InlineData(SkillType.SpeedBoost, "<color=#FFA000>+3</color><color=white><size=55>%</size></color>")]
-    [InlineData(SkillType.FriendsCooltimeReducer, "<color=#FF5500>-3</color><color=white><size=55>%</size></color>")]
-    [InlineData(SkillType.DoubleTouch, "<color=#FFA000>x3</color><color=white><size=55></size></color>")]
-    [InlineData(SkillType.HoldScreen, "")]
-    public void A_value_is_shown_with_its_sign_and_unit(SkillType skill, string text) =>
+    [InlineData("en", SkillType.Cooltime, "<color=#FF5500>-3</color><color=white><size=45>Sec</size></color>")]
+    [InlineData("ko", SkillType.Duration, "<color=#FFA000>+3</color><color=white><size=45>초</size></color>")]
+    [InlineData("ja", SkillType.Cooltime, "<color=#FF5500>-3</color><color=white><size=45>秒</size></color>")]
+    [InlineData("en", SkillType.SpeedBoost, "<color=#FFA000>+3</color><color=white><size=55>%</size></color>")]
+    [InlineData("en", SkillType.FriendsCooltimeReducer, "<color=#FF5500>-3</color><color=white><size=55>%</size></color>")]
+    [InlineData("en", SkillType.DoubleTouch, "<color=#FFA000>x3</color><color=white><size=55></size></color>")]
+    [InlineData("en", SkillType.HoldScreen, "")]
+    public void A_value_is_shown_with_its_sign_and_unit(string language, SkillType skill, string text)
+    {
+        using var world = SmallWorld.Create(language);
+
         Assert.Equal(text, SkillConstants.GetValueText(skill, "3"));
+    }
 
     [Fact]
     public void No_active_skill_runs_out_of_rest_when_cooldowns_are_cut_the_most()
