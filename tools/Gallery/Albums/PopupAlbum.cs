@@ -1,6 +1,8 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The popups of the main scene, a few days into a game, each opened by the button that a player presses.</summary>
+/// <summary>
+/// The popups of the main scene, a few days into a game, each opened by the button that a player presses.
+/// </summary>
 public sealed class PopupAlbum : Album
 {
     // The picture, and the buttons pressed from the main scene to reach it.

@@ -53,8 +53,7 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     public Dictionary<string, object> PurchaseContentsRetryCount()
     {
         stored.TrackTryCount.PurchaseRetryDate = Today;
-        trackTryCount = GameConstants.TrackMaxTryCount;
-        return RefillFields("TrackTryCount.PurchaseRetryDate");
+        return Refill("TrackTryCount.PurchaseRetryDate");
     }
 
     /// <summary>Uses one of today's races, if any is left, and queues the count. A race may still be run without.</summary>
@@ -106,15 +105,16 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon);
     }
 
-    private void RefillTrackTries(string dateField)
+    private void RefillTrackTries(string dateField) => updateUser(Refill(dateField));
+
+    /// <summary>Fills the tries up, and gives the fields that store the refill under its date.</summary>
+    private Dictionary<string, object> Refill(string dateField)
     {
         trackTryCount = GameConstants.TrackMaxTryCount;
-        updateUser(RefillFields(dateField));
+        return new Dictionary<string, object>
+        {
+            [dateField] = FieldValue.ServerTimestamp,
+            [TriesField] = trackTryCount,
+        };
     }
-
-    private Dictionary<string, object> RefillFields(string dateField) => new()
-    {
-        [dateField] = FieldValue.ServerTimestamp,
-        [TriesField] = trackTryCount,
-    };
 }

@@ -95,12 +95,7 @@ public static class ContentsRewards
 
         // The chain moves on in the same write as the balances that it paid, so no kill can pay a boss twice or none.
         var completed = database.mapDungeonCompleted;
-        Managers.currencyManager.SaveWith(
-            nameof(FirestoreUserFormat.MapDungeonCompleted),
-            batch => batch.Update(
-                FirebaseController.Instance.firestore.UserDocument,
-                nameof(FirestoreUserFormat.MapDungeonCompleted),
-                completed));
+        Managers.currencyManager.SaveWithUserField(nameof(FirestoreUserFormat.MapDungeonCompleted), () => completed);
         GameEventManager.Instance.SendEvent(GameEventType.SuccessKillBoss);
         return (ruby, sapphire);
     }

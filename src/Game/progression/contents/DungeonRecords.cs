@@ -16,7 +16,9 @@ public sealed class DungeonRecords : ISavedFeature
 
     public PalaceCellarData PalaceCellar { get; private set; } = new(new FirestorePalaceCellarContents());
 
-    /// <summary>Changes whenever a dungeon's tries of the day are spent or filled up, for the screens that show them.</summary>
+    /// <summary>
+    /// Changes whenever a dungeon's tries of the day are spent or filled up, for the screens that show them.
+    /// </summary>
     public Source<int> TriesVersion => triesVersion;
 
     /// <summary>The soul gear, by its kind.</summary>

@@ -148,6 +148,13 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         save.Write();
     }
 
+    /// <summary>
+    /// Stores the balances now, in one batch with a field of the user document that they have just paid for. The
+    /// value is read as the batch is built.
+    /// </summary>
+    public void SaveWithUserField(string field, Func<object> value) =>
+        SaveWith(field, batch => batch.Update(firestore.UserDocument, field, value()));
+
     /// <summary>The balances go out with every other feature's save, so nothing of their own waits.</summary>
     public void WriteBatches() => save.WriteIfMarked();
 

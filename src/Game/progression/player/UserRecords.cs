@@ -9,16 +9,15 @@ internal sealed class UserRecords
 
     public FirestoreDistancePath DistancePath { get; set; } = new();
 
+    private static CurrencyManager Currency => ManagerController.Instance.currencyManager;
+
     public void AddGoldKeys(ulong amount) => SaveGoldKeys(GoldKey + amount);
 
     /// <summary>Adds keys that were bought, and stores them at once in one batch with the balance that paid.</summary>
     public void StoreBoughtGoldKeys(ulong amount)
     {
         GoldKey += amount;
-        ManagerController.Instance.currencyManager.SaveWith(
-            nameof(FirestoreUserFormat.GoldKey),
-            batch => batch.Update(
-                FirebaseController.Instance.firestore.UserDocument, nameof(FirestoreUserFormat.GoldKey), GoldKey));
+        Currency.SaveWithUserField(nameof(FirestoreUserFormat.GoldKey), () => GoldKey);
     }
 
     public bool UseGoldKeys(ulong amount)
@@ -41,15 +40,12 @@ internal sealed class UserRecords
         OpenSkillSlot(index);
     }
 
-    /// <summary>Opens a slot whose caller stores it, such as one bought, whose price goes in the same batch.</summary>
-    public void OpenSkillSlot(int index)
+    /// <summary>Opens a slot that was bought, and stores it at once in one batch with the balance that paid.</summary>
+    public void StoreBoughtSkillSlot(int index)
     {
-        SkillSlots[index] = true;
-        GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot);
+        OpenSkillSlot(index);
+        Currency.SaveWithUserField(SlotField(index), () => true);
     }
-
-    /// <summary>The field of the user document that says whether a slot is open.</summary>
-    public static string SlotField(int index) => $"{nameof(FirestoreUserFormat.ContentsSkillSlot)}.{index}";
 
     /// <summary>
     /// Pays the next step of a lane when the player has reached it and it pays <paramref name="rubies"/>; anything
@@ -81,23 +77,26 @@ internal sealed class UserRecords
             DistancePath.NormalReward++;
         }
 
-        var currency = ManagerController.Instance.currencyManager;
-        currency.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
+        Currency.PlusCurrency(CurrencyDataType.Ruby, rubies, "RewardDistancePath");
         PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, rubies);
         var field = premium ? nameof(FirestoreDistancePath.PremiumReward) : nameof(FirestoreDistancePath.NormalReward);
         var path = $"{nameof(FirestoreUserFormat.DistancePath)}.{field}";
 
         // The step goes in one batch with the balance that it paid: a kill or a refusal keeps both or neither, so the
-        // step can neither be claimed twice nor lose its rubies. The count is read as the batch is built.
-        currency.SaveWith(
-            path,
-            batch => batch.Update(
-                FirebaseController.Instance.firestore.UserDocument,
-                path,
-                premium ? DistancePath.PremiumReward : DistancePath.NormalReward));
+        // step can neither be claimed twice nor lose its rubies.
+        Currency.SaveWithUserField(path, () => premium ? DistancePath.PremiumReward : DistancePath.NormalReward);
         LogController.Log(GameLogType.InGame, $"[RewardDistancePath] isPremium: {premium}, amount: {rubies} ");
         GameEventManager.Instance.SendEvent(GameEventType.ReceiveDistanceReward);
         return true;
+    }
+
+    /// <summary>The field of the user document that says whether a slot is open.</summary>
+    private static string SlotField(int index) => $"{nameof(FirestoreUserFormat.ContentsSkillSlot)}.{index}";
+
+    private void OpenSkillSlot(int index)
+    {
+        SkillSlots[index] = true;
+        GameEventManager.Instance.SendEvent(GameEventType.UpdateContentSkillSlot);
     }
 
     private static void QueueUpdate(string field, object value) => FirestoreBatchController.Instance.AddUpdateBatch(

@@ -232,7 +232,7 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void IncreaseGoldKey(ulong amount) => user.AddGoldKeys(amount);
 
-    /// <summary>Adds gold keys that were paid for, stored in the same batch as the balance that paid for them.</summary>
+    /// <summary>Adds gold keys that were paid for, stored in the same batch as the balance that paid.</summary>
     public void StoreBoughtGoldKey(ulong amount) => user.StoreBoughtGoldKeys(amount);
 
     /// <summary>Spends gold keys; false, with nothing spent, when there are too few.</summary>
@@ -240,8 +240,8 @@ public sealed class GameDatabase : Component, ISingleton
 
     public void UnlockContentSkillSlot(int index) => user.UnlockSkillSlot(index);
 
-    /// <summary>Opens a skill slot in memory; the caller stores it.</summary>
-    public void OpenContentSkillSlot(int index) => user.OpenSkillSlot(index);
+    /// <summary>Opens a skill slot that was paid for, stored in the same batch as the balance that paid.</summary>
+    public void StoreBoughtContentSkillSlot(int index) => user.StoreBoughtSkillSlot(index);
 
     /// <summary>
     /// Claims the next step of a lane of the distance path, which must be reached and pay <paramref name="amount"/>.

@@ -148,15 +148,6 @@ public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
         Enumerable.Range(0, GameConstants.CONTENTS_SKILL_SLOT_COUNT)
             .Any(other => other != index && GetContentsSkillSlot(other) == (int)skill);
 
-    /// <summary>Opens a slot that has been paid for, and stores it at once in one batch with the balance.</summary>
-    public void StoreBoughtSlot(int index)
-    {
-        GameDatabase.Instance.OpenContentSkillSlot(index);
-        var field = UserRecords.SlotField(index);
-        save.Mark(field, batch => batch.Update(firestore.UserDocument, field, true));
-        save.Write();
-    }
-
     public void SaveToFirestoreScheduler(float seconds)
     {
         save.Mark(level, AddUpdateBatch);

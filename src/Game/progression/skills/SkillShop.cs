@@ -62,7 +62,7 @@ public sealed class SkillShop(Checkout checkout) : ManagerClass
             return false;
         }
 
-        skillManager.StoreBoughtSlot(slot);
+        GameDatabase.Instance.StoreBoughtContentSkillSlot(slot);
         return true;
     }
 

@@ -59,7 +59,9 @@ public static class TrackEntries
         return true;
     }
 
-    /// <summary>Pays for another roll of the race's loadout, stored at once. Short of rubies, it takes nothing.</summary>
+    /// <summary>
+    /// Pays for another roll of the race's loadout, stored at once. Short of rubies, it takes nothing.
+    /// </summary>
     public static bool PayReroll(ulong price)
     {
         var wallet = Managers.currencyManager;

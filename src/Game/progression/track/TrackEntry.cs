@@ -49,8 +49,8 @@ public static class TrackEntry
 
     /// <summary>
     /// Reads the player's entry on the course's board of the season in force, which the race goes on from and later
-    /// writes to, and only then uses one of the day's tries, stored at once. No entry means the season starts from 0. When the read
-    /// fails, nothing is used: a notice says so and the player goes back to the main scene.
+    /// writes to, and only then uses one of the day's tries, stored at once. No entry means the season starts from 0.
+    /// When the read fails, nothing is used: a notice says so and the player goes back to the main scene.
     /// </summary>
     public static async Task<bool> ReadSeasonEntry(TrackContentType course)
     {

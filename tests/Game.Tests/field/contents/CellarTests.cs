@@ -151,10 +151,13 @@ public sealed class CellarTests : IDisposable
         entry.SetAction(() => ran = true);
         game.SetBalance(CurrencyDataType.ItemStone, entry.Prices[0]);
         game.Step();
-        Assert.Equal(["4%", "8%", "12%"], Enumerable.Range(0, 3).Select(choice => game.Screen.TextOf($"Rate{choice}")));
+        Assert.Equal(
+            ["4%", "8%", "12%"],
+            Enumerable.Range(0, 3).Select(choice => game.Screen.TextOf($"Rate{choice}")));
         Assert.Equal(
             (true, false),
-            (game.Screen.Find("Boost0") is Button { IsEnabled: true }, game.Screen.Find("Boost1") is Button { IsEnabled: true }));
+            (game.Screen.Find("Boost0") is Button { IsEnabled: true },
+                game.Screen.Find("Boost1") is Button { IsEnabled: true }));
 
         game.Screen.Press("Boost0");
         game.WaitUntil(() => Cellar.GameStatus == ContentsGameStatus.Playing);
@@ -190,7 +193,8 @@ public sealed class CellarTests : IDisposable
 
         Assert.Equal(
             ((ulong.MaxValue / 2) - price, 12ul, 0ul, 0ul),
-            (game.Balance(CurrencyDataType.ItemStone), Cellar.ChestDropRate, game.Database.GoldKey, Data.TryRemainCount));
+            (game.Balance(CurrencyDataType.ItemStone), Cellar.ChestDropRate, game.Database.GoldKey,
+                Data.TryRemainCount));
     }
 
     [Fact]

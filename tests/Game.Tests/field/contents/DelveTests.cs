@@ -174,14 +174,15 @@ public sealed class DelveTests : IDisposable
 
     private bool IsEnabled(string button) => game.Screen.Find(button) is Button { IsEnabled: true };
 
-    // With the boss's button beside its way back and its exit, all three stay within the strip, none over another.
+    // With the boss's button below the other two, all three stay within the strip, none over another.
     private void AssertStripButtonsFit()
     {
         var strip = game.Screen.Find("DelveStrip").BoundsOnCanvas;
         var buttons = new[] { "DelveChangeDepth", "DelveBoss", "DelveExit" }
             .Select(name => game.Screen.Find(name).BoundsOnCanvas)
             .ToArray();
-        Assert.All(buttons, button => Assert.True(button.X >= strip.X && button.Right <= strip.Right, $"{button} spills out of {strip}"));
+        Assert.All(buttons, button => Assert.True(
+            button.X >= strip.X && button.Right <= strip.Right, $"{button} spills out of {strip}"));
         Assert.All(
             buttons.Index().SelectMany(each => buttons.Skip(each.Index + 1), (each, other) => (each.Item, other)),
             pair => Assert.False(pair.Item.Overlaps(pair.other)));

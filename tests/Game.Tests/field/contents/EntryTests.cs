@@ -41,16 +41,16 @@ public sealed class EntryTests : IDisposable
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("EnterCellar");
         game.Step();
-        Assert.Equal(
-            ("0/5", "0/5", "0/5"),
-            (game.Screen.TextOf("ExploreTries"), game.Screen.TextOf("CellarTries"), game.Screen.TextOf("Main.PalaceCellarDungeon/Tries")));
+        Assert.Equal(("0/5", "0/5", "0/5"), TriesShown());
 
         game.Service.Clock.Advance(TimeSpan.FromDays(1));
         game.Database.today += TimeSpan.FromDays(1);
         game.Wait(61, frameSeconds: 0.5);
 
-        Assert.Equal(
-            ("5/5", "5/5", "5/5"),
-            (game.Screen.TextOf("ExploreTries"), game.Screen.TextOf("CellarTries"), game.Screen.TextOf("Main.PalaceCellarDungeon/Tries")));
+        Assert.Equal(("5/5", "5/5", "5/5"), TriesShown());
+
+        (string Explore, string Cellar, string Levels) TriesShown() =>
+            (game.Screen.TextOf("ExploreTries"), game.Screen.TextOf("CellarTries"),
+                game.Screen.TextOf("Main.PalaceCellarDungeon/Tries"));
     }
 }

@@ -150,9 +150,6 @@ public sealed class SoulGearTests : IDisposable
         Assert.Equal(2_000ul, game.Balance(CurrencyDataType.Sapphire));
     }
 
-    private static bool IsInside(Rect outer, Rect inner) =>
-        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
-
     [Fact]
     public void A_gold_key_bought_is_stored_at_once_with_the_sapphires_that_paid_for_it()
     {
@@ -167,4 +164,7 @@ public sealed class SoulGearTests : IDisposable
 
         Assert.Equal((keys + 1, 7ul), (game.Database.GoldKey, game.Balance(CurrencyDataType.Sapphire)));
     }
+
+    private static bool IsInside(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Bottom <= outer.Bottom;
 }

@@ -23,7 +23,8 @@ public sealed class PopupPalaceCellarDungeonEnter : Popup
     /// <summary>The item stones that each boost costs, drawn afresh at each initialisation.</summary>
     public IReadOnlyList<ulong> Prices => prices;
 
-    public Source<BigInteger> ItemStones => ManagerController.Instance.currencyManager.Balance(CurrencyDataType.ItemStone);
+    public Source<BigInteger> ItemStones =>
+        ManagerController.Instance.currencyManager.Balance(CurrencyDataType.ItemStone);
 
     private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
 

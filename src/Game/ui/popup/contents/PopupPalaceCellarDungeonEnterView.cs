@@ -29,9 +29,10 @@ internal sealed class PopupPalaceCellarDungeonEnterView(PopupPalaceCellarDungeon
                 () => model.ClickStart(boost),
                 Row(Space.Tiny,
                         Icon(SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.ItemStone), Sizes.PriceIcon),
-                        Text(RichText.Colored(Theme.Amber, Formatters.UnitString(model.Prices[boost])), TextStyle.Strong)
-                            .Named($"Price{boost}"))
+                        Text(PriceText(model.Prices[boost]), TextStyle.Strong).Named($"Price{boost}"))
                     .Centered())
             .EnabledWhen(model.CanBoost(boost))
             .Named($"Boost{boost}");
+
+    private static string PriceText(ulong price) => RichText.Colored(Theme.Amber, Formatters.UnitString(price));
 }
