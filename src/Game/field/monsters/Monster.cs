@@ -79,7 +79,7 @@ public sealed class Monster : Enemy
     }
 
     /// <summary>Makes it this many times as tough, from full hit points.</summary>
-    internal void MultiplierHP(ulong times) => SetHP(HP * times);
+    internal void MultiplyHP(ulong times) => SetHP(HP * times);
 
     /// <summary>A boss shows its hit points on the display's bar instead of its own.</summary>
     internal void PlaceBoss(MonsterVariant variant, BigInteger hitPoints, BossBar bar)

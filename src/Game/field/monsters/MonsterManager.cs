@@ -59,7 +59,7 @@ public sealed class MonsterManager : Node
         Reset(dist == 0 ? 0 : dist - 1, fight: null);
         contentsType = contents;
         currentMonster.PlaceNormal(table.PickNormal(distance, World.Random), distance, isChest: false);
-        currentMonster.MultiplierHP(ContentsToughness(contents));
+        currentMonster.MultiplyHP(ContentsToughness(contents));
     }
 
     /// <summary>How many times the hit points of a road monster a dungeon's monster has.</summary>

@@ -138,7 +138,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
             [nameof(CurrencyDataType.ItemStone)] = GetValue(CurrencyDataType.ItemStone),
         });
 
-    /// <summary>Stores the balances now, for a gain that cannot be had a second time.</summary>
+    /// <summary>Stores the balances now, for a gain that can't be had twice or a price that can't come back.</summary>
     public void Save() => save.Write();
 
     /// <summary>Stores the balances now, in one batch with a write of what they have just paid for.</summary>

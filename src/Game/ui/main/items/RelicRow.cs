@@ -63,7 +63,7 @@ internal sealed class RelicRow : BoundRow<RelicItem>
             .Named("LevelUp")
             .Sized(Sizes.NarrowRowButtonWidth, Sizes.PriceButtonHeight)
             .EnabledWhen(State.Map(state => state.MayTry))
-            .Repeating(HoldRules.ButtonHold);
+            .Repeating(HoldRules.ByTheDozen);
 
     private Flow LockCover() => RowCover.Of(
         Item.Map(item => item.Picture),

@@ -24,7 +24,7 @@ internal class LevelUpRow<T> : BoundRow<T>
     protected virtual Color PriceUnitColor => Theme.White;
 
     /// <summary>How the button repeats while it is held; none for a step per press.</summary>
-    protected virtual RepeatRule? Repeat => HoldRules.HoldButton;
+    protected virtual RepeatRule? Repeat => HoldRules.Patient;
 
     protected sealed override Widget Build()
     {

@@ -140,5 +140,5 @@ internal sealed class PopupItemInfoView(PopupItemInfoModel model) : Dialog(model
                     .Centered())
             .Named("LevelUp")
             .EnabledWhen(model.LevelUpButtonActive)
-            .Repeating(HoldRules.HoldButton);
+            .Repeating(HoldRules.Patient);
 }
