@@ -49,6 +49,19 @@ public static class FieldSteps
         }
     }
 
+    /// <summary>
+    /// Opens every skill, by the top level of critical chance and a companion of each kind, and learns each one.
+    /// </summary>
+    public static void LearnEverySkill(this Play game)
+    {
+        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
+        game.Meet(System.Enum.GetValues<FriendsType>());
+        foreach (var skill in System.Enum.GetValues<SkillType>())
+        {
+            game.Managers.skillManager.LevelUp(skill, 1);
+        }
+    }
+
     /// <summary>Some way down the road, with companions and skills, and just short of the berserkers.</summary>
     public static void BecomeVeteran(this Play game, ulong distance)
     {

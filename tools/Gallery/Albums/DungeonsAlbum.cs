@@ -67,13 +67,7 @@ public sealed class DungeonsAlbum : Album
         game.RestartAt(1_200);
         game.RestartAtDepth(4_000);
         PalaceCellarManager.Data.AddSoulStone(640);
-        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
-        game.Meet(System.Enum.GetValues<FriendsType>());
-        foreach (var skill in System.Enum.GetValues<SkillType>())
-        {
-            game.Managers.skillManager.LevelUp(skill, 1);
-        }
-
+        game.LearnEverySkill();
         game.CloseAllPopups();
         game.WaitOutToasts();
 

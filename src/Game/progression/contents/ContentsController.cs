@@ -104,13 +104,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
     /// </summary>
     public bool PurchaseGoldKey()
     {
-        if (currencyManager.GetValue(CurrencyDataType.Sapphire) < GoldKeySapphirePrice)
-        {
-            ManagerController.Instance.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Sapphire);
-            return false;
-        }
-
-        if (!currencyManager.MinusCurrency(CurrencyDataType.Sapphire, GoldKeySapphirePrice, "ClickPurchaseGoldKey"))
+        if (!World.Get<Checkout>().TryPay(CurrencyDataType.Sapphire, GoldKeySapphirePrice, "ClickPurchaseGoldKey"))
         {
             return false;
         }

@@ -11,6 +11,8 @@ public static class TrackEntries
 
     private static ManagerController Managers => ManagerController.Instance;
 
+    private static Checkout Checkout => World.Current.Get<Checkout>();
+
     /// <summary>Enters a race; the race's own loadout takes the try. The main scene's music fades.</summary>
     public static bool GoTrack(TrackContentType race)
     {
@@ -36,14 +38,7 @@ public static class TrackEntries
             return false;
         }
 
-        var wallet = Managers.currencyManager;
-        if (wallet.GetValue(CurrencyDataType.Ruby) < RetryPrice)
-        {
-            Managers.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Ruby);
-            return false;
-        }
-
-        if (!wallet.MinusCurrency(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}"))
+        if (!Checkout.TryPay(CurrencyDataType.Ruby, RetryPrice, $"Track Content Retry {race}"))
         {
             return false;
         }
@@ -55,7 +50,7 @@ public static class TrackEntries
             return false;
         }
 
-        wallet.Save();
+        Managers.currencyManager.Save();
         return true;
     }
 
@@ -100,13 +95,7 @@ public static class TrackEntries
             return false;
         }
 
-        if (wallet.GetValue(CurrencyDataType.Ruby) < TryCountRubyPrice)
-        {
-            Managers.popupManager.PopupNotEnoughCurrency(CurrencyDataType.Ruby);
-            return false;
-        }
-
-        if (!wallet.MinusCurrency(CurrencyDataType.Ruby, TryCountRubyPrice, "PopupPurchaseContentsTryCount"))
+        if (!Checkout.TryPay(CurrencyDataType.Ruby, TryCountRubyPrice, "PopupPurchaseContentsTryCount"))
         {
             return false;
         }

@@ -109,13 +109,7 @@ public sealed class SoulGearTests : IDisposable
     public void Every_skill_learnt_is_offered_inside_the_popup_and_the_last_can_be_chosen()
     {
         game.RestartAt(5_000);
-        game.Raise(GoldPowerUpType.CriticalChanceLevel, GoldPowerUpLevel.MaxLevel[GoldPowerUpType.CriticalChanceLevel]);
-        game.Meet(System.Enum.GetValues<FriendsType>());
-        foreach (var skill in System.Enum.GetValues<SkillType>())
-        {
-            game.Managers.skillManager.LevelUp(skill, 1);
-        }
-
+        game.LearnEverySkill();
         game.CloseAllPopups();
         game.OpenPanel<UIContentsViewModel>();
         game.Screen.Press("Contents/TabSoulGear");
