@@ -55,6 +55,12 @@ public static class SkillConstants
     /// <summary>Sapphires to open those slots sooner.</summary>
     public static IReadOnlyList<ulong> OpenSkillSlotPrice { get; } = [1000, 2000, 5000, 10000, 25000, 30000];
 
+    /// <summary>The distance at which a closed slot opens by itself.</summary>
+    public static ulong SlotOpenDistance(int slot) => OpenSkillSlotThreshold[slot - FirstClosableSlot];
+
+    /// <summary>The sapphires that open a closed slot before its distance.</summary>
+    public static ulong SlotPrice(int slot) => OpenSkillSlotPrice[slot - FirstClosableSlot];
+
     /// <summary>Whether the skill has a button and runs for a time; the first two only change the others.</summary>
     public static bool IsTimed(SkillType skill) => skill > Duration;
 

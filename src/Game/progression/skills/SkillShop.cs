@@ -56,7 +56,7 @@ public sealed class SkillShop(Checkout checkout) : ManagerClass
             return false;
         }
 
-        var price = SkillConstants.OpenSkillSlotPrice[slot - SkillConstants.FirstClosableSlot];
+        var price = SkillConstants.SlotPrice(slot);
         if (!checkout.TryPay(CurrencyDataType.Sapphire, price, $"UnlockContentsSkillSLot_{slot}"))
         {
             return false;

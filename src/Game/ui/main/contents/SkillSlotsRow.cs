@@ -33,7 +33,7 @@ public sealed class SkillSlots
         for (var slot = SkillConstants.FirstClosableSlot; slot < GameConstants.CONTENTS_SKILL_SLOT_COUNT; slot++)
         {
             if (!database.contentsSKillSlot.GetValueOrDefault(slot)
-                && distance >= SkillConstants.OpenSkillSlotThreshold[slot - SkillConstants.FirstClosableSlot])
+                && distance >= SkillConstants.SlotOpenDistance(slot))
             {
                 database.UnlockContentSkillSlot(slot);
             }

@@ -40,7 +40,7 @@ public sealed class PopupSelectContentSkillModel : Popup
         selected.Set(chosen >= 0 ? (SkillType)chosen : null);
         if (locked)
         {
-            unlockPrice = SkillConstants.OpenSkillSlotPrice[slot - SkillConstants.FirstClosableSlot];
+            unlockPrice = SkillConstants.SlotPrice(slot);
         }
     }
 
