@@ -34,7 +34,7 @@ public sealed class LongRunTests
     [InlineData(true)]
     public void A_monkey_finds_no_fault_dead_end_or_double_payment(bool isVeteran)
     {
-        using var monkey = isVeteran ? Monkey.AsVeteran(seed: 2, distance: 195) : Monkey.AsNewcomer(seed: 1);
+        using var monkey = isVeteran ? Monkey.AsVeteran(seed: 2, new VeteranSave(195)) : Monkey.AsNewcomer(seed: 1);
 
         monkey.Act(1500);
 

@@ -73,11 +73,11 @@ public sealed class Monkey : IDisposable
     /// <summary>Starts at the title of a game that has never been played.</summary>
     public static Monkey AsNewcomer(int seed) => new(Play.AtIntro(new PlayOptions { Seed = seed }), seed);
 
-    /// <summary>Starts as <see cref="FieldSteps.BecomeVeteran"/> has it.</summary>
-    public static Monkey AsVeteran(int seed, ulong distance)
+    /// <summary>Starts at a veteran's save.</summary>
+    public static Monkey AsVeteran(int seed, VeteranSave save)
     {
         var game = Play.AsNewGuest(new PlayOptions { Seed = seed, HasTutorials = true });
-        game.BecomeVeteran(distance);
+        save.MakeOn(game);
         game.Get<LogController>().Clear();
         return new Monkey(game, seed);
     }
@@ -120,7 +120,7 @@ public sealed class Monkey : IDisposable
         if (Screens.Add(game.TopScreen()) || isWayOutDue)
         {
             Note($"leaves {game.TopScreen()}");
-            game.FindWayOut();
+            game.FindWayOut(leaving: screen => Screens.Add(screen));
             stalls.CheckRunnerCount();
         }
 

@@ -20,6 +20,7 @@ public sealed partial class PaymentAudit(Play game)
     private readonly Dictionary<string, long> owed = [];
     private readonly Dictionary<string, long> balances = [];
     private readonly HashSet<string> paidOnce = [];
+    private readonly HashSet<string> prizesSeen = [];
     private string player = "";
     private DateTime today;
 
@@ -60,6 +61,10 @@ public sealed partial class PaymentAudit(Play game)
     [GeneratedRegex(@"^\[Admob\] \[(?<step>WatchAds|Reward)\] (?<kind>\w+)$")]
     private static partial Regex Ad();
 
+    /// <summary>The claim of a race season's prize, which the server mails to the ranked players.</summary>
+    [GeneratedRegex(@"^\[Postbox\] .*UUID: (?<id>TrackSeason\S+), Type: (?<type>\d+), Amount: (?<amount>\d+)")]
+    private static partial Regex SeasonPrizeClaim();
+
     [GeneratedRegex(@"^\[Quest\] \[DailyQuest\]\[Reward\] Type: (?<kind>\w+)")]
     private static partial Regex DailyQuest();
 
@@ -71,6 +76,7 @@ public sealed partial class PaymentAudit(Play game)
         owed.Clear();
         balances.Clear();
         paidOnce.Clear();
+        prizesSeen.Clear();
         ExpectMail(PostboxType.Ruby, GiftRubies);
         ExpectMail(PostboxType.Sapphire, GiftSapphires);
     }
@@ -93,6 +99,11 @@ public sealed partial class PaymentAudit(Play game)
         else if (Ad().Match(line) is { Success: true, Groups: var ad })
         {
             Owe($"The ad {ad["kind"]}", ad["step"].Value == "Reward" ? -1 : 1);
+        }
+        else if (SeasonPrizeClaim().Match(line) is { Success: true, Groups: var prize }
+            && prizesSeen.Add(prize["id"].Value))
+        {
+            ExpectMail((PostboxType)Number(prize["type"]), Number(prize["amount"]));
         }
         else if (DailyQuest().Match(line) is { Success: true, Groups: var quest })
         {

@@ -21,7 +21,7 @@ public sealed class StallWatch(Play game)
         var isAtRest = watched != game.World || game.World.Find<GameManager>() is null || database.isOnTutorial;
         watched = game.World;
         Require(isAtRest || database.stageChangeLock == GameLockType.None, ref lastUnlocked, LongestLock, "locked");
-        Require(isAtRest || !database.stopCharacterMove, ref lastMoving, LongestHalt, "halted");
+        Require(isAtRest || IsWatchingDraws() || !database.stopCharacterMove, ref lastMoving, LongestHalt, "halted");
         Require(isAtRest || database.currentBlipdashnerCount > 0, ref lastWithRunners, LongestWithoutRunners, "empty");
 
         void Require(bool isWell, ref double lastWell, double limit, string ailment)
@@ -34,6 +34,10 @@ public sealed class StallWatch(Play game)
             }
         }
     }
+
+    /// <summary>A draw's reveal holds the runners while it shows, and may retry while the rubies last.</summary>
+    private bool IsWatchingDraws() =>
+        game.World.Popups.All.OfType<PopupDrawRevealModel>().Any(reveal => reveal.State == PopupState.Shown);
 
     /// <summary>Counts the runners one by one, which is too slow for every frame.</summary>
     public void CheckRunnerCount()

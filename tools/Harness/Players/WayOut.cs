@@ -6,8 +6,15 @@ public static class WayOut
     private const double Patience = 30;
     private const double Glance = 0.3;
 
-    /// <summary>The buttons that lead out of a screen, best first.</summary>
-    private static readonly string[] Exits = ["Close", "Back", "Next", "Receive", "Confirm", "Off"];
+    /// <summary>
+    /// The buttons that lead out of a screen, best first. A dungeon's result is left by taking what it holds, and a
+    /// screen that only starts something by starting it.
+    /// </summary>
+    private static readonly string[] Exits =
+        ["Close", "Back", "Next", "Receive", "Confirm", "Off", "Open", "Finish", "Start"];
+
+    /// <summary>A race is left from its result, or by starting it, pausing it and giving it up.</summary>
+    private static readonly string[] RaceExits = ["GoMain", "Quit", "Pause", .. Exits];
 
     /// <summary>The name of the screen that takes a click in the middle of the window.</summary>
     public static string TopScreen(this Play game)
@@ -18,8 +25,11 @@ public static class WayOut
         return owner?.Name ?? owner?.GetType().Name ?? game.World.Scenes.ActiveName;
     }
 
-    /// <summary>Goes back to the field or the title, and throws if a screen doesn't let go.</summary>
-    public static void FindWayOut(this Play game)
+    /// <summary>
+    /// Goes back to the field or the title, and throws if a screen doesn't let go. Each screen that it leaves on the
+    /// way is told to <paramref name="leaving"/>.
+    /// </summary>
+    public static void FindWayOut(this Play game, Action<string>? leaving = null)
     {
         var deadline = game.World.Time.RealNow + Patience;
         while (!IsOut(game))
@@ -30,7 +40,8 @@ public static class WayOut
                     $"{game.TopScreen()} has no way out. It shows: {string.Join(" | ", game.Screen.Texts)}");
             }
 
-            TryToLeave(game.Screen);
+            leaving?.Invoke(game.TopScreen());
+            TryToLeave(game);
             game.Wait(Glance);
         }
     }
@@ -40,12 +51,25 @@ public static class WayOut
 
     private static bool IsAtTitle(ScreenDriver screen) => screen.IsShown("Guest") || screen.IsShown("Prompt");
 
-    private static void TryToLeave(ScreenDriver screen)
+    private static void TryToLeave(Play game)
     {
+        var screen = game.Screen;
+
+        // Draws that retry by themselves hide the close button until they are switched off.
+        var autoRetry = screen.Widgets
+            .OfType<Toggle>()
+            .FirstOrDefault(toggle => toggle.Name == "AutoRetry" && toggle.IsOn && screen.IsUncovered(toggle));
+        if (autoRetry is not null)
+        {
+            screen.Click(autoRetry.BoundsOnCanvas.Center);
+            return;
+        }
+
+        var exits = game.World.Scenes.ActiveName == nameof(SceneIndex.Track) ? RaceExits : Exits;
         var exit = screen.Widgets
             .OfType<Button>()
-            .Where(button => button.IsEnabled && Exits.Contains(button.Name) && screen.IsUncovered(button))
-            .MinBy(button => Array.IndexOf(Exits, button.Name));
+            .Where(button => button.IsEnabled && exits.Contains(button.Name) && screen.IsUncovered(button))
+            .MinBy(button => Array.IndexOf(exits, button.Name));
         if (exit is null)
         {
             screen.PressKey(Key.Back);
