@@ -12,7 +12,11 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     public const ulong LevelLength = 500;
     public const ulong RollPriceFactor = 28_800;
 
+    /// <summary>The odds, in percent, that a roll of the chest chance comes out ×1, ×2 or ×3.</summary>
+    public static readonly float[] ChestRollOdds = [60, 30, 10];
+
     private const string ChestRateReason = "PalaceCellarDoubleChestRate";
+    private const string ChestRollReason = "PopupPalaceCellarDungeonRoll";
     private const double BossStartDelay = 1;
     private const double SendRewardDelay = 2;
     private const int BossNumber = 4;
@@ -147,6 +151,24 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         Initialization(distance);
         ChestDropRate = chestDropRate;
         return true;
+    }
+
+    /// <summary>
+    /// Buys a roll of the chest chance for the run about to start, ×1, ×2 or ×3 of the base, replacing the last roll.
+    /// The stones are stored at once, or a game that ended before the run would give them back to roll again. Returns
+    /// the multiple rolled, or null, with nothing taken, when the balance is short.
+    /// </summary>
+    public int? BuyChestRoll(ulong price)
+    {
+        if (!World.Get<Checkout>().TryPay(CurrencyDataType.ItemStone, price, ChestRollReason))
+        {
+            return null;
+        }
+
+        currencyManager.Save();
+        var times = Util.GetPercentage(ChestRollOdds) + 1;
+        ChestDropRate = GameContents.PalaceCellarChestDropRate * (ulong)times;
+        return times;
     }
 
     /// <summary>The roll's start, or the run itself: the runners go and the clock runs.</summary>
@@ -374,6 +396,10 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     {
         SoundController.Instance.PlayBGM(AudioBgmType.DPS);
         Data.UseTry();
+
+        // The try goes out now with the balances, and so does a chance bought at the entry: a game that ended during
+        // the run would otherwise have them back.
+        FirestoreBatchController.Instance.Commit();
         if (!IsHidden())
         {
             var price = DataController.GetItemStoneAmount(

@@ -168,6 +168,25 @@ public sealed class CellarTests : IDisposable
                 IsOpen("Main.PalaceCellarDungeonEnter")));
     }
 
+    [Fact]
+    public void The_try_a_run_takes_and_the_chances_bought_for_it_stay_spent_when_the_game_dies_in_the_run()
+    {
+        var tries = Data.TryRemainCount;
+        game.SetBalance(CurrencyDataType.ItemStone, ulong.MaxValue / 2);
+        game.Managers.currencyManager.Save();
+        var entry = OpenEntry(page: 0, row: 0);
+        var boost = entry.Prices[0];
+        game.Screen.Press("Boost0");
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonRoll"));
+        game.Screen.Press("Roll");
+        var left = game.Balance(CurrencyDataType.ItemStone);
+        Assert.True(left < (ulong.MaxValue / 2) - boost);
+        game.Step();
+        game.KillAndRestart();
+
+        Assert.Equal((left, tries - 1), (game.Balance(CurrencyDataType.ItemStone), Data.TryRemainCount));
+    }
+
     // The entry keeps the level select's rules: a shut level takes nothing, and with no try left a key pays first.
     [Fact]
     public void The_entry_refuses_a_shut_level_and_after_the_tries_enters_by_a_gold_key()

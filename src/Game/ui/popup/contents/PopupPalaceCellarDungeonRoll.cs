@@ -6,7 +6,7 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupPalaceCellarDungeonRoll : Popup
 {
-    private static readonly float[] Multipliers = [60, 30, 10];
+    private static readonly int MaxMultiplier = PalaceCellarManager.ChestRollOdds.Length;
 
     private readonly Bindable<ulong> rate = new(PalaceCellarManager.Instance.ChestDropRate);
     private readonly Bindable<int> multiplier = new(1);
@@ -27,7 +27,7 @@ public sealed class PopupPalaceCellarDungeonRoll : Popup
     public Source<int> Rolls => rolls;
 
     public Source<bool> CanRoll => ItemStones.Combine(multiplier, (stones, times) =>
-        stones >= rollPrice && times < Multipliers.Length);
+        stones >= rollPrice && times < MaxMultiplier);
 
     public static string BaseRateText => $"{GameContents.PalaceCellarChestDropRate}%";
 
@@ -35,17 +35,13 @@ public sealed class PopupPalaceCellarDungeonRoll : Popup
 
     public void ClickRateRoll()
     {
-        var wallet = ManagerController.Instance.currencyManager;
-        if (multiplier.Value >= Multipliers.Length
-            || !wallet.MinusCurrency(CurrencyDataType.ItemStone, rollPrice, "PopupPalaceCellarDungeonRoll"))
+        var cellar = PalaceCellarManager.Instance;
+        if (multiplier.Value >= MaxMultiplier || cellar.BuyChestRoll(rollPrice) is not { } times)
         {
             return;
         }
 
-        var times = Util.GetPercentage(Multipliers) + 1;
-        var chance = GameContents.PalaceCellarChestDropRate * (ulong)times;
-        PalaceCellarManager.Instance.ChestDropRate = chance;
-        rate.Set(chance);
+        rate.Set(cellar.ChestDropRate);
         multiplier.Set(times);
         rolls.Set(rolls.Value + 1);
     }
