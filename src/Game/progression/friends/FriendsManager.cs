@@ -143,12 +143,9 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         var level = GetFriendData(type).level.Value;
         FirebaseController.Instance.analyticsEvents.FriendsLevelUpEvent(type.ToString(), level);
         gameEventManager.SendEvent(GameEventType.LevelUpFriend);
-        if (level == Level10TutorialLevel && World.Preferences.GetBool(Level10TutorialKey, fallback: true))
+        if (level == Level10TutorialLevel)
         {
-            // On the disk before the popup can pay: a kill after the rubies must not bring it, and them, again.
-            World.Preferences.SetBool(Level10TutorialKey, false);
-            World.Preferences.Flush();
-            World.Get<PopupManager>().Open<PopupFriendLevel10Tutorial>()?.Show();
+            RubyTutorialPopup.ShowOnce<PopupFriendLevel10Tutorial>(Level10TutorialKey);
         }
 
         return true;

@@ -6,6 +6,9 @@ namespace Kelvanto.Manager;
 public sealed class GoldPowerUps(Checkout checkout)
     : PowerUpFamily<GoldPowerUpType>(checkout, GoldPowerUpLevel.MaxLevel)
 {
+    /// <summary>The preference that is true, or absent, until the top level of critical chance has been explained.</summary>
+    public const string BerserkerTutorialKey = "BerserkerTutorial";
+
     private const ulong AttackSurchargeAbove = 100_000;
 
     public override CurrencyDataType Currency => CurrencyDataType.Gold;
@@ -39,7 +42,7 @@ public sealed class GoldPowerUps(Checkout checkout)
         LogLevelUp("GoldPowerUp", kind);
         if (kind == CriticalChanceLevel && Levels.IsMax(kind))
         {
-            World.Get<PopupManager>().Open<PopupBerserkerTutorial>()?.Show();
+            RubyTutorialPopup.ShowOnce<PopupBerserkerTutorial>(BerserkerTutorialKey);
         }
     }
 

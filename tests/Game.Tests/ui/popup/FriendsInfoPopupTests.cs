@@ -39,6 +39,27 @@ public sealed class FriendsInfoPopupTests : IDisposable
         Assert.Equal(PopupFriendsPopupTutorialModel.REWARD, Sapphire);
     }
 
+    // What a tutorial pays and the record that it was shown are stored together: a kill while it is up takes neither.
+    [Fact]
+    public void A_game_killed_on_the_tutorial_brings_it_again_and_it_pays_once_as_it_closes()
+    {
+        game.Managers.currencyManager.Save();
+        game.Screen.Press("Slime");
+        game.Wait(0.5);
+        game.KillAndRestart();
+        game.OpenPanel<UIFriendsViewModel>();
+        game.Screen.Press("Slime");
+        game.Wait(0.5);
+        Assert.True(IsOpen<PopupFriendsPopupTutorialModel>());
+
+        game.Screen.Press("Main.FriendsPopupTutorial/Receive");
+        game.Wait(0.5);
+        game.KillAndRestart();
+
+        Assert.Equal(PopupFriendsPopupTutorialModel.REWARD, Sapphire);
+        Assert.False(game.World.Preferences.GetBool(UIFriendsViewModel.PopupTutorialKey, fallback: true));
+    }
+
     [Fact]
     public void The_tutorials_sapphires_pay_for_a_reroll_of_the_companion_beneath_it()
     {
@@ -179,14 +200,7 @@ public sealed class FriendsInfoPopupTests : IDisposable
     [Fact]
     public void The_first_companion_at_level_ten_pays_3000_rubies_once()
     {
-        game.SetBalance(CurrencyDataType.Ruby, 0);
-        Slime.level.Value = 9;
-        Friends.FindFriends([new(FriendsType.Slime, 200)]);
-        OpenSlime();
-
-        game.Screen.Press("Main.FriendsInfo/LevelUp");
-        game.Wait(0.5);
-        Assert.True(IsOpen<PopupFriendLevel10Tutorial>());
+        LevelSlimeToTen();
         game.Screen.Press("Main.FriendsLevel10Tutorial/Receive");
         game.Wait(1);
         Slime.level.Value = 9;
@@ -196,6 +210,15 @@ public sealed class FriendsInfoPopupTests : IDisposable
         Assert.Equal(RubyTutorialPopup.RUBY_REWARD, game.Balance(CurrencyDataType.Ruby));
         game.Restart();
         Assert.False(game.World.Preferences.GetBool(FriendsManager.Level10TutorialKey, fallback: true));
+    }
+
+    [Fact]
+    public void The_level_ten_rubies_are_stored_with_the_level_before_a_kill_can_fall_on_their_explanation()
+    {
+        LevelSlimeToTen();
+        game.KillAndRestart();
+
+        Assert.Equal((10ul, RubyTutorialPopup.RUBY_REWARD), (Slime.level.Value, game.Balance(CurrencyDataType.Ruby)));
     }
 
     [Fact]
@@ -216,6 +239,19 @@ public sealed class FriendsInfoPopupTests : IDisposable
         where T : Popup => game.World.Popups.All.OfType<T>().Single();
 
     private void OpenSlime() => OpenFriend(FriendsType.Slime);
+
+    // From a stored balance of no rubies, up to the level that brings its explanation.
+    private void LevelSlimeToTen()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 0);
+        game.Managers.currencyManager.Save();
+        Slime.level.Value = 9;
+        Friends.FindFriends([new(FriendsType.Slime, 200)]);
+        OpenSlime();
+        game.Screen.Press("Main.FriendsInfo/LevelUp");
+        game.Wait(0.5);
+        Assert.True(IsOpen<PopupFriendLevel10Tutorial>());
+    }
 
     // Past its tutorial, which would cover it.
     private void OpenFriend(FriendsType kind)

@@ -1,11 +1,34 @@
 namespace Kelvanto.Intro;
 
-/// <summary>Explains something that the player has just reached, and pays for it once, however it is hidden.</summary>
+/// <summary>
+/// Explains something that the player has just reached, and pays for it once. The rubies are paid and stored with the
+/// record that it was shown before it opens, so a game that ends on it keeps both; its button only shows them.
+/// </summary>
 public abstract class RubyTutorialPopup : Popup
 {
     public const ulong RUBY_REWARD = 3000;
 
+    private bool isPaid;
+
     public override bool IsDismissible => false;
+
+    /// <summary>Pays and shows it, unless <paramref name="flag"/> says that it was shown already.</summary>
+    public static void ShowOnce<TPopup>(string flag)
+        where TPopup : RubyTutorialPopup
+    {
+        var world = World.Current;
+        (CurrencyDataType, ulong)[] reward = [(CurrencyDataType.Ruby, RUBY_REWARD)];
+        if (!world.Get<ShownOnceRewards>().MarkShownAndPay(flag, typeof(TPopup).Name, reward, companion: null))
+        {
+            return;
+        }
+
+        if (world.Get<PopupManager>().Open<TPopup>() is { } popup)
+        {
+            popup.isPaid = true;
+            popup.Show();
+        }
+    }
 
     public void ClickReward() => Hide();
 
@@ -24,8 +47,9 @@ public abstract class RubyTutorialPopup : Popup
 
     protected override void OnHidden()
     {
-        var wallet = ManagerController.Instance.currencyManager;
-        wallet.Award(CurrencyDataType.Ruby, RUBY_REWARD, GetType().Name);
-        wallet.Save();
+        if (isPaid)
+        {
+            ManagerController.Instance.popupManager.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, RUBY_REWARD);
+        }
     }
 }

@@ -65,9 +65,11 @@ public sealed class UIFriendsViewModel : BottomPanel
             return;
         }
 
+        // The tutorial marks itself shown as it pays; past its distance it is passed over for good.
         if (playerManager.GetPlayerData(PlayerDataType.Distance) <= PopupTutorialLastDistance)
         {
             Popups.Open<PopupFriendsPopupTutorialModel>()?.Show();
+            return;
         }
 
         preferences.SetBool(PopupTutorialKey, false);

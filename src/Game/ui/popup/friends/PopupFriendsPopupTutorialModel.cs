@@ -3,7 +3,7 @@ using static Kelvanto.Enum.UIViewLanguageType;
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// What companions are, shown over the first companion's info. It pays its sapphires once, however it is closed.
+/// What companions are, shown over the first companion's info. It pays its sapphires once, as it is closed.
 /// </summary>
 public sealed class PopupFriendsPopupTutorialModel : Popup
 {
@@ -45,10 +45,14 @@ public sealed class PopupFriendsPopupTutorialModel : Popup
                         ClickClose)
                     .Named("Receive"))));
 
+    // Marked shown only now, with the sapphires in the same write: a game that ends while it is up brings it again.
     protected override void OnHidden()
     {
-        var wallet = ManagerController.Instance.currencyManager;
-        wallet.Award(CurrencyDataType.Sapphire, REWARD, nameof(PopupFriendsPopupTutorialModel));
-        wallet.Save();
+        (CurrencyDataType, ulong)[] reward = [(CurrencyDataType.Sapphire, REWARD)];
+        var shownOnce = World.Current.Get<ShownOnceRewards>();
+        if (shownOnce.MarkShownAndPay(UIFriendsViewModel.PopupTutorialKey, GetType().Name, reward, companion: null))
+        {
+            PopupManager.Instance.PopupMiddleCurrencyNotification(CurrencyDataType.Sapphire, REWARD);
+        }
     }
 }
