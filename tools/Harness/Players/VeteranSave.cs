@@ -11,7 +11,7 @@ public sealed record VeteranSave(ulong Distance)
     private const ulong ItemStones = 9_000_000_000;
     private const ulong GoldKeys = 3;
 
-    /// <summary>Of this season's rivals on each board, the best distance; the rest trail behind it.</summary>
+    /// <summary>Rivals and their distances this season; their all-time best is three times as far.</summary>
     private static readonly (string Name, ulong Distance)[] Rivals =
         [("Comet", 1_840), ("바람돌이", 1_520), ("はやぶさ", 990), ("Moss", 610), ("Ivy", 75)];
 
