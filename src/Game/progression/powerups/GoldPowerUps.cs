@@ -6,7 +6,9 @@ namespace Kelvanto.Manager;
 public sealed class GoldPowerUps(Checkout checkout)
     : PowerUpFamily<GoldPowerUpType>(checkout, GoldPowerUpLevel.MaxLevel)
 {
-    /// <summary>The preference that is true, or absent, until the top level of critical chance has been explained.</summary>
+    /// <summary>
+    /// The preference that is true, or absent, until the top level of critical chance has been explained.
+    /// </summary>
     public const string BerserkerTutorialKey = "BerserkerTutorial";
 
     private const ulong AttackSurchargeAbove = 100_000;
