@@ -7,7 +7,7 @@ public sealed class NetworkController(Functions functions) : Component, ISinglet
 {
     public static NetworkController Instance => World.Current.Get<NetworkController>();
 
-    internal string? token { private get; set; }
+    internal string? token { get; set; }
 
     /// <exception cref="CloudException">No answer came.</exception>
     public async Task<HttpResponse> Post(string url, string json)

@@ -93,6 +93,21 @@ public sealed class TimeAwayTests : IDisposable
         Assert.StartsWith("03:0", Welcome!.Reward.TimeText);
     }
 
+    // The sign-in token outlives a short pause but not a long one, so a long one fetches a fresh token on return.
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(11, true)]
+    public void Coming_back_from_a_long_pause_renews_the_sign_in_token(int pausedMinutes, bool isRenewed)
+    {
+        var network = game.World.Get<NetworkController>();
+        network.token = null;
+
+        game.StayAway(TimeSpan.FromMinutes(pausedMinutes));
+        game.Wait(3);
+
+        Assert.Equal(isRenewed, network.token is not null);
+    }
+
     [Fact]
     public void A_game_killed_in_play_is_paid_from_when_it_was_last_seen_playing()
     {
