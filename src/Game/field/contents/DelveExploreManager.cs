@@ -256,6 +256,9 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
                 [nameof(FirestoreDailyContents.Date)] = FieldValue.ServerTimestamp,
                 [nameof(FirestoreDailyContents.TryRemainCount)] = FieldValue.Increment(-1),
             });
+
+        // The try goes out now, or a game that ended during the run would have it back.
+        FirestoreBatchController.Instance.Commit();
         LogController.Log(GameLogType.InGame, "[DelveExplore] Start Game");
         uiViewAnimationManager.middleNotificationModel.Initialize(before: null, after: () =>
         {

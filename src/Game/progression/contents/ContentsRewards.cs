@@ -1,6 +1,9 @@
 namespace Kelvanto.Manager;
 
-/// <summary>What the dungeons pay when a run is left, each amount shown as it is credited.</summary>
+/// <summary>
+/// What the dungeons pay when a run is left, each amount shown as it is credited and stored at once, as the try that
+/// the run took was.
+/// </summary>
 public static class ContentsRewards
 {
     public const int BossesInLand = 5;
@@ -23,6 +26,9 @@ public static class ContentsRewards
             Pay(currency, amount, "DelveExplore");
             LogController.Log(GameLogType.InGame, $"[DelveExplore] Reward {currency}, Amount: {amount}");
         }
+
+        // Stored as it is paid: the try that the run took is stored already.
+        Managers.currencyManager.Save();
     }
 
     /// <summary>What a palace-cellar run's chests or its hidden boss hold, credited as the run is left.</summary>
@@ -53,6 +59,9 @@ public static class ContentsRewards
                     throw new ArgumentOutOfRangeException(nameof(reward), type, null);
             }
         }
+
+        // The stones, the keys and the level cleared wait in the shared batch, which takes the balances with it.
+        FirestoreBatchController.Instance.Commit();
     }
 
     /// <summary>The gold and item stones of a palace-cellar run's kills, shown as they are paid.</summary>
@@ -70,6 +79,8 @@ public static class ContentsRewards
             Pay(CurrencyDataType.ItemStone, itemStones, reason);
             LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon] Reward ItemStone, Amount: {itemStones}");
         }
+
+        Managers.currencyManager.Save();
     }
 
     /// <summary>

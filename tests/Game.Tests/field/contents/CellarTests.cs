@@ -294,6 +294,32 @@ public sealed class CellarTests : IDisposable
     }
 
     [Fact]
+    public void A_game_killed_once_a_cleared_run_has_paid_keeps_its_chests_kills_and_level()
+    {
+        game.RestartAtDepth(4_000);
+        game.EnterCellar();
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.GameLog.Contains("[PalaceCellarDungeon][PalaceCellar] Reward Gold"));
+        var paid = (game.Managers.currencyManager.GetGold(), game.Balance(CurrencyDataType.ItemStone), Data.SoulStone,
+            game.Database.GoldKey, Data.Completed);
+        game.KillAndRestart();
+
+        Assert.Equal(
+            paid,
+            (game.Managers.currencyManager.GetGold(), game.Balance(CurrencyDataType.ItemStone), Data.SoulStone,
+                game.Database.GoldKey, Data.Completed));
+    }
+
+    [Fact]
     public void The_records_stay_as_play_left_them_when_the_main_scene_is_loaded_again()
     {
         game.RestartAtDepth(4_000);

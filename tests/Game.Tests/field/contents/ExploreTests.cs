@@ -57,6 +57,27 @@ public sealed class ExploreTests : IDisposable
         Assert.Equal(ContextEnumType.Index0, Strip.TopComponentsGameInfoActive.Value);
     }
 
+    // A kill during the run leaves its try spent; one after the pot is paid leaves the pot paid.
+    [Fact]
+    public void A_game_killed_in_the_run_or_after_its_pot_keeps_the_try_spent_and_the_pot_paid()
+    {
+        game.EnterExplore(depthButton: 0);
+        game.KillAndRestart();
+        Assert.Equal(4ul, DelveExploreManager.delveDungeon.TryRemainCount);
+
+        game.EnterExplore(depthButton: 0);
+        FinishRun();
+        game.Screen.Press("Main.DelveDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
+        game.Screen.Press("Main.DelveDungeonResult/Open");
+        game.WaitUntil(() => game.GameLog.Contains("[DelveExplore] Reward Gold"));
+        var paid = (Gold, game.Balance(CurrencyDataType.ItemStone), game.Balance(CurrencyDataType.Ruby));
+        game.KillAndRestart();
+
+        Assert.Equal(paid, (Gold, game.Balance(CurrencyDataType.ItemStone), game.Balance(CurrencyDataType.Ruby)));
+        Assert.Equal(3ul, DelveExploreManager.delveDungeon.TryRemainCount);
+    }
+
     [Fact]
     public void The_exit_forfeits_the_pot_and_keeps_the_try_spent_and_it_does_nothing_once_the_run_is_over()
     {
