@@ -296,18 +296,7 @@ public sealed class CellarTests : IDisposable
     [Fact]
     public void A_game_killed_once_a_cleared_run_has_paid_keeps_its_chests_kills_and_level()
     {
-        game.RestartAtDepth(4_000);
-        game.EnterCellar();
-        for (var kill = 0; kill < 120; kill++)
-        {
-            game.KillFront();
-        }
-
-        game.KillBoss();
-        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
-        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
-        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
-        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        ClearFirstLevelAndLeave();
         game.WaitUntil(() => game.GameLog.Contains("[PalaceCellarDungeon][PalaceCellar] Reward Gold"));
         var paid = (game.Managers.currencyManager.GetGold(), game.Balance(CurrencyDataType.ItemStone), Data.SoulStone,
             game.Database.GoldKey, Data.Completed);
@@ -322,18 +311,7 @@ public sealed class CellarTests : IDisposable
     [Fact]
     public void The_records_stay_as_play_left_them_when_the_main_scene_is_loaded_again()
     {
-        game.RestartAtDepth(4_000);
-        game.EnterCellar();
-        for (var kill = 0; kill < 120; kill++)
-        {
-            game.KillFront();
-        }
-
-        game.KillBoss();
-        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
-        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
-        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
-        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        ClearFirstLevelAndLeave();
         game.WaitUntil(() => game.Database.Play.IsRunning);
         var stones = Data.SoulStone;
 
@@ -347,6 +325,23 @@ public sealed class CellarTests : IDisposable
         game.Screen.Press("Claim0");
         game.Restart();
         Assert.Equal((1ul, stones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
+    }
+
+    // Clears the first level and leaves it through its result, chests opened.
+    private void ClearFirstLevelAndLeave()
+    {
+        game.RestartAtDepth(4_000);
+        game.EnterCellar();
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
+        game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
     }
 
     private PopupPalaceCellarDungeonEnter OpenEntry(ulong page, int row)
