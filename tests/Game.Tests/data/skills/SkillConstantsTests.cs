@@ -28,7 +28,8 @@ public sealed class SkillConstantsTests
     [InlineData("ko", SkillType.Duration, "<color=#FFA000>+3</color><color=white><size=45>초</size></color>")]
     [InlineData("ja", SkillType.Cooltime, "<color=#FF5500>-3</color><color=white><size=45>秒</size></color>")]
     [InlineData("en", SkillType.SpeedBoost, "<color=#FFA000>+3</color><color=white><size=55>%</size></color>")]
-    [InlineData("en", SkillType.FriendsCooltimeReducer, "<color=#FF5500>-3</color><color=white><size=55>%</size></color>")]
+    [InlineData(
+        "en", SkillType.FriendsCooltimeReducer, "<color=#FF5500>-3</color><color=white><size=55>%</size></color>")]
     [InlineData("en", SkillType.DoubleTouch, "<color=#FFA000>x3</color><color=white><size=55></size></color>")]
     [InlineData("en", SkillType.HoldScreen, "")]
     public void A_value_is_shown_with_its_sign_and_unit(string language, SkillType skill, string text)
