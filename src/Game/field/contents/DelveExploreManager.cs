@@ -2,11 +2,11 @@ namespace Kelvanto.Game;
 
 /// <summary>
 /// A timed run at a depth already passed: 60 s or 250 kills, each kill paying triple into a pot and now and then a
-/// chest. It costs one of the day's tries, and pays the pot with the chests once the player leaves its result.
+/// chest. It costs one of the day's tries, and pays the pot with the chests as its result appears.
 /// </summary>
 public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScreens screens) : ManagerClass, ISingleton
 {
-    private const double SendRewardDelay = 2;
+    private const double ShowPaidDelay = 2;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
 
     private static readonly CurrencyDataType[] PotCurrencies =
@@ -19,9 +19,6 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
 
     private readonly Dictionary<CurrencyDataType, BigInteger> rewardAmount = PotCurrencies.ToDictionary(
         currency => currency, _ => BigInteger.Zero);
-
-    // What a run that has been left still owes, paid a moment later or when the scene ends, whichever comes first.
-    private readonly List<Dictionary<CurrencyDataType, BigInteger>> owed = [];
 
     public static DelveExploreManager Instance => World.Current.Get<DelveExploreManager>();
 
@@ -153,9 +150,12 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         }
     }
 
+    /// <summary>Pays and stores the pot with its chests, once, as the result appears, which only reveals it.</summary>
+    public void PayOut() => ContentsRewards.PayDelveExplore(rewardAmount);
+
     /// <summary>
-    /// Leaves the run for the stage it came from. Left by its result, the pot is taken at once and paid a moment
-    /// later; left by the exit, it is forfeit, and the try stays spent.
+    /// Leaves the run for the stage it came from. Left by its result, the pot that it paid is shown a moment later;
+    /// left by the exit, it is forfeit, and the try stays spent.
     /// </summary>
     public void QuitGame(bool force)
     {
@@ -163,8 +163,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         if (!force)
         {
             var pot = new Dictionary<CurrencyDataType, BigInteger>(rewardAmount);
-            owed.Add(pot);
-            After(SendRewardDelay, () => SendReward(pot));
+            After(ShowPaidDelay, () => ContentsRewards.ShowPaid(pot));
         }
 
         WrapUpGame();
@@ -196,19 +195,6 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
             FinishGame();
         }
     }
-
-    /// <summary>Pays now whatever a run that was left still owes, as the game or the scene ends.</summary>
-    public void SettleOwed()
-    {
-        foreach (var pot in owed.ToList())
-        {
-            SendReward(pot);
-        }
-    }
-
-    protected override void OnDisabled() => SettleOwed();
-
-    protected override void OnQuit() => SettleOwed();
 
     private void InitializeData(int index)
     {
@@ -294,14 +280,6 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         gameStatus = ContentsGameStatus.None;
         Database.stageChangeLock = GameLockType.None;
         strip.EndTimedRun(returnStage);
-    }
-
-    private void SendReward(Dictionary<CurrencyDataType, BigInteger> pot)
-    {
-        if (owed.Remove(pot))
-        {
-            ContentsRewards.PayDelveExplore(pot);
-        }
     }
 
     private void SummonMonster(int place) => objectPoolManager.SummonContentsNormalMonster(

@@ -18,7 +18,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     private const string ChestRateReason = "PalaceCellarDoubleChestRate";
     private const string ChestRollReason = "PopupPalaceCellarDungeonRoll";
     private const double BossStartDelay = 1;
-    private const double SendRewardDelay = 2;
+    private const double ShowPaidDelay = 2;
     private const int BossNumber = 4;
     private const int ChestsOfBoss = 3;
     private const ulong MonsterSpacing = 3;
@@ -31,9 +31,6 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
 
     private readonly Dictionary<PalaceCellarRewardType, BigInteger> reward =
         System.Enum.GetValues<PalaceCellarRewardType>().ToDictionary(type => type, _ => BigInteger.Zero);
-
-    // What a run that has been left still owes of its kills, paid a moment later or when the game ends.
-    private readonly List<(BigInteger Gold, BigInteger ItemStone)> owed = [];
 
     private ulong spawnMonsterCount;
 
@@ -304,33 +301,31 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     };
 
     /// <summary>
-    /// Leaves the run for the stage it came from. The chests and the hidden boss's reward are credited at once; the
-    /// kills' gold and item stones are taken now and paid a moment later.
+    /// Pays and stores, once, the kills' gold and item stones with what the chests or the hidden boss hold, as the
+    /// result appears; the result only reveals it.
+    /// </summary>
+    public void PayOut() => ContentsRewards.PayPalaceCellar(GoldReward, ItemStoneReward, reward);
+
+    /// <summary>
+    /// Leaves the run for the stage it came from; the kills' gold and item stones that its result paid are shown a
+    /// moment later.
     /// </summary>
     public void QuitGame(bool force)
     {
         LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon][{gameContentsType}] Quit Game");
         WrapUpGame();
         GameStageManager.Instance.ChangeStage(returnStage);
-        // Paid before the end is told, so that whatever shows the keys and stones reads the new counts.
-        ContentsRewards.PayPalaceCellar(new Dictionary<PalaceCellarRewardType, BigInteger>(reward));
         gameEventManager.SendEvent(GameEventType.EndPalaceCellarDungeon);
         Field.ActiveBossHpBar(false);
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);
         if (!force)
         {
-            var kills = (GoldReward, ItemStoneReward);
-            owed.Add(kills);
-            After(SendRewardDelay, () => SendReward(kills));
-        }
-    }
-
-    /// <summary>Pays now whatever a run that was left still owes, as the game or the scene ends.</summary>
-    public void SettleOwed()
-    {
-        foreach (var kills in owed.ToList())
-        {
-            SendReward(kills);
+            var kills = new Dictionary<CurrencyDataType, BigInteger>
+            {
+                [CurrencyDataType.Gold] = GoldReward,
+                [CurrencyDataType.ItemStone] = ItemStoneReward,
+            };
+            After(ShowPaidDelay, () => ContentsRewards.ShowPaid(kills));
         }
     }
 
@@ -356,10 +351,6 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
             Finish(clear: false);
         }
     }
-
-    protected override void OnDisabled() => SettleOwed();
-
-    protected override void OnQuit() => SettleOwed();
 
     private bool IsHidden() => gameContentsType == GameContentsEnum.HiddenPalaceCellar;
 
@@ -446,14 +437,6 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         GameStatus = ContentsGameStatus.None;
         Database.stageChangeLock = GameLockType.None;
         strip.EndTimedRun(returnStage);
-    }
-
-    private void SendReward((BigInteger Gold, BigInteger ItemStone) kills)
-    {
-        if (owed.Remove(kills))
-        {
-            ContentsRewards.PayPalaceCellarKills(kills.Gold, kills.ItemStone);
-        }
     }
 
     private void SummonMonster(int place)

@@ -1,21 +1,23 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// What the dungeons pay when a run is left, each amount shown as it is credited and stored at once, as the try that
-/// the run took was.
+/// What the dungeons pay as a run's result appears, credited and stored at once, as the try that the run took was.
+/// The result only reveals it, and the gold and stones are shown as the run is left.
 /// </summary>
 public static class ContentsRewards
 {
     public const int BossesInLand = 5;
     private const ulong SapphireShare = 5;
 
+    private static readonly CurrencyDataType[] PotCurrencies =
+        [CurrencyDataType.Gold, CurrencyDataType.ItemStone, CurrencyDataType.Ruby, CurrencyDataType.Sapphire];
+
     private static ManagerController Managers => ManagerController.Instance;
 
-    /// <summary>A delve explore run's pot: gold, item stones, rubies and sapphires, any of them none.</summary>
+    /// <summary>A delve explore run's pot with its chests: gold, item stones, rubies and sapphires, any none.</summary>
     public static void PayDelveExplore(IReadOnlyDictionary<CurrencyDataType, BigInteger> pot)
     {
-        foreach (var currency in (CurrencyDataType[])[CurrencyDataType.Gold, CurrencyDataType.ItemStone,
-                     CurrencyDataType.Ruby, CurrencyDataType.Sapphire])
+        foreach (var currency in PotCurrencies)
         {
             var amount = pot.GetValueOrDefault(currency);
             if (amount.IsZero)
@@ -23,17 +25,34 @@ public static class ContentsRewards
                 continue;
             }
 
-            Pay(currency, amount, "DelveExplore");
+            Credit(currency, amount, "DelveExplore");
             LogController.Log(GameLogType.InGame, $"[DelveExplore] Reward {currency}, Amount: {amount}");
         }
 
-        // Stored as it is paid: the try that the run took is stored already.
         Managers.currencyManager.Save();
     }
 
-    /// <summary>What a palace-cellar run's chests or its hidden boss hold, credited as the run is left.</summary>
-    public static void PayPalaceCellar(IReadOnlyDictionary<PalaceCellarRewardType, BigInteger> reward)
+    /// <summary>
+    /// A palace-cellar run's kills' gold and item stones, and what its chests or its hidden boss hold, stored in one
+    /// write with the level cleared.
+    /// </summary>
+    public static void PayPalaceCellar(
+        BigInteger killGold, BigInteger killItemStones, IReadOnlyDictionary<PalaceCellarRewardType, BigInteger> reward)
     {
+        const string killReason = "PalaceCellarDungeon";
+        if (!killGold.IsZero)
+        {
+            Credit(CurrencyDataType.Gold, killGold, killReason);
+            LogController.Log(
+                GameLogType.InGame, $"[PalaceCellarDungeon][PalaceCellar] Reward Gold, Amount: {killGold}");
+        }
+
+        if (!killItemStones.IsZero)
+        {
+            Credit(CurrencyDataType.ItemStone, killItemStones, killReason);
+            LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon] Reward ItemStone, Amount: {killItemStones}");
+        }
+
         var cellar = World.Current.Get<DungeonRecords>().PalaceCellar;
         foreach (var (type, amount) in reward.OrderBy(entry => entry.Key))
         {
@@ -64,23 +83,26 @@ public static class ContentsRewards
         FirestoreBatchController.Instance.Commit();
     }
 
-    /// <summary>The gold and item stones of a palace-cellar run's kills, shown as they are paid.</summary>
-    public static void PayPalaceCellarKills(BigInteger gold, BigInteger itemStones)
+    /// <summary>Shows what a run has paid already, paying none of it again.</summary>
+    public static void ShowPaid(IReadOnlyDictionary<CurrencyDataType, BigInteger> paid)
     {
-        const string reason = "PalaceCellarDungeon";
-        if (!gold.IsZero)
+        foreach (var currency in PotCurrencies)
         {
-            Pay(CurrencyDataType.Gold, gold, reason);
-            LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon][PalaceCellar] Reward Gold, Amount: {gold}");
-        }
+            var amount = paid.GetValueOrDefault(currency);
+            if (amount.IsZero)
+            {
+                continue;
+            }
 
-        if (!itemStones.IsZero)
-        {
-            Pay(CurrencyDataType.ItemStone, itemStones, reason);
-            LogController.Log(GameLogType.InGame, $"[PalaceCellarDungeon] Reward ItemStone, Amount: {itemStones}");
+            if (currency == CurrencyDataType.Gold)
+            {
+                Managers.popupManager.PopupGoldNotification(amount);
+            }
+            else
+            {
+                Managers.popupManager.PopupMiddleCurrencyNotification(currency, Whole(amount));
+            }
         }
-
-        Managers.currencyManager.Save();
     }
 
     /// <summary>
@@ -120,17 +142,14 @@ public static class ContentsRewards
 
     private static ulong Whole(BigInteger amount) => (ulong)BigInteger.Min(amount, ulong.MaxValue);
 
-    private static void Pay(CurrencyDataType currency, BigInteger amount, string reason)
+    private static void Credit(CurrencyDataType currency, BigInteger amount, string reason)
     {
         if (currency == CurrencyDataType.Gold)
         {
             Managers.currencyManager.AddGold(amount);
-            Managers.popupManager.PopupGoldNotification(amount);
             return;
         }
 
-        var whole = Whole(amount);
-        Managers.currencyManager.PlusCurrency(currency, whole, reason);
-        Managers.popupManager.PopupMiddleCurrencyNotification(currency, whole);
+        Managers.currencyManager.PlusCurrency(currency, Whole(amount), reason);
     }
 }

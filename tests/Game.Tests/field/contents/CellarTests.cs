@@ -265,6 +265,7 @@ public sealed class CellarTests : IDisposable
     {
         UseSeed(seed);
         game.EnterCellar();
+        var gold = game.Managers.currencyManager.GetGold();
         if (seed == HiddenSeed)
         {
             game.WaitUntil(() => IsOpen("Main.PalaceCellarHiddenDungeonResult"), timeout: 40);
@@ -280,7 +281,6 @@ public sealed class CellarTests : IDisposable
             game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
         }
 
-        var gold = game.Managers.currencyManager.GetGold();
         var kills = Cellar.GoldReward;
         game.Restart();
 
@@ -308,6 +308,35 @@ public sealed class CellarTests : IDisposable
                 game.Database.GoldKey, Data.Completed));
     }
 
+    // Nothing pressed on the result: its chests were rolled and paid with the kills as it appeared.
+    [Fact]
+    public void A_game_killed_with_the_result_up_keeps_its_chests_kills_and_level()
+    {
+        game.RestartAtDepth(4_000);
+        game.EnterCellar();
+        for (var kill = 0; kill < 120; kill++)
+        {
+            game.KillFront();
+        }
+
+        var before = Held();
+        game.KillBoss();
+        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
+        var paid = Held();
+        Assert.True(
+            Cellar.GetReward(PalaceCellarRewardType.Gold) > 0
+                && paid.Gold - before.Gold >= Cellar.GetReward(PalaceCellarRewardType.Gold),
+            "the result paid nothing");
+        Assert.Equal(
+            (Cellar.GetReward(PalaceCellarRewardType.SoulStone), Cellar.GetReward(PalaceCellarRewardType.GoldKey)),
+            (paid.SoulStones - before.SoulStones, paid.GoldKeys - before.GoldKeys));
+
+        game.KillAndRestart();
+
+        Assert.Equal(paid, Held());
+        Assert.Equal(1ul, Data.Completed);
+    }
+
     [Fact]
     public void The_records_stay_as_play_left_them_when_the_main_scene_is_loaded_again()
     {
@@ -326,6 +355,10 @@ public sealed class CellarTests : IDisposable
         game.Restart();
         Assert.Equal((1ul, stones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
     }
+
+    private (BigInteger Gold, BigInteger SoulStones, BigInteger GoldKeys, ulong ItemStones) Held() =>
+        (game.Managers.currencyManager.GetGold(), Data.SoulStone, game.Database.GoldKey,
+            game.Balance(CurrencyDataType.ItemStone));
 
     // Clears the first level and leaves it through its result, chests opened.
     private void ClearFirstLevelAndLeave()

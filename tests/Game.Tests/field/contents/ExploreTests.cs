@@ -17,7 +17,7 @@ public sealed class ExploreTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_run_spends_a_try_counts_down_and_pays_its_pot_with_the_chests_two_seconds_after_the_result()
+    public void A_run_spends_a_try_counts_down_and_pays_its_pot_with_the_chests_once_as_the_result_appears()
     {
         game.EnterExplore(depthButton: 3);
         Assert.Equal(
@@ -36,28 +36,34 @@ public sealed class ExploreTests : IDisposable
         Assert.Equal("40", game.Screen.TextOf("RunKills"));
         var pot = Explore.RewardAmount[CurrencyDataType.Gold];
         Assert.True(pot > 0);
+        var before = (Gold, Ruby: game.Balance(CurrencyDataType.Ruby));
         FinishRun();
         Assert.Equal(ContentsGameStatus.End, Explore.gameStatus);
         Assert.True(Explore.chestAmount > 0);
 
-        var before = (Gold, Ruby: game.Balance(CurrencyDataType.Ruby));
-        game.Screen.Press("Main.DelveDungeonResult/Open");
-        game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
+        // The chests are in the pot as the result appears, and the pot is paid; opening them and leaving pay nothing.
         var (gold, rubies) = (Explore.RewardAmount[CurrencyDataType.Gold], Explore.RewardAmount[CurrencyDataType.Ruby]);
         Assert.True(gold >= pot);
-        game.Screen.Press("Main.DelveDungeonResult/Open");
-        game.Wait(1);
-        Assert.DoesNotContain("[DelveExplore] Reward Gold", game.GameLog);
-
-        game.Wait(1.5);
         Assert.Contains($"[DelveExplore] Reward Gold, Amount: {gold}", game.GameLog);
-        Assert.True(Gold >= before.Gold + gold);
-        Assert.Equal(before.Ruby + (ulong)rubies, game.Balance(CurrencyDataType.Ruby));
+        var paid = (Gold, Ruby: game.Balance(CurrencyDataType.Ruby));
+        Assert.True(paid.Gold >= before.Gold + gold);
+        Assert.Equal(before.Ruby + (ulong)rubies, paid.Ruby);
+
+        game.Screen.Press("Main.DelveDungeonResult/Open");
+        game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
+        Assert.Equal(
+            (gold, rubies),
+            (Explore.RewardAmount[CurrencyDataType.Gold], Explore.RewardAmount[CurrencyDataType.Ruby]));
+        game.Screen.Press("Main.DelveDungeonResult/Open");
+        game.Wait(2.5);
+        Assert.Single(game.GameLog.Split('\n'), line => line.Contains("[DelveExplore] Reward Gold"));
+        Assert.Equal(paid.Ruby, game.Balance(CurrencyDataType.Ruby));
         Assert.Equal(GameLockType.None, game.Database.stageChangeLock);
         Assert.Equal(ContextEnumType.Index0, Strip.TopComponentsGameInfoActive.Value);
     }
 
-    // A kill during the run leaves its try spent; one after the pot is paid leaves the pot paid.
+    // A kill during the run leaves its try spent; one after the pot is paid, at the result, and the run left leaves the
+    // pot paid.
     [Fact]
     public void A_game_killed_in_the_run_or_after_its_pot_keeps_the_try_spent_and_the_pot_paid()
     {
@@ -66,16 +72,30 @@ public sealed class ExploreTests : IDisposable
         Assert.Equal(4ul, DelveExploreManager.delveDungeon.TryRemainCount);
 
         game.EnterExplore(depthButton: 0);
+        var before = Held();
         FinishRun();
+        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.RewardAmount);
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
         game.Screen.Press("Main.DelveDungeonResult/Open");
-        game.WaitUntil(() => game.GameLog.Contains("[DelveExplore] Reward Gold"));
-        var paid = (Gold, game.Balance(CurrencyDataType.ItemStone), game.Balance(CurrencyDataType.Ruby));
         game.KillAndRestart();
 
-        Assert.Equal(paid, (Gold, game.Balance(CurrencyDataType.ItemStone), game.Balance(CurrencyDataType.Ruby)));
+        AssertKept(before, pot);
         Assert.Equal(3ul, DelveExploreManager.delveDungeon.TryRemainCount);
+    }
+
+    [Fact]
+    public void A_game_killed_with_the_result_up_keeps_the_pot_and_its_chests_unopened()
+    {
+        game.EnterExplore(depthButton: 1);
+        var before = Held();
+        FinishRun();
+        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.RewardAmount);
+        Assert.True(pot[CurrencyDataType.Gold] > 0 && Explore.chestAmount > 0);
+
+        game.KillAndRestart();
+
+        AssertKept(before, pot);
     }
 
     [Fact]
@@ -163,6 +183,7 @@ public sealed class ExploreTests : IDisposable
     public void Closing_the_game_pays_the_run_with_its_chests_opened(int presses)
     {
         game.EnterExplore(depthButton: 1);
+        var before = Gold;
         FinishRun();
         for (var press = 0; press < presses; press++)
         {
@@ -171,7 +192,6 @@ public sealed class ExploreTests : IDisposable
         }
 
         var explore = Explore;
-        var before = Gold;
         game.Restart();
 
         Assert.Equal(ContentsGameStatus.None, explore.gameStatus);
@@ -230,6 +250,21 @@ public sealed class ExploreTests : IDisposable
 
         Assert.Equal(12_500ul, Explore.distance);
         Assert.Equal(rubies[(int)chest.grade] / 5, chest.amount);
+    }
+
+    private (BigInteger Gold, ulong ItemStones, ulong Rubies) Held() =>
+        (Gold, game.Balance(CurrencyDataType.ItemStone), game.Balance(CurrencyDataType.Ruby));
+
+    // The balances hold the pot, chests and all, on top of what was held as the run began; the kills may have
+    // brought more gold and item stones, and nothing brings rubies twice.
+    private void AssertKept(
+        (BigInteger Gold, ulong ItemStones, ulong Rubies) before, Dictionary<CurrencyDataType, BigInteger> pot)
+    {
+        var held = Held();
+        Assert.True(held.Gold >= before.Gold + pot[CurrencyDataType.Gold], "the gold of the pot is lost");
+        Assert.True(
+            held.ItemStones >= before.ItemStones + (ulong)pot[CurrencyDataType.ItemStone], "its item stones are lost");
+        Assert.Equal(before.Rubies + (ulong)pot[CurrencyDataType.Ruby], held.Rubies);
     }
 
     private void FinishRun()

@@ -1,8 +1,9 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// The end of a timed run. The first press opens every chest, one after another, the next leaves the run. Only its
-/// button closes it; a game that ends with it open opens the chests and pays all the same.
+/// The end of a timed run. Its chests are rolled and the run paid as it appears; the first press opens every chest,
+/// one after another, showing what it held, and the next leaves the run. Only its button closes it; a game that ends
+/// with it open leaves the run, already paid.
 /// </summary>
 public abstract class ChestResultPopup : Popup
 {
@@ -15,6 +16,7 @@ public abstract class ChestResultPopup : Popup
     private readonly Bindable<bool> isButtonEnabled = new(true);
     private readonly Bindable<int> revealed = new(0);
     private Dictionary<CurrencyShown, Bindable<string>> totals = [];
+    private IReadOnlyList<ChestContent> rolled = [];
     private bool isLeft;
 
     public override bool IsDismissible => false;
@@ -45,10 +47,9 @@ public abstract class ChestResultPopup : Popup
 
         isOpenedChest.Set(true);
         isButtonEnabled.Set(false);
-        var opened = OpenChests();
-        for (var index = 0; index < opened.Count; index++)
+        for (var index = 0; index < rolled.Count; index++)
         {
-            var (slot, content) = (Chests[index], opened[index]);
+            var (slot, content) = (Chests[index], rolled[index]);
             After(ChestInterval * index, () => slot.Open(content));
         }
 
@@ -70,6 +71,10 @@ public abstract class ChestResultPopup : Popup
         isOpenedChest.Set(chestCount == 0);
         totals = Shown.ToDictionary(currency => currency, _ => new Bindable<string>(""));
         ShowTotals();
+
+        // The totals above are the kills' alone until the chests are opened; what they hold counts from now.
+        rolled = RollAndAddChests(chestCount);
+        PayOut();
     }
 
     /// <summary>Rolls every chest, and only then adds them all to the run's rewards.</summary>
@@ -78,29 +83,19 @@ public abstract class ChestResultPopup : Popup
     /// <summary>The run's total of a kind so far.</summary>
     protected abstract BigInteger TotalOf(CurrencyShown currency);
 
+    /// <summary>Pays and stores what the run earned, its chests with it, once.</summary>
+    protected abstract void PayOut();
+
     protected abstract void Leave();
 
-    /// <summary>Pays at once what leaving owes, since the game or the scene is ending.</summary>
-    protected abstract void SettleNow();
-
-    /// <summary>Closed by the end of the game or the scene: the chests are opened, and everything is paid now.</summary>
+    /// <summary>Closed by the end of the game or the scene: the run, paid already, is left.</summary>
     protected sealed override void OnHidden()
     {
-        if (isLeft)
+        if (!isLeft)
         {
-            return;
+            LeaveRun();
         }
-
-        if (!isOpenedChest.Value)
-        {
-            OpenChests();
-        }
-
-        LeaveRun();
-        SettleNow();
     }
-
-    private List<ChestContent> OpenChests() => [.. RollAndAddChests(Chests.Count)];
 
     private void LeaveRun()
     {

@@ -23,9 +23,9 @@ public sealed class PopupDelveContentsResultModel : ChestResultPopup
     protected override BigInteger TotalOf(CurrencyShown currency) =>
         Explore.RewardAmount[System.Enum.Parse<CurrencyDataType>(currency.Name)];
 
-    protected override void Leave() => Explore.QuitGame(force: false);
+    protected override void PayOut() => Explore.PayOut();
 
-    protected override void SettleNow() => Explore.SettleOwed();
+    protected override void Leave() => Explore.QuitGame(force: false);
 
     protected override Widget CreateView() => new ChestResultView(this, UIViewLanguageType.PopupDelveDungeonTitle, ChestIcon);
 

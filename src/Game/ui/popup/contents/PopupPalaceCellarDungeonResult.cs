@@ -38,9 +38,9 @@ public sealed class PopupPalaceCellarDungeonResult : ChestResultPopup
     protected override BigInteger TotalOf(CurrencyShown currency) =>
         Cellar.GetReward(System.Enum.Parse<PalaceCellarRewardType>(currency.Name));
 
-    protected override void Leave() => Cellar.QuitGame(force: false);
+    protected override void PayOut() => Cellar.PayOut();
 
-    protected override void SettleNow() => Cellar.SettleOwed();
+    protected override void Leave() => Cellar.QuitGame(force: false);
 
     protected override Widget CreateView() =>
         new ChestResultView(this, UIViewLanguageType.PopupPalaceCellarTitle, ChestIcon);

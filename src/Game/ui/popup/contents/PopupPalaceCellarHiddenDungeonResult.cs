@@ -4,7 +4,8 @@ namespace Kelvanto.Popups;
 
 /// <summary>
 /// The end of a hidden run: epic soul stones by the bars destroyed, twice over for a kill, and a gold key. A moment
-/// after it opens, a boss still standing leaves. Only its button closes it; a game that ends with it open pays.
+/// after it opens, a boss still standing leaves. It pays as it opens; only its button closes it, and a game that ends
+/// with it open leaves the run, already paid.
 /// </summary>
 public sealed class PopupPalaceCellarHiddenDungeonResult : Popup
 {
@@ -25,6 +26,7 @@ public sealed class PopupPalaceCellarHiddenDungeonResult : Popup
         ClearBoss = clear;
         EpicSoulStones = PalaceCellarManager.HiddenReward(distance, barsLeft, clear);
         Cellar.SetHiddenReward(EpicSoulStones);
+        Cellar.PayOut();
         After(BossLeaveDelay, SendBossAway);
     }
 
@@ -34,14 +36,7 @@ public sealed class PopupPalaceCellarHiddenDungeonResult : Popup
         Hide();
     }
 
-    protected override void OnHidden()
-    {
-        if (!isLeft)
-        {
-            Leave();
-            Cellar.SettleOwed();
-        }
-    }
+    protected override void OnHidden() => Leave();
 
     protected override Widget CreateView() => Dialog.Of(
         this,
