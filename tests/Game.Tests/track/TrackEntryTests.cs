@@ -80,7 +80,7 @@ public sealed class TrackEntryTests
         game.KillAndRestart();
 
         Assert.Equal(
-            1000 - TrackEntries.RetryPrice - PopupInitContentGame.FirstRetryPrice,
+            1000 - TrackEntries.RetryPrice - TrackEntries.FirstRerollPrice,
             game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
         Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
     }

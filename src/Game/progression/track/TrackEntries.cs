@@ -9,6 +9,12 @@ public static class TrackEntries
     public const ulong RetryPrice = 300;
     public const ulong TryCountRubyPrice = 500;
 
+    /// <summary>The price of the loadout's first re-roll; each one after it costs twice the one before.</summary>
+    public const ulong FirstRerollPrice = 100;
+
+    // Past this many doublings the price would no longer fit, and no balance could pay it anyway.
+    private const int MostRerollDoublings = 56;
+
     private static ManagerController Managers => ManagerController.Instance;
 
     private static Checkout Checkout => World.Current.Get<Checkout>();
@@ -54,13 +60,17 @@ public static class TrackEntries
         return true;
     }
 
+    /// <summary>What the next re-roll of the loadout costs, after <paramref name="rerollsPaid"/> of them.</summary>
+    public static ulong RerollPrice(ulong rerollsPaid) =>
+        FirstRerollPrice << (int)Math.Min(rerollsPaid, MostRerollDoublings);
+
     /// <summary>
     /// Pays for another roll of the race's loadout, stored at once. Short of rubies, it takes nothing.
     /// </summary>
     public static bool PayReroll(ulong price)
     {
         var wallet = Managers.currencyManager;
-        if (wallet.GetValue(CurrencyDataType.Ruby) < price
+        if (!Checkout.Covers(CurrencyDataType.Ruby, price)
             || !wallet.MinusCurrency(CurrencyDataType.Ruby, price, "TrackRetryRoll"))
         {
             return false;

@@ -11,7 +11,6 @@ namespace Kelvanto.Track;
 public sealed class PopupInitContentGame : Popup
 {
     public const int SlotCount = 4;
-    public const ulong FirstRetryPrice = 100;
 
     private const double FirstStop = 1;
     private const double NextStop = 0.2;
@@ -36,13 +35,11 @@ public sealed class PopupInitContentGame : Popup
 
     public Bindable<bool> RetryButtonActive { get; } = new(false);
 
-    public ulong RetryPrice { get; private set; } = FirstRetryPrice;
+    public ulong RetryPrice { get; private set; } = TrackEntries.FirstRerollPrice;
 
     public override bool IsDismissible => false;
 
     private static ContentsGameController Loadout => World.Current.Get<ContentsGameController>();
-
-    private static CurrencyManager Wallet => ManagerController.Instance.currencyManager;
 
     /// <summary>Opens it as the race's intro ends.</summary>
     public static void Open() => World.Current.Get<PopupManager>().Open<PopupInitContentGame>()?.Show();
@@ -134,10 +131,10 @@ public sealed class PopupInitContentGame : Popup
         // The bottom ring settles a moment longer before the buttons wake.
         yield return Wait.Seconds(NextStop);
         ButtonActive.Set(true);
-        RetryPrice = FirstRetryPrice * (ulong)MathF.Pow(2, retryCount);
+        RetryPrice = TrackEntries.RerollPrice(retryCount);
         retryCount++;
         RetryPriceText.Set(RetryPrice.ToString(CultureInfo.InvariantCulture));
-        RetryButtonActive.Set(Wallet.GetValue(CurrencyDataType.Ruby) >= RetryPrice);
+        RetryButtonActive.Set(World.Get<Checkout>().Covers(CurrencyDataType.Ruby, RetryPrice));
         ItemAbility.SetItems(LoadoutAbilityLine.Of(loadout));
     }
 
