@@ -47,6 +47,7 @@ public static class BlipdashGame
             new RelicsController(),
             dungeons,
             records,
+            new TrackRaces(new Checkout(), database.Track),
         ]);
     }
 

@@ -13,14 +13,14 @@ public sealed class TrackEntryTests
         using var game = Play.AsNewGuest(new PlayOptions { Start = MondayHalfPastMidnight });
         var tries = game.Managers.playerManager.playerData.trackTryCount;
 
-        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.False(TrackRaces.Instance.Enter(TrackContentType.Track30));
         Assert.Equal(UIViewLanguageType.TrackClosedHourText.Text(), game.Toast());
 
         game.Wait(31 * 60, frameSeconds: 1);
         game.Database.stageChangeLock = GameLockType.IsBossStage;
-        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.False(TrackRaces.Instance.Enter(TrackContentType.Track30));
         game.Database.stageChangeLock = GameLockType.None;
-        Assert.True(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.True(TrackRaces.Instance.Enter(TrackContentType.Track30));
         game.Wait(3);
 
         Assert.Equal(tries, game.Managers.playerManager.playerData.trackTryCount);
@@ -33,10 +33,10 @@ public sealed class TrackEntryTests
         game.EnterRace(TrackContentType.Track30);
         game.WaitForStart();
         game.WaitForResult();
-        var tries = game.Managers.playerManager.playerData.trackTryCount;
-        Assert.True(tries > 0);
 
         game.WaitUntil(() => TrackSeason.IsClosed(game.Database.today), timeout: 600);
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+        Assert.True(tries > 0);
         game.Screen.Press("Track.FinishGame/Replay");
         game.Step(0.1);
 
@@ -71,7 +71,7 @@ public sealed class TrackEntryTests
         game.Managers.currencyManager.Save();
         var tries = game.Managers.playerManager.playerData.trackTryCount;
 
-        Assert.True(TrackEntries.GoTrackUsingCurrency(TrackContentType.Track30));
+        Assert.True(TrackRaces.Instance.EnterPaid(TrackContentType.Track30));
         game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == TrackRacePhase.Loadout);
         game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
         game.WaitUntil(() => game.Loadout()?.RetryButtonActive.Value == true);
@@ -80,7 +80,7 @@ public sealed class TrackEntryTests
         game.KillAndRestart();
 
         Assert.Equal(
-            1000 - TrackEntries.RetryPrice - TrackEntries.FirstRerollPrice,
+            1000 - TrackRaces.PaidEntryPrice - TrackRaces.FirstRerollPrice,
             game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
         Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
     }

@@ -4,7 +4,7 @@ namespace Kelvanto.Track;
 /// The race: its timer, its distance, the row of obstacles, the runners that the taps send in, the race's own skill
 /// timers, and its start, pause, quit and finish. Every timer runs on game time, so a frozen game freezes the race.
 /// </summary>
-public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingleton
+public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : Component, ISingleton
 {
     public const int ObstaclesAhead = 4;
     public const double TapCooldown = 0.02;
@@ -54,8 +54,11 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
     public IReadOnlyList<TrackObstacle> Obstacles => obstacles;
 
-    /// <summary>How the result went to the boards; set once the finish has written it.</summary>
-    public TrackResultOutcome? Outcome { get; private set; }
+    /// <summary>What the race paid at its time-out, which the result shows; null until then.</summary>
+    public TrackRaceResult? Result { get; private set; }
+
+    /// <summary>How the result went to the boards; null until the write is answered.</summary>
+    public TrackResultOutcome? Outcome => Result?.Outcome.Value;
 
     public bool IsPlaying => Database.gameStatus == GameStatus.Playing;
 
@@ -233,15 +236,9 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
     public float GetRemainTime() => TimeRemaining.Value;
 
-    /// <summary>Ends the race and writes its result to the season it was set up in.</summary>
-    public async Task<TrackResultOutcome> WrapUpGameResult()
-    {
-        Database.gameStatus = GameStatus.End;
-        var duration = (Database.today - startTime).TotalSeconds;
-        var result = new TrackResult(Course, Database.Track.RaceSeasonNo, Distance.Value, duration);
-        Outcome = await TrackResultWrite.Write(result);
-        return Outcome.Value;
-    }
+    /// <summary>The write of the finished race's result to the season it was set up in.</summary>
+    public Task<TrackResultOutcome> WrapUpGameResult() =>
+        Result?.Written ?? throw new InvalidOperationException("The race has not finished.");
 
     protected override void OnCreated()
     {
@@ -282,10 +279,13 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
     protected override void OnDestroyed() => Database.Play.LeaveScene();
 
+    // The race pays as it runs out, before "Finish!" shows, so that nothing after it can lose what it earned.
     private void FinishGame()
     {
         TimeRemaining.Set(0);
         Database.gameStatus = GameStatus.End;
+        var duration = (Database.today - startTime).TotalSeconds;
+        Result = races.Finish(new TrackResult(Course, Database.Track.RaceSeasonNo, Distance.Value, duration));
         Phase.Set(TrackRacePhase.Finishing);
         World.Get<TrackUIViewAnimationManager>().StartFinishAnimation();
     }
