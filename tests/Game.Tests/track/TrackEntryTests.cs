@@ -4,6 +4,7 @@ public sealed class TrackEntryTests
 {
     private static readonly DateTimeOffset MondayHalfPastMidnight = new(2025, 3, 10, 0, 30, 0, TimeSpan.Zero);
     private static readonly DateTimeOffset SundayNight = new(2025, 3, 9, 23, 57, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset WednesdayNight = new(2025, 3, 5, 23, 58, 0, TimeSpan.Zero);
 
     private static TrackGameController Race => TrackGameController.Instance;
 
@@ -83,6 +84,64 @@ public sealed class TrackEntryTests
             1000 - TrackRaces.PaidEntryPrice - TrackRaces.FirstRerollPrice,
             game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
         Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
+    public void A_paid_entry_pressed_twice_within_one_frame_charges_once_and_enters_once()
+    {
+        using var game = Play.AsNewGuest();
+        game.SetBalance(CurrencyDataType.Ruby, 1000);
+        var slot = new TrackSlot(TrackContentType.Track30);
+
+        slot.ClickGoTrackUsingCurrency();
+        slot.ClickGoTrackUsingCurrency();
+        game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == TrackRacePhase.Intro);
+        slot.ClickGoTrackUsingCurrency();
+
+        Assert.Equal(1000 - TrackRaces.PaidEntryPrice, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+    }
+
+    [Theory]
+    [InlineData(TrackRacePhase.Intro)]
+    [InlineData(TrackRacePhase.Loadout)]
+    public void A_paid_entry_whose_game_is_killed_on_the_way_into_its_race_is_given_back_once_at_the_next_start(
+        TrackRacePhase killedIn)
+    {
+        using var game = Play.AsNewGuest();
+        game.SetBalance(CurrencyDataType.Ruby, 1000);
+        game.Managers.currencyManager.Save();
+
+        Assert.True(TrackRaces.Instance.EnterPaid(TrackContentType.Track30));
+        game.Step();
+        Assert.Equal(LoadingSceneManager.SceneName, game.World.Scenes.ActiveName);
+        game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == killedIn);
+        game.KillAndRestart();
+
+        Assert.Equal(1000ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        Assert.Equal(0ul, game.Stored<FirestoreTrackEntry>(TrackRaces.EntryDocument).Rubies);
+        game.KillAndRestart();
+        Assert.Equal(1000ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+    }
+
+    [Fact]
+    public void The_tries_fill_once_at_midnight_while_the_game_runs_and_a_try_used_after_it_stays_used()
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Start = WednesdayNight, HoldsField = true });
+        var player = game.Managers.playerManager.playerData;
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, player.trackTryCount);
+
+        game.WaitUntil(() => game.Database.today.Day != WednesdayNight.Day, timeout: 300);
+        Assert.Equal(GameConstants.TrackMaxTryCount, player.trackTryCount);
+        game.WaitForResult();
+        game.Screen.Press("Track.FinishGame/Replay");
+        game.WaitForCountdown();
+        game.Wait(120, frameSeconds: 1);
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, player.trackTryCount);
+
+        game.Restart();
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, game.Managers.playerManager.playerData.trackTryCount);
     }
 
     [Fact]
