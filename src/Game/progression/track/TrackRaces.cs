@@ -30,6 +30,8 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
 
     private readonly Checkout checkout;
     private readonly TrackRecords records;
+    private readonly Bindable<DateTime> seasonClock = new(default);
+    private readonly Bindable<(bool IsClosed, ulong Season)> seasonTurn = new(default);
     private Dictionary<string, FirestoreTrackRecord> storedRecords = [];
     private FirestoreTrackEntry storedEntry = new();
     private bool isEntering;
@@ -47,6 +49,12 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
     public ulong NextRerollPrice => RerollPrice(RerollsPaid);
 
     public ulong RerollsPaid { get; private set; }
+
+    /// <summary>The game's time, second by second, by which the season's countdown runs.</summary>
+    public Source<DateTime> SeasonClock => seasonClock;
+
+    /// <summary>Changes as the season's closing hour begins and ends, and as a new season begins.</summary>
+    public Source<(bool IsClosed, ulong Season)> SeasonTurn => seasonTurn;
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -248,13 +256,25 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
     {
     }
 
-    protected override void OnStarted() => Own(Database.Today.Subscribe(_ => RefillOnNewDay())!);
+    protected override void OnStarted()
+    {
+        Own(Database.Today.Subscribe(_ => RefillOnNewDay())!);
+        Database.actionPerSeconds += CountSeason;
+    }
+
+    protected override void OnDestroyed() => Database.actionPerSeconds -= CountSeason;
 
     private static async Task<TrackResultOutcome> Record(TrackResult result, TrackRaceResult finished)
     {
         var outcome = await TrackResultWrite.Write(result);
         finished.Answer(outcome);
         return outcome;
+    }
+
+    private void CountSeason()
+    {
+        seasonClock.Set(Database.today);
+        seasonTurn.Set((Database.IsEndTrackSeason(), Database.trackSeasonInfo.SeasonNo));
     }
 
     // The date changes at sign-in too, before the tries are taken over; the sign-in's own check covers that day.
