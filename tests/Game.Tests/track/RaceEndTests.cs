@@ -8,7 +8,7 @@ public sealed class RaceEndTests
 {
     private const double Tick = 0.1;
 
-    /// <summary>"Finish!" stands 1.2 s; the result closes 0.3 s after it opens, and the main scene loads after that.</summary>
+    /// <summary>"Finish!" stands 1.2 s; the result closes 0.3 s after it opens; then the main scene loads.</summary>
     private const double CloseAt = TrackUIViewAnimationManager.FinishSeconds + 0.3;
 
     private const double LastMoment = CloseAt + 0.5;

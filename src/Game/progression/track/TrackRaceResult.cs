@@ -21,7 +21,7 @@ public sealed class TrackRaceResult(TrackContentType course, ulong distance, Big
     /// <summary>The write to the boards, done when it is answered.</summary>
     public Task<TrackResultOutcome> Written { get; internal set; } = null!;
 
-    /// <summary>Whether the boards hold the result; false while the write waits for the link and when it failed.</summary>
+    /// <summary>Whether the boards hold the result: not while its write waits for the link, nor if it failed.</summary>
     public Source<bool> IsRecorded =>
         outcome.Map(value => value is TrackResultOutcome.Recorded or TrackResultOutcome.Unchanged);
 

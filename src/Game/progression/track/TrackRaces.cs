@@ -246,7 +246,7 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
         GiveBackEntry();
     }
 
-    /// <summary>The race's records change through the shared batch and the balances' saves, so nothing waits here.</summary>
+    /// <summary>The race's records go out with the shared batch and the balances, so nothing waits here.</summary>
     public void WriteBatches()
     {
     }
