@@ -15,20 +15,27 @@ public sealed class RaceEndTests
 
     private static TrackGameController Race => TrackGameController.Instance;
 
-    public static TheoryData<bool, bool> Endings => new()
+    public static TheoryData<bool, bool, bool> Endings => new()
     {
-        { false, false },
-        { true, false },
-        { false, true },
-        { true, true },
+        { false, false, false },
+        { true, false, false },
+        { false, true, false },
+        { true, true, false },
+        { false, false, true },
+        { true, false, true },
+        { false, true, true },
+        { true, true, true },
     };
 
     [Theory]
     [MemberData(nameof(Endings))]
     public void A_race_that_ends_in_a_kill_or_a_quit_at_any_moment_to_its_results_close_keeps_what_it_earned_once(
-        bool quits, bool linkDropsAtTheEnd)
+        bool quits, bool linkDropsAtTheEnd, bool onServer)
     {
-        using var game = Play.AsNewGuest(new PlayOptions { Seed = 3, HoldsField = true });
+        using var service = new TestService();
+        using var server = onServer ? new LocalServer(service) : null;
+        var options = new PlayOptions { Seed = 3, HoldsField = true, Service = service };
+        using var game = Play.AsNewGuest(server?.Players(options) ?? options);
         for (var moment = 0.0; moment <= LastMoment; moment += Tick)
         {
             var wallet = game.Managers.currencyManager;
@@ -37,7 +44,7 @@ public sealed class RaceEndTests
             var result = RaceToItsTimeOut(game, linkDropsAtTheEnd);
             Assert.True(result.Gold > 0 && result.ItemStones > 0, "the race earned nothing");
 
-            PlayOn(game, moment, linkBackAt: linkDropsAtTheEnd ? moment : null);
+            PlayOn(game, moment, bringsLinkBack: linkDropsAtTheEnd);
             if (quits)
             {
                 game.Restart();
@@ -68,7 +75,7 @@ public sealed class RaceEndTests
         Assert.Equal(gold + result.Gold, game.Managers.currencyManager.GetGold());
         Assert.Null(game.Operator.Get<FirestoreTrackUserInfo>(SeasonEntry(game)));
 
-        game.Faults.IsOffline = false;
+        game.BringLinkBack();
         game.WaitUntil(() => result.Outcome.Value is not null);
         game.Step();
         Assert.Equal(TrackResultOutcome.Recorded, result.Outcome.Value);
@@ -120,7 +127,7 @@ public sealed class RaceEndTests
     }
 
     // Plays on from the time-out, closing the result at its moment as a player would.
-    private static void PlayOn(Play game, double seconds, double? linkBackAt)
+    private static void PlayOn(Play game, double seconds, bool bringsLinkBack)
     {
         for (var elapsed = 0.0; elapsed < seconds - (Tick / 2); elapsed += Tick)
         {
@@ -132,10 +139,9 @@ public sealed class RaceEndTests
             game.Wait(Tick);
         }
 
-        if (linkBackAt is not null)
+        if (bringsLinkBack)
         {
-            game.Faults.IsOffline = false;
-            game.Step();
+            game.BringLinkBack();
         }
     }
 }
