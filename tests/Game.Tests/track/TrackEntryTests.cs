@@ -102,12 +102,17 @@ public sealed class TrackEntryTests
     }
 
     [Theory]
-    [InlineData(TrackRacePhase.Intro)]
-    [InlineData(TrackRacePhase.Loadout)]
+    [InlineData(TrackRacePhase.Intro, false)]
+    [InlineData(TrackRacePhase.Loadout, false)]
+    [InlineData(TrackRacePhase.Intro, true)]
+    [InlineData(TrackRacePhase.Loadout, true)]
     public void A_paid_entry_whose_game_is_killed_on_the_way_into_its_race_is_given_back_once_at_the_next_start(
-        TrackRacePhase killedIn)
+        TrackRacePhase killedIn, bool onServer)
     {
-        using var game = Play.AsNewGuest();
+        using var service = new TestService();
+        using var server = onServer ? new LocalServer(service) : null;
+        var options = new PlayOptions { Service = service };
+        using var game = Play.AsNewGuest(server?.Players(options) ?? options);
         game.SetBalance(CurrencyDataType.Ruby, 1000);
         game.Managers.currencyManager.Save();
 
