@@ -280,9 +280,9 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
     // The date changes at sign-in too, before the tries are taken over; the sign-in's own check covers that day.
     private void RefillOnNewDay()
     {
-        if (isInPlay && Player.RefillTrackTriesOnNewDay())
+        if (isInPlay)
         {
-            gameEventManager.SendEvent(GameEventType.PurchaseContentsRetryCount);
+            Player.RefillTrackTriesOnNewDay();
         }
     }
 

@@ -5,7 +5,7 @@ namespace Kelvanto.MainScene;
 /// <summary>
 /// The races' side of the contents panel: a slot for each race, the points slot and the time the season has left,
 /// which follows the race's season clock. While the panel shows, the slots are read anew as the closing hour begins
-/// and ends and as a new season begins.
+/// and ends, as a new season begins and as the tries change.
 /// </summary>
 public sealed class TrackSlots(TrackRaces races)
 {
@@ -27,8 +27,9 @@ public sealed class TrackSlots(TrackRaces races)
         Point.Refresh();
     }
 
-    /// <summary>Reads the slots anew at each turn of the season, until the subscription ends.</summary>
-    public IDisposable FollowSeason() => races.SeasonTurn.Subscribe(_ => RefreshAll())!;
+    /// <summary>Reads the slots anew at each turn of the season and each change of the tries, until disposed.</summary>
+    public IDisposable Follow(Source<int> tries) =>
+        races.SeasonTurn.Combine(tries, (turn, count) => (turn, count)).Subscribe(_ => RefreshAll())!;
 
     public static void ClickTrackTutorial() => PopupManager.Instance.Open<PopupTrackTutorial>()?.Show();
 

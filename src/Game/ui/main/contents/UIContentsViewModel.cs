@@ -127,7 +127,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         Track.RefreshAll();
         heard =
         [
-            Track.FollowSeason(),
+            Track.Follow(playerManager.playerData.TrackTries),
             gameEventManager.Listen(Track.RefreshAll, GameEventType.PurchaseContentsRetryCount),
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),
