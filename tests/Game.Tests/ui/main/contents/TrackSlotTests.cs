@@ -130,7 +130,8 @@ public sealed class TrackSlotTests
     [Fact]
     public void An_open_panel_reads_the_tries_filled_as_midnight_passes()
     {
-        using var game = Play.AsNewGuest(PlayOptions.HeldField with { Start = new(2025, 3, 5, 23, 59, 50, TimeSpan.Zero) });
+        var beforeMidnight = new DateTimeOffset(2025, 3, 5, 23, 59, 50, TimeSpan.Zero);
+        using var game = Play.AsNewGuest(PlayOptions.HeldField with { Start = beforeMidnight });
         Player(game).trackTryCount = 1;
         OpenRaces(game);
         game.Step();
