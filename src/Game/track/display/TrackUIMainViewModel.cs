@@ -16,7 +16,6 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
 
     public Bindable<string> RunnerCap { get; } = new("0");
 
-
     public Bindable<bool> GameStart { get; } = new(false);
 
     public IReadOnlyList<string> PodiumTexts { get; private set; } = [];

@@ -18,7 +18,7 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
     private readonly Dictionary<SkillType, Bindable<int>> skillDuration = [];
     private readonly Dictionary<SkillType, Bindable<int>> skillCoolTime = [];
     private readonly Bindable<BigInteger> damagePerSecond = new(BigInteger.Zero);
-    private DpsHandler damage = null!;
+    private DpsHandler damageMeter = null!;
     private bool enableSummon = true;
     private bool enableHoldSummon = true;
     private float runnerAttackClock;
@@ -170,8 +170,8 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
             return;
         }
 
-        this.damage.Add(damage);
-        damagePerSecond.Set(this.damage.dps);
+        damageMeter.Add(damage);
+        damagePerSecond.Set(damageMeter.dps);
         SoundController.Instance.PlayEffect(AudioEffectType.Hit);
         var felled = head.Damage(damage);
         Hits.Set(Hits.Value + 1);
@@ -257,7 +257,7 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
 
     protected override void OnStarted()
     {
-        damage = new DpsHandler(World.Clock);
+        damageMeter = new DpsHandler(World.Clock);
         Database.StopCharacterMove(true);
         Every(DamageRefreshSeconds, DamageRefreshSeconds, RefreshDamage);
     }
@@ -406,8 +406,8 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
 
     private void RefreshDamage()
     {
-        damage.RemoveExpiredDps();
-        damagePerSecond.Set(damage.dps);
+        damageMeter.RemoveExpiredDps();
+        damagePerSecond.Set(damageMeter.dps);
     }
 
     private static Bindable<int> TimerOf(Dictionary<SkillType, Bindable<int>> timers, SkillType type) =>

@@ -3,7 +3,6 @@ namespace Kelvanto.MainScene;
 /// <summary>The panel from which the dungeons are entered.</summary>
 public sealed class UIContentsViewModel() : BottomPanel("Contents")
 {
-
     // The races stand on the first tab, and the panel opens on the dungeons beside them.
     private const int DungeonsTab = 1;
 
