@@ -1,0 +1,24 @@
+namespace Kelvanto.Harness;
+
+/// <summary>One player's account in more than one game.</summary>
+public static class AccountSteps
+{
+    /// <summary>
+    /// The same player on another computer and the same service, as a player who moved the profile there while this
+    /// game still runs: the copy starts, signs in, which takes the account over, and enters the main scene.
+    /// </summary>
+    public static Play OnAnotherComputer(this Play game, PlayOptions? options = null)
+    {
+        string profile = game.Service.NewProfileFolder();
+        foreach (string file in Directory.GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(profile, Path.GetRelativePath(game.ProfileFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        var other = Play.AtIntro((options ?? new PlayOptions()) with { Service = game.Service, ProfileFolder = profile });
+        other.EnterMainScene();
+        return other;
+    }
+}
