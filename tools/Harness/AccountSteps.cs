@@ -7,6 +7,7 @@ public static class AccountSteps
     /// The same player on another computer and the same service, as a player who moved the profile there while this
     /// game still runs: the copy starts, signs in, which takes the account over, and enters the main scene.
     /// </summary>
+    /// <param name="options">How the other computer reaches the service, which must be this game's.</param>
     public static Play OnAnotherComputer(this Play game, PlayOptions? options = null)
     {
         string profile = game.Service.NewProfileFolder();
@@ -17,7 +18,7 @@ public static class AccountSteps
             File.Copy(file, copy);
         }
 
-        var other = Play.AtIntro((options ?? new PlayOptions()) with { Service = game.Service, ProfileFolder = profile });
+        var other = Play.AtIntro((options ?? new PlayOptions { Service = game.Service }) with { ProfileFolder = profile });
         other.EnterMainScene();
         return other;
     }

@@ -1,3 +1,4 @@
+using Blipdash.Cloud.Tests;
 using Kelvanto.Tests.Progression;
 
 namespace Kelvanto.Tests.Backend;
@@ -10,26 +11,25 @@ namespace Kelvanto.Tests.Backend;
 public sealed class OneGameAtATimeTests : IDisposable
 {
     private const ulong Rubies = 1260;
+    private const double Patience = 3600;
 
-    private readonly TestService service = new();
-    private readonly Play home;
+    private SharedAccount? shared;
+    private Play home = null!;
     private Play? away;
-
-    public OneGameAtATimeTests() =>
-        home = Play.AsNewGuest(new PlayOptions { Service = service, HoldsField = true });
 
     private static string Why => UIViewLanguageType.PopupNoticePlayedElsewhereText.Text();
 
     public void Dispose()
     {
-        home.Dispose();
+        home?.Dispose();
         away?.Dispose();
-        service.Dispose();
+        shared?.Dispose();
     }
 
-    [Fact]
-    public void Swords_bought_here_and_companions_there_from_one_balance_leave_only_what_was_stored()
+    [Theory, Embedded, OnPostgres]
+    public void Swords_bought_here_and_companions_there_from_one_balance_leave_only_what_was_stored(Hosting hosting)
     {
+        Start(hosting);
         home.RestartAt(200);
         home.SetBalance(CurrencyDataType.Ruby, Rubies);
         home.Managers.currencyManager.Save();
@@ -47,9 +47,10 @@ public sealed class OneGameAtATimeTests : IDisposable
         Assert.Equal((0ul, 0ul, 10ul), (home.Balance(CurrencyDataType.Ruby), swords, companions));
     }
 
-    [Fact]
-    public void Welcome_mails_claimed_on_both_computers_pay_each_mail_once()
+    [Theory, Embedded, OnPostgres]
+    public void Welcome_mails_claimed_on_both_computers_pay_each_mail_once(Hosting hosting)
     {
+        Start(hosting);
         var mails = home.Managers.playerManager.playerData.postBoxList.ToList();
         Assert.Equal(3, mails.Count);
         home.Managers.playerManager.ReceivePostbox(mails[0], 0);
@@ -71,9 +72,10 @@ public sealed class OneGameAtATimeTests : IDisposable
         Assert.Equal((mails.Sum(mail => (long)mail.Amount), 0), ((long)rubies, left));
     }
 
-    [Fact]
-    public void Distance_path_steps_claimed_on_both_computers_pay_each_step_once()
+    [Theory, Embedded, OnPostgres]
+    public void Distance_path_steps_claimed_on_both_computers_pay_each_step_once(Hosting hosting)
     {
+        Start(hosting);
         home.RestartAt(300);
         Assert.True(home.Database.RewardDistancePath(DistancePathSteps.Reward(0, premium: false), premium: false));
         home.Wait(ProgressionSteps.SaveDelay);
@@ -101,6 +103,12 @@ public sealed class OneGameAtATimeTests : IDisposable
     private static ulong Companions(Play game) =>
         game.Managers.friendsManager.data.data.Values.Aggregate(0ul, (sum, friend) => sum + friend.exp.Value);
 
+    private void Start(Hosting hosting)
+    {
+        shared = new SharedAccount(hosting);
+        home = Play.AsNewGuest(shared.On(0, PlayOptions.HeldField));
+    }
+
     /// <summary>Sends at once what the game holds back, as its timed save would had its play not been stopped.</summary>
     private static void SaveNow(Play game)
     {
@@ -111,8 +119,10 @@ public sealed class OneGameAtATimeTests : IDisposable
     /// <summary>Starts the other computer's game, and waits for this one to be told and to stop.</summary>
     private Play TakeOver()
     {
-        away = home.OnAnotherComputer(PlayOptions.HeldField);
-        home.WaitUntil(() => home.Notices().Contains(Why));
+        away = home.OnAnotherComputer(shared!.On(1, PlayOptions.HeldField));
+
+        // Over the network the news comes in its own time, which no number of frames is sure to cover.
+        home.WaitUntil(() => home.Notices().Contains(Why), timeout: Patience);
         Assert.Equal(0, home.World.Time.Scale);
         return away;
     }
@@ -125,7 +135,7 @@ public sealed class OneGameAtATimeTests : IDisposable
     {
         var stored = (first(other), second(other));
         home.Restart();
-        other.WaitUntil(() => other.Notices().Contains(Why));
+        other.WaitUntil(() => other.Notices().Contains(Why), timeout: Patience);
         Assert.Empty(home.Notices());
         Assert.Equal(stored, (first(home), second(home)));
         return stored;
