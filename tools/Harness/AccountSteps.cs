@@ -18,7 +18,8 @@ public static class AccountSteps
             File.Copy(file, copy);
         }
 
-        var other = Play.AtIntro((options ?? new PlayOptions { Service = game.Service }) with { ProfileFolder = profile });
+        var setUp = options ?? new PlayOptions { Service = game.Service };
+        var other = Play.AtIntro(setUp with { ProfileFolder = profile });
         other.EnterMainScene();
         return other;
     }

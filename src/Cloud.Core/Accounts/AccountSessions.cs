@@ -30,7 +30,9 @@ internal sealed class AccountSessions(IDocumentStore store)
         await store.GetAsync(PathOf(caller.Player)) is { } json
         && SessionIn(DocumentJson.Parse(json)) == caller.Session;
 
-    /// <summary>Refuses a write whose caller's session has been taken over. The write must load <see cref="PathOf"/>.</summary>
+    /// <summary>
+    /// Refuses a write whose caller's session has been taken over. The write must have loaded <see cref="PathOf"/>.
+    /// </summary>
     public static void Check(ChangeSet changes, Caller caller)
     {
         if (SessionIn(changes[PathOf(caller.Player)]) != caller.Session)

@@ -9,7 +9,8 @@ namespace Blipdash.Cloud.Core;
 /// Short-lived proof of who is calling, written as "player.device.session.expiry.signature". The key is made with the
 /// database and kept in it, so every server on that database accepts the tokens of the others. A token names the
 /// sign-in it came from, and dies with it: a sign-out here ends it at once, and on another server within
-/// <see cref="Recheck"/>. It also names the session in which that sign-in took the account (<see cref="AccountSessions"/>).
+/// <see cref="Recheck"/>. It also names the session in which that sign-in took the account
+/// (<see cref="AccountSessions"/>).
 /// </summary>
 internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider clock)
 {

@@ -30,7 +30,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     /// <summary>The managers' own saves.</summary>
     internal List<DebouncedSave> Saves { get; } = [];
 
-    /// <summary>Whether there is play to save: not at the title, nor once another game has taken the account over.</summary>
+    /// <summary>Whether there is play to save: none at the title, nor once another game took the account.</summary>
     private bool IsInPlay =>
         isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro && !cloud.Accounts.IsTakenOver;
 

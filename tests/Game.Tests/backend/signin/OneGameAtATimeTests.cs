@@ -5,8 +5,8 @@ namespace Kelvanto.Tests.Backend;
 
 /// <summary>
 /// One player on two computers: the game that signed in last plays the account, and the one before stops, saying
-/// why. Each case ends with the first game started again, which takes the account back, and with the other killed,
-/// so that only what was stored counts.
+/// why. Each case ends with the first game quit and started again, which takes the account back and loads only what
+/// was stored: just what the other game held.
 /// </summary>
 public sealed class OneGameAtATimeTests : IDisposable
 {
@@ -109,7 +109,7 @@ public sealed class OneGameAtATimeTests : IDisposable
         home = Play.AsNewGuest(shared.On(0, PlayOptions.HeldField));
     }
 
-    /// <summary>Sends at once what the game holds back, as its timed save would had its play not been stopped.</summary>
+    /// <summary>Sends at once what the game holds back, as its timed save would, had its play not stopped.</summary>
     private static void SaveNow(Play game)
     {
         game.Get<FirestoreBatchController>().Commit();
