@@ -11,7 +11,12 @@ public static class AccountSteps
     public static Play OnAnotherComputer(this Play game, PlayOptions? options = null)
     {
         string profile = game.Service.NewProfileFolder();
-        foreach (string file in Directory.GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories))
+        game.World.Preferences.Flush();
+
+        // A draft is the half of a file's replacement that may be gone by the time it would be copied.
+        var files = Directory.GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories)
+            .Where(file => !file.EndsWith(".new", StringComparison.Ordinal));
+        foreach (string file in files)
         {
             string copy = Path.Combine(profile, Path.GetRelativePath(game.ProfileFolder, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);

@@ -26,7 +26,7 @@ public sealed class OneGameAtATimeTests : IDisposable
         shared?.Dispose();
     }
 
-    [Theory, Embedded, OnPostgres]
+    [Theory, Embedded, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public void Swords_bought_here_and_companions_there_from_one_balance_leave_only_what_was_stored(Hosting hosting)
     {
         Start(hosting);
@@ -47,7 +47,7 @@ public sealed class OneGameAtATimeTests : IDisposable
         Assert.Equal((0ul, 0ul, 10ul), (home.Balance(CurrencyDataType.Ruby), swords, companions));
     }
 
-    [Theory, Embedded, OnPostgres]
+    [Theory, Embedded, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public void Welcome_mails_claimed_on_both_computers_pay_each_mail_once(Hosting hosting)
     {
         Start(hosting);
@@ -72,7 +72,7 @@ public sealed class OneGameAtATimeTests : IDisposable
         Assert.Equal((mails.Sum(mail => (long)mail.Amount), 0), ((long)rubies, left));
     }
 
-    [Theory, Embedded, OnPostgres]
+    [Theory, Embedded, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public void Distance_path_steps_claimed_on_both_computers_pay_each_step_once(Hosting hosting)
     {
         Start(hosting);

@@ -7,8 +7,8 @@ using Microsoft.Extensions.Logging;
 namespace Kelvanto.Tests.Backend;
 
 /// <summary>
-/// Where two computers' games on one account meet: the game's own store in this process, or two servers on one
-/// PostgreSQL behind one address, each computer reaching a server of its own.
+/// Where two computers' games on one account meet: the game's own store in this process, a server on SQLite, or two
+/// servers on one PostgreSQL behind one address, each computer reaching a server of its own.
 /// </summary>
 internal sealed class SharedAccount : IDisposable
 {
@@ -24,9 +24,14 @@ internal sealed class SharedAccount : IDisposable
         }
 
         Service = new TestService(postgres: schema is null ? null : PostgresCluster.ConnectionTo(schema));
-        if (schema is not null)
+        int count = hosting switch
         {
-            servers.Add(StartServer());
+            Hosting.ServerOnSqlite => 1,
+            Hosting.ServerOnPostgres => 2,
+            _ => 0,
+        };
+        for (int started = 0; started < count; started++)
+        {
             servers.Add(StartServer());
         }
     }
@@ -39,7 +44,9 @@ internal sealed class SharedAccount : IDisposable
         : options with
         {
             Service = Service,
-            Connect = () => new Balanced(new RemoteTransport(servers[computer].Address), servers[0].Address),
+            Connect = () => new Balanced(
+                new RemoteTransport(servers[computer % servers.Count].Address),
+                servers[0].Address),
         };
 
     public void Dispose()
