@@ -5,8 +5,8 @@ namespace Kelvanto.Tests.Backend;
 
 /// <summary>
 /// One player on two computers: the game that signed in last plays the account, and the one before stops, saying
-/// why. Each case ends with the first game quit and started again, which takes the account back and loads only what
-/// was stored: just what the other game held.
+/// why. Each case ends with the first game quit or killed and started again, which takes the account back and loads
+/// only what was stored: just what the other game held.
 /// </summary>
 public sealed class OneGameAtATimeTests : IDisposable
 {
@@ -67,9 +67,10 @@ public sealed class OneGameAtATimeTests : IDisposable
         var (rubies, left) = BothBack(
             other,
             game => game.Balance(CurrencyDataType.Ruby),
-            game => game.Managers.playerManager.playerData.postBoxList.Count);
+            game => game.Managers.playerManager.playerData.postBoxList.Count,
+            kills: true);
 
-        Assert.Equal((mails.Sum(mail => (long)mail.Amount), 0), ((long)rubies, left));
+        Assert.Equal((mails.Aggregate(0ul, (sum, mail) => sum + mail.Amount), 0), (rubies, left));
     }
 
     [Theory, Embedded, InlineData(Hosting.ServerOnSqlite), OnPostgres]
@@ -128,13 +129,21 @@ public sealed class OneGameAtATimeTests : IDisposable
     }
 
     /// <summary>
-    /// Kills the other game and starts this one again, which takes the account back, and reads the same figures in
-    /// each: the one here as this game loaded them, and the one there from what it had stored.
+    /// Quits this game, or kills it, and starts it again, which takes the account back; then reads the same figures
+    /// in both games: here as this one loaded them, and there as the other held them after its saves.
     /// </summary>
-    private (T1, T2) BothBack<T1, T2>(Play other, Func<Play, T1> first, Func<Play, T2> second)
+    private (T1, T2) BothBack<T1, T2>(Play other, Func<Play, T1> first, Func<Play, T2> second, bool kills = false)
     {
         var stored = (first(other), second(other));
-        home.Restart();
+        if (kills)
+        {
+            home.KillAndRestart();
+        }
+        else
+        {
+            home.Restart();
+        }
+
         other.WaitUntil(() => other.Notices().Contains(Why), timeout: Patience);
         Assert.Empty(home.Notices());
         Assert.Equal(stored, (first(home), second(home)));
