@@ -30,7 +30,9 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     /// <summary>The managers' own saves.</summary>
     internal List<DebouncedSave> Saves { get; } = [];
 
-    private bool IsInPlay => isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro;
+    /// <summary>Whether there is play to save: none at the title, nor once another game took the account.</summary>
+    private bool IsInPlay =>
+        isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro && !cloud.Accounts.IsTakenOver;
 
     public void Initialize()
     {
