@@ -112,8 +112,10 @@ internal sealed class TrackSeasons
     private async Task PayAsync(long season)
     {
         var bands = PrizeBands.From(await store.QueryAsync(new Selection(RewardsPath)));
-        var entries = await store.QueryAsync(new Selection(PointBoard(season)) { DescendingBy = "TrackPoint" });
-        foreach (var (player, rank) in DenseRanks(entries))
+        var entries = await store.QueryAsync(new Selection(PointBoard(season)) { DescendingBy = TrackPoints.Name });
+
+        // A season without a metre pays nobody.
+        foreach (var (player, _, rank) in DenseRanks.Of(entries, TrackPoints).TakeWhile(entry => entry.Score > 0))
         {
             if (bands.For(rank) is { } prize)
             {
@@ -129,30 +131,6 @@ internal sealed class TrackSeasons
                 changes[StatePath] = (state with { Paying = null }).ToFields();
             }
         });
-    }
-
-    // Equal totals share a rank, and the next total takes the next rank. A season without a metre pays nobody. The
-    // points are read as the board's column holds them, so that 9000.0 ranks as the 9000 that players see.
-    private static IEnumerable<(string Player, int Rank)> DenseRanks(IReadOnlyList<StoredDocument> entries)
-    {
-        int rank = 0;
-        long? last = null;
-        foreach (var entry in entries)
-        {
-            long points = TrackPoints.ValueIn(DocumentJson.Parse(entry.Json)) as long? ?? 0;
-            if (points <= 0)
-            {
-                yield break;
-            }
-
-            if (points != last)
-            {
-                rank++;
-                last = points;
-            }
-
-            yield return (DocumentPath.Split(entry.Path).Id, rank);
-        }
     }
 
     // The ledger entry makes the mails once, whichever service gets there and however often it tries.

@@ -22,7 +22,9 @@ public sealed class ChatPanelTests : IDisposable
     [Fact]
     public void Lines_written_with_enter_and_with_the_button_reach_the_other_player_as_written_and_once()
     {
+        // The others see the distance that the server holds, as it was last saved.
         anna.Managers.playerManager.playerData.SetData(PlayerDataType.Distance, 1234);
+        service.Operator.Update(anna.UserPath, "Distance", 1234);
         OpenChat(anna);
         anna.Screen.Type("Chat/Input", "hello");
         anna.Screen.PressKey(Key.Enter);
