@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Kelvanto.MainScene;
 
@@ -6,7 +7,7 @@ namespace Kelvanto.MainScene;
 /// One line of the chat: a message as the chat service holds it, shared and never rewritten. What it shows is worked
 /// out when its row is bound, so a line received while the panel was closed reads like any other.
 /// </summary>
-public abstract record ChatMessageBox(PhotonChatMessage data)
+public abstract partial record ChatMessageBox(PhotonChatMessage data)
 {
     /// <summary>The first three places have trophies of their own, and every later place shares the fourth.</summary>
     private protected const int LastTrophy = 3;
@@ -19,6 +20,9 @@ public abstract record ChatMessageBox(PhotonChatMessage data)
 
     public Sprite Icon => Sprites.GetPlayerUIIcon(data.Icon);
 
+    /// <summary>The message with each run of line breaks folded into one, and none at either end.</summary>
+    public string MessageText => LineBreaks().Replace(data.Message ?? "", "\n").Trim('\n');
+
     public abstract string RankText { get; }
 
     public abstract Sprite Trophy { get; }
@@ -29,6 +33,10 @@ public abstract record ChatMessageBox(PhotonChatMessage data)
     private protected static SpritesController Sprites => SpritesController.Instance;
 
     private protected int TrophyIndex => data.Rank > LastTrophy ? LastTrophy : data.Rank - 1;
+
+    // Any white space that holds a line break is one line break.
+    [GeneratedRegex(@"[^\S\r\n]*(?:\r\n?|\n)\s*")]
+    private static partial Regex LineBreaks();
 }
 
 /// <summary>Another player's line. Its picture opens the player's card.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Blipdash.Cloud.Protocol;
+
 namespace Kelvanto.Tests.MainScene;
 
 public sealed class ChatPanelTests : IDisposable
@@ -225,6 +228,27 @@ public sealed class ChatPanelTests : IDisposable
         Assert.True(list.MaxScroll > 0);
         Assert.Equal(list.MaxScroll, list.Scrolled);
         Assert.Equal(["45"], Shown(ben, "Message").TakeLast(1));
+    }
+
+    // The longest line that may be sent, in the widest letters, is shown whole; no line takes more rows than it.
+    [Fact]
+    public void A_line_takes_no_more_rows_than_the_longest_line_that_may_be_sent()
+    {
+        OpenChat(ben);
+        string longest = new('\uAC00', Limits.ChatTextLength);
+        string[] sent = [longest, string.Concat(Enumerable.Repeat("a\n", Limits.ChatTextLength / 2)), "\n\none \r\n \n\ntwo\n"];
+        var rows = sent.Select((text, index) =>
+        {
+            Chat(ben).ReceivedMessage(JsonSerializer.Serialize(
+                new PhotonChatMessage { MessageUUID = $"{index}", UUID = "someone", Message = text }));
+            ben.Step();
+            return Labels(ben, "Message")[^1].ShownText;
+        }).ToList();
+
+        Assert.Equal(longest, rows[0].Replace("\n", ""));
+        Assert.Equal(rows[0].Split('\n').Length, rows[1].Split('\n').Length);
+        Assert.EndsWith("…", rows[1]);
+        Assert.Equal("one\ntwo", rows[2]);
     }
 
     [Fact]
