@@ -27,8 +27,8 @@ public sealed class HostileClientTests
     [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public async Task A_connection_that_sends_a_large_message_in_one_piece_before_sign_in_is_dropped(Hosting hosting)
     {
-        const string Start =
-            "{\"type\":1,\"invocationId\":\"1\",\"target\":\"Send\",\"arguments\":[{\"$type\":\"IsNameTaken\",\"Name\":\"";
+        const string Start = "{\"type\":1,\"invocationId\":\"1\",\"target\":\"Send\","
+            + "\"arguments\":[{\"$type\":\"IsNameTaken\",\"Name\":\"";
         const string End = "\"}]}\u001e";
         using var cloud = new TestCloud(hosting);
         int limit = new ServiceLimits().MessageBytesBeforeSignIn;

@@ -23,9 +23,14 @@ internal abstract class ChatMessageBoxRow<T> : BoundRow<T>
 
     protected Label Date() => Literal(Item.Map(line => line.DateText), TextStyle.Hint).Named("Date");
 
-    // As many rows as the longest line that may be sent takes when it wraps, so that no line fills the panel.
+    // As many rows as the longest line that may be sent takes in the widest letters, so that no line fills the panel.
     protected Widget Bubble(Skin skin) =>
-        new Label(Item.Map(line => line.MessageText), TextStyle.Body) { IsLiteral = true, Wraps = true, MaxLines = MessageRows }
+        new Label(Item.Map(line => line.MessageText), TextStyle.Body)
+        {
+            IsLiteral = true,
+            Wraps = true,
+            MaxLines = MessageRows,
+        }
             .Named("Message")
             .Skinned(skin)
             .Padded(Space.Medium, Space.Small);

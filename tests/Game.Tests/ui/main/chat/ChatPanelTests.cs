@@ -236,7 +236,8 @@ public sealed class ChatPanelTests : IDisposable
     {
         OpenChat(ben);
         string longest = new('\uAC00', Limits.ChatTextLength);
-        string[] sent = [longest, string.Concat(Enumerable.Repeat("a\n", Limits.ChatTextLength / 2)), "\n\none \r\n \n\ntwo\n"];
+        string breaks = string.Concat(Enumerable.Repeat("a\n", Limits.ChatTextLength / 2));
+        string[] sent = [longest, breaks, "\n\none \r\n \n\ntwo\n"];
         var rows = sent.Select((text, index) =>
         {
             Chat(ben).ReceivedMessage(JsonSerializer.Serialize(
