@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Blipdash.Cloud.Tests.Contract;
 
 public sealed class TrackSeasonTests
@@ -135,6 +137,24 @@ public sealed class TrackSeasonTests
         Assert.Equal(["1: 25000", "3: 250000"], MailsOf(bo));
     }
 
+    // Another service rolls the season over between this check's look at it and its own roll, and has mailed nobody
+    // yet when this check would end: whoever waits on this check must find the season paid.
+    [Theory, Embedded, OnPostgres]
+    public async Task A_check_that_finds_the_season_rolled_by_another_service_ends_only_once_it_is_paid(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        SeedPrizes(cloud);
+        var ann = cloud.SignUp("Ann");
+        Enter(ann, season: 1, points: 5);
+        cloud.CheckSeasonsAt(cloud.Now);
+        var store = (await cloud.Service.BackendAsync()).Store;
+
+        await new TrackSeasons(new RolledMeanwhile(store), new FakeTimeProvider(SeasonEnd)).CheckAsync();
+
+        Assert.Equal(["1: 30000", "3: 300000"], MailsOf(ann));
+        Assert.Equal((2L, null), StateOf(cloud));
+    }
+
     // What a server leaves that stopped after rolling season 2 over and mailing one player their prize.
     private static void StoppedWhilePaying(TestCloud cloud, long season, string paid, DateTime? endsAt = null)
     {
@@ -194,4 +214,38 @@ public sealed class TrackSeasonTests
 
     private static List<string> MailsOf(Player player) =>
         [.. player.Read(player.Postbox).Select(mail => $"{mail["Type"]}: {mail["Amount"]}").Order()];
+
+    /// <summary>A store on which another service rolls the season over just before this one tries to.</summary>
+    private sealed class RolledMeanwhile(IDocumentStore inner) : IDocumentStore
+    {
+        private bool hasRolled;
+
+        public Task<string?> GetAsync(string path) => inner.GetAsync(path);
+
+        public Task<IReadOnlyList<StoredDocument>> QueryAsync(Selection selection) => inner.QueryAsync(selection);
+
+        public async Task WriteAsync(IReadOnlyCollection<string> paths, Action<ChangeSet> change)
+        {
+            if (!hasRolled && paths.Contains(TrackSeasons.GameInfoPath))
+            {
+                hasRolled = true;
+                await inner.WriteAsync(paths, changes =>
+                {
+                    changes[TrackSeasons.StatePath] = new Fields
+                    {
+                        ["SeasonNo"] = 2L,
+                        ["EndsAt"] = SeasonEnd.AddDays(7),
+                        ["Paying"] = 1L,
+                    };
+                    changes[TrackSeasons.GameInfoPath] = new Fields { ["SeasonNo"] = 2L };
+                });
+            }
+
+            await inner.WriteAsync(paths, change);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
 }
