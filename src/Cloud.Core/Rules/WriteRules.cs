@@ -53,14 +53,15 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
             case Target.User:
                 CheckChangedUser(edit, before, after!);
                 break;
-            case Target.TrackEntry when after is null:
-                CheckSeasonIsOpen(edit, changes[TrackSeasons.GameInfoPath]);
-                break;
             case Target.TrackEntry:
                 CheckSeasonIsOpen(edit, changes[TrackSeasons.GameInfoPath]);
-                CheckOwnId(after);
-                NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
-                BoardValues.CheckTrackEntry(after);
+                if (after is not null)
+                {
+                    CheckOwnId(after);
+                    NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
+                    BoardValues.CheckTrackEntry(after);
+                }
+
                 break;
 
             // A copy rides in the player's save, which must not fail for its sake: one that won't do is left out.

@@ -95,7 +95,7 @@ internal sealed class TrackSeasons
         return SeasonState.From(DocumentJson.Parse((await store.GetAsync(StatePath))!));
     }
 
-    /// <summary>Starts the next season unless another service did so first, and marks the closed one unpaid.</summary>
+    /// <summary>Starts the next season unless another service did so first, and marks the closed one as owing its prizes.</summary>
     private Task RollAsync() => store.WriteAsync([StatePath, GameInfoPath], changes =>
     {
         var state = SeasonState.From(changes[StatePath]!);

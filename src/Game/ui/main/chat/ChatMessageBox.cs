@@ -7,10 +7,13 @@ namespace Kelvanto.MainScene;
 /// One line of the chat: a message as the chat service holds it, shared and never rewritten. What it shows is worked
 /// out when its row is bound, so a line received while the panel was closed reads like any other.
 /// </summary>
-public abstract partial record ChatMessageBox(PhotonChatMessage data)
+public abstract record ChatMessageBox(PhotonChatMessage data)
 {
     /// <summary>The first three places have trophies of their own, and every later place shares the fourth.</summary>
     private protected const int LastTrophy = 3;
+
+    // Any white space that holds a line break is one line break.
+    private static readonly Regex LineBreaks = new(@"[^\S\r\n]*(?:\r\n?|\n)\s*");
 
     /// <summary>When it was sent, in the player's own time; nothing for a date that can't be read.</summary>
     public string DateText =>
@@ -21,7 +24,7 @@ public abstract partial record ChatMessageBox(PhotonChatMessage data)
     public Sprite Icon => Sprites.GetPlayerUIIcon(data.Icon);
 
     /// <summary>The message with each run of line breaks folded into one, and none at either end.</summary>
-    public string MessageText => LineBreaks().Replace(data.Message ?? "", "\n").Trim('\n');
+    public string MessageText => LineBreaks.Replace(data.Message ?? "", "\n").Trim('\n');
 
     public abstract string RankText { get; }
 
@@ -33,10 +36,6 @@ public abstract partial record ChatMessageBox(PhotonChatMessage data)
     private protected static SpritesController Sprites => SpritesController.Instance;
 
     private protected int TrophyIndex => data.Rank > LastTrophy ? LastTrophy : data.Rank - 1;
-
-    // Any white space that holds a line break is one line break.
-    [GeneratedRegex(@"[^\S\r\n]*(?:\r\n?|\n)\s*")]
-    private static partial Regex LineBreaks();
 }
 
 /// <summary>Another player's line. Its picture opens the player's card.</summary>
