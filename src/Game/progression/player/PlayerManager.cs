@@ -5,6 +5,9 @@ namespace Kelvanto.Manager;
 /// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
 public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 {
+    /// <summary>The rubies that a new name costs.</summary>
+    public const ulong ChangeNamePrice = 100;
+
     private const string ChangeNameReason = "ChangeName";
 
     private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
@@ -155,28 +158,21 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>
-    /// Sells a new name, and says whether it did: refused when the rubies are short, else paid and stored with the
-    /// balance in one write, and announced once the service has it. A write that fails gives the rubies back.
+    /// Sells a new name, and says whether it did: refused when the rubies are short, else paid and stored by the save,
+    /// with the balance and whatever else waits to be stored, and announced once the service has it. A write that the
+    /// service refuses gives the rubies back, and its refusal is thrown.
     /// </summary>
-    public async Task<bool> ChangeName(string name, ulong price)
+    public async Task<bool> ChangeName(string name)
     {
-        if (!checkout.TryPay(CurrencyDataType.Ruby, price, ChangeNameReason))
+        if (!checkout.TryPay(CurrencyDataType.Ruby, ChangeNamePrice, ChangeNameReason))
         {
             return false;
         }
 
-        // The name and the balance that paid for it are stored in one write, or neither is.
-        var batch = firestore.db.StartBatch();
-        batch.Update(firestore.UserDocument, nameof(FirestoreUserFormat.Name), name);
-        currencyManager.AddUpdateBatch(batch);
-        try
+        if (await currencyManager.StoreUserField(nameof(FirestoreUserFormat.Name), () => name) is { } refusal)
         {
-            await FirestoreBatchController.Instance.CommitAfterQueue(batch);
-        }
-        catch (CloudException)
-        {
-            currencyManager.PlusCurrency(CurrencyDataType.Ruby, price, ChangeNameReason + " Refund");
-            throw;
+            currencyManager.PlusCurrency(CurrencyDataType.Ruby, ChangeNamePrice, ChangeNameReason + " Refund");
+            throw refusal;
         }
 
         playerData.playerName = name;
