@@ -15,13 +15,16 @@ public sealed class TestService : IDisposable
 
     /// <param name="start">The date on its clock.</param>
     /// <param name="profile">A profile whose save it serves and leaves in place. Without one it starts empty.</param>
-    public TestService(DateTimeOffset? start = null, string? profile = null)
+    /// <param name="host">Starts the services behind a server of the caller's, and gives them.</param>
+    public TestService(
+        DateTimeOffset? start = null, string? profile = null, Func<CloudServiceOptions, CloudService>? host = null)
     {
         isTemporary = profile is null;
         folder = profile is null ? Directory.CreateTempSubdirectory("blipdash-") : new DirectoryInfo(profile);
         Clock = new FakeTimeProvider(start ?? DefaultStart);
         var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        Cloud = new CloudService(new CloudServiceOptions(DataFolder, tables, Clock));
+        var options = new CloudServiceOptions(DataFolder, tables, Clock);
+        Cloud = host?.Invoke(options) ?? new CloudService(options);
     }
 
     public FakeTimeProvider Clock { get; }
