@@ -6,6 +6,10 @@ public sealed class AdmobManager : Component, ISingleton
     private const double RewardDelay = 0.5;
 
     private readonly Dictionary<AdmobType, DateTime> expireAdsTime = [];
+
+    /// <summary>Moves on each second of the game clock, and at each watch, for the countdowns to be read again.</summary>
+    private readonly Bindable<long> counted = new(0);
+
     private AdmobHandler admobHandler = null!;
 
     public static AdmobManager Instance => World.Current.Get<AdmobManager>();
@@ -33,8 +37,12 @@ public sealed class AdmobManager : Component, ISingleton
         StartRoutine(RewardWhenWatched(type, rewardAmount));
         expireAdsTime[type] = Database.SetTimerValue(ReadyTimeKey(type), AdmobConstants.WaitSeconds);
         SetUseRemainCount(type);
+        Count();
         return true;
     }
+
+    /// <summary>The watches left and the wait of a kind, as the ad buttons show them; counted each second.</summary>
+    public Source<AdCountdown> Countdown(AdmobType type) => counted.Map(_ => CountdownNow(type));
 
     /// <summary>Whether an ad of this kind is loaded. If not, one is asked for.</summary>
     public bool IsReady(AdmobType type)
@@ -49,13 +57,14 @@ public sealed class AdmobManager : Component, ISingleton
     public int GetUseRemain(AdmobType type) => Database.admobWatchData[type].Count;
 
     /// <summary>Whether a watch is left today and its wait is over.</summary>
-    public bool MayWatch(AdmobType type) => GetUseRemain(type) > 0 && GetRemainSeconds(type) <= 0;
+    public bool MayWatch(AdmobType type) => CountdownNow(type).MayWatch;
 
     /// <summary>Ends the wait of a kind at once, here and in the preference that the next start reads.</summary>
     public void EndWait(AdmobType type)
     {
         World.Preferences.SetString(ReadyTimeKey(type), DateTime.MinValue.ToString("O"));
         expireAdsTime[type] = DateTime.MinValue;
+        Count();
     }
 
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
@@ -74,7 +83,18 @@ public sealed class AdmobManager : Component, ISingleton
         {
             expireAdsTime[type] = Database.GetTimerValue(ReadyTimeKey(type));
         }
+
+        Database.actionPerSeconds += Count;
     }
+
+    protected override void OnDestroyed() => Database.actionPerSeconds -= Count;
+
+    private AdCountdown CountdownNow(AdmobType type) => new(
+        Database.admobWatchData.TryGetValue(type, out var watches) ? watches.Count : 0,
+        AdmobConstants.MaxAdsWatch[type],
+        Math.Max(0, GetRemainSeconds(type)));
+
+    private void Count() => counted.Set(counted.Value + 1);
 
     private static string ReadyTimeKey(AdmobType type) => $"AdsReadyTime.{type}";
 
