@@ -1,6 +1,9 @@
 namespace Kelvanto.FB;
 
-/// <summary>Shows rewarded ads, counts them against the day's limits, and pays for them.</summary>
+/// <summary>
+/// Shows rewarded ads and counts them against the day's limits; what one earns is paid by <see cref="AdRewards"/> and
+/// announced for the display to show.
+/// </summary>
 public sealed class AdmobManager : Component, ISingleton
 {
     private const double RewardDelay = 0.5;
@@ -11,6 +14,7 @@ public sealed class AdmobManager : Component, ISingleton
     private readonly Bindable<long> counted = new(0);
 
     private AdmobHandler admobHandler = null!;
+    private AdRewards rewards = null!;
 
     public static AdmobManager Instance => World.Current.Get<AdmobManager>();
 
@@ -69,16 +73,14 @@ public sealed class AdmobManager : Component, ISingleton
 
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
 
-    public void RewardBuff(AdmobType type, int runningTime)
-    {
-        Managers.buffManager.SetTimerBuff(AdmobConstants.BuffType[type], runningTime);
-        ModelController.Instance.mainViewModel.Skills.AddAdsBuffIcon(type);
-        SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
-    }
+    /// <summary>Starts an ad's buff for a time of the caller's, and shows it as an earned one is shown.</summary>
+    public void RewardBuff(AdmobType type, int runningTime) => Announce(rewards.StartBuff(type, runningTime));
 
     protected override void OnCreated()
     {
         admobHandler = new AdmobHandler(RewardedAdService.Instance);
+        rewards = new AdRewards(
+            Managers.currencyManager, Managers.buffManager, Managers.playerManager.Draws, QuestController.Instance);
         foreach (var type in System.Enum.GetValues<AdmobType>())
         {
             expireAdsTime[type] = Database.GetTimerValue(ReadyTimeKey(type));
@@ -112,30 +114,6 @@ public sealed class AdmobManager : Component, ISingleton
             });
     }
 
-    // The watch that paid for it is spent and stored already, so the reward is stored at once as well.
-    private static void RewardCurrency(CurrencyDataType currency, ulong amount)
-    {
-        Managers.currencyManager.Award(currency, amount, $"AdsFree{currency}");
-        Managers.currencyManager.Save();
-    }
-
-    private static void RewardGold(BigInteger gold)
-    {
-        Managers.currencyManager.AddGold(gold);
-        Managers.currencyManager.Save();
-        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(gold));
-        Managers.popupManager.PopupTextNotification(toast);
-        Managers.popupManager.PopupGoldNotification(gold);
-        LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");
-    }
-
-    /// <summary>Pays and shows the five items that an ad of their kind has earned.</summary>
-    public void RewardDrawItem(ItemType kind) =>
-        DrawReveal.Items(kind, Managers.playerManager.Draws.Items.PaidByAd(kind));
-
-    private static void RewardDrawFriends() =>
-        DrawReveal.Companions(Managers.playerManager.Draws.Companions.PaidByAd());
-
     private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
     {
         yield return Wait.Until(() => !admobHandler.IsWatching(type));
@@ -159,27 +137,8 @@ public sealed class AdmobManager : Component, ISingleton
     private void Reward(AdmobType type, BigInteger gold)
     {
         LogController.Log(GameLogType.Admob, $"[Reward] {type}");
-        QuestController.Instance.UpdateExp(DailyQuestType.WatchAds, 1);
-        switch (type)
-        {
-            case AdmobType.DamageBuff or AdmobType.GoldBuff or AdmobType.ItemStoneBuff:
-                RewardBuff(type, (int)AdmobConstants.AdmobBuffDuration);
-                break;
-            case AdmobType.FreeRuby:
-                RewardCurrency(CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
-                break;
-            case AdmobType.FreeSapphire:
-                RewardCurrency(CurrencyDataType.Sapphire, AdmobConstants.FreeSapphireAmount);
-                break;
-            case AdmobType.InGameGoldReward:
-                RewardGold(gold);
-                break;
-            case AdmobType.DrawSearchFriends5:
-                RewardDrawFriends();
-                break;
-            case AdmobType.DrawSwordItems5 or AdmobType.DrawAxeItems5 or AdmobType.DrawRingItems5:
-                RewardDrawItem(AdmobConstants.DrawItemKind[type]);
-                break;
-        }
+        Announce(rewards.Pay(type, gold));
     }
+
+    private static void Announce(AdReward reward) => GameEventManager.Instance.SendEvent(GameEvents.AdRewarded, reward);
 }
