@@ -98,12 +98,8 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         }
     }
 
-    /// <summary>Changes and announces the icon. The caller saves it.</summary>
-    public void ChangePlayerIcon(int index)
-    {
-        iconIndex = index;
-        GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon);
-    }
+    /// <summary>Changes the icon. The caller saves and announces it.</summary>
+    public void ChangePlayerIcon(int index) => iconIndex = index;
 
     private void RefillTrackTries(string dateField) => updateUser(Refill(dateField));
 

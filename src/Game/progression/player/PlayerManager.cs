@@ -24,12 +24,16 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         postbox = Add(new PostboxClaims());
         mailbox = Add(new Mailbox());
         DailyRewards = Add(new DailyRewards());
+        Leaderboards = Add(new LeaderboardRefresh());
         checkout = Add(new Checkout());
         PowerUps = Add(new PowerUpShop(checkout));
         Draws = Add(new DrawShop(checkout));
     }
 
     public DailyRewards DailyRewards { get; }
+
+    /// <summary>The boards of distance and damage, and their refresh.</summary>
+    public LeaderboardRefresh Leaderboards { get; }
 
     /// <summary>Where the power-ups are priced and bought.</summary>
     public PowerUpShop PowerUps { get; }
@@ -180,6 +184,23 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         World.Get<PopupManager>().PopupTextNotification(UIViewLanguageType.PopupChangeNameSuccess.Text());
         return true;
     }
+
+    /// <summary>Wears an icon that the player has unlocked, marked for the save; a locked one does nothing.</summary>
+    public void ChangeIcon(int index)
+    {
+        if (!SpritesController.Instance.IsOpenedPlayerIcon(index))
+        {
+            return;
+        }
+
+        playerData.ChangePlayerIcon(index);
+        save.Mark(nameof(FirestoreUserFormat.IconIndex), batch => batch.Update(
+            firestore.UserDocument, nameof(FirestoreUserFormat.IconIndex), playerData.iconIndex));
+        gameEventManager.SendEvent(GameEventType.ChangePlayerIcon);
+    }
+
+    /// <summary>Stores the icons chosen in a row at once, as their choice closes.</summary>
+    public void StoreIcon() => save.WriteIfMarked();
 
     public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));
 
