@@ -69,6 +69,22 @@ public sealed class ProfilePopupTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_follows_the_balances_and_the_counters_as_they_change_while_it_is_open()
+    {
+        var wallet = game.Managers.currencyManager;
+        wallet.MinusGold(wallet.GetGold());
+        game.Screen.Press("PlayerInfo");
+        var played = game.Screen.TextOf("Main.PlayerInfo/Play Time/Value");
+
+        wallet.AddGold(1234);
+        UserLogController.Instance.UpdateLocal(UserLogType.PlayTime, 3600);
+        game.Step();
+
+        Assert.Equal("1,234", game.Screen.TextOf("Main.PlayerInfo/Gold/Value"));
+        Assert.NotEqual(played, game.Screen.TextOf("Main.PlayerInfo/Play Time/Value"));
+    }
+
+    [Fact]
     public void Icons_chosen_in_a_row_are_written_once_when_the_choice_closes_and_reach_the_display_and_the_board()
     {
         game.Meet(FriendsType.Slime, FriendsType.GreenOnion, FriendsType.Chicken);
