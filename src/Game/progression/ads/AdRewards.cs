@@ -1,6 +1,8 @@
 namespace Kelvanto.Manager;
 
-/// <summary>Pays what a watched ad has earned, and stores it in the same call; what was paid is handed back to show.</summary>
+/// <summary>
+/// Pays what a watched ad has earned, and stores it in the same call; what was paid is handed back to be shown.
+/// </summary>
 public sealed class AdRewards(CurrencyManager wallet, BuffManager buffs, DrawShop draws, QuestController quests)
 {
     public AdReward Pay(AdmobType type, BigInteger gold)

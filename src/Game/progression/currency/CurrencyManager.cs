@@ -11,6 +11,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     private readonly DebouncedSave save;
     private BigInteger gold;
     private int claimsUnderway;
+    private Task lastClaim = Task.CompletedTask;
     private (DateTime Day, BigInteger Gold) earned;
 
     public CurrencyManager()
@@ -132,15 +133,15 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>Adds the four balances of this moment to a batch, with a credit that is not paid yet.</summary>
     internal void AddUpdateBatch(WriteBatch batch, (CurrencyDataType Type, ulong Amount)? credit = null)
     {
-        BigInteger Plus(CurrencyDataType type) => credit is { } paid && paid.Type == type ? paid.Amount : 0;
+        ulong Plus(CurrencyDataType type) => credit is { } paid && paid.Type == type ? paid.Amount : 0;
 
+        var goldAfter = gold + Plus(CurrencyDataType.Gold);
         batch.Update(firestore.InfoDocument(FirestoreUserDocType.Currency), new Dictionary<string, object>
         {
-            [nameof(CurrencyDataType.Gold)] = (gold + Plus(CurrencyDataType.Gold)).ToString(CultureInfo.InvariantCulture),
-            [nameof(CurrencyDataType.Ruby)] = GetValue(CurrencyDataType.Ruby) + (ulong)Plus(CurrencyDataType.Ruby),
-            [nameof(CurrencyDataType.Sapphire)] = GetValue(CurrencyDataType.Sapphire) + (ulong)Plus(CurrencyDataType.Sapphire),
-            [nameof(CurrencyDataType.ItemStone)] =
-                GetValue(CurrencyDataType.ItemStone) + (ulong)Plus(CurrencyDataType.ItemStone),
+            [nameof(CurrencyDataType.Gold)] = goldAfter.ToString(CultureInfo.InvariantCulture),
+            [nameof(CurrencyDataType.Ruby)] = GetValue(CurrencyDataType.Ruby) + Plus(CurrencyDataType.Ruby),
+            [nameof(CurrencyDataType.Sapphire)] = GetValue(CurrencyDataType.Sapphire) + Plus(CurrencyDataType.Sapphire),
+            [nameof(CurrencyDataType.ItemStone)] = GetValue(CurrencyDataType.ItemStone) + Plus(CurrencyDataType.ItemStone),
         });
     }
 
@@ -156,10 +157,15 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     /// </summary>
     internal async Task<bool> SaveClaim(StoredClaim claim, Action pay)
     {
+        // A claim's balances are written as they stand with its own credit, so each waits for the one before.
         claimsUnderway++;
+        var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var before = lastClaim;
+        lastClaim = turn.Task;
         var isClaimed = false;
         try
         {
+            await before;
             isClaimed = await save.WriteClaim(claim);
             if (isClaimed)
             {
@@ -169,6 +175,7 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         finally
         {
             claimsUnderway--;
+            turn.SetResult();
         }
 
         // What was held back goes now, with what the claim has paid.

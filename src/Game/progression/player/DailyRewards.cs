@@ -14,7 +14,7 @@ public sealed class DailyRewards : ManagerClass
     public static (ulong Ruby, ulong Sapphire) RewardOf(int day) =>
         day % DaysPerWeek == 0 ? (200 * (ulong)day, 100 * (ulong)(day / DaysPerWeek)) : (100 * (ulong)day, 0);
 
-    /// <summary>Pays today's reward and stores it with the claim, so a game that ends after it keeps both or neither.</summary>
+    /// <summary>Pays today's reward and stores it with the claim, so a game that ends keeps both or neither.</summary>
     public void Claim()
     {
         if (IsClaiming.Value || playerManager.IsRewardedDailyReward())

@@ -169,7 +169,8 @@ public sealed class PostboxClaimsTests : IDisposable
             player.Wait(frames * Play.FrameSeconds);
             player.KillAndRestart();
 
-            var isTaken = !player.Operator.List<FirestorePostBox>($"{player.UserPath}/Postbox").ContainsKey(mail.UUID);
+            var left = player.Operator.List<FirestorePostBox>($"{player.UserPath}/Postbox");
+            var isTaken = !left.ContainsKey(mail.UUID);
             Assert.Equal(before + (isTaken ? PaidBy(kind) : 0), Paid(player));
             if (!isTaken)
             {
@@ -181,6 +182,29 @@ public sealed class PostboxClaimsTests : IDisposable
             game.Balance(CurrencyDataType.Ruby) + (ulong)Grade5Copies(game, ItemType.Ring);
 
         static ulong PaidBy(PostboxType kind) => kind == PostboxType.Ruby ? 30ul : 5ul;
+    }
+
+    [Fact]
+    public void Two_mails_claimed_at_once_each_keep_what_they_pay_however_soon_the_game_is_killed()
+    {
+        for (var frames = 0; frames <= 6; frames++)
+        {
+            var before = game.Balance(CurrencyDataType.Ruby);
+            FirestorePostBox[] mails =
+                [Send(game, PostboxType.Ruby, 30, $"a-{frames}"), Send(game, PostboxType.Ruby, 40, $"b-{frames}")];
+
+            Array.ForEach(mails, mail => Player.ReceivePostbox(mail, 0));
+            game.Wait(frames * Play.FrameSeconds);
+            game.KillAndRestart();
+
+            var left = game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox");
+            var paid = mails.Where(mail => !left.ContainsKey(mail.UUID)).Sum(mail => (long)mail.Amount);
+            Assert.Equal(before + (ulong)paid, game.Balance(CurrencyDataType.Ruby));
+            foreach (var mail in mails.Where(mail => left.ContainsKey(mail.UUID)))
+            {
+                game.Operator.Delete($"{game.UserPath}/Postbox/{mail.UUID}");
+            }
+        }
     }
 
     private FirestorePostBox Send(PostboxType type, ulong amount = 0) => Send(game, type, amount, $"mail-{type}");

@@ -39,7 +39,8 @@ public sealed class AdRewardDisplay : Component
             return;
         }
 
-        Popups.PopupTextNotification(UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(amount)));
+        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(amount));
+        Popups.PopupTextNotification(toast);
         Popups.PopupGoldNotification(amount);
     }
 }

@@ -10,7 +10,7 @@ public sealed class NotificationsContext : Component
 
     public IReadOnlyList<NotificationContext> Notifications => notifications;
 
-    /// <summary>The toast that is this many places from the newest, as toasts come and go; none if there are fewer.</summary>
+    /// <summary>The toast this many places from the newest, as toasts come and go; none if there are fewer.</summary>
     public Source<NotificationContext?> At(int place) => notifications.Version.Map(_ =>
         notifications.Count - 1 - place is var index and >= 0 ? notifications[index] : null);
 
