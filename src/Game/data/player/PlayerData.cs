@@ -116,12 +116,8 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         }
     }
 
-    /// <summary>Changes and announces the icon. The caller saves it.</summary>
-    public void ChangePlayerIcon(int index)
-    {
-        iconIndex = index;
-        GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon);
-    }
+    /// <summary>Changes the icon. The caller saves and announces it.</summary>
+    public void ChangePlayerIcon(int index) => iconIndex = index;
 
     /// <summary>Fills the tries up, and gives the fields that store the refill under its date.</summary>
     private Dictionary<string, object> Refill(string dateField)
