@@ -32,10 +32,9 @@ public sealed class RaceEndTests
     public void A_race_that_ends_in_a_kill_or_a_quit_at_any_moment_to_its_results_close_keeps_what_it_earned_once(
         bool quits, bool linkDropsAtTheEnd, bool onServer)
     {
-        using var service = new TestService();
-        using var server = onServer ? new LocalServer(service) : null;
-        var options = new PlayOptions { Seed = 3, HoldsField = true, Service = service };
-        using var game = Play.AsNewGuest(server?.Players(options) ?? options);
+        using var local = new LocalServer(onServer);
+        var options = new PlayOptions { Seed = 3, HoldsField = true };
+        using var game = Play.AsNewGuest(local.Players(options));
         for (var moment = 0.0; moment <= LastMoment; moment += Tick)
         {
             var wallet = game.Managers.currencyManager;

@@ -109,10 +109,9 @@ public sealed class TrackEntryTests
     public void A_paid_entry_whose_game_is_killed_on_the_way_into_its_race_is_given_back_once_at_the_next_start(
         TrackRacePhase killedIn, bool onServer)
     {
-        using var service = new TestService();
-        using var server = onServer ? new LocalServer(service) : null;
-        var options = new PlayOptions { Service = service };
-        using var game = Play.AsNewGuest(server?.Players(options) ?? options);
+        using var local = new LocalServer(onServer);
+        var options = new PlayOptions();
+        using var game = Play.AsNewGuest(local.Players(options));
         game.SetBalance(CurrencyDataType.Ruby, 1000);
         game.Managers.currencyManager.Save();
 

@@ -159,7 +159,7 @@ public sealed class PostboxClaimsTests : IDisposable
         PostboxType kind, bool isServed)
     {
         using var local = new LocalServer(isServed);
-        var player = local.Game;
+        using var player = Play.AsNewGuest(local.Players(new PlayOptions()));
         for (var frames = 0; frames <= 8; frames++)
         {
             var before = Paid(player);
