@@ -45,6 +45,7 @@ public static class GameCommand
         {
             try
             {
+                CompilationProfile.Start();
                 using var profile = Profile.Open(arguments.GetRequiredValue(profileOption));
                 var game = new DesktopGame(
                     profile, arguments.GetValue(languageOption), arguments.GetValue(serverOption), start);
