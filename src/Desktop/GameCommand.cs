@@ -10,6 +10,7 @@ public static class GameCommand
     {
         // Before any drawing worker starts: whichever program plays the game keeps the C heap small.
         NativeHeap.ShareArenas();
+        NativeHeap.ReturnLargeBlocks();
 
         var profileOption = new Option<string>("--profile")
         {
