@@ -17,14 +17,18 @@ public sealed class SvgRasteriser(ContentLibrary content)
 
     private readonly Dictionary<string, Source> sources = [];
     private readonly Dictionary<(string Drawing, int Part), Recording> recordings = [];
+
+    // Reading and recording take long, and the main thread announces rasterisings; so the counts have a lock of their
+    // own, which is never held while a drawing is read.
     private readonly Lock reading = new();
+    private readonly Lock counting = new();
 
     /// <summary>Recordings kept for rasterisings still to come.</summary>
     public int RecordingsKept
     {
         get
         {
-            lock (reading)
+            lock (counting)
             {
                 return recordings.Count;
             }
@@ -39,7 +43,7 @@ public sealed class SvgRasteriser(ContentLibrary content)
             return;
         }
 
-        lock (reading)
+        lock (counting)
         {
             var key = (drawing.Name, part);
             var recording = recordings.GetValueOrDefault(key) ?? new Recording();
@@ -104,33 +108,55 @@ public sealed class SvgRasteriser(ContentLibrary content)
     /// <summary>The group's recording, counted as in use until <see cref="Release"/>.</summary>
     private Recording RecordingOf(Drawing drawing, int part)
     {
-        lock (reading)
+        Recording recording;
+        lock (counting)
         {
-            var recording = recordings.GetValueOrDefault((drawing.Name, part)) ?? new Recording();
-            recording.Picture ??= SourceOf(drawing).Record(part);
+            recording = recordings.GetValueOrDefault((drawing.Name, part)) ?? new Recording();
             recording.Users++;
             recordings[(drawing.Name, part)] = recording;
-            return recording;
         }
+
+        lock (reading)
+        {
+            try
+            {
+                recording.Picture ??= SourceOf(drawing).Record(part);
+            }
+            catch
+            {
+                Release(drawing, part, recording);
+                throw;
+            }
+        }
+
+        return recording;
     }
 
     /// <summary>Lets go of a recording that no rasterising under way or announced needs.</summary>
     private void Release(Drawing drawing, int part, Recording recording)
     {
-        lock (reading)
+        bool isDrawingDone;
+        lock (counting)
         {
             recording.Users--;
             recording.Uses = Math.Max(0, recording.Uses - 1);
-            if (recording is { Users: 0, Uses: 0 })
+            if (recording is not { Users: 0, Uses: 0 })
             {
-                recordings.Remove((drawing.Name, part));
-                recording.Picture!.Dispose();
+                return;
+            }
 
-                // The drawing as read serves each of its groups, so it goes with the last of them.
-                if (!recordings.Keys.Any(key => key.Drawing == drawing.Name))
-                {
-                    sources.Remove(drawing.Name);
-                }
+            recordings.Remove((drawing.Name, part));
+            isDrawingDone = !recordings.Keys.Any(key => key.Drawing == drawing.Name);
+        }
+
+        lock (reading)
+        {
+            recording.Picture?.Dispose();
+
+            // The drawing as read serves each of its groups, so it goes with the last of them.
+            if (isDrawingDone)
+            {
+                sources.Remove(drawing.Name);
             }
         }
     }
