@@ -660,6 +660,7 @@ public enum UIViewLanguageType
     PopupDrawTableGrades = 60403,
     PopupDrawTableStars = 60404,
     ItemGridLevel = 60405,
+    ItemUIViewSearch8Times = 60406,
 
     // The profile and the field's popups
     PopupMoveDistancePreview = 60700,
