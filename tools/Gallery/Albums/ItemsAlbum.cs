@@ -67,7 +67,7 @@ public sealed class ItemsAlbum : Album
 
         game.Screen.Press("Item/TabRelics");
         wallet.PlusCurrency(CurrencyDataType.Ruby, 6000, "Gallery");
-        game.Screen.Press("DrawRelics10");
+        game.Screen.Press("DrawRelics8");
         game.CloseReveal();
         studio.Snap(game, "Relics");
     }

@@ -825,4 +825,6 @@ public enum UIViewLanguageType
     DoubleDamageLevel = 120024,
     BannerClear = 120025,
     BannerFinish = 120026,
+    AtMax = 120027,
+    AttackSpeedAtMax = 120028,
 }
