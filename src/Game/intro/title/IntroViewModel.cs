@@ -45,7 +45,9 @@ public sealed class IntroViewModel : Component
     protected override void OnStarted()
     {
         GameDatabase.Instance.Scene = SceneIndex.Intro;
-        LogController.Log(GameLogType.InGame, $"Game Start {GameDatabase.Instance.today}");
+        // The game clock is set at sign-in, which is still to come: the machine's own clock tells when this began.
+        var start = World.Clock.GetUtcNow().UtcDateTime;
+        LogController.Log(GameLogType.InGame, FormattableString.Invariant($"Game Start {start:yyyy-MM-dd HH:mm:ss} UTC"));
         StartRoutine(WaitForSignIn());
         StartRoutine(FadeOverlay());
         Bind(Backend.auth.AwaitingName, type =>
