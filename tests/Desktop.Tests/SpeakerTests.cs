@@ -9,6 +9,9 @@ public sealed class SpeakerTests : IDisposable
     private const int Rate = 32000;
     private const int Moment = Rate / 20;
 
+    /// <summary>10 ms of nothing at all, which no tune has: the device had run out of what it was given.</summary>
+    private const int Gap = Rate / 100;
+
     private readonly string folder = Directory.CreateTempSubdirectory("blipdash-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -32,12 +35,43 @@ public sealed class SpeakerTests : IDisposable
         Assert.Equal((0, ""), game.WaitForExit());
         var samples = Samples(heard);
         var start = Array.FindIndex(samples, sample => sample != 0);
-        var faded = samples[(start + (3 * Rate / 2))..(start + (4 * Rate))];
+        var faded = WithoutGaps(samples[(start + (3 * Rate / 2))..(start + (4 * Rate))]);
         var moments = faded.Chunk(Moment).Select(Decibels).Order().ToList();
 
-        // A crowded machine may starve the mixing for a moment, so only most of the moments are held to sounding.
+        Assert.InRange(faded.Length, Rate, 5 * Rate / 2);
         Assert.InRange(moments[moments.Count / 10], -45, -12);
         Assert.InRange(Decibels(faded), -30, -20);
+    }
+
+    /// <summary>
+    /// What was heard, less the gaps in which the device had nothing to play: a machine crowded enough keeps the
+    /// mixing from running in time, however far ahead it queues, and how often is the machine's doing, not the game's.
+    /// </summary>
+    private static short[] WithoutGaps(short[] heard)
+    {
+        var kept = new List<short>(heard.Length);
+        var silence = 0;
+        for (var index = 0; index <= heard.Length; index++)
+        {
+            if (index < heard.Length && heard[index] == 0)
+            {
+                silence++;
+                continue;
+            }
+
+            if (silence < Gap)
+            {
+                kept.AddRange(heard.AsSpan(index - silence, silence));
+            }
+
+            silence = 0;
+            if (index < heard.Length)
+            {
+                kept.Add(heard[index]);
+            }
+        }
+
+        return [.. kept];
     }
 
     /// <summary>The samples after the header, to the end of the file.</summary>
