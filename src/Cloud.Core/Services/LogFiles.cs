@@ -64,7 +64,8 @@ internal sealed class LogFiles(string dataFolder, IDocumentStore store, ServiceL
         return string.Concat(segment.Select(letter => IsStorableEverywhere(letter) ? letter : '-'));
     }
 
-    private static bool IsStorableEverywhere(char letter) => !char.IsControl(letter) && !NotInFileNames.Contains(letter);
+    private static bool IsStorableEverywhere(char letter) =>
+        !char.IsControl(letter) && !NotInFileNames.Contains(letter);
 
     /// <summary>Makes the folder, and gives it and those above it up to the logs' root to the owner alone.</summary>
     private void CreateOwnersFolder(DirectoryInfo folder)

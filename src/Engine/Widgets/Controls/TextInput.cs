@@ -154,8 +154,8 @@ public sealed class TextInput : Widget
         list.Clip = outerClip.Intersect(room.Transformed(list.Transform));
         if (hasFocus && HasSelection)
         {
-            var selection = new Rect(left + selectionStart, room.Y + 16, selectionEnd - selectionStart, room.Height - 32);
-            list.Box(selection, 0, Theme.Blue with { A = 80 });
+            var width = selectionEnd - selectionStart;
+            list.Box(new Rect(left + selectionStart, room.Y + 16, width, room.Height - 32), 0, Theme.Blue with { A = 80 });
         }
 
         block.Draw(list, room with { X = left }, alignment: 0, shownStyle.Color, outline: null);
@@ -206,7 +206,8 @@ public sealed class TextInput : Widget
     /// <summary>Gives the focus to the next field of the same canvas that is on screen, or the previous one.</summary>
     private void MoveFocus(int step)
     {
-        var fields = Ancestor<Canvas>()?.Descendants().OfType<TextInput>().Where(field => field.IsActive).ToList() ?? [];
+        var canvas = Ancestor<Canvas>();
+        var fields = canvas?.Descendants().OfType<TextInput>().Where(field => field.IsActive).ToList() ?? [];
         var at = fields.IndexOf(this);
         if (fields.Count > 1 && at >= 0)
         {

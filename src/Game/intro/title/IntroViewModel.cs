@@ -47,7 +47,8 @@ public sealed class IntroViewModel : Component
         GameDatabase.Instance.Scene = SceneIndex.Intro;
         // The game clock is set at sign-in, which is still to come: the machine's own clock tells when this began.
         var start = World.Clock.GetUtcNow().UtcDateTime;
-        LogController.Log(GameLogType.InGame, FormattableString.Invariant($"Game Start {start:yyyy-MM-dd HH:mm:ss} UTC"));
+        var line = FormattableString.Invariant($"Game Start {start:yyyy-MM-dd HH:mm:ss} UTC");
+        LogController.Log(GameLogType.InGame, line);
         StartRoutine(WaitForSignIn());
         StartRoutine(FadeOverlay());
         Bind(Backend.auth.AwaitingName, type =>

@@ -19,7 +19,7 @@ public sealed class RelicDraws(Checkout checkout) : ManagerClass
     {
         1 => SinglePrice,
         LargeCount => LargePrice,
-        _ => throw new ArgumentOutOfRangeException(nameof(count), count, "Relics are drawn one or a large draw at a time."),
+        _ => throw new ArgumentOutOfRangeException(nameof(count), count, "Relics are drawn one at a time or eight."),
     };
 
     /// <summary>

@@ -15,7 +15,9 @@ internal sealed class RelicDrawCard : BoundRow<UIItemViewModel>
                 Line(ItemUIViewRelicsDrawText0),
                 Line(ItemUIViewRelicsDrawText1),
                 Line(ItemUIViewRelicsDrawText2),
-                Row(Space.Small, DrawButton(1, ItemUIViewSearch1Time), DrawButton(RelicDraws.LargeCount, ItemUIViewSearch8Times))
+                Row(Space.Small,
+                        DrawButton(1, ItemUIViewSearch1Time),
+                        DrawButton(RelicDraws.LargeCount, ItemUIViewSearch8Times))
                     .Tall(DrawButtonHeight))
             .Named("RelicDraw")
             .Skinned(Skin.Well)
