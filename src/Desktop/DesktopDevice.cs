@@ -15,6 +15,7 @@ internal static class DesktopDevice
         DeviceId = profile.ReadDeviceId(),
         AppVersion = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3),
         OpenUrl = url => OpenUrl(url, profile),
+        Clipboard = new SdlClipboard(),
     };
 
     private static void OpenUrl(string url, Profile profile)

@@ -13,6 +13,7 @@ public sealed class EnglishWordsTests
     [InlineData("500M BOSS", "BOSS")]
     [InlineData("1.68K 12AB 3e27 Lv.20 UTC DPS", "")]
     [InlineData("최대 Lv.500", "")]
+    [InlineData("Lv.MAX 2.5M", "MAX")]
     public void English_that_no_table_gave_is_found(string shown, string found) =>
         Assert.Equal(found, string.Join(' ', Korean.In(shown)));
 }

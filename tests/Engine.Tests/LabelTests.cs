@@ -9,6 +9,8 @@ public sealed class LabelTests : WorldFixture
     [InlineData("화면을 눌러서 소환", "화면을\n눌러서\n소환")]
     [InlineData("画面をタップして召喚", "画面を\nタップし\nて召喚")]
     [InlineData("そうです。「はい」", "そうで\nす。「は\nい」")]
+    [InlineData("あいうボス", "あいう\nボス")]
+    [InlineData("ログアウトした", "ログアウ\nトした")]
     [InlineData("one<br>two\nthree", "one\ntwo\nthree")]
     [InlineData("8888888888", "888888888\n8")]
     public void Each_language_wraps_by_its_own_rules(string text, string lines) =>

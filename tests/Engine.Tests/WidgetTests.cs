@@ -103,6 +103,58 @@ public sealed class WidgetTests : WorldFixture
         Assert.Equal(["こんにちa한"], Log);
     }
 
+    [Fact]
+    public void A_text_field_takes_select_all_copy_cut_and_paste_and_a_secret_one_gives_nothing_away()
+    {
+        var name = new Bindable<string>("");
+        var secret = new Bindable<string>("");
+        Show(Column(10, new TextInput(name).Named("Name"), new TextInput(secret) { IsSecret = true }.Named("Secret")));
+        var clipboard = World.Device.Clipboard;
+
+        Screen.Type("Name", "robin");
+        Screen.PressKey(Key.SelectAll);
+        Screen.PressKey(Key.Copy);
+        World.Input.Type("ann");
+        Screen.PressKey(Key.Paste);
+        Screen.PressKey(Key.Home);
+        Screen.PressKey(Key.SelectAll);
+        Screen.PressKey(Key.Cut);
+        Assert.Equal(("", "annrobin"), (name.Value, clipboard.Text));
+
+        clipboard.Text = "line\nbreak";
+        Screen.Type("Secret", "hidden");
+        Screen.PressKey(Key.SelectAll);
+        Screen.PressKey(Key.Cut);
+        Screen.PressKey(Key.Copy);
+        Screen.PressKey(Key.Backspace);
+        Screen.PressKey(Key.Paste);
+
+        Assert.Equal(("linebreak", "line\nbreak"), (secret.Value, clipboard.Text));
+    }
+
+    [Fact]
+    public void Tab_moves_between_the_fields_on_screen_both_ways()
+    {
+        var first = new Bindable<string>("");
+        var second = new Bindable<string>("");
+        var hidden = new Bindable<string>("");
+        Show(Column(10,
+            new TextInput(first).Named("First"),
+            new TextInput(hidden).ShownWhen(new Bindable<bool>(false)),
+            new TextInput(second).Named("Second")));
+
+        Screen.Type("First", "a");
+        Screen.PressKey(Key.Tab);
+        World.Input.Type("b");
+        Screen.PressKey(Key.Tab);
+        World.Input.Type("c");
+        Screen.PressKey(Key.BackTab);
+        World.Input.Type("d");
+        Step();
+
+        Assert.Equal(("ac", "bd", ""), (first.Value, second.Value, hidden.Value));
+    }
+
     private RecyclingList<object> ShowList(BindableList<object> items) =>
         Show(
             new RecyclingList<object>(items).Template(() => new ButtonRow(Log)).Template(() => new GapRow()).Tall(600));

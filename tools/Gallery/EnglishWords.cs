@@ -38,7 +38,8 @@ public sealed partial class EnglishWords
             .OfType<string>()];
     }
 
-    // Two letters or more, not glued to a digit or another word before them.
-    [GeneratedRegex("(?<![0-9A-Za-z.])[A-Za-z]{2,}")]
+    // Two letters or more, not glued to another word or to a number before them ("1.68K"); a word after a dot that
+    // follows letters is a word of its own ("Lv.MAX").
+    [GeneratedRegex("(?<![0-9A-Za-z])(?<![0-9]\\.)[A-Za-z]{2,}")]
     private static partial Regex Word();
 }

@@ -10,6 +10,7 @@ internal sealed class LogFiles(string dataFolder, IDocumentStore store, ServiceL
     private const int FilesPerPlayer = 100;
     private const long BytesPerPlayer = 4L * Limits.FileBytes;
     private const int SegmentLength = 64;
+    private const string NotInFileNames = "<>:\"/\\|?*";
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode OwnersFolder = OwnerOnly | UnixFileMode.UserExecute;
@@ -49,6 +50,10 @@ internal sealed class LogFiles(string dataFolder, IDocumentStore store, ServiceL
         }
     }
 
+    /// <summary>
+    /// The name of a log's folder or file on disk: one that every system can store, so that a data folder may move
+    /// between machines. The times in a log's name have colons, which Windows refuses.
+    /// </summary>
     private static string FileNameOf(string segment)
     {
         if (segment.Length > SegmentLength)
@@ -56,8 +61,11 @@ internal sealed class LogFiles(string dataFolder, IDocumentStore store, ServiceL
             throw CloudException.Invalid("The log's name is too long.");
         }
 
-        return OperatingSystem.IsWindows() ? segment.Replace(':', '-') : segment;
+        return string.Concat(segment.Select(letter => IsStorableEverywhere(letter) ? letter : '-'));
     }
+
+    private static bool IsStorableEverywhere(char letter) =>
+        !char.IsControl(letter) && !NotInFileNames.Contains(letter);
 
     /// <summary>Makes the folder, and gives it and those above it up to the logs' root to the owner alone.</summary>
     private void CreateOwnersFolder(DirectoryInfo folder)

@@ -9,8 +9,11 @@ namespace Blipdash.Desktop;
 
 /// <summary>
 /// Plays the scores in content/sound. A thread of its own opens the device and synthesises the effects and the first
-/// seconds of each tune, whose rest is made as it plays, and another mixes what is playing into the device's stream,
-/// so that no frame waits for either. Dispose of it before the window, which closes the device.
+/// seconds of each tune, whose rest is made as it plays, and another mixes what is playing into the device's streams,
+/// so that no frame waits for either. The music and the effects have a stream each: the music's is queued far ahead,
+/// so that a busy machine, which may keep the mixing from running for a while, does not break it up; the effects' is
+/// queued only a little ahead, so that a click is heard at once. Dispose of it before the window, which closes the
+/// device.
 /// </summary>
 public sealed class Speaker : IAudioOutput, IDisposable
 {
@@ -19,11 +22,15 @@ public sealed class Speaker : IAudioOutput, IDisposable
     /// <summary>The track that is playing, and the one that the game is likely to go back to.</summary>
     private const int TracksKept = 2;
 
-    /// <summary>16 ms. The device is never more than five of these behind the game, which rides out a pause of the
-    /// whole program, as when it collects garbage after loading, without a gap in the sound.</summary>
+    /// <summary>16 ms.</summary>
     private const int BlockSamples = 512;
 
-    private const int BlocksAhead = 5;
+    /// <summary>320 ms: more than a loaded machine keeps a thread waiting, or the program pauses to collect
+    /// garbage. The music is the longer to start or stop, which nobody hears.</summary>
+    private const int MusicBlocksAhead = 20;
+
+    /// <summary>48 ms, which a player does not hear between a press and its click.</summary>
+    private const int EffectBlocksAhead = 3;
 
     private static readonly TimeSpan MixingPause = TimeSpan.FromMilliseconds(6);
 
@@ -37,7 +44,8 @@ public sealed class Speaker : IAudioOutput, IDisposable
     /// <summary>Set when something is played, or the speaker closes, to wake the mixing from silence.</summary>
     private readonly ManualResetEventSlim stirred = new();
     private readonly Lock gate = new();
-    private readonly Mixer mixer = new();
+    private readonly Mixer music = new();
+    private readonly Mixer effects = new();
     private readonly Dictionary<string, AudioSource> waiting = [];
     private readonly List<string> recentTracks = [];
     private bool closed;
@@ -51,6 +59,8 @@ public sealed class Speaker : IAudioOutput, IDisposable
         {
             Name = "Sound mixer",
             IsBackground = true,
+
+            // Where the system lets it, which Linux does not for an ordinary user.
             Priority = ThreadPriority.AboveNormal,
         };
     }
@@ -67,7 +77,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
     {
         lock (gate)
         {
-            if (mixer.Has(source.Clip))
+            if (MixerOf(source.Clip).Has(source.Clip))
             {
                 Start(source, variation);
             }
@@ -84,7 +94,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
         lock (gate)
         {
             waiting.Remove(source.Clip);
-            mixer.Stop(source.Clip);
+            MixerOf(source.Clip).Stop(source.Clip);
         }
     }
 
@@ -92,7 +102,10 @@ public sealed class Speaker : IAudioOutput, IDisposable
     {
         lock (gate)
         {
-            mixer.Adjust(source.Clip, source.Volume, source.Loop);
+            MixerOf(source.Clip).Adjust(source.Clip, source.Volume, source.Loop);
+
+            // A volume that comes back from 0 brings back a sound that the mixing slept through.
+            stirred.Set();
         }
     }
 
@@ -110,6 +123,8 @@ public sealed class Speaker : IAudioOutput, IDisposable
     }
 
     private static bool IsMusic(string clip) => !clip.StartsWith(Effects, StringComparison.Ordinal);
+
+    private Mixer MixerOf(string clip) => IsMusic(clip) ? music : effects;
 
     /// <summary>MonoGame's own message sends the reader to the terminal, where the library's words don't go.</summary>
     private static string Reason(Exception fault, string said) => said is [_, ..]
@@ -182,33 +197,38 @@ public sealed class Speaker : IAudioOutput, IDisposable
 
     private void StreamUntilClosed()
     {
-        using var output = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
-        var queue = new DeviceQueue(output);
-        var feeder = new BlockFeeder(mixer, gate, BlockSamples, BlocksAhead);
+        using var musicOutput = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
+        using var effectsOutput = new DynamicSoundEffectInstance(Synthesiser.SampleRate, AudioChannels.Mono);
+        DeviceStream[] streams =
+        [
+            new(musicOutput, new BlockFeeder(music, gate, BlockSamples, MusicBlocksAhead)),
+            new(effectsOutput, new BlockFeeder(effects, gate, BlockSamples, EffectBlocksAhead)),
+        ];
         while (!closing.IsSet)
         {
             // The dispatcher is what notices that the device has finished with a block. Our frame loop doesn't run
             // it, and nothing else on the device needs it.
             FrameworkDispatcher.Update();
-            if (!feeder.Feed(queue))
+            var isSounding = false;
+            foreach (var stream in streams)
             {
-                // Nothing to hear, as when the music is off, and all that was heard has been played: sleep until
-                // something is played. Stopped, the device starts afresh with the next block.
-                output.Stop();
+                isSounding |= stream.Feed();
+            }
+
+            if (!isSounding)
+            {
+                // Nothing to hear, as when both are off or at no volume, and all that was heard has been played:
+                // sleep until something is played.
                 stirred.Wait();
                 stirred.Reset();
                 continue;
             }
 
-            if (output.State != SoundState.Playing)
-            {
-                output.Play();
-            }
-
             closing.Wait(MixingPause);
         }
 
-        output.Stop();
+        musicOutput.Stop();
+        effectsOutput.Stop();
     }
 
     private bool IsWanted(string clip)
@@ -228,7 +248,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
                 return;
             }
 
-            mixer.Add(clip, recording);
+            MixerOf(clip).Add(clip, recording);
             if (waiting.Remove(clip, out var source))
             {
                 Start(source, SoundVariation.None);
@@ -238,7 +258,7 @@ public sealed class Speaker : IAudioOutput, IDisposable
 
     private void Start(AudioSource source, SoundVariation variation)
     {
-        mixer.Play(source.Clip, source.Volume, source.Loop, variation);
+        MixerOf(source.Clip).Play(source.Clip, source.Volume, source.Loop, variation);
         stirred.Set();
         if (!IsMusic(source.Clip))
         {
@@ -249,8 +269,30 @@ public sealed class Speaker : IAudioOutput, IDisposable
         recentTracks.Add(source.Clip);
         if (recentTracks.Count > TracksKept)
         {
-            mixer.Remove(recentTracks[0]);
+            music.Remove(recentTracks[0]);
             recentTracks.RemoveAt(0);
+        }
+    }
+
+    /// <summary>One of the device's streams and what keeps it fed.</summary>
+    private sealed class DeviceStream(DynamicSoundEffectInstance output, BlockFeeder feeder)
+    {
+        private readonly DeviceQueue queue = new(output);
+
+        /// <summary>False once it has nothing to play. Stopped, it starts afresh with the next block.</summary>
+        public bool Feed()
+        {
+            var isSounding = feeder.Feed(queue);
+            if (isSounding && output.State != SoundState.Playing)
+            {
+                output.Play();
+            }
+            else if (!isSounding && output.State == SoundState.Playing)
+            {
+                output.Stop();
+            }
+
+            return isSounding;
         }
     }
 

@@ -24,7 +24,11 @@ internal static unsafe partial class Sdl
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
-    public static string ClipboardText => ReadAndFree(GetClipboardText(), text => text) ?? "";
+    public static string ClipboardText
+    {
+        get => ReadAndFree(GetClipboardText(), text => text) ?? "";
+        set => SetClipboardText(value);
+    }
 
     /// <summary>glFlush, from the driver that SDL loaded for the window.</summary>
     public static void FlushGraphics()
@@ -93,6 +97,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetClipboardText")]
     private static partial nint GetClipboardText();
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetClipboardText(string text);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetPreferredLocales")]
     private static partial nint GetPreferredLocales();

@@ -8,6 +8,7 @@ internal sealed class WindowEvents(GameWindow window, World world)
 {
     private const byte LeftButton = 1;
     private const ushort ControlOrCommand = 0x0CC0;
+    private const ushort Shift = 0x0003;
     private const int SpecialKey = 1 << 30;
 
     private static readonly Dictionary<int, Key> Keys = new()
@@ -16,6 +17,7 @@ internal sealed class WindowEvents(GameWindow window, World world)
         ['\r'] = Key.Enter,
         [SpecialKey | 88] = Key.Enter,
         ['\b'] = Key.Backspace,
+        ['\t'] = Key.Tab,
         [127] = Key.Delete,
         [SpecialKey | 80] = Key.Left,
         [SpecialKey | 79] = Key.Right,
@@ -24,6 +26,15 @@ internal sealed class WindowEvents(GameWindow window, World world)
         ['a'] = Key.A,
         ['p'] = Key.P,
         ['r'] = Key.R,
+    };
+
+    // The shortcuts of a text field, with Control (or Command on a Mac).
+    private static readonly Dictionary<int, Key> EditingKeys = new()
+    {
+        ['a'] = Key.SelectAll,
+        ['c'] = Key.Copy,
+        ['x'] = Key.Cut,
+        ['v'] = Key.Paste,
     };
 
     private Vector2 pointer;
@@ -105,9 +116,13 @@ internal sealed class WindowEvents(GameWindow window, World world)
 
     private void OnKey(SdlEvent press)
     {
-        if (press.KeyCode == 'v' && (press.KeyModifiers & ControlOrCommand) != 0)
+        if ((press.KeyModifiers & ControlOrCommand) != 0 && EditingKeys.TryGetValue(press.KeyCode, out var editing))
         {
-            world.Input.Type(Sdl.ClipboardText);
+            world.Input.PressKey(editing);
+        }
+        else if (press.KeyCode == '\t' && (press.KeyModifiers & Shift) != 0)
+        {
+            world.Input.PressKey(Key.BackTab);
         }
         else if (Keys.TryGetValue(press.KeyCode, out var key)
             && (press.IsKeyRepeat == 0 || key is not (Key.Back or Key.Enter)))

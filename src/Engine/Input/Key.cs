@@ -12,6 +12,16 @@ public enum Key
     Home,
     End,
 
+    // Moving between a screen's text fields, forwards and backwards.
+    Tab,
+    BackTab,
+
+    // What the usual shortcuts do in a text field.
+    SelectAll,
+    Copy,
+    Cut,
+    Paste,
+
     // Shortcuts of the developer's tools, heard only while no text field has the focus.
     A,
     P,

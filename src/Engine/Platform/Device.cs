@@ -16,6 +16,8 @@ public sealed record Device
 
     public string PackageId { get; init; } = "com.kelvanto.blipdash";
 
+    public IClipboard Clipboard { get; init; } = new HeldClipboard();
+
     /// <summary>Opens a web or mail link.</summary>
     public Action<string> OpenUrl { get; init; } = _ => { };
 }

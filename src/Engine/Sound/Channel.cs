@@ -37,7 +37,8 @@ internal sealed class Channel(Recording recording)
     private float targetVolume;
     private bool loop;
 
-    public bool IsSounding => playing is not null || fading.Count > 0;
+    /// <summary>At no volume a play is silence, and lets the mixing sleep as if nothing played.</summary>
+    public bool IsSounding => (playing is not null || fading.Count > 0) && (volume > 0 || targetVolume > 0);
 
     /// <summary>False when the play was left out to thin a burst.</summary>
     /// <param name="turn">How many plays of the clip came before, which picks its opening.</param>

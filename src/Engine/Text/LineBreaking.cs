@@ -1,7 +1,8 @@
 namespace Blipdash.Engine;
 
 /// <summary>
-/// English and Korean break between words; Japanese between any characters but those that cling together.
+/// English and Korean break between words; Japanese between any characters but those that cling together, and inside a
+/// word written in katakana only where no other break fits.
 /// </summary>
 internal static class LineBreaking
 {
@@ -18,6 +19,12 @@ internal static class LineBreaking
 
         return before == ' ' || IsJapanese(before) || IsJapanese(after);
     }
+
+    /// <summary>Whether a break here would cut a katakana word, which a line should rather end before.</summary>
+    public static bool IsInsideAWord(int before, int after) => IsKatakana(before) && IsKatakana(after);
+
+    private static bool IsKatakana(int codePoint) =>
+        codePoint is (>= 0x30A1 and <= 0x30FA) or (>= 0x30FC and <= 0x30FE) or (>= 0xFF66 and <= 0xFF9F);
 
     private static bool IsAmong(int codePoint, string characters) =>
         codePoint <= char.MaxValue && characters.Contains((char)codePoint);

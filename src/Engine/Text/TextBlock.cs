@@ -113,6 +113,7 @@ public sealed class TextBlock
         const float Slack = 0.5f;
         var width = 0f;
         var lastBreak = start;
+        var lastBreakBetweenWords = start;
         for (var i = start; i < letters.Count; i++)
         {
             var codePoint = letters[i].CodePoint;
@@ -124,13 +125,17 @@ public sealed class TextBlock
             if (i > start && LineBreaking.MayBreakBetween(letters[i - 1].CodePoint, codePoint))
             {
                 lastBreak = i;
+                if (!LineBreaking.IsInsideAWord(letters[i - 1].CodePoint, codePoint))
+                {
+                    lastBreakBetweenWords = i;
+                }
             }
 
             width += WidthOf(letters[i]);
             if (width > maxWidth + Slack && codePoint != ' ' && i > start)
             {
                 SplitsAWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                return lastBreakBetweenWords > start ? lastBreakBetweenWords : lastBreak > start ? lastBreak : i;
             }
         }
 

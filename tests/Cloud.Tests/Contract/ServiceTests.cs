@@ -57,6 +57,8 @@ public sealed class ServiceTests
             ["2025-03-02", "2025-03-03", "2025-03-04", "2025-03-05"],
             folder.GetDirectories().Select(day => day.Name).Order());
         Assert.Equal(4 * Limits.FileBytes, BytesIn(folder));
+        var stored = folder.GetFiles("*", SearchOption.AllDirectories).Select(file => file.Name).Distinct();
+        Assert.Equal(["00-04-05_Log.txt"], stored);
     }
 
     [Theory, Embedded, OnPostgres]

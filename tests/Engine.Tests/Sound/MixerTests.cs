@@ -105,6 +105,23 @@ public sealed class MixerTests
         Assert.Equal(Ramp[(8000 + Second + 999) % Ramp.Length], Mix(mixer, Second + 1000)[^1]);
     }
 
+    [Fact]
+    public void At_no_volume_a_loop_is_silence_that_lets_the_mixing_sleep_until_its_volume_comes_back()
+    {
+        var mixer = MixerWith(new Recording(Ramp, Loops: true, Openings: [0]));
+        mixer.Play("a", 1, loop: true, SoundVariation.None);
+        Mix(mixer, Block);
+
+        mixer.Adjust("a", 0, loop: true);
+        Assert.True(mixer.IsSounding);
+        Mix(mixer, Block);
+        Assert.False(mixer.IsSounding);
+
+        mixer.Adjust("a", 1, loop: true);
+        Assert.True(mixer.IsSounding);
+        Assert.Equal(Ramp[(3 * Block) + 100], Mix(mixer, Block * 2)[Block + 100]);
+    }
+
     private static Mixer MixerWith(Recording recording)
     {
         var mixer = new Mixer();

@@ -30,6 +30,20 @@ public sealed class IntroTests : IDisposable
         Assert.Equal(("Robin", "robin"), (game.Backend.userInfo.Name, game.Backend.auth.user!.AccountName));
     }
 
+    [Fact]
+    public void In_the_account_dialog_tab_goes_from_the_name_to_the_passphrase()
+    {
+        game.Screen.Press("Account");
+        game.Screen.Press("Intro.Terms/Agree");
+        game.Screen.Type("Intro.Account/Name", "robin");
+        game.Screen.PressKey(Key.Tab);
+        game.World.Input.Type("horse and cart");
+        game.Step();
+
+        var dialog = game.World.Popups.All.OfType<PopupAccountModel>().Single();
+        Assert.Equal(("robin", "horse and cart"), (dialog.AccountName.Value, dialog.Passphrase.Value));
+    }
+
     [Theory]
     [InlineData("Guest", "FairPlay")]
     [InlineData("Account", "Storage")]

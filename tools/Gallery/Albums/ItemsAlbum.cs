@@ -1,6 +1,9 @@
 namespace Kelvanto.Gallery;
 
-/// <summary>The item panel after a few draws, the item card, the level rewards, the draw rates and the relics.</summary>
+/// <summary>
+/// The item panel after a few draws, the item card, the level rewards, the draw rates and the relics, and the top
+/// levels of a relic and of the draws.
+/// </summary>
 public sealed class ItemsAlbum : Album
 {
     public override string Name => "items";
@@ -67,8 +70,23 @@ public sealed class ItemsAlbum : Album
 
         game.Screen.Press("Item/TabRelics");
         wallet.PlusCurrency(CurrencyDataType.Ruby, 6000, "Gallery");
-        game.Screen.Press("DrawRelics10");
+        game.Screen.Press("DrawRelics8");
         game.CloseReveal();
         studio.Snap(game, "Relics");
+
+        game.Get<RelicsController>().itemData[RelicsType.RelicsSword1].level.Value = RelicsConstants.MAX_LEVEL;
+        game.Screen.Press("Item/TabSword");
+        game.Screen.Press("Item/TabRelics");
+        studio.Snap(game, "RelicAtTop");
+
+        var levels = items.itemDrawLevelData;
+        while (!levels.IsMaxLevel(ItemType.Sword))
+        {
+            levels.IncreaseExp(ItemType.Sword, levels.GetLevelUpThreshold(levels.GetLevel(ItemType.Sword)));
+        }
+
+        game.Get<UIItemViewModel>().RefreshDrawData();
+        game.Screen.Press("Item/TabSword");
+        studio.Snap(game, "TopDrawLevel");
     }
 }

@@ -31,7 +31,7 @@ public sealed class RevealAlbum : Album
         DrawReveal.Relics(draws.Relics.Buy(1)!);
         studio.Snap(game, "relic-single", settle: 2);
         game.Screen.Press("Main.DrawReveal/RetryLarge");
-        studio.Snap(game, "relics-ten", settle: 2);
+        studio.Snap(game, "relics-eight", settle: 2);
         game.CloseReveal();
 
         game.SendMail("Axe package", PostboxType.AxePackage, 0);

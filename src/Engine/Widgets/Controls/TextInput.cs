@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Blipdash.Engine.UI;
 
-/// <summary>One line of typed text, always shown literally.</summary>
+/// <summary>
+/// One line of typed text, always shown literally. It takes the keys that a desktop's fields take: Tab to the next
+/// field, select-all, copy, cut and paste; a secret field gives nothing to the clipboard.
+/// </summary>
 public sealed class TextInput : Widget
 {
     private const double BlinkSeconds = 1;
@@ -18,6 +21,9 @@ public sealed class TextInput : Widget
     private string composing = "";
     private int caret;
 
+    // The other end of the selection; at the caret when nothing is selected.
+    private int anchor;
+
     public TextInput(Bindable<string> text)
     {
         this.text = text;
@@ -25,7 +31,7 @@ public sealed class TextInput : Widget
         Padding = new Insets(Left: Space.Large, Right: Space.Large);
         Skin = Field;
         BlocksInput = true;
-        Bind(text, value => caret = value.Length);
+        Bind(text, value => caret = anchor = value.Length);
     }
 
     public string Placeholder { get; init; } = "";
@@ -40,6 +46,17 @@ public sealed class TextInput : Widget
 
     public string Text => text.Value;
 
+    /// <summary>The selected part of the text, empty when nothing is selected.</summary>
+    public string Selected => Text[SelectionStart..SelectionEnd];
+
+    private int SelectionStart => Math.Min(anchor, caret);
+
+    private int SelectionEnd => Math.Max(anchor, caret);
+
+    private bool HasSelection => anchor != caret;
+
+    private IClipboard Clipboard => World.Device.Clipboard;
+
     private int Previous => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < caret);
 
     private int Next => caret + StringInfo.GetNextTextElementLength(Text, caret);
@@ -51,16 +68,17 @@ public sealed class TextInput : Widget
     internal void Insert(string typed)
     {
         var accepted = new StringBuilder();
+        var room = MaxLength - Text.Length + (SelectionEnd - SelectionStart);
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (!Rune.IsControl(rune) && Text.Length + accepted.Length + rune.Utf16SequenceLength <= MaxLength)
+            if (!Rune.IsControl(rune) && accepted.Length + rune.Utf16SequenceLength <= room)
             {
                 accepted.Append(rune.ToString());
             }
         }
 
         composing = "";
-        Replace(caret, caret, accepted.ToString());
+        Replace(SelectionStart, SelectionEnd, accepted.ToString());
     }
 
     /// <summary>Takes a key, and says whether it was the field's alone: the back key also goes on to the screen.</summary>
@@ -80,26 +98,51 @@ public sealed class TextInput : Widget
             case Key.Enter:
                 Submit?.Invoke();
                 break;
+            case Key.Tab or Key.BackTab:
+                MoveFocus(key == Key.Tab ? 1 : -1);
+                break;
+            case Key.Backspace when HasSelection:
+            case Key.Delete when HasSelection:
+                Replace(SelectionStart, SelectionEnd, "");
+                break;
             case Key.Backspace:
                 Replace(Previous, caret, "");
                 break;
             case Key.Delete:
                 Replace(caret, Next, "");
                 break;
+            case Key.SelectAll:
+                (anchor, caret) = (0, Text.Length);
+                break;
+            case Key.Copy or Key.Cut:
+                CopySelection(key == Key.Cut);
+                break;
+            case Key.Paste:
+                Insert(Clipboard.Text);
+                break;
             default:
-                caret = key switch { Key.Left => Previous, Key.Right => Next, Key.Home => 0, _ => Text.Length };
+                caret = key switch
+                {
+                    Key.Left => HasSelection ? SelectionStart : Previous,
+                    Key.Right => HasSelection ? SelectionEnd : Next,
+                    Key.Home => 0,
+                    _ => Text.Length,
+                };
+                anchor = caret;
                 break;
         }
 
         return true;
     }
 
-    protected internal override void OnPointerDown(Vector2 point) => caret = Text.Length;
+    protected internal override void OnPointerDown(Vector2 point) => caret = anchor = Text.Length;
 
     protected internal override void Draw(DrawList list)
     {
         var room = ContentRect;
         var hasFocus = World.Ui.Focus == this;
+        var selectionStart = LayOut(Masked(Text[..SelectionStart]), style);
+        var selectionEnd = LayOut(Masked(Text[..SelectionEnd]), style);
         var composingStart = LayOut(Masked(Text[..caret]), style);
         var caretX = LayOut(Masked(Text[..caret] + composing), style);
         var left = room.X - Math.Max(0, caretX + CaretWidth - room.Width);
@@ -109,6 +152,12 @@ public sealed class TextInput : Widget
 
         var outerClip = list.Clip;
         list.Clip = outerClip.Intersect(room.Transformed(list.Transform));
+        if (hasFocus && HasSelection)
+        {
+            var width = selectionEnd - selectionStart;
+            list.Box(new Rect(left + selectionStart, room.Y + 16, width, room.Height - 32), 0, Theme.Blue with { A = 80 });
+        }
+
         block.Draw(list, room with { X = left }, alignment: 0, shownStyle.Color, outline: null);
         list.Box(new Rect(left + composingStart, room.Bottom - 24, caretX - composingStart, CaretWidth), 0, Theme.Ink);
         if (hasFocus && World.Time.RealNow % BlinkSeconds < BlinkSeconds * 0.6)
@@ -136,6 +185,33 @@ public sealed class TextInput : Widget
     private void Replace(int start, int end, string replacement)
     {
         text.Set(string.Concat(Text.AsSpan(0, start), replacement, Text.AsSpan(end)));
-        caret = Math.Min(start + replacement.Length, Text.Length);
+        caret = anchor = Math.Min(start + replacement.Length, Text.Length);
+    }
+
+    // What is hidden on screen stays out of the clipboard too.
+    private void CopySelection(bool cut)
+    {
+        if (IsSecret || !HasSelection)
+        {
+            return;
+        }
+
+        Clipboard.Text = Selected;
+        if (cut)
+        {
+            Replace(SelectionStart, SelectionEnd, "");
+        }
+    }
+
+    /// <summary>Gives the focus to the next field of the same canvas that is on screen, or the previous one.</summary>
+    private void MoveFocus(int step)
+    {
+        var canvas = Ancestor<Canvas>();
+        var fields = canvas?.Descendants().OfType<TextInput>().Where(field => field.IsActive).ToList() ?? [];
+        var at = fields.IndexOf(this);
+        if (fields.Count > 1 && at >= 0)
+        {
+            World.Ui.Focus = fields[(at + step + fields.Count) % fields.Count];
+        }
     }
 }

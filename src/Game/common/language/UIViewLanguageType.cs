@@ -661,6 +661,7 @@ public enum UIViewLanguageType
     PopupDrawTableGrades = 60403,
     PopupDrawTableStars = 60404,
     ItemGridLevel = 60405,
+    ItemUIViewSearch8Times = 60406,
 
     // The profile and the field's popups
     PopupMoveDistancePreview = 60700,
@@ -825,4 +826,6 @@ public enum UIViewLanguageType
     DoubleDamageLevel = 120024,
     BannerClear = 120025,
     BannerFinish = 120026,
+    AtMax = 120027,
+    AttackSpeedAtMax = 120028,
 }

@@ -12,11 +12,13 @@ public sealed class SoundController : Component, ISingleton
     private const int FadeOutSteps = 10;
     private const float FadeOutStepSeconds = 0.1f;
     private const float FadeOutPerStep = 0.1f;
-    private const float EffectSemitonesAside = 0.5f;
+    private const float EffectSemitonesAside = 1.5f;
+    private const float EffectSemitonesApart = 1f;
     private const float EffectDecibelsBelow = 1.5f;
 
     private readonly Dictionary<AudioBgmType, AudioSource> bgmAudioSourceDic = [];
     private readonly Dictionary<AudioEffectType, AudioSource> effectAudioSourceDic = [];
+    private readonly Dictionary<AudioEffectType, float> lastSemitones = [];
     private float bgmVolume;
     private Activity? fade;
 
@@ -52,15 +54,16 @@ public sealed class SoundController : Component, ISingleton
         }
     }
 
-    /// <summary>Each play is pitched and levelled a little differently, so that a sound heard ten times a second
-    /// doesn't rattle like a machine.</summary>
+    /// <summary>Each play is pitched and levelled a little differently, and never close to the pitch of the play
+    /// before, so that a sound heard ten times a second doesn't rattle like a machine.</summary>
     public void PlayEffect(AudioEffectType type)
     {
         if (World.Preferences.GetBool(EnableEffectKey, true))
         {
             var random = World.DecorRandom;
-            var variation = new SoundVariation(
-                random.Range(-EffectSemitonesAside, EffectSemitonesAside), random.Range(-EffectDecibelsBelow, 0));
+            var semitones = PitchApartFrom(lastSemitones.GetValueOrDefault(type), random);
+            lastSemitones[type] = semitones;
+            var variation = new SoundVariation(semitones, random.Range(-EffectDecibelsBelow, 0));
             effectAudioSourceDic[type].Play(variation);
         }
     }
@@ -82,6 +85,16 @@ public sealed class SoundController : Component, ISingleton
         {
             source.Volume = value;
         }
+    }
+
+    /// <summary>A pitch within reach that is at least a step apart from the last: above it or below it, in
+    /// proportion to the room on each side.</summary>
+    private static float PitchApartFrom(float last, RandomSource random)
+    {
+        var below = Math.Max(0, last - EffectSemitonesApart + EffectSemitonesAside);
+        var above = Math.Max(0, EffectSemitonesAside - last - EffectSemitonesApart);
+        var pick = random.Range(0, below + above);
+        return pick < below ? pick - EffectSemitonesAside : last + EffectSemitonesApart + (pick - below);
     }
 
     protected override void OnCreated()

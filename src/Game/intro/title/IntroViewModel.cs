@@ -45,7 +45,10 @@ public sealed class IntroViewModel : Component
     protected override void OnStarted()
     {
         GameDatabase.Instance.Scene = SceneIndex.Intro;
-        LogController.Log(GameLogType.InGame, $"Game Start {GameDatabase.Instance.today}");
+        // The game clock is set at sign-in, which is still to come: the machine's own clock tells when this began.
+        var start = World.Clock.GetUtcNow().UtcDateTime;
+        var line = FormattableString.Invariant($"Game Start {start:yyyy-MM-dd HH:mm:ss} UTC");
+        LogController.Log(GameLogType.InGame, line);
         StartRoutine(WaitForSignIn());
         StartRoutine(FadeOverlay());
         Bind(Backend.auth.AwaitingName, type =>

@@ -6,16 +6,20 @@ public sealed class RelicDraws(Checkout checkout) : ManagerClass
     public const string Reason = "SearchRelics";
     public const string RetryReason = "RetrySearchItems";
 
-    public const int LargeCount = 10;
+    /// <summary>
+    /// The large draw's size: at 750 a copy, no copy bought in it is worth more than the 700 that a copy left at the
+    /// top level gives back.
+    /// </summary>
+    public const int LargeCount = 8;
     private const ulong SinglePrice = 700;
     private const ulong LargePrice = 6000;
 
-    /// <summary>Any draw of more than one relic costs the large price.</summary>
+    /// <summary>A relic is drawn one at a time or in a large draw; no other size has a price.</summary>
     public static ulong PriceOf(int count) => count switch
     {
-        < 1 => throw new ArgumentOutOfRangeException(nameof(count), count, "A draw gives at least one relic."),
         1 => SinglePrice,
-        _ => LargePrice,
+        LargeCount => LargePrice,
+        _ => throw new ArgumentOutOfRangeException(nameof(count), count, "Relics are drawn one at a time or eight."),
     };
 
     /// <summary>

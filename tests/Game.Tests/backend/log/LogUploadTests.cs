@@ -72,6 +72,14 @@ public sealed class LogUploadTests : IDisposable
     }
 
     [Fact]
+    public void The_log_of_a_launch_begins_with_the_time_it_started()
+    {
+        game.Restart();
+
+        Assert.Matches(@"^\[InGame\] Game Start 2024-12-31 23:3\d:\d\d UTC\n", game.GameLog);
+    }
+
+    [Fact]
     public void A_first_opening_is_counted_for_all_players()
     {
         game.Get<GameLogController>().OpenNewItem(ItemType.Axe, 4);

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 
 namespace Kelvanto.Tests.Common;
 
-public sealed class TextResourceTests
+public sealed partial class TextResourceTests
 {
     [Theory]
     [InlineData("UIViewLanguage", typeof(UIViewLanguageType))]
@@ -30,8 +30,28 @@ public sealed class TextResourceTests
         });
     }
 
+    [Theory]
+    [InlineData("UIViewLanguage")]
+    [InlineData("TipLanguage")]
+    public void A_korean_text_keeps_to_one_speech_level(string resource)
+    {
+        using var world = SmallWorld.Create();
+        var rows = JsonSerializer.Deserialize<Resource>(world.Content.ReadText($"Language/{resource}"))!.Data;
+
+        var mixed = rows.Where(row => Polite().IsMatch(row.kor) && Formal().IsMatch(row.kor)).Select(row => row.kor);
+
+        Assert.Empty(mixed);
+    }
+
     private static IEnumerable<string> Placeholders(string text) =>
         Regex.Matches(CompositeFormat.Parse(text).Format, "{[^}]*}").Select(match => match.Value).Order();
+
+    // The endings of a sentence said to the player: "…해요" and "…합니다".
+    [GeneratedRegex("요[.?!\\n]|요$")]
+    private static partial Regex Polite();
+
+    [GeneratedRegex("(니다|니까)[.?!\\n]|(니다|니까)$")]
+    private static partial Regex Formal();
 
     private sealed record Resource(Row[] Data);
 

@@ -1,3 +1,5 @@
+using Blipdash.Engine.Sound;
+
 namespace Kelvanto.Tests.Common;
 
 public sealed class SoundControllerTests : IDisposable
@@ -102,11 +104,56 @@ public sealed class SoundControllerTests : IDisposable
         }
 
         var plays = speaker.Variations.Where(play => play.Clip == "effects/Summon").Select(play => play.Variation);
-        Assert.All(plays, variation => Assert.InRange(variation.Semitones, -0.5f, 0.5f));
+        Assert.All(plays, variation => Assert.InRange(variation.Semitones, -1.5f, 1.5f));
         Assert.All(plays, variation => Assert.InRange(variation.Decibels, -1.5f, 0));
         Assert.True(plays.Distinct().Count() > 45);
-        Assert.InRange(plays.Max(variation => variation.Semitones) - plays.Min(variation => variation.Semitones), 0.8, 1);
+        Assert.InRange(plays.Max(variation => variation.Semitones) - plays.Min(variation => variation.Semitones), 2.5, 3);
         Assert.Equal(SoundVariation.None, speaker.Variations.Single(play => play.Clip == "music/IntroScene").Variation);
+    }
+
+    [Fact]
+    public void A_hit_heard_ten_times_a_second_sounds_different_from_the_one_before()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "content", "sound", "effects", "Hit.txt");
+        var recording = Recording.Of(Score.Parse(File.ReadAllText(file)));
+        for (var play = 0; play < 40; play++)
+        {
+            sound.PlayEffect(AudioEffectType.Hit);
+            Pass(0.1);
+        }
+
+        var heard = speaker.Variations.Where(play => play.Clip == "effects/Hit")
+            .Select(play => HeardAlone(recording, play.Variation))
+            .ToList();
+        var likeness = heard.Zip(heard.Skip(1), Correlation).ToList();
+
+        Assert.InRange(likeness.Average(), -0.3, 0.3);
+        Assert.InRange(likeness.Max(), -1, 0.5);
+    }
+
+    private static float[] HeardAlone(Recording recording, SoundVariation variation)
+    {
+        var mixer = new Mixer();
+        mixer.Add("hit", recording);
+        mixer.Play("hit", 1, loop: false, variation);
+        var heard = new short[recording.Samples.Length];
+        mixer.Mix(heard);
+        return [.. heard.Select(sample => (float)sample)];
+    }
+
+    private static double Correlation(float[] first, float[] second)
+    {
+        var (meanOne, meanTwo) = (first.Average(), second.Average());
+        var (product, squaresOne, squaresTwo) = (0.0, 0.0, 0.0);
+        for (var index = 0; index < first.Length; index++)
+        {
+            var (one, two) = (first[index] - meanOne, second[index] - meanTwo);
+            product += one * two;
+            squaresOne += one * one;
+            squaresTwo += two * two;
+        }
+
+        return product / Math.Sqrt(squaresOne * squaresTwo);
     }
 
     private void Pass(double seconds)

@@ -8,7 +8,7 @@ public sealed class DrawShopTests : IDisposable
     {
         { "Companions", 5, 700 }, { "Companions", 10, 1260 }, { "Companions", 30, 3650 },
         { "Sword", 5, 650 }, { "Sword", 10, 1200 }, { "Ring", 30, 3450 },
-        { "Relics", 1, 700 }, { "Relics", 10, 6000 },
+        { "Relics", 1, 700 }, { "Relics", 8, 6000 },
     };
 
     private DrawShop Draws => game.Managers.playerManager.Draws;
@@ -69,7 +69,7 @@ public sealed class DrawShopTests : IDisposable
         game.SetBalance(CurrencyDataType.Ruby, 10_000);
         game.Managers.currencyManager.Save();
 
-        Assert.NotNull(Buy(goods, 10, retry: false));
+        Assert.NotNull(Buy(goods, Large(goods), retry: false));
         if (savedBeforeTheCrash)
         {
             game.WaitForSaveAndCrash();
@@ -79,7 +79,7 @@ public sealed class DrawShopTests : IDisposable
             game.KillAndRestart();
         }
 
-        var expected = savedBeforeTheCrash ? (10_000 - Price(goods), 10ul) : (10_000ul, 0ul);
+        var expected = savedBeforeTheCrash ? (10_000 - Price(goods), (ulong)Large(goods)) : (10_000ul, 0ul);
         Assert.Equal(expected, (game.Balance(CurrencyDataType.Ruby), Owned(goods)));
     }
 
@@ -122,10 +122,22 @@ public sealed class DrawShopTests : IDisposable
 
         game.SetBalance(CurrencyDataType.Ruby, 6000);
 
-        Assert.Null(Draws.Relics.Buy(10));
+        Assert.Null(Draws.Relics.Buy(RelicDraws.LargeCount));
 
         Assert.Equal(6000ul, game.Balance(CurrencyDataType.Ruby));
         Assert.Equal(UIViewLanguageType.PopupMiddleTextAllRelicsMaxLevel.Text(), game.Toast());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(RelicDraws.LargeCount)]
+    public void No_relic_copy_costs_less_than_the_rubies_it_gives_back_at_the_top_level(int count)
+    {
+        var copies = new RelicsItem { exp = new GameData((ulong)count) };
+
+        var refund = copies.RefundMaxLevel();
+
+        Assert.InRange(refund, 0ul, RelicDraws.PriceOf(count));
     }
 
     [Fact]
@@ -156,10 +168,12 @@ public sealed class DrawShopTests : IDisposable
         Assert.Equal(4, game.Get<AdmobManager>().GetUseRemain(ad));
     }
 
-    private ulong Price(string goods) => goods switch
+    private static int Large(string goods) => goods == "Relics" ? RelicDraws.LargeCount : 10;
+
+    private static ulong Price(string goods) => goods switch
     {
         "Companions" => CompanionDraws.PriceOf(10),
-        "Relics" => RelicDraws.PriceOf(10),
+        "Relics" => RelicDraws.PriceOf(RelicDraws.LargeCount),
         _ => ItemDraws.PriceOf(10),
     };
 

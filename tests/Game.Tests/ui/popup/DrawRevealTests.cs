@@ -125,6 +125,22 @@ public sealed class DrawRevealTests : IDisposable
     }
 
     [Fact]
+    public void Each_top_grade_item_ends_on_the_glow_of_the_item_drawn_with_its_stars()
+    {
+        DrawItemData[] drawn =
+            [.. Enumerable.Range(0, 5).Select(star => new DrawItemData(ItemType.Axe, ItemGradeType.Grade6, star, true))];
+        Draws.Items.FastReveal.Set(true);
+        DrawReveal.Items(ItemType.Axe, new DrawOutcome<DrawItemData>(5, drawn));
+
+        WaitForButtons();
+
+        var finishes = Filled.Select(slot => slot.Prize.Value!.Finish!).ToArray();
+        var expected = drawn.Select(item => SpritesController.Instance.GetOpenedItemIcon(ItemType.Axe, item.GetIndex()));
+        Assert.Equal(expected, finishes.Select(finish => finish.Picture));
+        Assert.Equal([1, 2, 3, 4, 5], finishes.Select(finish => finish.Stars));
+    }
+
+    [Fact]
     public void The_back_key_does_nothing_until_the_buttons_come_then_closes_it_and_frees_the_runners()
     {
         var closed = 0;
@@ -150,14 +166,16 @@ public sealed class DrawRevealTests : IDisposable
     public void A_relic_reveal_ends_each_slot_once_and_brings_the_buttons()
     {
         game.SetBalance(CurrencyDataType.Ruby, 6000);
-        DrawReveal.Relics(Draws.Relics.Buy(10)!);
+        DrawReveal.Relics(Draws.Relics.Buy(RelicDraws.LargeCount)!);
 
         WaitForButtons();
 
-        Assert.Equal(10, Filled.Count(slot => slot.IsEnded.Value));
+        Assert.Equal(8, Filled.Count(slot => slot.IsEnded.Value));
         Assert.False(game.Screen.IsShown($"{Reveal}/Single"));
         Assert.EndsWith(" 700", game.Screen.TextOf($"{Reveal}/RetrySmall"));
-        Assert.EndsWith(" 6,000", game.Screen.TextOf($"{Reveal}/RetryLarge"));
+        Assert.Equal(
+            $"{UIViewLanguageType.ItemUIViewSearch8Times.Text()} 6,000",
+            game.Screen.TextOf($"{Reveal}/RetryLarge"));
     }
 
     [Theory]

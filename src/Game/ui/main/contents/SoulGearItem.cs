@@ -32,7 +32,7 @@ public sealed class SoulGearItem(ContentsItemEnum kind)
     public bool CanLevelUp => !IsMaxLevel && PalaceCellarManager.Data.GetItemLevelUpStone(kind) >= Price;
 
     public string LevelText => IsMaxLevel
-        ? RichText.Colored(Theme.Lime, "MAX Lv")
+        ? RichText.Colored(Theme.Lime, UIViewLanguageType.LevelAtMax.Text())
         : UIViewLanguageType.ContentsSoulGearLevel.Text(Gear?.Level ?? 0);
 
     public string RateText => UIViewLanguageType.UIViewContentLevelUpSuccessRate.Text(

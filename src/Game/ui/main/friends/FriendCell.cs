@@ -61,7 +61,7 @@ public sealed record FriendCell(
             : cell;
     }
 
-    private static string MaxLevelText => RichText.Colored(Theme.Mint, "Lv.MAX");
+    private static string MaxLevelText => RichText.Colored(Theme.Mint, UIViewLanguageType.LevelAtMax.Text());
 
     // A companion not yet found is at level 0, whose need is 0: its bar is empty.
     private static float Share(ulong exp, ulong next) => next == 0 ? 0 : (float)exp / next;

@@ -6,8 +6,6 @@ namespace Kelvanto.MainScene;
 /// </summary>
 public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguageType title)
 {
-    private const string MaxText = "MAX";
-
     /// <summary>The axes open once the road has gone past this many metres.</summary>
     private const ulong AxeOpensAfter = 100;
 
@@ -54,7 +52,7 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
     {
         level.Set(levels.GetLevel(kind));
         var isMax = levels.IsMaxLevel(kind);
-        expText.Set(isMax ? MaxText : levels.GetExpText(kind));
+        expText.Set(isMax ? UIViewLanguageType.AtMax.Text() : levels.GetExpText(kind));
         expProgress.Set(isMax ? 1 : levels.GetExpProgress(kind));
         var claimed = levels.GetRewardLevel(kind);
         hasReward.Set(claimed < levels.GetLevel(kind) && ItemDrawReward.At(claimed + 1) is not null);

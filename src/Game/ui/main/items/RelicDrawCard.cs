@@ -2,7 +2,7 @@ using static Kelvanto.Enum.UIViewLanguageType;
 
 namespace Kelvanto.MainScene;
 
-/// <summary>The relic draw above the relics: what a relic is for, and a draw of one or of ten.</summary>
+/// <summary>The relic draw above the relics: what a relic is for, and a draw of one or a large draw.</summary>
 internal sealed class RelicDrawCard : BoundRow<UIItemViewModel>
 {
     private const float DrawButtonHeight = 136;
@@ -15,7 +15,9 @@ internal sealed class RelicDrawCard : BoundRow<UIItemViewModel>
                 Line(ItemUIViewRelicsDrawText0),
                 Line(ItemUIViewRelicsDrawText1),
                 Line(ItemUIViewRelicsDrawText2),
-                Row(Space.Small, DrawButton(1, ItemUIViewSearch1Time), DrawButton(10, ItemUIViewSearch10Times))
+                Row(Space.Small,
+                        DrawButton(1, ItemUIViewSearch1Time),
+                        DrawButton(RelicDraws.LargeCount, ItemUIViewSearch8Times))
                     .Tall(DrawButtonHeight))
             .Named("RelicDraw")
             .Skinned(Skin.Well)

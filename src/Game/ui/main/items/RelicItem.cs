@@ -100,7 +100,9 @@ public sealed record RelicState(RelicsType Kind, ulong Level, ulong Copies, bool
         ? RichText.Colored(Theme.Mint, "-")
         : Format($"{RelicsConstants.GetDrawPercentage(Level):0.0}%");
 
-    public string CopiesText => IsMax ? RichText.Colored(Theme.Mint, "MAX") : Format($"{Copies}/1");
+    public string CopiesText => IsMax
+        ? RichText.Colored(Theme.Mint, UIViewLanguageType.AtMax.Text())
+        : Format($"{Copies}/1");
 
     private static string Format(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

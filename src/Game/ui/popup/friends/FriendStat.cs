@@ -36,7 +36,10 @@ public sealed record FriendStat(string Title, string Value)
     private static FriendStat AttackSpeed(FriendsType type)
     {
         var speed = Formulas.GetGrade6AnimSpeed(type) * 100;
-        var text = speed >= FriendsConstants.MaxGrade6Speed * 100 ? $"MAX {speed:0.0}" : $"{speed:0.0}";
+        var figure = $"{speed:0.0}";
+        var text = speed >= FriendsConstants.MaxGrade6Speed * 100
+            ? UIViewLanguageType.AttackSpeedAtMax.Text(figure)
+            : figure;
         return new(UIViewLanguageType.PopupFriendsAttackSpeed.Text(), RichText.Colored(Theme.Marigold, text));
     }
 

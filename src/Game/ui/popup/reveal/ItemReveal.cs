@@ -49,7 +49,7 @@ public class ItemReveal(ItemType kind, DrawOutcome<DrawItemData> drawn) : Reveal
             item.isNew)
         {
             Finish = item.grade == ItemGradeType.Grade6
-                ? new RevealFinish(sprites.GetItemOnlyIcon(item.type, index), item.starCount + 1)
+                ? new RevealFinish(sprites.GetItemOnlyIcon(item.type, item.starCount), item.starCount + 1)
                 : null,
         };
     }

@@ -10,7 +10,7 @@ public sealed class RelicReveal(DrawOutcome<RelicsType> drawn) : RevealKind
     public override (int Small, int Large) RetryCounts => (1, RelicDraws.LargeCount);
 
     public override (UIViewLanguageType Small, UIViewLanguageType Large) RetryTexts =>
-        (UIViewLanguageType.ItemUIViewSearch1Time, UIViewLanguageType.ItemUIViewSearch10Times);
+        (UIViewLanguageType.ItemUIViewSearch1Time, UIViewLanguageType.ItemUIViewSearch8Times);
 
     public override string Title => UIViewLanguageType.ItemUIViewRelicsDrawTitle.Text();
 

@@ -132,7 +132,8 @@ public sealed class ItemPanelTests : IDisposable
         game.OpenPanel<UIItemViewModel>();
         game.Screen.Press("Item/TabRelics");
         Assert.Equal("700", game.Screen.TextOf("DrawRelics1/Price"));
-        Assert.Equal("6,000", game.Screen.TextOf("DrawRelics10/Price"));
+        Assert.Equal("6,000", game.Screen.TextOf("DrawRelics8/Price"));
+        Assert.StartsWith(UIViewLanguageType.ItemUIViewSearch8Times.Text(), game.Screen.TextOf("DrawRelics8"));
         Assert.Equal("97.3%", game.Screen.TextOf("RelicsSword1/Chance"));
 
         game.Screen.Press("DrawRelics1");
@@ -156,7 +157,7 @@ public sealed class ItemPanelTests : IDisposable
         game.CloseReveal();
 
         var rows = game.Get<UIItemViewModel>().Relics;
-        Assert.Equal(11ul, rows.Aggregate(0ul, (sum, row) => sum + row.State.Value.Copies));
+        Assert.Equal(9ul, rows.Aggregate(0ul, (sum, row) => sum + row.State.Value.Copies));
         Assert.Equal(0ul, game.Balance(CurrencyDataType.Ruby));
     }
 
@@ -172,7 +173,7 @@ public sealed class ItemPanelTests : IDisposable
         game.OpenPanel<UIItemViewModel>();
         game.Screen.Press("Item/TabRelics");
 
-        game.Screen.Press("DrawRelics10");
+        game.Screen.Press("DrawRelics8");
 
         Assert.Equal(6000ul, game.Balance(CurrencyDataType.Ruby));
         Assert.Equal(UIViewLanguageType.PopupMiddleTextAllRelicsMaxLevel.Text(), game.Toast());
