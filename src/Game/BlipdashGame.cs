@@ -17,7 +17,9 @@ public static class BlipdashGame
         var database = new GameDatabase();
         var saved = SavedFeatures(world, database);
         world.Provide(saved);
-        world.Scenes.KeepAlive([.. Toolbox(database), .. BackEnd(cloud, saved), .. PlayerManagers(saved)]);
+        var notices = new PopupNoticeController();
+        world.Provide<INotices>(notices);
+        world.Scenes.KeepAlive([.. Toolbox(database, notices), .. BackEnd(cloud, saved), .. PlayerManagers(saved)]);
 
         world.Scenes.Register(nameof(SceneIndex.Intro), () => [new IntroViewModel()]);
         world.Scenes.Register(LoadingSceneManager.SceneName, () => [new LoadingSceneManager()]);
@@ -51,7 +53,7 @@ public static class BlipdashGame
         ]);
     }
 
-    private static Component[] Toolbox(GameDatabase database) =>
+    private static Component[] Toolbox(GameDatabase database, PopupNoticeController notices) =>
     [
         new LogController(),
         new Settings(),
@@ -62,7 +64,7 @@ public static class BlipdashGame
         database,
         new PlayFreeze(),
         new PopupManager(),
-        new PopupNoticeController(),
+        notices,
     ];
 
     private static Component[] BackEnd(CloudConnection cloud, SavedFeatures saved) =>

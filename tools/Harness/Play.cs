@@ -271,7 +271,7 @@ public sealed class Play : IDisposable
         World.Preferences.SetBool(PopupBossFailTutorial.ShowKey, false);
         foreach (var kind in System.Enum.GetValues<TutorialKind>())
         {
-            World.Preferences.SetBool(TutorialController.KeyOf(kind), false);
+            World.Preferences.SetBool(TutorialKeys.KeyOf(kind), false);
         }
     }
 }

@@ -144,12 +144,12 @@ public sealed class FirebaseController : Component, ISingleton
         if (error.Error == CloudError.Damaged && cloud.LocalSave is { } save && save.IsDamaged())
         {
             var where = UIViewLanguageType.PopupNoticeDamagedFileText.Text(save.File);
-            PopupNoticeController.Instance.PopupDamagedFile(where, () => Run(StartAnew));
+            World.Current.Get<INotices>().PopupDamagedFile(where, () => Run(StartAnew));
             return;
         }
 
         var message = UIViewLanguageType.PopupNoticeCannotStartText.Text(error.Message);
-        PopupNoticeController.Instance.PopupNoticeAlarm(message, World.RequestQuit);
+        World.Current.Get<INotices>().PopupNoticeAlarm(message, World.RequestQuit);
     }
 
     /// <summary>Moves the damaged save aside, never deleting it, and starts as a new player beside it.</summary>
@@ -160,7 +160,7 @@ public sealed class FirebaseController : Component, ISingleton
         if (setAside.IsCompletedSuccessfully)
         {
             var kept = UIViewLanguageType.PopupNoticeDamagedFileKeptText.Text(Path.GetFileName(setAside.Result));
-            PopupNoticeController.Instance.PopupNoticeAlarm(kept);
+            World.Current.Get<INotices>().PopupNoticeAlarm(kept);
         }
     }
 

@@ -100,7 +100,7 @@ public sealed class TutorialTests : IDisposable
     {
         BeatBossAt(100);
         game.Wait(1.5);
-        var flag = TutorialController.KeyOf(TutorialKind.Friends);
+        var flag = TutorialKeys.KeyOf(TutorialKind.Friends);
         game.World.Preferences.SetBool(flag, true);
         game.World.Preferences.Flush();
 

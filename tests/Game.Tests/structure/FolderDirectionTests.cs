@@ -1,168 +1,84 @@
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kelvanto.Tests.Structure;
 
 /// <summary>
-/// Reads every type that the game's folders name, and checks that the records and the field only look down:
-/// the records hold state and formulas, and the field raises events that the screens listen to.
+/// Reads every type that the game's sources name, and checks that each use looks down: a type reaches only types of
+/// its own rank or below, and those above it only through the doors. The records hold state, the services rule, the
+/// field raises events, and the screens bind to all of them; the developer tools are reached from nothing.
 /// </summary>
 public sealed class FolderDirectionTests
 {
-    /// <summary>Files that still reach too far, each to be struck off once it no longer does. None do now.</summary>
-    private static readonly string[] StillReaching = [];
-
-    /// <summary>What the records may not reach: managers, screens, the field, the services, the sound.</summary>
-    private static readonly string[] RecordsMayNotReach =
-        ["progression", "ui", "intro", "field", "backend", "common/sound"];
-
-    private static readonly Lazy<GameSources> Sources = new(GameSources.Compile);
+    private static readonly Lazy<GameSources> Sources = new(() => GameSources.Compile(GameSources.GameRoot()));
 
     [Fact]
     public void The_game_compiles_as_the_test_reads_it() =>
         Assert.True(Sources.Value.Errors.Count == 0, string.Join('\n', Sources.Value.Errors));
 
     [Fact]
-    public void Records_reach_no_manager_popup_or_screen() => AssertNoReach("data", RecordsMayNotReach);
-
-    [Fact]
-    public void The_field_reaches_no_screen() => AssertNoReach("field", "ui");
-
-    [Fact]
-    public void A_file_that_no_longer_reaches_too_far_is_struck_off_the_list()
+    public void Every_use_in_the_game_looks_down()
     {
-        var reaching = TooFar("data", RecordsMayNotReach).Select(reach => reach.From.File).ToHashSet();
-        Assert.DoesNotContain(StillReaching, file => !reaching.Contains(file));
-    }
-
-    private static void AssertNoReach(string folder, params string[] forbidden)
-    {
-        var reaches = TooFar(folder, forbidden)
-            .Where(reach => !StillReaching.Contains(reach.From.File))
-            .Select(reach => $"{reach.From.File}:{reach.Line} reaches {reach.Type} ({reach.To.File})")
+        var upward = Directions.Upward(Sources.Value.Reaches)
+            .Select(reach => reach.Describe())
             .Distinct()
             .ToList();
-        Assert.True(reaches.Count == 0, $"{folder}/ reaches too far:\n{string.Join('\n', reaches)}");
+
+        Assert.True(upward.Count == 0, $"{upward.Count} uses reach too far:\n{string.Join('\n', upward)}");
     }
 
-    private static IEnumerable<Reach> TooFar(string folder, string[] forbidden) => Sources.Value.Reaches
-        .Where(reach => reach.From.IsIn(folder) && forbidden.Any(reach.To.IsIn) && !reach.To.IsPureRecord);
-
-    /// <summary>A source file, named from src/Game.</summary>
-    private sealed record SourceFile(string File)
+    [Fact]
+    public void Every_folder_of_the_game_has_a_rank()
     {
-        /// <summary>Stored shapes and their paths, which a record may load, and the log, which anything writes.</summary>
-        public bool IsPureRecord =>
-            IsIn("backend/records") || IsIn("backend/paths") || File == "backend/log/LogController.cs";
+        var unranked = Sources.Value.Files.Where(file => Directions.FolderRank(file) is null).ToList();
 
-        public bool IsIn(string folder) => File.StartsWith(folder + "/", StringComparison.Ordinal);
+        Assert.True(unranked.Count == 0, $"Files in no ranked folder:\n{string.Join('\n', unranked)}");
     }
 
-    /// <summary>One use, on one line, of a type declared in another file of the game.</summary>
-    private sealed record Reach(SourceFile From, int Line, string Type, SourceFile To);
-
-    private sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<Reach> Reaches)
+    /// <summary>Each use that a careless change could add, planted in a copy of the game, is caught.</summary>
+    [Theory]
+    [InlineData("progression/player/PlayerManager.cs", "UIPowerUpViewModel", "a manager reaching a panel")]
+    [InlineData("track/race/TrackGameController.cs", "UIMainViewModel", "the race reaching the main display")]
+    [InlineData("data/player/PlayerData.cs", "TrackBoardTab", "a record reaching a screen's enum")]
+    [InlineData("data/player/PlayerData.cs", "DeveloperPanel", "a record reaching the developer panel")]
+    public void A_use_that_reaches_too_far_is_caught(string file, string type, string what)
     {
-        private static readonly string[] ImplicitUsings =
-        [
-            "System", "System.Collections.Generic", "System.IO", "System.Linq", "System.Net.Http", "System.Threading",
-            "System.Threading.Tasks",
-        ];
-
-        public static GameSources Compile()
+        var copy = Plant(file, type);
+        try
         {
-            var root = Path.Combine(RepositoryRoot(), "src", "Game");
-            var options = new CSharpParseOptions(LanguageVersion.Preview);
-            var trees = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
-                .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-                .Select(path => CSharpSyntaxTree.ParseText(File.ReadAllText(path), options, path))
-                .Append(CSharpSyntaxTree.ParseText(
-                    string.Concat(ImplicitUsings.Select(name => $"global using global::{name};\n")), options))
-                .ToList();
-            var compilation = CSharpCompilation.Create(
-                "Blipdash.Game",
-                trees,
-                References(),
-                new CSharpCompilationOptions(
-                    OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
-            var errors = compilation.GetDiagnostics()
-                .Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error)
-                .Take(10)
-                .Select(diagnostic => diagnostic.ToString())
-                .ToList();
-            var reaches = trees.Where(tree => tree.FilePath.Length > 0)
-                .AsParallel()
-                .SelectMany(tree => ReachesOf(compilation.GetSemanticModel(tree), root))
-                .ToList();
-            return new GameSources(errors, reaches);
+            var planted = GameSources.Compile(copy);
+
+            Assert.True(planted.Errors.Count == 0, string.Join('\n', planted.Errors));
+            Assert.Contains(
+                Directions.Upward(planted.Reaches),
+                reach => reach.From.File == file && reach.Type == type);
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
         }
 
-        private static IEnumerable<Reach> ReachesOf(SemanticModel model, string root)
-        {
-            var from = new SourceFile(Named(model.SyntaxTree.FilePath, root));
-            foreach (var name in model.SyntaxTree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
-            {
-                if (TypeOf(model.GetSymbolInfo(name)) is not { } type
-                    || type.TypeKind == TypeKind.Enum
-                    || type.DeclaringSyntaxReferences.FirstOrDefault() is not { } declaration)
-                {
-                    continue;
-                }
+        Assert.NotEmpty(what);
+    }
 
-                var to = new SourceFile(Named(declaration.SyntaxTree.FilePath, root));
-                if (to != from)
-                {
-                    var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                    yield return new Reach(from, line, type.Name, to);
-                }
-            }
+    /// <summary>A copy of the game's sources in which one file names one more type, in a method of its own.</summary>
+    private static string Plant(string file, string type)
+    {
+        var root = GameSources.GameRoot();
+        var copy = Directory.CreateTempSubdirectory("blipdash-direction-").FullName;
+        foreach (var path in GameSources.SourcePaths(root))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(root, path));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(path, target);
         }
 
-        /// <summary>The type named, or the type whose member is named; for a nested type, the outermost.</summary>
-        private static INamedTypeSymbol? TypeOf(SymbolInfo info)
-        {
-            var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
-            var type = symbol switch
-            {
-                INamedTypeSymbol named => named,
-                IMethodSymbol { ReducedFrom: { } extension } => extension.ContainingType,
-                null or INamespaceSymbol or ITypeParameterSymbol or ILocalSymbol or IParameterSymbol => null,
-                _ => symbol.ContainingType,
-            };
-            while (type?.ContainingType is { } outer)
-            {
-                type = outer;
-            }
-
-            return type?.OriginalDefinition;
-        }
-
-        private static string Named(string path, string root) =>
-            Path.GetRelativePath(root, path).Replace(Path.DirectorySeparatorChar, '/');
-
-        private static IEnumerable<MetadataReference> References()
-        {
-            var platform = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator);
-            string[] game = [typeof(World).Assembly.Location, typeof(WriteBatch).Assembly.Location];
-
-            // The game itself is what is compiled here, so the built copy of it stays out.
-            var built = typeof(GameDatabase).Assembly.Location;
-            return platform.Concat(game)
-                .Where(path => path != built)
-                .Distinct()
-                .Select(path => MetadataReference.CreateFromFile(path));
-        }
-
-        private static string RepositoryRoot()
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Blipdash.slnx")))
-            {
-                folder = folder.Parent;
-            }
-
-            return folder?.FullName ?? throw new DirectoryNotFoundException("No Blipdash.slnx above the tests");
-        }
+        var planted = Path.Combine(copy, file);
+        var text = File.ReadAllText(planted);
+        var typeName = GameSources.FullNameOf(type);
+        var lastBrace = text.LastIndexOf('}');
+        var inserted = $"\n    internal static string PlantedReach() => typeof(global::{typeName}).Name;\n";
+        File.WriteAllText(planted, text[..lastBrace] + inserted + text[lastBrace..]);
+        return copy;
     }
 }

@@ -59,7 +59,7 @@ public sealed class ScriptedPlayer
     {
         stalls.Check();
         HasSeenFever |= game.Database.isFeverMode;
-        if (game.Distance > TutorialController.FirstBossDistance)
+        if (game.Distance > GameConstants.FirstBossDistance)
         {
             FirstBossSeconds ??= Now;
         }

@@ -29,7 +29,7 @@ public sealed class GameScheduler(DpsHandler damage) : ManagerClass
         {
             // The notice shows the operator's message from here.
             Database.gameInfo = game;
-            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.ServerDown);
+            World.Current.Get<INotices>().PopupNotice(PopupNoticeType.ServerDown);
             LogController.Log(GameLogType.InGame, "[ServerDown] ServerDown");
         }
     }

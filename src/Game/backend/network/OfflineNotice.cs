@@ -36,7 +36,7 @@ internal sealed class OfflineNotice
         }
     }
 
-    public void Show() => popup ??= PopupNoticeController.Instance.PopupNetworkWarning();
+    public void Show() => popup ??= World.Current.Get<INotices>().PopupNetworkWarning();
 
     public void Hide()
     {

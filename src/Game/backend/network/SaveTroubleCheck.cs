@@ -36,7 +36,7 @@ public sealed class SaveTroubleCheck(CloudConnection cloud) : Component, ISingle
         }
 
         LogController.Log(GameLogType.InGame, $"[SaveTroubleCheck] The save cannot be written: {why}");
-        notice = PopupNoticeController.Instance.PopupSaveTrouble(MessageOf(why));
+        notice = World.Current.Get<INotices>().PopupSaveTrouble(MessageOf(why));
         if (GameDatabase.Instance.Scene != SceneIndex.Intro)
         {
             HoldPlay();

@@ -72,7 +72,7 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
     }
 
     private static void ShowFailure(UIViewLanguageType message, Action? tryAgain) =>
-        PopupNoticeController.Instance.PopupNoticeAlarm(message.Text(), tryAgain);
+        World.Current.Get<INotices>().PopupNoticeAlarm(message.Text(), tryAgain);
 
     private void ForgetSavedSignIn()
     {
@@ -211,7 +211,7 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
     private void OfferToRebuild(CloudUser account)
     {
         LogController.Log(GameLogType.InGame, $"[SignIn] {account.Id} has documents but no user document");
-        PopupNoticeController.Instance.PopupDamagedSave(() => AskForName(account));
+        World.Current.Get<INotices>().PopupDamagedSave(() => AskForName(account));
     }
 
     private void AskForName(CloudUser account)

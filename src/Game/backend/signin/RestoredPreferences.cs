@@ -9,12 +9,12 @@ public static class RestoredPreferences
 
     public static void SetPlayerPrefs(Preferences preferences, ulong distance, IEnumerable<FirestoreFriend> friends)
     {
-        MarkDoneIf(true, TutorialController.KeyOf(TutorialKind.Start));
+        MarkDoneIf(true, TutorialKeys.KeyOf(TutorialKind.Start));
         MarkDoneIf(true, FbAuth.FirstOpenKey);
-        MarkDoneIf(distance > TutorialController.FirstBossDistance, TutorialController.KeyOf(TutorialKind.Boss));
-        MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Friends));
-        MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, TutorialController.KeyOf(TutorialKind.Skill));
-        MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, TutorialController.KeyOf(TutorialKind.Contents));
+        MarkDoneIf(distance > GameConstants.FirstBossDistance, TutorialKeys.KeyOf(TutorialKind.Boss));
+        MarkDoneIf(distance > GameConstants.FriendsDistanceThreshold, TutorialKeys.KeyOf(TutorialKind.Friends));
+        MarkDoneIf(distance > GameConstants.SkillDistanceThreshold, TutorialKeys.KeyOf(TutorialKind.Skill));
+        MarkDoneIf(distance > GameConstants.ContentsDistanceThreshold, TutorialKeys.KeyOf(TutorialKind.Contents));
         MarkDoneIf(friends.Any(friend => friend.Level >= FriendsTutorialLevel), FriendsManager.Level10TutorialKey);
         for (var reward = RewardStep; reward <= LastReward; reward += RewardStep)
         {

@@ -150,7 +150,7 @@ public sealed class Firestore(CloudConnection cloud)
         }
 
         var reason = game.ServerDown ? PopupNoticeType.ServerDown : PopupNoticeType.VersionUpdate;
-        PopupNoticeController.Instance.PopupNotice(reason);
+        World.Current.Get<INotices>().PopupNotice(reason);
         return false;
     }
 

@@ -41,7 +41,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
         if (World.Preferences.GetBool(LastSaveFailedKey))
         {
             World.Preferences.DeleteKey(LastSaveFailedKey);
-            PopupNoticeController.Instance.PopupNoticeAlarm(UIViewLanguageType.PopupNoticeLastSaveFailedText.Text());
+            World.Get<INotices>().PopupNoticeAlarm(UIViewLanguageType.PopupNoticeLastSaveFailedText.Text());
         }
     }
 

@@ -191,7 +191,7 @@ public static class Util
 
     public static int GetBerserkerDamageMultiplier(ulong level) => CountReached(BerserkerDoublingLevels, level);
 
-    public static BigInteger GetMonsterHP(ulong distance) => DataController.GetMonsterHP(distance);
+    public static BigInteger GetMonsterHP(ulong distance) => DistanceFormulas.MonsterHP(distance);
 
     public static BigInteger GetBossMonsterHP(ulong distance) => GetMonsterHP(distance) * FactorsAt(distance).Boss;
 

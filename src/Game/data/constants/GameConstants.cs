@@ -22,6 +22,9 @@ public static class GameConstants
     public const int PhotonChatHistoryLimit = 40;
     public const int UIChatMessageViewLimit = 40;
 
+    /// <summary>Where the first boss stands, which its tutorial explains.</summary>
+    public const ulong FirstBossDistance = 10;
+
     // The distances after which the panels unlock.
     public const ulong FriendsDistanceThreshold = 100;
     public const ulong SkillDistanceThreshold = 200;

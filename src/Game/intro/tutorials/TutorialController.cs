@@ -3,8 +3,6 @@ namespace Kelvanto.Intro;
 /// <summary>Holds the tutorials, and knows when each is due.</summary>
 public sealed class TutorialController : Component, ISingleton
 {
-    public const ulong FirstBossDistance = 10;
-
     private readonly Dictionary<TutorialKind, TutorialOverlay> overlays;
 
     public TutorialController()
@@ -21,10 +19,8 @@ public sealed class TutorialController : Component, ISingleton
         overlays = all.ToDictionary(overlay => overlay.Kind);
     }
 
-    /// <summary>The preference that is true, or absent, while a tutorial is still to come.</summary>
-    public static string KeyOf(TutorialKind kind) => $"{kind}Tutorial_Blipdashner";
-
-    public static bool IsToCome(TutorialKind kind) => World.Current.Preferences.GetBool(KeyOf(kind), fallback: true);
+    public static bool IsToCome(TutorialKind kind) =>
+        World.Current.Preferences.GetBool(TutorialKeys.KeyOf(kind), fallback: true);
 
     /// <summary>Shows a tutorial that is still to come, where the scene has the tutorials.</summary>
     public static bool ShowIfDue(TutorialKind kind)
@@ -42,7 +38,7 @@ public sealed class TutorialController : Component, ISingleton
     {
         TutorialKind? kind = distance switch
         {
-            FirstBossDistance => TutorialKind.Boss,
+            GameConstants.FirstBossDistance => TutorialKind.Boss,
             GameConstants.FriendsDistanceThreshold => TutorialKind.Friends,
             GameConstants.SkillDistanceThreshold => TutorialKind.Skill,
             GameConstants.ContentsDistanceThreshold => TutorialKind.Contents,
@@ -56,7 +52,7 @@ public sealed class TutorialController : Component, ISingleton
 
     public static void ShowAfterDefeat(ulong distance)
     {
-        if (distance == FirstBossDistance)
+        if (distance == GameConstants.FirstBossDistance)
         {
             ShowIfDue(TutorialKind.Boss);
         }

@@ -70,7 +70,7 @@ public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
             return;
         }
 
-        var key = TutorialController.KeyOf(kind);
+        var key = TutorialKeys.KeyOf(kind);
         Database.isOnTutorial = true;
         Database.StopCharacterMove(true);
 

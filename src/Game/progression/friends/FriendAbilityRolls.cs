@@ -8,7 +8,7 @@ public static class FriendAbilityRolls
     {
         if (friend.RollUnlockedSlots())
         {
-            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.AbilitySSS);
+            World.Current.Get<INotices>().PopupNotice(PopupNoticeType.AbilitySSS);
             LogController.Log(GameLogType.Friends, "[RollAbility] Get SSS Ability");
         }
     }

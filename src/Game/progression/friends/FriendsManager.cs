@@ -145,7 +145,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         gameEventManager.SendEvent(GameEventType.LevelUpFriend);
         if (level == Level10TutorialLevel)
         {
-            RubyTutorialPopup.ShowOnce<PopupFriendLevel10Tutorial>(Level10TutorialKey);
+            World.Get<PopupManager>().PopupFriendLevel10Tutorial(Level10TutorialKey);
         }
 
         return true;

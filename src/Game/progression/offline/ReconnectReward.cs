@@ -9,7 +9,7 @@ public sealed record ReconnectReward(string TimeText, BigInteger Gold, ulong Ite
     public static void Send(TimeSpan away)
     {
         var popups = PopupManager.Instance;
-        var isEarlierWelcomeOpen = popups.IsOpen<PopupReconnectRewardModel>();
+        var isEarlierWelcomeOpen = popups.IsReconnectRewardOpen;
         if (OfflineReward.ForTimeAway(away) is not { } reward)
         {
             if (!isEarlierWelcomeOpen)
@@ -28,10 +28,7 @@ public sealed record ReconnectReward(string TimeText, BigInteger Gold, ulong Ite
             return;
         }
 
-        popups.HideAllUIPopup();
-        var popup = popups.Open<PopupReconnectRewardModel>()!;
-        popup.Initialize(reward);
-        popup.Show();
+        popups.PopupReconnectReward(reward);
     }
 
     /// <summary>Pays for the time away and, in the same step, forgets it, so that it is never paid twice.</summary>

@@ -27,14 +27,7 @@ public static class DistanceMilestone
         }
     }
 
-    private static void Celebrate()
-    {
-        if (PopupManager.Instance.Open<Popup10kmReward>() is { } popup)
-        {
-            popup.Initialize(UIViewLanguageType.Popup10kmRewardTitle, Ruby, Sapphire);
-            popup.Show();
-        }
-    }
+    private static void Celebrate() => PopupManager.Instance.Popup10kmReward(Ruby, Sapphire);
 
     private static void Pay()
     {

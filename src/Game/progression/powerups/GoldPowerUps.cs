@@ -44,7 +44,7 @@ public sealed class GoldPowerUps(Checkout checkout)
         LogLevelUp("GoldPowerUp", kind);
         if (kind == CriticalChanceLevel && Levels.IsMax(kind))
         {
-            RubyTutorialPopup.ShowOnce<PopupBerserkerTutorial>(BerserkerTutorialKey);
+            World.Get<PopupManager>().PopupBerserkerTutorial(BerserkerTutorialKey);
         }
     }
 

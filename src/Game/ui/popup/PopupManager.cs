@@ -75,6 +75,33 @@ public sealed class PopupManager : Component, ISingleton
         }
     }
 
+    /// <summary>Explains a companion's tenth level, the first time one reaches it, and pays for that once.</summary>
+    public void PopupFriendLevel10Tutorial(string flag) => RubyTutorialPopup.ShowOnce<PopupFriendLevel10Tutorial>(flag);
+
+    /// <summary>Explains the berserkers, the first time critical chance peaks, and pays for that once.</summary>
+    public void PopupBerserkerTutorial(string flag) => RubyTutorialPopup.ShowOnce<PopupBerserkerTutorial>(flag);
+
+    /// <summary>Celebrates the distance reward, which was paid already.</summary>
+    public void Popup10kmReward(ulong ruby, ulong sapphire)
+    {
+        if (Open<Popup10kmReward>() is { } popup)
+        {
+            popup.Initialize(UIViewLanguageType.Popup10kmRewardTitle, ruby, sapphire);
+            popup.Show();
+        }
+    }
+
+    public bool IsReconnectRewardOpen => IsOpen<PopupReconnectRewardModel>();
+
+    /// <summary>Welcomes the player back over everything else; its buttons pay for the time away.</summary>
+    public void PopupReconnectReward(ReconnectReward reward)
+    {
+        HideAllUIPopup();
+        var popup = Open<PopupReconnectRewardModel>()!;
+        popup.Initialize(reward);
+        popup.Show();
+    }
+
     public void HidePopupByTag(string tag) => World.Popups.All.FirstOrDefault(popup => popup.Tag == tag)?.Hide();
 
     public void BossStageStartHidePopup() => Array.ForEach(TagsHiddenByABoss, HidePopupByTag);

@@ -1,7 +1,7 @@
 namespace Kelvanto.Popups;
 
 /// <summary>Opens the modal notice. Each call shows a new one, over whatever is open.</summary>
-public sealed class PopupNoticeController : Component, ISingleton
+public sealed class PopupNoticeController : Component, ISingleton, INotices
 {
     public static PopupNoticeController Instance => World.Current.Get<PopupNoticeController>();
 
@@ -14,23 +14,18 @@ public sealed class PopupNoticeController : Component, ISingleton
         }
     }
 
-    /// <summary>With an action, the notice can be left only through its button.</summary>
     public void PopupNoticeAlarm(string message, Action? onConfirm = null) =>
         Show(PopupNoticeType.NoticeAlarm, message, onConfirm);
 
-    /// <summary>Says that the save is damaged, and offers to rebuild it or to quit.</summary>
     public void PopupDamagedSave(Action rebuild) =>
         Show(PopupNoticeType.DamagedSave, UIViewLanguageType.PopupNoticeDamagedSaveText.Text(), rebuild);
 
-    /// <summary>Says that the save file can't be read, and offers a new game beside it or to quit.</summary>
     public void PopupDamagedFile(string message, Action startAnew) =>
         Show(PopupNoticeType.DamagedFile, message, startAnew);
 
-    /// <summary>A notice that stays until its caller hides it.</summary>
     public Popup PopupNetworkWarning() =>
         Show(PopupNoticeType.NetworkWarning, UIViewLanguageType.PopupNoticeInternetNoServiceText.Text());
 
-    /// <summary>Says why nothing can be saved, until its caller hides it.</summary>
     public Popup PopupSaveTrouble(string message) => Show(PopupNoticeType.SaveTrouble, message);
 
     private static string MessageOf(PopupNoticeType type) => type switch

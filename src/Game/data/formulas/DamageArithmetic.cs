@@ -1,4 +1,4 @@
-namespace Kelvanto.Manager;
+namespace Kelvanto.Data;
 
 /// <summary>
 /// The steps of the damage formulas. Hundreds of hits a second repeat the same few sums, and each sum of big integers

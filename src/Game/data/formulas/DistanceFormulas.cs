@@ -1,4 +1,4 @@
-namespace Kelvanto.Manager;
+namespace Kelvanto.Data;
 
 /// <summary>
 /// What a monster is worth and how much it takes, by distance alone. The single-precision steps are part of the
