@@ -64,6 +64,7 @@ internal static class MainSceneLayout
             new UIChatViewModel()),
         cutIns,
         new AdRewardDisplay(),
+        new PostboxPopups(),
         new TutorialController(),
         new UIPowerSaveViewModel(),
     ];

@@ -69,7 +69,7 @@ public sealed class SceneModeTests
         using var game = Play.AsNewGuest();
         var first = game.Database.Play.Mode;
 
-        LoadingSceneManager.LoadScene(nameof(SceneIndex.Main));
+        SceneTravel.LoadScene(nameof(SceneIndex.Main));
         game.Step();
 
         Assert.NotSame(first, game.Database.Play.Mode);

@@ -161,7 +161,7 @@ public sealed class TutorialTests : IDisposable
         game.Restart(away: TimeSpan.FromHours(2));
         game.Screen.Press("Main.ReconnectReward/Receive");
 
-        LoadingSceneManager.LoadScene("Main");
+        SceneTravel.LoadScene("Main");
         game.Wait(6);
 
         Assert.True(game.Managers.gameManager.enableSummon);

@@ -34,7 +34,7 @@ public sealed class AdmobManager : Component, ISingleton
         LogController.Log(GameLogType.Admob, $"[WatchAds] {type}");
         if (!IsReady(type) || !admobHandler.WatchAds(type))
         {
-            PopupNoticeController.Instance.PopupNotice(PopupNoticeType.EmptyAds);
+            World.Current.Get<INotices>().PopupNotice(PopupNoticeType.EmptyAds);
             return false;
         }
 
@@ -140,5 +140,5 @@ public sealed class AdmobManager : Component, ISingleton
         Announce(rewards.Pay(type, gold));
     }
 
-    private static void Announce(AdReward reward) => GameEventManager.Instance.SendEvent(GameEvents.AdRewarded, reward);
+    private static void Announce(AdReward reward) => GameEventManager.Instance.SendEvent(AdRewards.Rewarded, reward);
 }

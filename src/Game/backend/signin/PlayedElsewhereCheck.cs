@@ -14,7 +14,7 @@ public sealed class PlayedElsewhereCheck(CloudConnection cloud) : Component, ISi
     private void Stop()
     {
         LogController.Log(GameLogType.InGame, "[SignIn] Another game has signed in to this account and plays it now");
-        PopupNoticeController.Instance.PopupNotice(PopupNoticeType.PlayedElsewhere);
+        World.Current.Get<INotices>().PopupNotice(PopupNoticeType.PlayedElsewhere);
         PlayFreeze.Instance.Hold(this);
     }
 }

@@ -80,6 +80,9 @@ public enum GameEventType
     /// <summary>Carries what a watched ad has paid, an AdReward.</summary>
     AdRewarded = 10030,
 
+    /// <summary>Mails were claimed and paid: the rewards to show, one after another.</summary>
+    PostboxRewardsClaimed = 10031,
+
     /// <summary>Carries how much of the auto-summon interval has passed, a double from 0 to 1.</summary>
     AutoTouchTimer = 10006,
 

@@ -78,10 +78,6 @@ public sealed class SpritesController : Component, ISingleton
 
     public int GetPlayerUIIconCount() => PlayerIcons.Count;
 
-    public bool IsOpenedPlayerIcon(int index) => PlayerIcons.FriendAt(index) is { } friend
-        ? ManagerController.Instance.friendsManager.IsOpenedFriends(friend)
-        : ManagerController.Instance.playerManager.costumeLevelData.IsOpened(PlayerIcons.CostumeAt(index));
-
     public Sprite GetItemEmptyIcon(ItemType type) => EmptyItemSlots[type];
 
     public Sprite GetOpenedItemIcon(ItemType type, int index) =>

@@ -4,7 +4,7 @@ namespace Kelvanto.Game;
 /// The endless descent played on the field instead of the road. Each kill goes a metre deeper; every hundredth metre
 /// is guarded by one of its land's bosses, and the deepest depth reached is the player's delve record.
 /// </summary>
-public sealed class DelveDungeonManager(ContentsStripContext strip) : ManagerClass, ISingleton
+public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManagerClass, ISingleton
 {
     public const ulong BOSS_THRESHOLD_DIST = 100;
 

@@ -4,7 +4,7 @@ namespace Kelvanto.Game;
 /// A timed run at a depth already passed: 60 s or 250 kills, each kill paying triple into a pot and now and then a
 /// chest. It costs one of the day's tries, and pays the pot with the chests as its result appears.
 /// </summary>
-public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScreens screens) : ManagerClass, ISingleton
+public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScreens screens) : FieldManagerClass, ISingleton
 {
     private const double ShowPaidDelay = 2;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;

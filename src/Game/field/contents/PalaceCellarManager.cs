@@ -6,7 +6,7 @@ namespace Kelvanto.Game;
 /// instead, whose bars pay epic soul stones.
 /// </summary>
 public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScreens screens)
-    : ManagerClass, ISingleton
+    : FieldManagerClass, ISingleton
 {
     public const ulong OpeningDelveRecord = 4000;
     public const ulong LevelLength = 500;

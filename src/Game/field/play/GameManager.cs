@@ -3,7 +3,7 @@ namespace Kelvanto.Game;
 /// <summary>
 /// Runs the main field: starts play, turns each kill into a step, and takes the field back after a boss fight.
 /// </summary>
-public sealed class GameManager : ManagerClass, ISingleton
+public sealed class GameManager : FieldManagerClass, ISingleton
 {
     public const string AutoBossTryKey = "AutoBossTry";
 

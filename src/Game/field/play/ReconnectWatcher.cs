@@ -1,7 +1,7 @@
 namespace Kelvanto.Game;
 
 /// <summary>Measures a pause by the server's clock, and has the time away rewarded.</summary>
-internal sealed class ReconnectWatcher : ManagerClass
+internal sealed class ReconnectWatcher : FieldManagerClass
 {
     /// <summary>Seconds after which play goes on without the date. The reward still comes when the date does.</summary>
     private const double LongestOverlay = 8;

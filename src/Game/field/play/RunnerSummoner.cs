@@ -1,7 +1,7 @@
 namespace Kelvanto.Game;
 
 /// <summary>Sends runners onto the field: for a tap, for a held screen, and by the automatic timer.</summary>
-internal sealed class RunnerSummoner : ManagerClass
+internal sealed class RunnerSummoner : FieldManagerClass
 {
     private const double TapCooldown = 0.02;
     private const double Milliseconds = 1000;

@@ -1,7 +1,7 @@
 namespace Kelvanto.Game;
 
 /// <summary>The field's geometry, its line of monsters from left to right, and the boss of the moment.</summary>
-public sealed class GameController : ManagerClass, ISingleton
+public sealed class GameController : FieldManagerClass, ISingleton
 {
     private static readonly Point BossEntrance = new(5, 0);
 

@@ -3,7 +3,7 @@ namespace Kelvanto.Intro;
 /// <summary>The scene between scenes: a tip and a parade while the next one loads.</summary>
 public sealed class LoadingSceneManager : Component
 {
-    public const string SceneName = "LoadingScene";
+    public const string SceneName = SceneTravel.LoadingSceneName;
 
     private const double DotSeconds = 0.5;
     private const int MostDots = 5;
@@ -12,12 +12,6 @@ public sealed class LoadingSceneManager : Component
     private int dots;
 
     public Bindable<string> loadingText { get; } = new("");
-
-    public static void LoadScene(string sceneName)
-    {
-        World.Current.Provide(new NextScene(sceneName));
-        World.Current.Scenes.Load(SceneName);
-    }
 
     protected override void OnCreated() => Add(new Canvas(
         CanvasOrder.Display,
@@ -54,6 +48,4 @@ public sealed class LoadingSceneManager : Component
             World.Display.Expect(SpritesController.Instance.GetFriendsPrefabSprite(grade, type), inParts: true);
         }
     }
-
-    private sealed record NextScene(string Name);
 }

@@ -4,7 +4,7 @@ namespace Kelvanto.Intro;
 /// A cut-in. The context says what happens at each of its moments; its view's clip says when they come. Starting one
 /// that is playing starts it afresh.
 /// </summary>
-public abstract class UIViewAnimationContext : ManagerClass
+public abstract class UIViewAnimationContext : FieldManagerClass
 {
     private readonly Animator animator;
     private Canvas? screen;

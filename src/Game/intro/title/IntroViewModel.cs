@@ -32,7 +32,7 @@ public sealed class IntroViewModel : Component
         {
             context.ReadyToPlayTextActive.Set(false);
             SoundController.Instance.StopBGM(instant: false);
-            LoadingSceneManager.LoadScene(nameof(SceneIndex.Main));
+            SceneTravel.LoadScene(nameof(SceneIndex.Main));
         }
     }
 

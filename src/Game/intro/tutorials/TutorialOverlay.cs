@@ -1,7 +1,7 @@
 namespace Kelvanto.Intro;
 
 /// <summary>A tutorial: a few cards over the stopped field, shown once for each player.</summary>
-public abstract class TutorialOverlay(TutorialKind kind) : ManagerClass
+public abstract class TutorialOverlay(TutorialKind kind) : FieldManagerClass
 {
     private Canvas? screen;
 

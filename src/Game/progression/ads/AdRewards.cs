@@ -5,6 +5,9 @@ namespace Kelvanto.Manager;
 /// </summary>
 public sealed class AdRewards(CurrencyManager wallet, BuffManager buffs, DrawShop draws, QuestController quests)
 {
+    /// <summary>What an ad paid, announced once it is stored, for the display to show.</summary>
+    public static readonly GameEvent<AdReward> Rewarded = new(GameEventType.AdRewarded);
+
     public AdReward Pay(AdmobType type, BigInteger gold)
     {
         quests.UpdateExp(DailyQuestType.WatchAds, 1);

@@ -185,10 +185,15 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         return true;
     }
 
+    /// <summary>Whether the player may wear this icon: its companion found, or its costume opened.</summary>
+    public bool IsOpenedPlayerIcon(int index) => PlayerIcons.FriendAt(index) is { } friend
+        ? friendsManager.IsOpenedFriends(friend)
+        : costumeLevelData.IsOpened(PlayerIcons.CostumeAt(index));
+
     /// <summary>Wears an icon that the player has unlocked, marked for the save; a locked one does nothing.</summary>
     public void ChangeIcon(int index)
     {
-        if (!SpritesController.Instance.IsOpenedPlayerIcon(index))
+        if (!IsOpenedPlayerIcon(index))
         {
             return;
         }

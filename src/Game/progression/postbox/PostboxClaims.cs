@@ -6,13 +6,10 @@ internal sealed class PostboxClaims : ManagerClass
     private const int PackageSize = 5;
     private const ItemGradeType PackageGrade = ItemGradeType.Grade5;
 
-    private readonly HashSet<string> underWay = [];
-    private readonly PostboxPopups popups;
+    /// <summary>Mails claimed, paid and stored, announced for the display to show one after another.</summary>
+    public static readonly GameEvent<IReadOnlyList<PostboxReward>> Claimed = new(GameEventType.PostboxRewardsClaimed);
 
-    public PostboxClaims()
-    {
-        popups = Add(new PostboxPopups());
-    }
+    private readonly HashSet<string> underWay = [];
 
     private static SceneMode Mode => GameDatabase.Instance.Play.Mode;
 
@@ -24,19 +21,19 @@ internal sealed class PostboxClaims : ManagerClass
     {
         if (CanClaim(mail) && await Mode.WhileLoading(Claim(mail, "[Receive]")) is { } reward)
         {
-            popups.Show(reward);
-            Log($"[Receive] txTask Complete Type: {reward.Kind}, PopupList: {popups.Count}");
+            Log($"[Receive] txTask Complete Type: {reward.Kind}");
+            gameEventManager.SendEvent(Claimed, [reward]);
             gameEventManager.SendEvent(GameEvents.ReceivePostbox, rowIndex);
         }
     }
 
     public async Task ReceiveAll()
     {
-        popups.Clear();
+        var claimed = new List<PostboxReward>();
 
         // One cover for the whole claim, however many mails it takes.
-        await Mode.WhileLoading(ClaimEach(playerManager.playerData.postBoxList.ToArray()));
-        popups.ShowPostboxQueue();
+        await Mode.WhileLoading(ClaimEach(playerManager.playerData.postBoxList.ToArray(), claimed));
+        gameEventManager.SendEvent(Claimed, claimed);
     }
 
     private static string ReceivedKey(FirestorePostBox mail) => $"ReceivedPostbox{mail.UUID}";
@@ -50,14 +47,14 @@ internal sealed class PostboxClaims : ManagerClass
         && (mail.IsCurrencyReward() || !GameDatabase.Instance.IsLockChangeStage());
 
     // Each transaction is awaited before the next one starts.
-    private async Task<bool> ClaimEach(FirestorePostBox[] mails)
+    private async Task<bool> ClaimEach(FirestorePostBox[] mails, List<PostboxReward> claimed)
     {
         foreach (var mail in mails)
         {
             if (await Claim(mail, "[ReceiveAll]") is { } reward)
             {
-                popups.Enqueue(reward);
-                Log($"[ReceiveAll] txTask Complete Type: {reward.Kind}, PopupList: {popups.Count}");
+                claimed.Add(reward);
+                Log($"[ReceiveAll] txTask Complete Type: {reward.Kind}, Claimed: {claimed.Count}");
             }
         }
 

@@ -18,8 +18,4 @@ public abstract class ManagerClass : Component
     protected GameEventManager gameEventManager => World.Get<GameEventManager>();
 
     protected UIViewAnimationManager uiViewAnimationManager => World.Get<UIViewAnimationManager>();
-
-    protected GameManager gameManager => World.Get<GameManager>();
-
-    protected ObjectPoolManager objectPoolManager => World.Get<ObjectPoolManager>();
 }

@@ -165,9 +165,9 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
         {
             LogController.LogFailure($"Track season entry {course}", failure);
             GiveBackEntry();
-            PopupNoticeController.Instance.PopupNoticeAlarm(
+            World.Current.Get<INotices>().PopupNoticeAlarm(
                 UIViewLanguageType.TrackSeasonReadFailedText.Text(),
-                () => LoadingSceneManager.LoadScene(nameof(SceneIndex.Main)));
+                () => SceneTravel.LoadScene(nameof(SceneIndex.Main)));
             return false;
         }
 
@@ -310,7 +310,7 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
         World.Scenes.Unloading += Arrived;
         Database.trackContentType = course;
         FirebaseController.Instance.firestoreListener.StopListen(FirestoreListenType.Postbox);
-        LoadingSceneManager.LoadScene(nameof(SceneIndex.Track));
+        SceneTravel.LoadScene(nameof(SceneIndex.Track));
 
         void Arrived()
         {

@@ -300,7 +300,6 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
         var duration = (Database.today - startTime).TotalSeconds;
         Result = races.Finish(new TrackResult(Course, Database.Track.RaceSeasonNo, Distance.Value, duration));
         Phase.Set(TrackRacePhase.Finishing);
-        World.Get<TrackUIViewAnimationManager>().StartFinishAnimation();
     }
 
     // The pack strikes the head obstacle together once a second, as runners do on the field.
@@ -416,6 +415,6 @@ public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : 
     private void LeaveFor(string scene)
     {
         Phase.Set(TrackRacePhase.Result);
-        LoadingSceneManager.LoadScene(scene);
+        SceneTravel.LoadScene(scene);
     }
 }

@@ -33,9 +33,18 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
         StartRoutine(CountDown());
     }
 
-    public void StartFinishAnimation() => StartRoutine(Finish());
-
-    protected override void OnStarted() => StartRoutine(Intro());
+    protected override void OnStarted()
+    {
+        // "Finish!" comes up as the race runs out, which pays it first.
+        Bind(Race.Phase, phase =>
+        {
+            if (phase == TrackRacePhase.Finishing)
+            {
+                StartRoutine(Finish());
+            }
+        });
+        StartRoutine(Intro());
+    }
 
     private IEnumerable<Wait> Intro()
     {

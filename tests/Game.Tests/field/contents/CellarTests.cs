@@ -344,7 +344,7 @@ public sealed class CellarTests : IDisposable
         game.WaitUntil(() => game.Database.Play.IsRunning);
         var stones = Data.SoulStone;
 
-        LoadingSceneManager.LoadScene("Main");
+        SceneTravel.LoadScene("Main");
         game.WaitUntil(() => game.Database.Scene == SceneIndex.Main && game.Database.Play.IsRunning, timeout: 20);
         Assert.Equal((1ul, 4ul, stones), (Data.Completed, Data.TryRemainCount, Data.SoulStone));
         game.Wait(3);

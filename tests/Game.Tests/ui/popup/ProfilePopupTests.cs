@@ -89,7 +89,7 @@ public sealed class ProfilePopupTests : IDisposable
     {
         game.Meet(FriendsType.Slime, FriendsType.GreenOnion, FriendsType.Chicken);
         var unlocked = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
-            .Where(SpritesController.Instance.IsOpenedPlayerIcon)
+            .Where(game.Managers.playerManager.IsOpenedPlayerIcon)
             .Where(index => index != Player.iconIndex)
             .ToArray();
         var writes = CountIconWrites();
@@ -120,7 +120,7 @@ public sealed class ProfilePopupTests : IDisposable
     public void A_look_at_the_icons_writes_nothing_and_a_locked_one_does_not_answer()
     {
         var locked = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount()).First(index =>
-            !SpritesController.Instance.IsOpenedPlayerIcon(index));
+            !game.Managers.playerManager.IsOpenedPlayerIcon(index));
         var before = Player.iconIndex;
         var writes = CountIconWrites();
         game.Open("Main.SelectPlayerIcon");
@@ -137,7 +137,7 @@ public sealed class ProfilePopupTests : IDisposable
     {
         game.Meet(FriendsType.Slime);
         var chosen = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
-            .First(index => index != Player.iconIndex && SpritesController.Instance.IsOpenedPlayerIcon(index));
+            .First(index => index != Player.iconIndex && game.Managers.playerManager.IsOpenedPlayerIcon(index));
         game.Open("Main.SelectPlayerIcon");
         game.Screen.Press($"Main.SelectPlayerIcon/PlayerIcon{chosen}");
 

@@ -3,7 +3,7 @@ namespace Kelvanto.MainScene;
 /// <summary>
 /// Keeps the heads-up display current. It stays enabled under every overlay, since its tick ends skills.
 /// </summary>
-public sealed class UIMainViewModel : ManagerClass, ISingleton
+public sealed class UIMainViewModel : FieldManagerClass, ISingleton
 {
     private const double TickSeconds = 0.1;
     private const int TicksPerDpsRefresh = 7;

@@ -1,7 +1,7 @@
 namespace Kelvanto.MainScene;
 
 /// <summary>A dark screen with three figures, over a game that plays on.</summary>
-public sealed class UIPowerSaveViewModel : ManagerClass
+public sealed class UIPowerSaveViewModel : FieldManagerClass
 {
     private const double HoldThatCommits = 2.5;
     private const double HoldThatWakes = 3;

@@ -5,7 +5,7 @@ public sealed class AdRewardDisplay : Component
 {
     private static PopupManager Popups => PopupManager.Instance;
 
-    protected override void OnCreated() => Own(GameEventManager.Instance.Listen(GameEvents.AdRewarded, Show));
+    protected override void OnCreated() => Own(GameEventManager.Instance.Listen(AdRewards.Rewarded, Show));
 
     private static void Show(AdReward reward)
     {

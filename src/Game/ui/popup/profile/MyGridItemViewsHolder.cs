@@ -9,7 +9,7 @@ internal sealed class MyGridItemViewsHolder(PopupSelectPlayerIconModel choice) :
 
     protected override Widget Build()
     {
-        var isOpened = Item.Map(cell => SpritesController.Instance.IsOpenedPlayerIcon(cell.Index));
+        var isOpened = Item.Map(cell => ManagerController.Instance.playerManager.IsOpenedPlayerIcon(cell.Index));
         var icon = Item.Combine(isOpened, static (cell, opened) =>
             SpritesController.Instance.GetPlayerUIIcon(cell.Index) with
             {

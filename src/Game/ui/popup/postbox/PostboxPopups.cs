@@ -1,17 +1,30 @@
-namespace Kelvanto.Manager;
+namespace Kelvanto.Popups;
 
 /// <summary>Shows claimed mails one after another. They are paid already, so one never shown is no loss.</summary>
-internal sealed class PostboxPopups : ManagerClass
+internal sealed class PostboxPopups : Component
 {
     private readonly Queue<PostboxReward> popupList = new();
 
-    public int Count => popupList.Count;
+    private static GameEventManager Events => GameEventManager.Instance;
 
-    public void Clear() => popupList.Clear();
+    protected override void OnCreated()
+    {
+        Own(Events.Listen(PostboxClaims.Claimed, ShowAll));
+        Own(Events.Listen(ShowPostboxQueue, GameEventType.CloseRewardPostboxPopup));
+    }
 
-    public void Enqueue(PostboxReward reward) => popupList.Enqueue(reward);
+    private void ShowAll(IReadOnlyList<PostboxReward> rewards)
+    {
+        popupList.Clear();
+        foreach (var reward in rewards)
+        {
+            popupList.Enqueue(reward);
+        }
 
-    public void ShowPostboxQueue()
+        ShowPostboxQueue();
+    }
+
+    private void ShowPostboxQueue()
     {
         if (popupList.TryDequeue(out var reward))
         {
@@ -22,7 +35,7 @@ internal sealed class PostboxPopups : ManagerClass
         }
     }
 
-    public void Show(PostboxReward reward)
+    private static void Show(PostboxReward reward)
     {
         SoundController.Instance.PlayEffect(AudioEffectType.Reward);
         if (!reward.Mail.IsCurrencyReward())
@@ -32,11 +45,9 @@ internal sealed class PostboxPopups : ManagerClass
         }
 
         var popup = CurrencyPopup(reward);
-        popup.buttonAction = () => gameEventManager.SendEvent(GameEventType.CloseRewardPostboxPopup);
+        popup.buttonAction = () => Events.SendEvent(GameEventType.CloseRewardPostboxPopup);
         popup.Show();
     }
-
-    protected override void OnCreated() => Own(gameEventManager.Listen(ShowPostboxQueue, GameEventType.CloseRewardPostboxPopup));
 
     private static PopupRewardCurrencyModel CurrencyPopup(PostboxReward reward)
     {
