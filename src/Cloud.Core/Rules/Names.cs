@@ -66,6 +66,8 @@ internal static class Names
 
     // Beside the formats, the marks that change how a letter is drawn, or nothing: the combining grapheme joiner, the
     // variation selectors of both planes and the Mongolian ones. An emoji that needs one to look whole is refused too.
+    // So is a code point not yet assigned: many, such as U+2065 and the rest of the tags' block, are to be drawn as
+    // nothing.
     private static bool IsInvisible(Rune letter) =>
         (letter.IsBmp && Blanks.Contains((char)letter.Value))
         || letter.Value is 0x034F
@@ -76,6 +78,7 @@ internal static class Names
         || Rune.GetUnicodeCategory(letter)
             is UnicodeCategory.Control
             or UnicodeCategory.Format
+            or UnicodeCategory.OtherNotAssigned
             or UnicodeCategory.LineSeparator
             or UnicodeCategory.ParagraphSeparator;
 

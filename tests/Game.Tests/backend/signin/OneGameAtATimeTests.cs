@@ -34,6 +34,9 @@ public sealed class OneGameAtATimeTests : IDisposable
         home.SetBalance(CurrencyDataType.Ruby, Rubies);
         home.Managers.currencyManager.Save();
 
+        // A frame waits until that save is stored, before the other computer can take the account.
+        home.Step();
+
         // The swords are bought just before the other computer signs in, so that their save comes too late.
         Assert.NotNull(home.Managers.playerManager.Draws.Items.Buy(ItemType.Sword, 10));
         var other = TakeOver();
