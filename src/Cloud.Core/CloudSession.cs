@@ -86,8 +86,16 @@ public sealed class CloudSession : IDisposable
             watch.Id,
             AccountSessions.PathOf(caller.Player),
             async () => new Reply.Flag(await backend.Sessions.HoldsAsync(caller))),
+        Request.PublishChat or Request.Upload => InSessionAsync(backend, caller, request),
         _ => HandleAsync(backend, request, caller.Player),
     };
+
+    // A game that another has taken over may still read, but sends nothing more in the account's name.
+    private async Task<Reply> InSessionAsync(Backend backend, Caller caller, Request request)
+    {
+        await backend.Sessions.CheckAsync(caller);
+        return await HandleAsync(backend, request, caller.Player);
+    }
 
     private async Task<Reply> HandleAsync(Backend backend, Request request, string player) => request switch
     {

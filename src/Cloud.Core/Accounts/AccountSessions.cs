@@ -37,11 +37,22 @@ internal sealed class AccountSessions(IDocumentStore store)
     {
         if (SessionIn(changes[PathOf(caller.Player)]) != caller.Session)
         {
-            throw new CloudException(
-                CloudError.InPlayElsewhere,
-                "Another game has signed in to this account since, and plays it now.");
+            throw TakenOver();
         }
     }
+
+    /// <summary>Refuses what a game that was taken over sends beside its saves: a chat line, a log.</summary>
+    public async Task CheckAsync(Caller caller)
+    {
+        if (!await HoldsAsync(caller))
+        {
+            throw TakenOver();
+        }
+    }
+
+    private static CloudException TakenOver() => new(
+        CloudError.InPlayElsewhere,
+        "Another game has signed in to this account since, and plays it now.");
 
     private static long SessionIn(Fields? document) => document?.GetValueOrDefault(SessionField) as long? ?? 0;
 }

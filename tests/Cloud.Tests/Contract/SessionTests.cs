@@ -4,6 +4,8 @@ namespace Blipdash.Cloud.Tests.Contract;
 public sealed class SessionTests
 {
     private const string Passphrase = "correct horse battery";
+    private const string EnglishChat = "com.kelvanto.blipdash.chat.public_00_Eng";
+    private const string Line = """{"Message": "still here"}""";
 
     [Theory, Embedded, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public void A_second_game_on_the_account_takes_it_over_and_the_first_hears_at_once_and_stores_nothing_more(
@@ -26,6 +28,10 @@ public sealed class SessionTests
         Assert.Null(bo.Refusal(bo.User.UpdateAsync("Distance", 5)));
         Assert.Equal(CloudError.InPlayElsewhere, home.Refusal(home.User.UpdateAsync("Distance", 10)));
         Assert.Equal(CloudError.InPlayElsewhere, SendAround(cloud, home, homeToken, distance: 10));
+        Assert.Equal(CloudError.InPlayElsewhere, SendAround(cloud, new Request.PublishChat(EnglishChat, Line), homeToken));
+        Assert.Equal(CloudError.InPlayElsewhere, SendAround(cloud, new Request.Upload("Log.txt", [1, 2]), homeToken));
+        string awayToken = away.Await(away.Cloud.Accounts.GetTokenAsync());
+        Assert.Null(SendAround(cloud, new Request.PublishChat(EnglishChat, Line), awayToken));
         Assert.Equal(20L, away.Read(away.User)!["Distance"]);
         Assert.Equal(1, toldHome);
         Assert.False(away.Cloud.Accounts.IsTakenOver);
@@ -61,12 +67,17 @@ public sealed class SessionTests
     /// <summary>A commit sent straight to the service, past the connection's own refusal.</summary>
     private static CloudError? SendAround(TestCloud cloud, Player player, string token, long distance)
     {
-        using var transport = cloud.NewTransport();
         var write = new Write(
             WriteKind.Update,
             player.User.Path,
             DocumentJson.From(new Fields { ["Distance"] = distance }));
-        var commit = new Request.Commit(Guid.NewGuid(), 1, [write], []) { Token = token };
-        return Record.Exception(() => transport.Send(commit)) is CloudException refusal ? refusal.Error : null;
+        return SendAround(cloud, new Request.Commit(Guid.NewGuid(), 1, [write], []), token);
+    }
+
+    private static CloudError? SendAround(TestCloud cloud, Request request, string token)
+    {
+        using var transport = cloud.NewTransport();
+        var signed = request with { Token = token };
+        return Record.Exception(() => transport.Send(signed)) is CloudException refusal ? refusal.Error : null;
     }
 }
