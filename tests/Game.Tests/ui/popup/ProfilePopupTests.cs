@@ -221,7 +221,7 @@ public sealed class ProfilePopupTests : IDisposable
         else
         {
             game.JumpTo(100);
-            Assert.NotNull(game.Managers.playerManager.Draws.Relics.Buy(10, retry: false));
+            Assert.NotNull(game.Managers.playerManager.Draws.Relics.Buy(RelicDraws.LargeCount, retry: false));
             paid -= rubies - game.Balance(CurrencyDataType.Ruby);
         }
 
