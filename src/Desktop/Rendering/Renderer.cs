@@ -65,6 +65,7 @@ public sealed class Renderer(
         steadyFrames = latest == view ? steadyFrames + 1 : 0;
         view = latest;
         pictures.BeginFrame(pictures.Scale == 0 || steadyFrames >= FramesToSettle ? view.Scale : pictures.Scale);
+        MakeShapes(list);
 
         device.Clear(Microsoft.Xna.Framework.Color.Black);
         quads.Begin();
@@ -106,6 +107,29 @@ public sealed class Renderer(
 
         var solid = pictures.BoxOf(0, 0);
         quads.Add(solid.Texture, solid.Texels, window, Matrix3x2.Identity, BarShade);
+    }
+
+    /// <summary>
+    /// Makes the glyphs and corners that the picture lacks before anything is painted: changing a texture that the
+    /// frame has already painted from makes the driver finish that painting first, a millisecond or more each time.
+    /// </summary>
+    private void MakeShapes(DrawList list)
+    {
+        foreach (ref readonly var command in list.Commands)
+        {
+            if (command.Kind == DrawKind.Glyph)
+            {
+                GlyphOf(command, PlacementOfGlyph(command, command.Transform * view.ToWindow).Phase);
+            }
+            else if (command.Kind is DrawKind.Box or DrawKind.BoxOutline)
+            {
+                BoxOf(ShapeOfBox(command, command.Transform * view.ToWindow));
+                if (view.HasBars)
+                {
+                    BoxOf(ShapeOfBox(command, command.Transform * view.Covering));
+                }
+            }
+        }
     }
 
     private static bool IsPlain(in Matrix3x2 transform, float scale) =>
@@ -183,26 +207,35 @@ public sealed class Renderer(
         }
     }
 
-    private void PaintGlyph(in DrawCommand command, in Matrix3x2 transform)
+    /// <summary>Where a glyph goes, and the place of its pen within a pixel when it lands on whole pixels.</summary>
+    private (Matrix3x2 Placement, int Phase) PlacementOfGlyph(in DrawCommand command, in Matrix3x2 transform)
     {
         var placement =
             Matrix3x2.CreateScale(1 / pictures.Scale) * Matrix3x2.CreateTranslation(command.Rect.Position) * transform;
-        var phase = 0;
-        if (IsPlain(placement, 1))
+        if (!IsPlain(placement, 1))
         {
-            var column = MathF.Floor(placement.M31);
-            phase = (int)((placement.M31 - column) * PictureCache.GlyphPhases);
-            placement = Matrix3x2.CreateTranslation(column, MathF.Round(placement.M32));
+            return (placement, 0);
         }
 
-        if (pictures.GlyphOf(command.Index, command.Size, command.Amount, phase) is { } region)
+        var column = MathF.Floor(placement.M31);
+        var phase = (int)((placement.M31 - column) * PictureCache.GlyphPhases);
+        return (Matrix3x2.CreateTranslation(column, MathF.Round(placement.M32)), phase);
+    }
+
+    private Region? GlyphOf(in DrawCommand command, int phase) =>
+        pictures.GlyphOf(command.Index, command.Size, command.Amount, phase);
+
+    private void PaintGlyph(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var (placement, phase) = PlacementOfGlyph(command, transform);
+        if (GlyphOf(command, phase) is { } region)
         {
             quads.Add(region.Texture, region.Texels, region.Area, placement, command.Color);
         }
     }
 
-    /// <summary>Stretches the middle of a small rounded box, in nine slices.</summary>
-    private void PaintBox(in DrawCommand command, in Matrix3x2 transform)
+    /// <summary>A box in pixels: where it goes, and the radius and line of its corners.</summary>
+    private BoxShape ShapeOfBox(in DrawCommand command, in Matrix3x2 transform)
     {
         var scale = pictures.Scale;
         var isPlain = IsPlain(transform, scale);
@@ -213,18 +246,28 @@ public sealed class Renderer(
         var room = Math.Min(rect.Width, rect.Height) / 2;
         var radius = (int)Math.Min(MathF.Round(command.Size * scale), room);
         var line = command.Kind == DrawKind.BoxOutline ? Math.Max(1, (int)MathF.Round(command.Amount * scale)) : 0;
-        var region = pictures.BoxOf(radius, line);
-        if (!isPlain && line == 0 && rect.Width <= region.Texels.Width && rect.Height <= region.Texels.Height)
+        return new BoxShape(rect, placement, isPlain, room, radius, line);
+    }
+
+    private Region BoxOf(in BoxShape shape) => pictures.BoxOf(shape.Radius, shape.Line);
+
+    /// <summary>Stretches the middle of a small rounded box, in nine slices.</summary>
+    private void PaintBox(in DrawCommand command, in Matrix3x2 transform)
+    {
+        var shape = ShapeOfBox(command, transform);
+        var (rect, placement, line) = (shape.Rect, shape.Placement, shape.Line);
+        var region = BoxOf(shape);
+        if (!shape.IsPlain && line == 0 && rect.Width <= region.Texels.Width && rect.Height <= region.Texels.Height)
         {
             // A disc, like each of the hundreds of shadows, has no middle to stretch.
             quads.Add(region.Texture, region.Texels, rect, placement, command.Color);
             return;
         }
 
-        var corner = Math.Max(radius, line);
+        var corner = Math.Max(shape.Radius, line);
         for (var slice = 0; slice < NineSlice.Count; slice++)
         {
-            var target = NineSlice.Of(rect, Math.Min(corner, room), slice);
+            var target = NineSlice.Of(rect, Math.Min(corner, shape.Room), slice);
             if (target is { Width: > 0, Height: > 0 } && (slice != NineSlice.Middle || line == 0))
             {
                 var texels = NineSlice.Of(region.Texels, corner, slice, middleInset: 0.5f);
@@ -247,4 +290,7 @@ public sealed class Renderer(
             from = to;
         }
     }
+
+    private readonly record struct BoxShape(
+        Rect Rect, Matrix3x2 Placement, bool IsPlain, float Room, int Radius, int Line);
 }

@@ -5,7 +5,7 @@ namespace Blipdash.Desktop;
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
 /// <see cref="DrawPace"/>. A frame that runs late overlaps with the next: its picture is rasterised while the next
-/// frame steps, and shown after that step.
+/// frame steps and lists what it shows, and shown after that.
 /// </summary>
 public sealed class FrameLoop : IScreenCapture, IDisposable
 {
@@ -46,7 +46,8 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
 
     /// <summary>
     /// Steps the world and paints its picture. A frame with time to spare shows it at once; a late one leaves it to
-    /// the rasteriser and shows it after the next frame's step, which is what the player would wait for anyway.
+    /// the rasteriser and shows it once the next frame has stepped and listed its picture, which the player would
+    /// wait for anyway.
     /// </summary>
     public void RunFrame()
     {
@@ -59,11 +60,16 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
 
         events.Pump();
         world.Step(seconds);
-        ShowWaitingPicture();
         var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), events.HasFocus, events.HasHeardPlayer, world.Display);
-        if (!world.IsPaused && isDrawn)
+        var isPainted = !world.IsPaused && isDrawn;
+        if (isPainted)
         {
             world.Draw(picture);
+        }
+
+        ShowWaitingPicture();
+        if (isPainted)
+        {
             window.BeginFrame();
             renderer.Draw(picture);
             window.Flush();
