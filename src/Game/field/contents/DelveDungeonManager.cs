@@ -113,14 +113,19 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : ManagerCla
             overlay: false);
     }
 
-    /// <summary>Settles a boss fight: a win goes past the boss depth, a loss stays before it.</summary>
+    /// <summary>
+    /// The boss has fallen: the delve goes past its depth, and a new record is stored at once, before the banner, so
+    /// that a game that ends under the banner keeps it.
+    /// </summary>
+    public void WinBoss()
+    {
+        UpdateDistance();
+        ContentsRewards.Store();
+    }
+
+    /// <summary>Settles a boss fight after its banner: a win has gone past the boss depth, a loss stays before it.</summary>
     public void KillBossMonster(bool clear)
     {
-        if (clear)
-        {
-            UpdateDistance();
-        }
-
         for (var step = 0; step < StepsAfterBoss; step++)
         {
             gameManager.MoveTileMap();
