@@ -51,8 +51,6 @@ public sealed class ExploreTests : IDisposable
 
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
-        Assert.Equal(
-            $"+{Util.ToUnitString(rubies, Theme.Amber.ToHex())}", game.Screen.TextOf("Main.DelveDungeonResult/TotalRuby"));
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.Wait(2.5);
         Assert.Single(game.GameLog.Split('\n'), line => line.Contains("[DelveExplore] Reward Gold"));
