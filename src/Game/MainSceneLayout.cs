@@ -50,7 +50,7 @@ internal static class MainSceneLayout
         var explore = new ExploreRuns(records, rewards);
         return
         [
-            new ContentsController(),
+            new ContentsController(records, World.Current.Get<SoulGear>()),
             checkout,
             rewards,
             cellar,

@@ -136,9 +136,17 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : ManagerCla
         After(WrapUpDelay, () => WrapUp(clear));
     }
 
-    /// <summary>Goes back to a depth already reached; the record stays.</summary>
-    public void MovePreviousDistance(ulong changeDistance)
+    /// <summary>
+    /// Goes back to a depth already reached; the record stays. It is refused, with the lock's toast, while a boss or
+    /// anything else holds the stage, which would otherwise be held with no boss to free it.
+    /// </summary>
+    public bool MovePreviousDistance(ulong changeDistance)
     {
+        if (Database.IsLockChangeStage())
+        {
+            return false;
+        }
+
         distance = Math.Min(changeDistance, Database.delveDistance);
         strip.DelveBossRetryButtonActive.Set(IsBossDepth);
         gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
@@ -154,6 +162,7 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : ManagerCla
                 After(WrapUpDelay, () => Database.StopCharacterMove(false));
             },
             overlay: true);
+        return true;
     }
 
     /// <summary>Leaves for the road, at the distance the road was left.</summary>
