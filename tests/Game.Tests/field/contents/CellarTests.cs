@@ -80,6 +80,27 @@ public sealed class CellarTests : IDisposable
         Assert.Equal((1ul, (ulong)soulStones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
     }
 
+    // A level not yet cleared carries its distance's lock as well as the row's; a cleared one that waits for the rows
+    // before it to be claimed carries the row's alone.
+    [Fact]
+    public void The_path_locks_an_uncleared_level_by_its_distance_and_a_cleared_one_only_by_its_turn()
+    {
+        var record = game.InfoPath(FirestoreUserDocType.PalaceCellarDungeon);
+        game.Restart(() =>
+        {
+            game.Operator.Update(game.UserPath, nameof(FirestoreUserFormat.DelveDistance), 4_000);
+            game.Operator.Update(record, nameof(FirestorePalaceCellarContents.Completed), 2);
+        });
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("CellarPath");
+
+        Assert.Equal(
+            [(false, false, true), (false, true, false), (true, true, false)],
+            Enumerable.Range(0, 3).Select(row =>
+                (game.Screen.IsShown($"DistanceLock{row}"), game.Screen.IsShown($"Lock{row}"),
+                    game.Screen.IsShown($"Claim{row}"))));
+    }
+
     [Fact]
     public void A_boss_not_beaten_in_time_ends_the_run_uncleared_with_what_was_found()
     {

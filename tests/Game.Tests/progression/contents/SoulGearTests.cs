@@ -58,8 +58,7 @@ public sealed class SoulGearTests : IDisposable
     public void A_game_killed_after_a_level_up_keeps_its_level_and_its_stones_together()
     {
         Data.AddSoulStone(50);
-        FirestoreBatchController.Instance.Commit();
-        game.Step();
+        game.Restart();
         var before = (Sword.Level, Data.SoulStone);
         Contents.LevelUpPalaceCellarItem(ContentsItemEnum.Sword0);
         var after = (Sword.Level, Data.SoulStone);
