@@ -35,8 +35,10 @@ public static class BlipdashGame
     private static SavedFeatures SavedFeatures(World world, GameDatabase database)
     {
         var dungeons = new DungeonRecords();
+        var soulGear = new SoulGear();
         var records = new PlayRecords(database);
         world.Provide(dungeons);
+        world.Provide(soulGear);
         world.Provide(records);
         return new SavedFeatures(
         [
@@ -47,6 +49,7 @@ public static class BlipdashGame
             new FriendsManager(),
             new QuestController(),
             new RelicsController(),
+            soulGear,
             dungeons,
             records,
             new TrackRaces(new Checkout(), database.Track),

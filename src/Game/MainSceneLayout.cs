@@ -41,13 +41,26 @@ internal static class MainSceneLayout
         .. Dungeons(new ContentsStripContext(), dungeons),
     ];
 
-    private static Component[] Dungeons(ContentsStripContext strip, IContentsScreens screens) =>
-    [
-        new ContentsController(),
-        new DelveDungeonManager(strip),
-        new DelveExploreManager(strip, screens),
-        new PalaceCellarManager(strip, screens),
-    ];
+    private static Component[] Dungeons(ContentsStripContext strip, IContentsScreens screens)
+    {
+        var records = World.Current.Get<DungeonRecords>();
+        var rewards = new ContentsRewards(records);
+        var checkout = new Checkout();
+        var cellar = new CellarRuns(checkout, records, rewards);
+        var explore = new ExploreRuns(records, rewards);
+        return
+        [
+            new ContentsController(records, World.Current.Get<SoulGear>()),
+            checkout,
+            rewards,
+            cellar,
+            explore,
+            new BossHunt(),
+            new DelveDungeonManager(strip),
+            new DelveExploreManager(strip, screens, explore),
+            new PalaceCellarManager(strip, screens, cellar),
+        ];
+    }
 
     private static Component[] Screens(UIMainViewModel display, UIViewAnimationManager cutIns) =>
     [

@@ -72,7 +72,7 @@ public sealed class FirebaseController : Component, ISingleton
 
     public List<FirestoreItemData> userRingItemList => World.Get<ItemManager>().StoredItems(ItemType.Ring);
 
-    public List<FirestoreContentsItemData> userContentsItemList => World.Get<ItemManager>().storedContentsItems;
+    public List<FirestoreContentsItemData> userContentsItemList => World.Get<SoulGear>().Stored;
 
     public bool IsSignedIn() => auth.isSignedIn;
 

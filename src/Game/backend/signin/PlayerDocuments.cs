@@ -10,12 +10,17 @@ public sealed class PlayerDocuments(Firestore firestore)
     public async Task<T> Info<T>(InfoName name)
         where T : class => Records.Read<T>(await firestore.InfoDocument(name).GetAsync());
 
-    /// <summary>Reads a document; a missing one is created, with the server's time in the field to stamp.</summary>
-    public async Task<T> InfoOr<T>(InfoName name, T firstValues, string? stampField = null)
+    /// <summary>
+    /// Reads a document; a missing one is created, with the server's time in the field to stamp. One whose fields do
+    /// not fit is handed to <paramref name="mend"/>, if there is one, to be read as well as it can be.
+    /// </summary>
+    public async Task<T> InfoOr<T>(
+        InfoName name, T firstValues, string? stampField = null, Func<DocumentSnapshot, T>? mend = null)
         where T : class
     {
         var document = firestore.InfoDocument(name);
-        if ((await document.GetAsync()).ConvertTo<T>() is { } stored)
+        var snapshot = await document.GetAsync();
+        if (Read(snapshot) is { } stored)
         {
             return stored;
         }
@@ -28,6 +33,19 @@ public sealed class PlayerDocuments(Firestore firestore)
 
         await batch.CommitAsync();
         return firstValues;
+
+        T? Read(DocumentSnapshot snapshot)
+        {
+            try
+            {
+                return snapshot.ConvertTo<T>();
+            }
+            catch (CloudException error) when (mend is not null && error.Error == CloudError.Invalid)
+            {
+                // The mend says in the log which field it could not read.
+                return mend(snapshot);
+            }
+        }
     }
 
     /// <summary>Every document of a collection, in the order that the store gives them.</summary>

@@ -17,7 +17,7 @@ internal sealed class PlayerLoader(
         database.chatBan = user.IsChatBan;
         database.distancePath = user.DistancePath;
         database.myTrackPoint = user.TrackPoint;
-        database.mapDungeonCompleted = user.MapDungeonCompleted;
+        database.mapDungeonCompleted = SoundReadings.HuntedBosses(user.MapDungeonCompleted);
         database.delveDistance = user.DelveDistance;
         database.GoldKey = user.GoldKey;
         database.averageDPS = user.ParseAverageDPS();

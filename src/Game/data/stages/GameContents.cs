@@ -34,6 +34,13 @@ public static class GameContents
     public static IReadOnlyDictionary<RewardGradeType, ulong> PalaceCellarGoldKeyReward { get; } =
         ByGrade(1, 1, 1, 2, 3, 5);
 
+    /// <summary>The odds of a dungeon chest's grade, Grade1 to Grade6; both dungeons' chests draw from it.</summary>
+    public static ReadOnlySpan<float> ChestGradeWeights => [0.26f, 0.303f, 0.297f, 0.1f, 0.03f, 0.01f];
+
+    /// <summary>What a delve explore run's pot gathers, in the order that it is paid and shown.</summary>
+    public static IReadOnlyList<CurrencyDataType> PotCurrencies { get; } =
+        [CurrencyDataType.Gold, CurrencyDataType.ItemStone, CurrencyDataType.Ruby, CurrencyDataType.Sapphire];
+
     /// <summary>By the stage's index.</summary>
     public static IReadOnlyList<ulong> CurrencyDelveRewardDivider { get; } = [10, 9, 8, 6, 5];
 

@@ -51,7 +51,10 @@ public sealed class BossFight(MonsterManager group, BossMonsterType type, float 
     internal void Win()
     {
         Stop();
-        CutIns.StartBossClearAnimation(type);
+
+        // A hunted boss pays as it falls, before its banner, so that a game that ends under the banner keeps it.
+        var hunted = type == BossMonsterType.MapDungeonBoss ? World.Current.Get<BossHunt>().PayWin() : null;
+        CutIns.StartBossClearAnimation(type, hunted);
     }
 
     /// <summary>The boss has fallen: the countdown stops and its bars empty.</summary>

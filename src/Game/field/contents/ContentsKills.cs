@@ -47,6 +47,12 @@ internal static class ContentsKills
             return;
         }
 
+        // A cellar run ends with its boss's time, and is paid before the banner says so.
+        if (contents == GameContentsEnum.PalaceCellar)
+        {
+            PalaceCellarManager.Instance.End(clear: false);
+        }
+
         Banner.Initialize(
             UIMainViewMiddleNotificationModel.FailTitle, group.HideBossMonster, () => Settle(contents), overlay: false);
 
@@ -76,6 +82,7 @@ internal static class ContentsKills
         {
             fight.Stop();
             GameDatabase.Instance.StopCharacterMove(true);
+            DelveDungeonManager.Instance.WinBoss();
             Banner.Initialize(
                 UIMainViewMiddleNotificationModel.ClearTitle,
                 before: null,
@@ -132,8 +139,9 @@ internal static class ContentsKills
 
         fight.Stop();
         GameDatabase.Instance.StopCharacterMove(true);
-        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
         cellar.KillBoss(at);
+        cellar.End(clear: true);
+        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
     }
 
     private static void HiddenPalaceCellarMonsterDie(MonsterManager group)
@@ -143,8 +151,9 @@ internal static class ContentsKills
         var fight = group.Fight;
         group.UpdateDieEvent();
         fight?.Stop();
-        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
         cellar.FinishHiddenPalaceCellarDungeon();
+        cellar.End(clear: true);
+        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
     }
 
     /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>

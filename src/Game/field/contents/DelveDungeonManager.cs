@@ -113,14 +113,19 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManag
             overlay: false);
     }
 
-    /// <summary>Settles a boss fight: a win goes past the boss depth, a loss stays before it.</summary>
+    /// <summary>
+    /// The boss has fallen: the delve goes past its depth, and a new record is stored at once, before the banner, so
+    /// that a game that ends under the banner keeps it.
+    /// </summary>
+    public void WinBoss()
+    {
+        UpdateDistance();
+        ContentsRewards.Store();
+    }
+
+    /// <summary>Settles a boss fight after its banner: a win has gone past the boss depth, a loss stays before it.</summary>
     public void KillBossMonster(bool clear)
     {
-        if (clear)
-        {
-            UpdateDistance();
-        }
-
         for (var step = 0; step < StepsAfterBoss; step++)
         {
             gameManager.MoveTileMap();
@@ -131,9 +136,17 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManag
         After(WrapUpDelay, () => WrapUp(clear));
     }
 
-    /// <summary>Goes back to a depth already reached; the record stays.</summary>
-    public void MovePreviousDistance(ulong changeDistance)
+    /// <summary>
+    /// Goes back to a depth already reached; the record stays. It is refused, with the lock's toast, while a boss or
+    /// anything else holds the stage, which would otherwise be held with no boss to free it.
+    /// </summary>
+    public bool MovePreviousDistance(ulong changeDistance)
     {
+        if (Database.IsLockChangeStage())
+        {
+            return false;
+        }
+
         distance = Math.Min(changeDistance, Database.delveDistance);
         strip.DelveBossRetryButtonActive.Set(IsBossDepth);
         gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
@@ -149,6 +162,7 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManag
                 After(WrapUpDelay, () => Database.StopCharacterMove(false));
             },
             overlay: true);
+        return true;
     }
 
     /// <summary>Leaves for the road, at the distance the road was left.</summary>

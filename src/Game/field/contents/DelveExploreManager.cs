@@ -2,27 +2,24 @@ namespace Kelvanto.Game;
 
 /// <summary>
 /// A timed run at a depth already passed: 60 s or 250 kills, each kill paying triple into a pot and now and then a
-/// chest. It costs one of the day's tries, and pays the pot with the chests as its result appears.
+/// chest. It costs one of the day's tries, and pays the pot with the chests the moment it ends, before its banner.
 /// </summary>
-public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScreens screens) : FieldManagerClass, ISingleton
+public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScreens screens, ExploreRuns runs)
+    : FieldManagerClass, ISingleton
 {
     private const double ShowPaidDelay = 2;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
 
-    private static readonly CurrencyDataType[] PotCurrencies =
-        [CurrencyDataType.Gold, CurrencyDataType.ItemStone, CurrencyDataType.Ruby, CurrencyDataType.Sapphire];
-
-    private static readonly float[] GradeWeights = [0.26f, 0.303f, 0.297f, 0.1f, 0.03f, 0.01f];
-
-    private static readonly CurrencyDataType[] ChestCurrencies =
-        [CurrencyDataType.Gold, CurrencyDataType.Ruby, CurrencyDataType.Sapphire, CurrencyDataType.ItemStone];
-
-    private readonly Dictionary<CurrencyDataType, BigInteger> rewardAmount = PotCurrencies.ToDictionary(
+    private readonly Dictionary<CurrencyDataType, BigInteger> rewardAmount = GameContents.PotCurrencies.ToDictionary(
         currency => currency, _ => BigInteger.Zero);
 
     public static DelveExploreManager Instance => World.Current.Get<DelveExploreManager>();
 
+    /// <summary>What the kills have put in the pot so far.</summary>
     public IReadOnlyDictionary<CurrencyDataType, BigInteger> RewardAmount => rewardAmount;
+
+    /// <summary>What the run paid as it ended, for its result to show; null while it plays.</summary>
+    public ExploreResult? Result { get; private set; }
 
     public int chestAmount { get; private set; }
 
@@ -64,7 +61,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
     /// </summary>
     public bool Enter(ulong depth, int index)
     {
-        if (delveDungeon.TryRemainCount == 0 || !IsReadyGame())
+        if (!runs.HasTry || !IsReadyGame())
         {
             return false;
         }
@@ -121,38 +118,6 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         SummonMonster(LastInLine);
     }
 
-    /// <summary>Rolls one chest: its grade, its currency and its amount, from the pot as the kills left it.</summary>
-    public PopupDelveContentsReward OpenChest()
-    {
-        var grade = (RewardGradeType)Util.GetPercentage(GradeWeights);
-        var currency = ChestCurrencies[World.Random.Range(0, ChestCurrencies.Length)];
-        var theme = distance > TilemapConstants.LapLength ? MainGameStageType.BossDungeon : gameStageType;
-        var rubies = MonsterConstants.MapDungeonBossRubyReward[theme];
-        var divider = GameContents.CurrencyDelveRewardDivider[stageIndex];
-        var isTop = grade == RewardGradeType.Grade6;
-        BigInteger amount = currency switch
-        {
-            CurrencyDataType.Gold or CurrencyDataType.ItemStone =>
-                rewardAmount[currency] * GameContents.CurrencyDelveRewardMultiplier[grade],
-            CurrencyDataType.Ruby => isTop ? 2 * (rubies[4] / divider) : rubies[(int)grade] / divider,
-            CurrencyDataType.Sapphire => isTop ? 2 * (rubies[4] / (divider * 5)) : rubies[(int)grade] / (divider * 5),
-            _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, null),
-        };
-        return new PopupDelveContentsReward(grade, currency, amount);
-    }
-
-    /// <summary>Adds opened chests to the pot; the result rolls them all first, so none multiplies another.</summary>
-    public void AddChests(IEnumerable<PopupDelveContentsReward> chests)
-    {
-        foreach (var chest in chests)
-        {
-            rewardAmount[chest.currency] += chest.amount;
-        }
-    }
-
-    /// <summary>Pays and stores the pot with its chests, once, as the result appears, which only reveals it.</summary>
-    public void PayOut() => ContentsRewards.PayDelveExplore(rewardAmount);
-
     /// <summary>
     /// Leaves the run for the stage it came from. Left by its result, the pot that it paid is shown a moment later;
     /// left by the exit, it is forfeit, and the try stays spent.
@@ -160,10 +125,9 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
     public void QuitGame(bool force)
     {
         LogController.Log(GameLogType.InGame, $"[DelveExplore] Quit Game, force: {force}");
-        if (!force)
+        if (!force && Result is { } result)
         {
-            var pot = new Dictionary<CurrencyDataType, BigInteger>(rewardAmount);
-            After(ShowPaidDelay, () => ContentsRewards.ShowPaid(pot));
+            After(ShowPaidDelay, () => runs.ShowPaid(result));
         }
 
         WrapUpGame();
@@ -208,10 +172,12 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
 
     private void Initialize(ulong depth)
     {
-        foreach (var currency in PotCurrencies)
+        foreach (var currency in GameContents.PotCurrencies)
         {
             rewardAmount[currency] = BigInteger.Zero;
         }
+
+        Result = null;
 
         distance = depth;
         gameStageType = Util.GetGameStage(depth);
@@ -233,18 +199,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
     private void StartGame()
     {
         SoundController.Instance.PlayBGM(AudioBgmType.DPS);
-        delveDungeon.EnterDungeon();
-        World.Current.Get<DungeonRecords>().TriesChanged();
-        FirestoreBatchController.Instance.AddUpdateBatch(
-            firestore.InfoDocument(FirestoreUserDocType.DelveDungeon),
-            new Dictionary<string, object>
-            {
-                [nameof(FirestoreDailyContents.Date)] = FieldValue.ServerTimestamp,
-                [nameof(FirestoreDailyContents.TryRemainCount)] = FieldValue.Increment(-1),
-            });
-
-        // The try goes out now, or a game that ended during the run would have it back.
-        FirestoreBatchController.Instance.Commit();
+        runs.StartRun();
         LogController.Log(GameLogType.InGame, "[DelveExplore] Start Game");
         uiViewAnimationManager.middleNotificationModel.Initialize(before: null, after: () =>
         {
@@ -268,10 +223,15 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         strip.DelveExploreExitButtonActive.Set(false);
         gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
         Database.StopCharacterMove(true);
+
+        // Paid now, before the banner, so that a game that ends under it keeps the pot.
+        var pot = new Dictionary<CurrencyDataType, BigInteger>(rewardAmount);
+        var result = runs.Pay(new ExploreRun(distance, stageIndex, chestAmount, pot));
+        Result = result;
         uiViewAnimationManager.middleNotificationModel.Initialize(
             UIMainViewMiddleNotificationModel.FinishTitle,
             before: null,
-            () => screens.ShowDelveResult(chestAmount),
+            () => screens.ShowDelveResult(result),
             overlay: false);
     }
 

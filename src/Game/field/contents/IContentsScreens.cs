@@ -9,18 +9,18 @@ public interface IContentsScreens
     /// <summary>The delve explore entry, at a page of depths.</summary>
     void ShowDelveEntry(ulong page);
 
-    /// <summary>The end of a delve explore run, with its chests to open.</summary>
-    void ShowDelveResult(int chestCount);
+    /// <summary>The end of a delve explore run, paid already, with its chests to open.</summary>
+    void ShowDelveResult(ExploreResult result);
 
     /// <summary>The palace cellar's levels, at the page of the levels cleared.</summary>
     void ShowCellarLevels();
 
-    /// <summary>The roll of a better chest rate before a normal run, at its price in item stones.</summary>
-    void ShowCellarRoll(ulong price);
+    /// <summary>The roll of a better chest rate before a normal run, at the price that the cellar offers.</summary>
+    void ShowCellarRoll();
 
-    /// <summary>The end of a normal palace-cellar run, with its chests to open.</summary>
-    void ShowCellarResult(int chestCount);
+    /// <summary>The end of a normal palace-cellar run, paid already, with its chests to open.</summary>
+    void ShowCellarResult(CellarResult result);
 
-    /// <summary>The end of a hidden run, with the boss's bars left.</summary>
-    void ShowHiddenCellarResult(ulong distance, ulong barsLeft, bool clear);
+    /// <summary>The end of a hidden run, paid already.</summary>
+    void ShowHiddenCellarResult(CellarResult result);
 }

@@ -5,36 +5,27 @@ namespace Kelvanto.Game;
 /// its boss, with chests of gold, item stones, soul stones and gold keys. One entry in ten finds the hidden boss
 /// instead, whose bars pay epic soul stones.
 /// </summary>
-public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScreens screens)
+public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScreens screens, CellarRuns runs)
     : FieldManagerClass, ISingleton
 {
     public const ulong OpeningDelveRecord = 4000;
-    public const ulong LevelLength = 500;
-    public const ulong RollPriceFactor = 28_800;
+    public const ulong LevelLength = CellarRuns.LevelLength;
 
-    /// <summary>The odds, in percent, that a roll of the chest chance comes out ×1, ×2 or ×3.</summary>
-    public static readonly float[] ChestRollOdds = [60, 30, 10];
-
-    private const string ChestRateReason = "PalaceCellarDoubleChestRate";
-    private const string ChestRollReason = "PopupPalaceCellarDungeonRoll";
     private const double BossStartDelay = 1;
     private const double ShowPaidDelay = 2;
     private const int BossNumber = 4;
     private const int ChestsOfBoss = 3;
     private const ulong MonsterSpacing = 3;
-    private const ulong HighestHiddenReward = 300;
     private const int LastInLine = GameConstants.INITIALIZE_MONSTER_COUNT - 1;
 
     private static readonly float[] RunKinds = [90, 10];
-    private static readonly float[] ChestCurrencies = [30, 30, 29, 10, 1];
-    private static readonly float[] GradeWeights = [0.26f, 0.303f, 0.297f, 0.1f, 0.03f, 0.01f];
-
-    private readonly Dictionary<PalaceCellarRewardType, BigInteger> reward =
-        System.Enum.GetValues<PalaceCellarRewardType>().ToDictionary(type => type, _ => BigInteger.Zero);
 
     private ulong spawnMonsterCount;
 
     public static PalaceCellarManager Instance => World.Current.Get<PalaceCellarManager>();
+
+    /// <summary>The cellar's rules: its entry, its roll, its pay and its path.</summary>
+    public CellarRuns Runs => runs;
 
     /// <summary>The one record of the cellar while the game runs.</summary>
     public static PalaceCellarData Data => World.Current.Get<DungeonRecords>().PalaceCellar;
@@ -61,6 +52,9 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     /// <summary>The chance of a chest for each kill, in percent.</summary>
     public ulong ChestDropRate { get; set; } = GameContents.PalaceCellarChestDropRate;
 
+    /// <summary>What the run paid as it ended, for its result to show; null while it plays.</summary>
+    public CellarResult? Result { get; private set; }
+
     private static GameDatabase Database => GameDatabase.Instance;
 
     private static GameController Field => GameController.Instance;
@@ -70,23 +64,6 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     /// <summary>Shut until the delve record reaches 4,000 m.</summary>
     public static bool IsLock() => GameDatabase.Instance.delveDistance < OpeningDelveRecord;
 
-    /// <summary>Whether a level is open: the next after the last cleared, or any before it.</summary>
-    public static bool IsOpenLevel(ulong distance) => distance <= (Data.Completed * LevelLength) + LevelLength;
-
-    /// <summary>Epic soul stones of a hidden run: by the bars destroyed, the level below's worth, and twice on a kill.</summary>
-    public static BigInteger HiddenReward(ulong distance, ulong barsLeft, bool clear)
-    {
-        var bars = GameContents.GetPalaceCellarHiddenBossReward(distance);
-        var destroyed = barsLeft <= bars + 1 ? bars + 1 - barsLeft : bars + 1;
-        if (distance > LevelLength)
-        {
-            destroyed += GameContents.GetPalaceCellarHiddenBossReward(distance - LevelLength);
-        }
-
-        var value = Math.Clamp(destroyed, 1, HighestHiddenReward);
-        return clear ? 2 * value : value;
-    }
-
     /// <summary>Idle, and nothing else holds the stage; if something does, its toast says so.</summary>
     public bool IsReadyGame() => GameStatus == ContentsGameStatus.None && !Database.IsLockChangeStage();
 
@@ -95,19 +72,58 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     public ulong GetHiddenBossMonsterDistance() =>
         Distance + GameContents.PalaceCellarHpAddDistance + (GameContents.PalaceCellarMaxMonsterCount * MonsterSpacing);
 
-    /// <summary>Enters a run at a level; the entry has checked the lock, the readiness and what it costs.</summary>
-    public void Initialization(ulong distance)
+    /// <summary>
+    /// Enters a level at the base chest chance, or at a boost of it. Nothing is taken while the cellar or the stage is
+    /// busy; with no try left, nothing is taken and a gold key is asked for.
+    /// </summary>
+    public CellarAdmission Enter(ulong level, int? boost)
+    {
+        if (!IsReadyGame())
+        {
+            return CellarAdmission.Refused;
+        }
+
+        var admission = runs.Admit(level, boost);
+        if (admission == CellarAdmission.Admitted)
+        {
+            Begin(level, boost);
+        }
+
+        return admission;
+    }
+
+    /// <summary>Enters a level for a gold key, asking all of the entry again first: the field may have changed.</summary>
+    public bool EnterWithKey(ulong level, int? boost)
+    {
+        if (!IsReadyGame() || runs.AdmitWithKey(level, boost) != CellarAdmission.Admitted)
+        {
+            return false;
+        }
+
+        Begin(level, boost);
+        return true;
+    }
+
+    /// <summary>Rolls the chest chance at the price offered, replacing the last roll; null when short of stones.</summary>
+    public int? RollChestChance()
+    {
+        if (runs.BuyChestRoll() is not { } times)
+        {
+            return null;
+        }
+
+        ChestDropRate = GameContents.PalaceCellarChestDropRate * (ulong)times;
+        return times;
+    }
+
+    private void Begin(ulong distance, int? boost)
     {
         Distance = distance;
         returnStage = GameStageManager.Instance.playingStage;
-        foreach (var type in reward.Keys)
-        {
-            reward[type] = BigInteger.Zero;
-        }
-
+        Result = null;
         GoldReward = BigInteger.Zero;
         ItemStoneReward = BigInteger.Zero;
-        ChestDropRate = GameContents.PalaceCellarChestDropRate;
+        ChestDropRate = CellarRuns.ChestRate(boost is { } chosen ? chosen + 1 : 0);
         gameContentsType = Util.GetPercentage(RunKinds) == 0
             ? GameContentsEnum.PalaceCellar
             : GameContentsEnum.HiddenPalaceCellar;
@@ -132,40 +148,6 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
                 }
             },
             StartGame);
-    }
-
-    /// <summary>
-    /// Enters a run at a chest chance bought with item stones. They are taken first: a price that the balance no
-    /// longer covers enters nothing, and the player is told so.
-    /// </summary>
-    public bool Initialization(ulong distance, ulong chestDropRate, ulong price)
-    {
-        if (!World.Get<Checkout>().TryPay(CurrencyDataType.ItemStone, price, ChestRateReason))
-        {
-            return false;
-        }
-
-        Initialization(distance);
-        ChestDropRate = chestDropRate;
-        return true;
-    }
-
-    /// <summary>
-    /// Buys a roll of the chest chance for the run about to start, ×1, ×2 or ×3 of the base, replacing the last roll.
-    /// The stones are stored at once, or a game that ended before the run would give them back to roll again. Returns
-    /// the multiple rolled, or null, with nothing taken, when the balance is short.
-    /// </summary>
-    public int? BuyChestRoll(ulong price)
-    {
-        if (!World.Get<Checkout>().TryPay(CurrencyDataType.ItemStone, price, ChestRollReason))
-        {
-            return null;
-        }
-
-        currencyManager.Save();
-        var times = Util.GetPercentage(ChestRollOdds) + 1;
-        ChestDropRate = GameContents.PalaceCellarChestDropRate * (ulong)times;
-        return times;
     }
 
     /// <summary>The roll's start, or the run itself: the runners go and the clock runs.</summary>
@@ -233,78 +215,49 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
 
     public void FinishHiddenPalaceCellarDungeon() => Database.StopCharacterMove(true);
 
-    public void Finish(bool clear)
+    /// <summary>
+    /// The run is over, by the boss's fall, its time-out or the run's clock: it is paid and stored now, before any
+    /// banner, so that a game that ends under one keeps it. A second call finds it paid.
+    /// </summary>
+    public void End(bool clear)
     {
+        if (Result is not null)
+        {
+            return;
+        }
+
         GameStatus = ContentsGameStatus.End;
         LogController.Log(
             GameLogType.InGame, $"[PalaceCellar][{gameContentsType}] {Distance}m Finish Game, Clear: {clear}");
         gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
         Database.StopCharacterMove(true);
         strip.DelveExploreTimerActive.Set(false);
-        if (!IsHidden() && clear && Distance / LevelLength == Data.Completed + 1)
-        {
-            Data.ClearStage();
-        }
-
         var barsLeft = clear ? 0 : Field.bossMonster?.GetRemainBossHpBar() ?? 0;
+        Result = runs.Pay(new CellarRun(
+            Distance, IsHidden(), clear, GoldReward, ItemStoneReward, chestCount, barsLeft));
+    }
+
+    /// <summary>Ends the run if nothing has yet, and shows its result under the FINISH banner.</summary>
+    public void Finish(bool clear)
+    {
+        End(clear);
+        var result = Result!;
         uiViewAnimationManager.middleNotificationModel.Initialize(
             UIMainViewMiddleNotificationModel.FinishTitle,
             before: null,
             () =>
             {
-                if (IsHidden())
+                if (result.Run.IsHidden)
                 {
-                    screens.ShowHiddenCellarResult(Distance, barsLeft, clear);
+                    screens.ShowHiddenCellarResult(result);
                 }
                 else
                 {
-                    screens.ShowCellarResult(chestCount);
+                    screens.ShowCellarResult(result);
                 }
             },
             overlay: false);
     }
-
-    /// <summary>Rolls one chest: its currency, its grade and its amount, from the kills' totals alone.</summary>
-    public PopupPalaceCellarChest OpenChest()
-    {
-        var currency = (PalaceCellarRewardType)Util.GetPercentage(ChestCurrencies);
-        var grade = (RewardGradeType)Util.GetPercentage(GradeWeights);
-        BigInteger amount = currency switch
-        {
-            PalaceCellarRewardType.Gold => GoldReward * GameContents.CurrencyPalaceCellarRewardMultiplier[grade],
-            PalaceCellarRewardType.ItemStone =>
-                ItemStoneReward * GameContents.CurrencyPalaceCellarRewardMultiplier[grade],
-            PalaceCellarRewardType.SoulStone or PalaceCellarRewardType.EpicSoulStone =>
-                Distance / LevelLength * GameContents.GetSoulStoneMultiplier(grade),
-            PalaceCellarRewardType.GoldKey => GameContents.PalaceCellarGoldKeyReward[grade],
-            _ => throw new ArgumentOutOfRangeException(nameof(currency), currency, null),
-        };
-        return new PopupPalaceCellarChest(grade, currency, amount);
-    }
-
-    public void AddChestReward(PopupPalaceCellarChest chest) => reward[chest.Currency] += chest.Amount;
-
-    /// <summary>The hidden boss's epic soul stones and its gold key.</summary>
-    public void SetHiddenReward(BigInteger epicSoulStones)
-    {
-        reward[PalaceCellarRewardType.EpicSoulStone] = epicSoulStones;
-        reward[PalaceCellarRewardType.GoldKey] = 1;
-    }
-
-    public BigInteger GetReward(PalaceCellarRewardType type) => type switch
-    {
-        PalaceCellarRewardType.Gold => GoldReward + reward[type],
-        PalaceCellarRewardType.ItemStone => ItemStoneReward + reward[type],
-        PalaceCellarRewardType.SoulStone or PalaceCellarRewardType.EpicSoulStone or PalaceCellarRewardType.GoldKey =>
-            reward[type],
-        _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-    };
-
-    /// <summary>
-    /// Pays and stores, once, the kills' gold and item stones with what the chests or the hidden boss hold, as the
-    /// result appears; the result only reveals it.
-    /// </summary>
-    public void PayOut() => ContentsRewards.PayPalaceCellar(GoldReward, ItemStoneReward, reward);
 
     /// <summary>
     /// Leaves the run for the stage it came from; the kills' gold and item stones that its result paid are shown a
@@ -318,22 +271,10 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         gameEventManager.SendEvent(GameEventType.EndPalaceCellarDungeon);
         Field.ActiveBossHpBar(false);
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);
-        if (!force)
+        if (!force && Result is { } result)
         {
-            var kills = new Dictionary<CurrencyDataType, BigInteger>
-            {
-                [CurrencyDataType.Gold] = GoldReward,
-                [CurrencyDataType.ItemStone] = ItemStoneReward,
-            };
-            After(ShowPaidDelay, () => ContentsRewards.ShowPaid(kills));
+            After(ShowPaidDelay, () => runs.ShowPaid(result));
         }
-    }
-
-    /// <summary>Claims the next row of the path, paid in soul stones.</summary>
-    public void RewardNormalPath(ulong soulStones)
-    {
-        Data.ClaimNormalPath();
-        ContentsRewards.AddSoulStone(soulStones);
     }
 
     protected override void OnPhysicsStep(float step)
@@ -386,20 +327,11 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
     private void StartGame()
     {
         SoundController.Instance.PlayBGM(AudioBgmType.DPS);
-        Data.UseTry();
-
-        // The try goes out now with the balances, and so does a chance bought at the entry: a game that ended during
-        // the run would otherwise have them back.
-        FirestoreBatchController.Instance.Commit();
-        if (!IsHidden())
+        runs.StartRun();
+        if (!IsHidden() && runs.OfferChestRoll(Distance) is not null)
         {
-            var price = DataController.GetItemStoneAmount(
-                Distance + GameContents.PalaceCellarHpAddDistance, 0, maxValue: false) * RollPriceFactor;
-            if (currencyManager.GetValue(CurrencyDataType.ItemStone) >= price)
-            {
-                screens.ShowCellarRoll(price);
-                return;
-            }
+            screens.ShowCellarRoll();
+            return;
         }
 
         Play();

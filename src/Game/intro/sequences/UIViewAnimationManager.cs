@@ -59,12 +59,14 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingS
         entrance?.TriggerFinish();
     }
 
-    public void StartBossClearAnimation(BossMonsterType bossType)
+    /// <param name="bossType">The boss that fell.</param>
+    /// <param name="hunted">What a hunted boss paid as it fell, for its reward to show.</param>
+    public void StartBossClearAnimation(BossMonsterType bossType, BossHuntWin? hunted = null)
     {
         gameEventManager.SendEvent(GameEventType.FinishBoss);
         if (bossType is BossMonsterType.StageBoss or BossMonsterType.MapDungeonBoss)
         {
-            bossClearAnimContext.Start(bossType);
+            bossClearAnimContext.Start(bossType, hunted);
         }
         else if (bossType != BossMonsterType.DPSMonster)
         {

@@ -62,7 +62,7 @@ public sealed class BuffManager : ManagerClass, ISingleton, IBuffLedger
     public void RemoveFriendsAbilityBuff(FriendData friend, int slot, ulong level) =>
         SwitchAbility(friend, slot, level, isOn: false);
 
-    public float GetItemMultiplier(ItemType type) => World.Get<DungeonRecords>().GetItemMultiplier(type);
+    public float GetItemMultiplier(ItemType type) => World.Get<SoulGear>().GetItemMultiplier(type);
 
     /// <summary>The bonus attack, in whole percents, of every companion of a grade.</summary>
     public ulong GetFriendsGradeAttackBuff(FriendsGradeType grade) => friendsGradeAttackBuff[grade];

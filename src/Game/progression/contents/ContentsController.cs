@@ -4,27 +4,28 @@ namespace Kelvanto.Manager;
 /// The dungeons' daily tries, filled up once a day by the game's clock, and the soul gear that multiplies the
 /// equipped items.
 /// </summary>
-public sealed class ContentsController : ManagerClass, ISingleton
+public sealed class ContentsController(DungeonRecords records, SoulGear soulGear) : ManagerClass, ISingleton
 {
     private const double FirstCheck = 1;
     private const double CheckInterval = 60;
     private const ulong GoldKeySapphirePrice = 5;
 
-    public static ContentsController Instance => World.Current.Get<ContentsController>();
+    /// <summary>The soul stones of an enhancement, by the enhancement it starts from: 100 at the first, 500 at the fifth.</summary>
+    private static readonly ulong[] EnhancePrices = [100, 200, 300, 400, 500];
 
-    private static DungeonRecords Records => World.Current.Get<DungeonRecords>();
+    public static ContentsController Instance => World.Current.Get<ContentsController>();
 
     /// <summary>Fills up the tries of a dungeon whose last try or refill was on another day.</summary>
     public void CheckResetData()
     {
-        var delve = Records.Delve;
+        var delve = records.Delve;
         RefillIfNewDay(
             delve,
             GameContents.DelveDailyTryCount,
             FirestoreUserDocType.DelveDungeon,
             "[DelveExplore]",
             $"CheckResetDungeon Today: {GameDatabase.Instance.today}, DelveDate: {delve.Date}");
-        var cellar = Records.PalaceCellar;
+        var cellar = records.PalaceCellar;
         RefillIfNewDay(
             cellar,
             GameContents.PalaceCellarDailyTryCount,
@@ -34,10 +35,14 @@ public sealed class ContentsController : ManagerClass, ISingleton
     }
 
     /// <summary>The soul gear, by its kind.</summary>
-    public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Item => Records.Items;
+    public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Item => soulGear.Items;
 
     /// <summary>The value of the soul gear of an item's kind, which multiplies the equipped item of that kind.</summary>
-    public float GetItemMultiplier(ItemType type) => Records.GetItemMultiplier(type);
+    public float GetItemMultiplier(ItemType type) => soulGear.GetItemMultiplier(type);
+
+    /// <summary>The soul stones that the next enhancement of a piece of gear costs.</summary>
+    public static ulong EnhancePrice(ContentsItem gear) =>
+        EnhancePrices[(int)Math.Clamp(gear.MultiplierLevel, 1, (ulong)EnhancePrices.Length) - 1];
 
     /// <summary>
     /// One try at a level: it costs its stones whether it succeeds or not, and a success raises the item's bonus. It
@@ -51,7 +56,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
         }
 
         var price = GameContents.GetItemLevelUpPrice(gear.Level);
-        if (!Records.PalaceCellar.ItemLevelUp(item, price))
+        if (!records.PalaceCellar.ItemLevelUp(item, price))
         {
             var shortOf = item == ContentsItemEnum.Ring0
                 ? UIViewLanguageType.PopupNoticeNotEnoughEpicSoulStone
@@ -76,13 +81,13 @@ public sealed class ContentsController : ManagerClass, ISingleton
     }
 
     /// <summary>
-    /// Raises the multiplier of an item at its top level, back at level 1. It is refused, taking nothing, unless the
-    /// item is ready for it and its stones pay the price.
+    /// Raises the multiplier of an item at its top level, back at level 1, at its price. It is refused, taking nothing,
+    /// unless the item is ready for it and its stones pay the price.
     /// </summary>
-    public bool EnhanceItem(ContentsItemEnum item, ulong price)
+    public bool EnhanceItem(ContentsItemEnum item)
     {
         if (!Item.TryGetValue(item, out var gear) || !gear.IsReadyEnhance()
-            || !Records.PalaceCellar.ItemEnhance(item, price))
+            || !records.PalaceCellar.ItemEnhance(item, EnhancePrice(gear)))
         {
             return false;
         }
@@ -135,7 +140,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
             firestore.UserCollection(FirestoreUserCollectionType.ContentsItem).Document(gear.Id), stored);
     }
 
-    private static void RefillIfNewDay(
+    private void RefillIfNewDay(
         IDailyTries tries, ulong dailyCount, FirestoreUserDocType document, string tag, string checkLine)
     {
         var today = GameDatabase.Instance.today;
@@ -145,7 +150,7 @@ public sealed class ContentsController : ManagerClass, ISingleton
             tries.TryRemainCount = dailyCount;
             tries.Date = today;
             QueueRefill(document, tries.TryRemainCount);
-            Records.TriesChanged();
+            records.TriesChanged();
             LogController.Log(GameLogType.InGame, $"{tag} ResetDungeonData");
         }
     }

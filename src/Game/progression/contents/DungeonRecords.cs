@@ -1,7 +1,7 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// The dungeons' records while the game runs: the delve's daily tries, the palace cellar's record and the soul gear.
+/// The dungeons' records while the game runs: the delve's daily tries and the palace cellar's record.
 /// Each sign-in hands over what it read once; after that these are the only copies that play changes, whatever
 /// scene comes and goes, so that a scene started again never finds an older record.
 /// </summary>
@@ -21,53 +21,25 @@ public sealed class DungeonRecords : ISavedFeature
     /// </summary>
     public Source<int> TriesVersion => triesVersion;
 
-    /// <summary>The soul gear, by its kind.</summary>
-    public IReadOnlyDictionary<ContentsItemEnum, ContentsItem> Items { get; private set; } =
-        new Dictionary<ContentsItemEnum, ContentsItem>();
-
-    /// <summary>The value of the soul gear of an item's kind, which multiplies the equipped item of that kind.</summary>
-    public float GetItemMultiplier(ItemType type)
-    {
-        var gear = type switch
-        {
-            ItemType.Sword => ContentsItemEnum.Sword0,
-            ItemType.Axe => ContentsItemEnum.Axe0,
-            ItemType.Ring => ContentsItemEnum.Ring0,
-            _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
-        };
-        return Items.TryGetValue(gear, out var item) ? GameContents.GetItemValue(item.Level, item.MultiplierLevel) : 0;
-    }
-
     public async Task Load(PlayerDocuments documents)
     {
         var delve = new FirestoreDailyContents(GameContents.DelveDailyTryCount);
-        storedDelve = await documents.InfoOr(FirestoreUserDocType.DelveDungeon, delve, nameof(delve.Date));
+        storedDelve = await documents.InfoOr(
+            FirestoreUserDocType.DelveDungeon, delve, nameof(delve.Date), SoundReadings.Delve);
         var cellar = new FirestorePalaceCellarContents(GameContents.PalaceCellarDailyTryCount);
-        storedPalaceCellar =
-            await documents.InfoOr(FirestoreUserDocType.PalaceCellarDungeon, cellar, nameof(cellar.Date));
+        storedPalaceCellar = SoundReadings.Bounded(await documents.InfoOr(
+            FirestoreUserDocType.PalaceCellarDungeon, cellar, nameof(cellar.Date), SoundReadings.Cellar));
     }
 
     /// <summary>Tells the screens that a dungeon's tries of the day have changed.</summary>
     public void TriesChanged() => triesVersion.Set(triesVersion.Value + 1);
 
-    /// <summary>Takes over the records of the sign-in; the soul gear comes from the item manager, read before.</summary>
+    /// <summary>Takes over the records of the sign-in.</summary>
     public void TakeOver()
     {
         Delve = storedDelve;
         PalaceCellar = new PalaceCellarData(storedPalaceCellar);
-        Items = World.Current.Get<ItemManager>().storedContentsItems
-            .GroupBy(item => (ContentsItemEnum)item.Index)
-            .ToDictionary(group => group.Key, group => ItemOf(group.Key, group.Last()));
     }
-
-    // A later record of the same kind replaces an earlier one.
-    private static ContentsItem ItemOf(ContentsItemEnum kind, FirestoreContentsItemData stored) => new()
-    {
-        ItemEnum = kind,
-        Id = stored.Id,
-        Level = stored.Level,
-        MultiplierLevel = stored.MultiplierLevel,
-    };
 
     /// <summary>Every change is queued on the shared batch as it is made, so nothing waits here.</summary>
     public void WriteBatches()

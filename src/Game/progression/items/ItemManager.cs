@@ -34,9 +34,6 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>The draw levels as sign-in read them.</summary>
     public FirestoreItemDrawLevel storedDrawLevels { get; private set; } = new();
 
-    /// <summary>The contents items as sign-in read them, each with its document's id.</summary>
-    public List<FirestoreContentsItemData> storedContentsItems { get; private set; } = [];
-
     /// <summary>The items of a kind as sign-in read them, each with its document's id.</summary>
     public List<FirestoreItemData> StoredItems(ItemType type) => storedItems.GetValueOrDefault(type) ?? [];
 
@@ -47,19 +44,6 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         {
             storedItems[type] = await documents.ListWithIds<FirestoreItemData>(collection, (item, id) => item.Id = id);
         }
-
-        const FirestoreUserCollectionType contents = FirestoreUserCollectionType.ContentsItem;
-        storedContentsItems = await documents.ListWithIds<FirestoreContentsItemData>(contents, SetId);
-        if (storedContentsItems.Count == 0)
-        {
-            var first = System.Enum.GetValues<ContentsItemEnum>().Select(kind => new FirestoreContentsItemData
-            {
-                Index = (int)kind,
-            });
-            storedContentsItems = await documents.Create(contents, first, SetId);
-        }
-
-        static void SetId(FirestoreContentsItemData item, string id) => item.Id = id;
     }
 
     public void SetFirestoreData()
@@ -310,12 +294,6 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
             {
                 documents.Add(collection, new FirestoreItemData { Index = index });
             }
-        }
-
-        foreach (var item in System.Enum.GetValues<ContentsItemEnum>())
-        {
-            documents.Add(
-                FirestoreUserCollectionType.ContentsItem, new FirestoreContentsItemData { Index = (int)item, Level = 0 });
         }
     }
 

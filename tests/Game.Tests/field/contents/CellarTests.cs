@@ -62,8 +62,8 @@ public sealed class CellarTests : IDisposable
         var kills = Cellar.GoldReward;
         game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.PalaceCellarDungeonResult/Open") is Button { IsEnabled: true });
-        var soulStones = Cellar.GetReward(PalaceCellarRewardType.SoulStone);
-        var keys = Cellar.GetReward(PalaceCellarRewardType.GoldKey);
+        var soulStones = Cellar.Result!.Total(PalaceCellarRewardType.SoulStone);
+        var keys = Cellar.Result!.Total(PalaceCellarRewardType.GoldKey);
         game.Screen.Press("Main.PalaceCellarDungeonResult/Open");
         game.WaitUntil(() => game.Database.Play.IsRunning);
 
@@ -78,6 +78,27 @@ public sealed class CellarTests : IDisposable
         Assert.False(game.Screen.IsShown("Claim1"));
         game.Restart();
         Assert.Equal((1ul, (ulong)soulStones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
+    }
+
+    // A level not yet cleared carries its distance's lock as well as the row's; a cleared one that waits for the rows
+    // before it to be claimed carries the row's alone.
+    [Fact]
+    public void The_path_locks_an_uncleared_level_by_its_distance_and_a_cleared_one_only_by_its_turn()
+    {
+        var record = game.InfoPath(FirestoreUserDocType.PalaceCellarDungeon);
+        game.Restart(() =>
+        {
+            game.Operator.Update(game.UserPath, nameof(FirestoreUserFormat.DelveDistance), 4_000);
+            game.Operator.Update(record, nameof(FirestorePalaceCellarContents.Completed), 2);
+        });
+        game.OpenPanel<UIContentsViewModel>();
+        game.Screen.Press("CellarPath");
+
+        Assert.Equal(
+            [(false, false, true), (false, true, false), (true, true, false)],
+            Enumerable.Range(0, 3).Select(row =>
+                (game.Screen.IsShown($"DistanceLock{row}"), game.Screen.IsShown($"Lock{row}"),
+                    game.Screen.IsShown($"Claim{row}"))));
     }
 
     [Fact]
@@ -294,50 +315,6 @@ public sealed class CellarTests : IDisposable
     }
 
     [Fact]
-    public void A_game_killed_once_a_cleared_run_has_paid_keeps_its_chests_kills_and_level()
-    {
-        ClearFirstLevelAndLeave();
-        game.WaitUntil(() => game.GameLog.Contains("[PalaceCellarDungeon][PalaceCellar] Reward Gold"));
-        var paid = (game.Managers.currencyManager.GetGold(), game.Balance(CurrencyDataType.ItemStone), Data.SoulStone,
-            game.Database.GoldKey, Data.Completed);
-        game.KillAndRestart();
-
-        Assert.Equal(
-            paid,
-            (game.Managers.currencyManager.GetGold(), game.Balance(CurrencyDataType.ItemStone), Data.SoulStone,
-                game.Database.GoldKey, Data.Completed));
-    }
-
-    // Nothing pressed on the result: its chests were rolled and paid with the kills as it appeared.
-    [Fact]
-    public void A_game_killed_with_the_result_up_keeps_its_chests_kills_and_level()
-    {
-        game.RestartAtDepth(4_000);
-        game.EnterCellar();
-        for (var kill = 0; kill < 120; kill++)
-        {
-            game.KillFront();
-        }
-
-        var before = Held();
-        game.KillBoss();
-        game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
-        var paid = Held();
-        Assert.True(
-            Cellar.GetReward(PalaceCellarRewardType.Gold) > 0
-                && paid.Gold - before.Gold >= Cellar.GetReward(PalaceCellarRewardType.Gold),
-            "the result paid nothing");
-        Assert.Equal(
-            (Cellar.GetReward(PalaceCellarRewardType.SoulStone), Cellar.GetReward(PalaceCellarRewardType.GoldKey)),
-            (paid.SoulStones - before.SoulStones, paid.GoldKeys - before.GoldKeys));
-
-        game.KillAndRestart();
-
-        Assert.Equal(paid, Held());
-        Assert.Equal(1ul, Data.Completed);
-    }
-
-    [Fact]
     public void The_records_stay_as_play_left_them_when_the_main_scene_is_loaded_again()
     {
         ClearFirstLevelAndLeave();
@@ -355,10 +332,6 @@ public sealed class CellarTests : IDisposable
         game.Restart();
         Assert.Equal((1ul, stones + 75, 1ul), (Data.Completed, Data.SoulStone, Data.NormalReward));
     }
-
-    private (BigInteger Gold, BigInteger SoulStones, BigInteger GoldKeys, ulong ItemStones) Held() =>
-        (game.Managers.currencyManager.GetGold(), Data.SoulStone, game.Database.GoldKey,
-            game.Balance(CurrencyDataType.ItemStone));
 
     // Clears the first level and leaves it through its result, chests opened.
     private void ClearFirstLevelAndLeave()

@@ -143,6 +143,26 @@ public sealed class DelveTests : IDisposable
         Assert.True(IsUnlocked);
     }
 
+    // Pressed as the boss comes, the move is refused rather than leaving the stage held with no boss to free it; the
+    // popup goes with the boss's start, and the boss then won is counted.
+    [Fact]
+    public void The_change_of_depth_closes_as_a_boss_comes_and_its_move_is_refused_while_the_boss_holds_the_stage()
+    {
+        game.RestartAtDepth(99);
+        game.EnterDelve();
+        game.Screen.Press("DelveChangeDepth");
+        Assert.True(game.Managers.popupManager.IsOpen("Main.DelveChangeDistance"));
+
+        game.KillFront();
+        game.Screen.Press("Main.DelveChangeDistance/Move");
+        Assert.Equal(UIViewLanguageType.UIViewAnimationBossStageText.Text(), game.Toast());
+        game.WaitUntil(() => !game.Managers.popupManager.IsOpen("Main.DelveChangeDistance"));
+        game.KillBoss();
+        game.WaitUntil(() => IsUnlocked && game.Database.Play.IsRunning);
+
+        Assert.Equal((101ul, 101ul), (Delve.distance, game.Database.delveDistance));
+    }
+
     [Theory]
     [InlineData(100ul, 0)]
     [InlineData(200ul, 1)]

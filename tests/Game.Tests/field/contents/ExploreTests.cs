@@ -17,7 +17,7 @@ public sealed class ExploreTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_run_spends_a_try_counts_down_and_pays_its_pot_with_the_chests_once_as_the_result_appears()
+    public void A_run_spends_a_try_counts_down_and_pays_its_pot_with_the_chests_once_as_it_ends()
     {
         game.EnterExplore(depthButton: 3);
         Assert.Equal(
@@ -41,8 +41,8 @@ public sealed class ExploreTests : IDisposable
         Assert.Equal(ContentsGameStatus.End, Explore.gameStatus);
         Assert.True(Explore.chestAmount > 0);
 
-        // The chests are in the pot as the result appears, and the pot is paid; opening them and leaving pay nothing.
-        var (gold, rubies) = (Explore.RewardAmount[CurrencyDataType.Gold], Explore.RewardAmount[CurrencyDataType.Ruby]);
+        // The chests are in the pot as the run ends, and the pot is paid; opening them and leaving pay nothing.
+        var (gold, rubies) = (Explore.Result!.Pot[CurrencyDataType.Gold], Explore.Result.Pot[CurrencyDataType.Ruby]);
         Assert.True(gold >= pot);
         Assert.Contains($"[DelveExplore] Reward Gold, Amount: {gold}", game.GameLog);
         var paid = (Gold, Ruby: game.Balance(CurrencyDataType.Ruby));
@@ -51,9 +51,6 @@ public sealed class ExploreTests : IDisposable
 
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
-        Assert.Equal(
-            (gold, rubies),
-            (Explore.RewardAmount[CurrencyDataType.Gold], Explore.RewardAmount[CurrencyDataType.Ruby]));
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.Wait(2.5);
         Assert.Single(game.GameLog.Split('\n'), line => line.Contains("[DelveExplore] Reward Gold"));
@@ -74,7 +71,7 @@ public sealed class ExploreTests : IDisposable
         game.EnterExplore(depthButton: 0);
         var before = Held();
         FinishRun();
-        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.RewardAmount);
+        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.Result!.Pot);
         game.Screen.Press("Main.DelveDungeonResult/Open");
         game.WaitUntil(() => game.Screen.Find("Main.DelveDungeonResult/Open") is Button { IsEnabled: true });
         game.Screen.Press("Main.DelveDungeonResult/Open");
@@ -90,7 +87,7 @@ public sealed class ExploreTests : IDisposable
         game.EnterExplore(depthButton: 1);
         var before = Held();
         FinishRun();
-        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.RewardAmount);
+        var pot = new Dictionary<CurrencyDataType, BigInteger>(Explore.Result!.Pot);
         Assert.True(pot[CurrencyDataType.Gold] > 0 && Explore.chestAmount > 0);
 
         game.KillAndRestart();
@@ -245,7 +242,8 @@ public sealed class ExploreTests : IDisposable
         game.RestartAtDepth(12_501);
         var rubies = MonsterConstants.MapDungeonBossRubyReward[MainGameStageType.BossDungeon];
         game.EnterExplore(depthButton: 4, pagesBack: 1);
-        var chest = Enumerable.Range(0, 400).Select(_ => Explore.OpenChest())
+        var run = new ExploreRun(Explore.distance, Explore.stageIndex, ChestCount: 400, Explore.RewardAmount);
+        var chest = game.Get<ExploreRuns>().Pay(run).Chests
             .First(chest => chest is { currency: CurrencyDataType.Ruby, grade: not RewardGradeType.Grade6 });
 
         Assert.Equal(12_500ul, Explore.distance);

@@ -53,21 +53,40 @@ public sealed class SoulGearTests : IDisposable
         Assert.Equal(50ul, Data.SoulStone);
     }
 
-    // An enhancement is refused, taking nothing, unless the gear is at its top level and the stones pay for it.
+    // The gear is a saved feature of its own, and a level-up goes out in one write with the stones that paid for it.
+    [Fact]
+    public void A_game_killed_after_a_level_up_keeps_its_level_and_its_stones_together()
+    {
+        Data.AddSoulStone(50);
+        game.Restart();
+        var before = (Sword.Level, Data.SoulStone);
+        Contents.LevelUpPalaceCellarItem(ContentsItemEnum.Sword0);
+        var after = (Sword.Level, Data.SoulStone);
+
+        game.KillAndRestart();
+
+        Assert.Contains((Sword.Level, Data.SoulStone), (IEnumerable<(ulong, ulong)>)[before, after]);
+        Assert.Contains(game.Get<SavedFeatures>().All, feature => feature is SoulGear);
+    }
+
+    // An enhancement is refused, taking nothing, unless the gear is at its top level and the stones pay its price:
+    // 100 soul stones from the first enhancement, a hundred more for each after it.
     [Theory]
     [InlineData(79ul, 1ul, 500ul, false)]
     [InlineData(80ul, 1ul, 99ul, false)]
     [InlineData(80ul, 6ul, 500ul, false)]
     [InlineData(80ul, 1ul, 100ul, true)]
+    [InlineData(80ul, 3ul, 299ul, false)]
+    [InlineData(80ul, 5ul, 500ul, true)]
     public void An_enhancement_asks_for_the_top_level_and_its_price(ulong level, ulong multiplier, ulong stones, bool done)
     {
         (Sword.Level, Sword.MultiplierLevel) = (level, multiplier);
         Data.AddSoulStone(stones);
 
-        Assert.Equal(done, Contents.EnhanceItem(ContentsItemEnum.Sword0, 100));
+        Assert.Equal(done, Contents.EnhanceItem(ContentsItemEnum.Sword0));
 
         Assert.Equal(
-            done ? (1ul, multiplier + 1, stones - 100) : (level, multiplier, stones),
+            done ? (1ul, multiplier + 1, stones - (100 * multiplier)) : (level, multiplier, stones),
             (Sword.Level, Sword.MultiplierLevel, Data.SoulStone));
     }
 

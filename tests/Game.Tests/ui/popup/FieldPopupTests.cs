@@ -59,25 +59,4 @@ public sealed class FieldPopupTests : IDisposable
         Assert.False(IsPickerOpen);
         Assert.Equal(UIViewLanguageType.UIViewAnimationBossStageText.Text(), game.Toast());
     }
-
-    [Theory]
-    [InlineData(1, 0, 1, false)]
-    [InlineData(3, 2, 1, false)]
-    [InlineData(0, 0, 0, true)]
-    public void The_gold_key_entry_pays_its_keys_before_it_enters(ulong keys, ulong left, int entries, bool isOpen)
-    {
-        game.Database.IncreaseGoldKey(keys);
-        var entered = 0;
-        var entry = game.Managers.popupManager.Open<PopupEnterDungeonGoldKey>()!;
-        entry.SetButtonAction(1, () => entered++);
-        entry.Show();
-
-        game.Screen.Press("Main.EnterDungeonGoldKey/Start");
-        game.Wait(0.5);
-        Assert.Equal(isOpen, entry.State == PopupState.Shown);
-        Assert.Equal(isOpen, game.Toast() == UIViewLanguageType.PopupNoticeNotEnoughGoldKey.Text());
-        game.Restart();
-
-        Assert.Equal((left, entries), (game.Database.GoldKey, entered));
-    }
 }

@@ -4,11 +4,18 @@ public sealed class PopupManagerTests : IDisposable
 {
     private const string LoadoutName = "Contents.InitContentGame";
 
-    // The least that a popup must be handed before it can show: the chest results, how many chests there are.
+    // The least that a popup must be handed before it can show: the chest results, a run of one chest.
     private static readonly Dictionary<string, Action<Popup>> Handed = new()
     {
-        ["Main.DelveDungeonResult"] = popup => ((PopupDelveContentsResultModel)popup).Initialize(chestCount: 1),
-        ["Main.PalaceCellarDungeonResult"] = popup => ((PopupPalaceCellarDungeonResult)popup).Initialize(chestCount: 1),
+        ["Main.DelveDungeonResult"] = popup => ((PopupDelveContentsResultModel)popup).Initialize(new ExploreResult(
+            new ExploreRun(500, 0, 1, new Dictionary<CurrencyDataType, BigInteger>()),
+            [new PopupDelveContentsReward(RewardGradeType.Grade1, CurrencyDataType.Ruby, 1)],
+            new Dictionary<CurrencyDataType, BigInteger> { [CurrencyDataType.Ruby] = 1 })),
+        ["Main.PalaceCellarDungeonResult"] = popup => ((PopupPalaceCellarDungeonResult)popup).Initialize(new CellarResult(
+            new CellarRun(500, false, false, 0, 0, 1, 0),
+            [new PopupPalaceCellarChest(RewardGradeType.Grade1, PalaceCellarRewardType.SoulStone, 1)],
+            new Dictionary<PalaceCellarRewardType, BigInteger> { [PalaceCellarRewardType.SoulStone] = 1 },
+            IsLevelCleared: false)),
     };
 
     private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);

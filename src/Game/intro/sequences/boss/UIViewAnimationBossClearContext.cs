@@ -4,12 +4,14 @@ namespace Kelvanto.Intro;
 public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
 {
     private BossMonsterType bossMonsterType;
+    private BossHuntWin? hunted;
 
     private ulong Distance => playerManager.GetPlayerData(PlayerDataType.Distance);
 
-    public void Start(BossMonsterType type)
+    public void Start(BossMonsterType type, BossHuntWin? won)
     {
         bossMonsterType = type;
+        hunted = won;
         var distance = gameManager.changedDistance;
         if (type == BossMonsterType.StageBoss && TilemapConstants.IsMapChange(distance))
         {
@@ -36,12 +38,12 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
         gameManager.changedDistance + 1,
         save: Distance == gameManager.changedDistance);
 
-    // The reward pays as it opens; its button takes the field back to the player's own land.
-    private static void OpenMapDungeonReward()
+    // The hunt paid as the boss fell; the reward shows it, and its button takes the field back to the player's land.
+    private static void OpenMapDungeonReward(BossHuntWin won)
     {
         if (PopupManager.Instance.Open<PopupMapDungeonRewardModel>() is { } reward)
         {
-            reward.Init(TilemapConstants.GetTilemapIndex(Database.currentDistance));
+            reward.Init(won, TilemapConstants.GetTilemapIndex(Database.currentDistance));
             reward.Show();
         }
     }
@@ -57,7 +59,10 @@ public sealed class UIViewAnimationBossClearContext : UIViewAnimationContext
         else
         {
             gameManager.KillMapDungeonBossMonster();
-            OpenMapDungeonReward();
+            if (hunted is { } won)
+            {
+                OpenMapDungeonReward(won);
+            }
         }
 
         SoundController.Instance.PlayBGM(AudioBgmType.MainScene);

@@ -30,7 +30,7 @@ internal sealed class MapDungeonRow : BoundRow<MapDungeonItemModel>
                     Row(Space.Medium,
                         Text(land.Map(PopupMapDungeonModel.LandName), TextStyle.Heading).Growing(),
                         TextButton(ButtonStart.Text(), Tone.Danger, ClickStart)
-                            .EnabledWhen(land.Combine(completed, (shown, won) => (int)shown == won / ContentsRewards.BossesInLand))
+                            .EnabledWhen(land.Combine(completed, (shown, won) => (int)shown == won / BossHunt.BossesInLand))
                             .Named("HuntStart")
                             .Sized(Sizes.InlineButtonWidth, Sizes.InlineButtonHeight)),
                     new LandBosses(land, completed, 180)),

@@ -110,7 +110,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         var completed = Database.mapDungeonCompleted;
         var distance = playerManager.GetPlayerData(PlayerDataType.Distance);
         mapDungeonCompleted.Set(completed);
-        MapDungeonRows.SetItems(Enumerable.Range(0, (completed / ContentsRewards.BossesInLand) + 1)
+        MapDungeonRows.SetItems(Enumerable.Range(0, (completed / BossHunt.BossesInLand) + 1)
             .Where(land => (ulong)land <= TilemapConstants.MaxStageIndex
                 && distance > TilemapConstants.MapChangeThreshold * (ulong)land)
             .Select(land => new MapDungeonItemModel((MainGameStageType)land)));

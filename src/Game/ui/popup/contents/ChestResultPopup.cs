@@ -1,9 +1,9 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// The end of a timed run. Its chests are rolled and the run paid as it appears; the first press opens every chest,
-/// one after another, showing what it held, and the next leaves the run. Only its button closes it; a game that ends
-/// with it open leaves the run, already paid.
+/// The end of a timed run, which was paid as it ended: it only shows what was paid. The first press opens every
+/// chest, one after another, showing what it held, and the next leaves the run. Only its button closes it; a game
+/// that ends with it open leaves the run, already paid.
 /// </summary>
 public abstract class ChestResultPopup : Popup
 {
@@ -58,33 +58,25 @@ public abstract class ChestResultPopup : Popup
             SoundController.Instance.PlayEffect(AudioEffectType.PopupFrame);
             After(ChimeWait, () =>
             {
-                ShowTotals();
+                ShowTotals(opened: true);
                 revealed.Set(revealed.Value + 1);
                 After(ButtonWait, () => isButtonEnabled.Set(true));
             });
         });
     }
 
-    protected void Prepare(int chestCount)
+    /// <summary>Lays out the chests that the run rolled as it ended, closed, under the kills' totals.</summary>
+    protected void Prepare(IReadOnlyList<ChestContent> chests)
     {
-        Chests = [.. Enumerable.Range(0, chestCount).Select(_ => new ChestSlot())];
-        isOpenedChest.Set(chestCount == 0);
+        rolled = chests;
+        Chests = [.. chests.Select(_ => new ChestSlot())];
+        isOpenedChest.Set(chests.Count == 0);
         totals = Shown.ToDictionary(currency => currency, _ => new Bindable<string>(""));
-        ShowTotals();
-
-        // The totals above are the kills' alone until the chests are opened; what they hold counts from now.
-        rolled = RollAndAddChests(chestCount);
-        PayOut();
+        ShowTotals(opened: chests.Count == 0);
     }
 
-    /// <summary>Rolls every chest, and only then adds them all to the run's rewards.</summary>
-    protected abstract IReadOnlyList<ChestContent> RollAndAddChests(int count);
-
-    /// <summary>The run's total of a kind so far.</summary>
-    protected abstract BigInteger TotalOf(CurrencyShown currency);
-
-    /// <summary>Pays and stores what the run earned, its chests with it, once.</summary>
-    protected abstract void PayOut();
+    /// <summary>The run's total of a kind: the kills' alone until the chests are open, then with what they held.</summary>
+    protected abstract BigInteger TotalOf(CurrencyShown currency, bool opened);
 
     protected abstract void Leave();
 
@@ -103,11 +95,11 @@ public abstract class ChestResultPopup : Popup
         Leave();
     }
 
-    private void ShowTotals()
+    private void ShowTotals(bool opened)
     {
         foreach (var currency in Shown)
         {
-            var amount = TotalOf(currency);
+            var amount = TotalOf(currency, opened);
             totals[currency].Set(currency.IsCount
                 ? $"+{amount}"
                 : $"+{Util.ToUnitString(amount, Theme.Amber.ToHex())}");

@@ -21,40 +21,33 @@ public sealed class ContentsScreens(Action collapseTray) : IContentsScreens
         }
     }
 
-    public void ShowDelveResult(int chestCount)
+    public void ShowDelveResult(ExploreResult paid)
     {
         if (Popups.Open<PopupDelveContentsResultModel>() is { } result)
         {
-            result.Initialize(chestCount);
+            result.Initialize(paid);
             result.Show();
         }
     }
 
     public void ShowCellarLevels() => Popups.Open<PopupPalaceCellarDungeonModel>()?.Show();
 
-    public void ShowCellarRoll(ulong price)
-    {
-        if (Popups.Open<PopupPalaceCellarDungeonRoll>() is { } roll)
-        {
-            roll.Initialization(price);
-            roll.Show();
-        }
-    }
+    public void ShowCellarRoll() => Popups.Open<PopupPalaceCellarDungeonRoll>()?.Show();
 
-    public void ShowCellarResult(int chestCount)
+    public void ShowCellarResult(CellarResult paid)
     {
         if (Popups.Open<PopupPalaceCellarDungeonResult>() is { } result)
         {
-            result.Initialize(chestCount);
+            result.Initialize(paid);
             result.Show();
         }
     }
 
-    public void ShowHiddenCellarResult(ulong distance, ulong barsLeft, bool clear)
+    public void ShowHiddenCellarResult(CellarResult paid)
     {
         if (Popups.Open<PopupPalaceCellarHiddenDungeonResult>() is { } result)
         {
-            result.Initialization(distance, barsLeft, clear);
+            result.Initialization(paid);
             result.Show();
         }
     }

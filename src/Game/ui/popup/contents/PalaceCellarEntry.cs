@@ -1,37 +1,48 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// The one way into a cellar level, for every screen that offers one. The level must be open, and the cellar and the
-/// stage free, before a try or a key is taken. The day's tries enter free; after them, a gold key does, and the key's
-/// popup asks all of it again before it spends one.
+/// The way into a cellar level for every screen that offers one. The cellar decides and takes what the entry costs;
+/// after the day's tries it asks for a gold key, and this opens the key's popup, whose start enters for a key.
 /// </summary>
-internal static class PalaceCellarEntry
+internal sealed class PalaceCellarEntry(PalaceCellarManager cellar, PopupManager popups)
 {
-    private const ulong GoldKeyPrice = 1;
-
     /// <param name="level">The level, in metres.</param>
-    /// <param name="mayEnter">What this way in needs besides, such as a price that the balance must cover.</param>
-    /// <param name="enter">Starts the run: at once while a try is left, else once the key is paid.</param>
-    public static void Enter(ulong level, Func<bool> mayEnter, Action enter)
+    /// <param name="boost">The bought chest chance, or null for the base.</param>
+    /// <param name="entered">What the screen does once the run is entered, however it was paid.</param>
+    public void Enter(ulong level, int? boost, Action entered)
     {
-        var cellar = PalaceCellarManager.Instance;
-        bool IsReady() => cellar.IsReadyGame() && mayEnter();
-        if (!PalaceCellarManager.IsOpenLevel(level) || !IsReady())
+        switch (cellar.Enter(level, boost))
+        {
+            case CellarAdmission.Admitted:
+                entered();
+                break;
+            case CellarAdmission.NeedsKey:
+                OfferKey(level, boost, entered);
+                break;
+            case CellarAdmission.Refused:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(level), level, null);
+        }
+    }
+
+    private void OfferKey(ulong level, int? boost, Action entered)
+    {
+        if (popups.Open<PopupEnterDungeonGoldKey>() is not { } goldKey)
         {
             return;
         }
 
-        if (PalaceCellarManager.Data.TryRemainCount > 0)
+        goldKey.SetEntry(CellarRuns.GoldKeyPrice, () =>
         {
-            enter();
-            return;
-        }
+            if (!cellar.EnterWithKey(level, boost))
+            {
+                return false;
+            }
 
-        if (PopupManager.Instance.Open<PopupEnterDungeonGoldKey>() is { } goldKey)
-        {
-            goldKey.SetButtonAction(GoldKeyPrice, enter);
-            goldKey.SetReadyCheck(IsReady);
-            goldKey.Show();
-        }
+            entered();
+            return true;
+        });
+        goldKey.Show();
     }
 }

@@ -5,8 +5,6 @@ namespace Kelvanto.Popups;
 /// <summary>Raises the multiplier of soul gear at its top level, for soul stones: 100 at the first, 500 at the fifth.</summary>
 public sealed class PopupContentsItemEnhance : Popup
 {
-    private static readonly ulong[] EnhancePrice = [100, 200, 300, 400, 500];
-
     private ContentsItemEnum itemEnum;
 
     public ulong Price { get; private set; }
@@ -20,14 +18,14 @@ public sealed class PopupContentsItemEnhance : Popup
     public void Initialization(ContentsItemEnum item)
     {
         itemEnum = item;
-        var step = (int)Math.Clamp(ContentsController.Instance.Item[item].MultiplierLevel, 1, (ulong)EnhancePrice.Length);
-        Price = EnhancePrice[step - 1];
-        NextMultiplier = GameContents.ItemMultiplier[step];
+        var gear = ContentsController.Instance.Item[item];
+        Price = ContentsController.EnhancePrice(gear);
+        NextMultiplier = GameContents.ItemMultiplier[(int)Math.Clamp(gear.MultiplierLevel, 1, GameContents.MaxEnhanceMultiplier - 1)];
     }
 
     public void ClickEnhance()
     {
-        if (ContentsController.Instance.EnhanceItem(itemEnum, Price))
+        if (ContentsController.Instance.EnhanceItem(itemEnum))
         {
             GameEventManager.Instance.SendEvent(GameEventType.ContentsItemEnhance);
             Hide();

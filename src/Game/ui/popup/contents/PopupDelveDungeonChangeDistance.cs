@@ -1,9 +1,14 @@
 namespace Kelvanto.Popups;
 
-/// <summary>Picks a depth from 0 to the delve record, with what a kill pays there, and goes back to it.</summary>
+/// <summary>
+/// Picks a depth from 0 to the delve record, with what a kill pays there, and goes back to it. A boss's start closes
+/// it, and while anything holds the stage its move is refused.
+/// </summary>
 public sealed class PopupDelveDungeonChangeDistance : Popup
 {
     private readonly Bindable<ulong> toMoveDistance = new(Record);
+
+    public override string Tag => "PopupHide";
 
     public Source<ulong> ToMoveDistance => toMoveDistance;
 
@@ -31,8 +36,10 @@ public sealed class PopupDelveDungeonChangeDistance : Popup
 
     public void ClickMove()
     {
-        DelveDungeonManager.Instance.MovePreviousDistance(toMoveDistance.Value);
-        Hide();
+        if (DelveDungeonManager.Instance.MovePreviousDistance(toMoveDistance.Value))
+        {
+            Hide();
+        }
     }
 
     protected override Widget CreateView() => new PopupDelveDungeonChangeDistanceView(this);

@@ -23,13 +23,13 @@ public sealed class PopupMapDungeonModel : Popup
 
     /// <summary>Whether a land's boss has been beaten.</summary>
     public static bool IsBeaten(MainGameStageType land, int boss) =>
-        boss + (ContentsRewards.BossesInLand * (int)land) < Completed;
+        boss + (BossHunt.BossesInLand * (int)land) < Completed;
 
     public void Init(MainGameStageType theme)
     {
         stage = theme;
-        bossNo = Completed % ContentsRewards.BossesInLand;
-        var land = (MainGameStageType)Math.Min(Completed / ContentsRewards.BossesInLand, (int)MainGameStageType.BossDungeon);
+        bossNo = Completed % BossHunt.BossesInLand;
+        var land = (MainGameStageType)Math.Min(Completed / BossHunt.BossesInLand, (int)MainGameStageType.BossDungeon);
         rubyRewardAmount = MonsterConstants.MapDungeonBossRubyReward[land][bossNo];
         sapphireRewardAmount = rubyRewardAmount / 5;
     }

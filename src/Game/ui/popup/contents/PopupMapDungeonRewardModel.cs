@@ -1,8 +1,8 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// A map-dungeon boss won: it pays as it opens, and its button takes the field back to the player's own land. Only
-/// its button closes it.
+/// A map-dungeon boss won, and paid as it fell: this shows what it paid, and its button takes the field back to the
+/// player's own land. Only its button closes it.
 /// </summary>
 public sealed class PopupMapDungeonRewardModel : Popup
 {
@@ -15,10 +15,13 @@ public sealed class PopupMapDungeonRewardModel : Popup
     /// <summary>The map of the player's own land, to go back to.</summary>
     public int stageIndex { get; private set; }
 
-    public void Init(int ownLand)
+    public void Init(BossHuntWin won, int ownLand)
     {
         stageIndex = ownLand;
-        (Ruby, Sapphire) = ContentsRewards.PayMapDungeonBoss();
+        (Ruby, Sapphire) = (won.Ruby, won.Sapphire);
+        var popups = PopupManager.Instance;
+        popups.PopupMiddleCurrencyNotification(CurrencyDataType.Ruby, Ruby);
+        popups.PopupMiddleCurrencyNotification(CurrencyDataType.Sapphire, Sapphire);
     }
 
     public void ClickReward()

@@ -6,21 +6,16 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupPalaceCellarDungeonEnter : Popup
 {
-    /// <summary>The bought chances: twice and three times the base.</summary>
-    public const int BoostCount = 2;
-
-    private const ulong PriceFactor = 21_600;
-
     private ulong distanceIndex;
     private int index;
-    private ulong[] prices = [];
+    private IReadOnlyList<ulong> prices = [];
     private Action? action;
 
     public PopupPalaceCellarDungeonEnter() => Initialization(0, 0);
 
     public ulong Level => PopupPalaceCellarDungeonModel.LevelAt(distanceIndex, index);
 
-    /// <summary>The item stones that each boost costs, drawn afresh at each initialisation.</summary>
+    /// <summary>The item stones that each boost costs, as the cellar drew them at the initialisation.</summary>
     public IReadOnlyList<ulong> Prices => prices;
 
     public Source<BigInteger> ItemStones =>
@@ -29,16 +24,13 @@ public sealed class PopupPalaceCellarDungeonEnter : Popup
     private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
 
     /// <summary>The chest chance of each choice in percent: the base first, then each boost's.</summary>
-    public static ulong ChestRate(int choice) => GameContents.PalaceCellarChestDropRate * (ulong)(choice + 1);
-
-    public static string ChestRateText(int choice) => $"{ChestRate(choice)}%";
+    public static string ChestRateText(int choice) => $"{CellarRuns.ChestRate(choice)}%";
 
     public void Initialization(ulong distanceIndex, int index)
     {
         this.distanceIndex = distanceIndex;
         this.index = index;
-        prices = [.. Enumerable.Range(1, BoostCount).Select(times =>
-            DataController.GetItemStoneAmount(Level, 0, maxValue: false) * (ulong)times * PriceFactor)];
+        prices = Cellar.Runs.OfferBoosts(Level);
     }
 
     public Source<bool> CanBoost(int boost) => ItemStones.Map(stones => stones >= prices[boost]);
@@ -46,28 +38,9 @@ public sealed class PopupPalaceCellarDungeonEnter : Popup
     /// <summary>What to do once the run is entered, however it was paid.</summary>
     public void SetAction(Action then) => action = then;
 
-    public void ClickStart()
-    {
-        var level = Level;
-        PalaceCellarEntry.Enter(level, () => true, () =>
-        {
-            Cellar.Initialization(level);
-            Entered();
-        });
-    }
+    public void ClickStart() => new PalaceCellarEntry(Cellar, PopupManager.Instance).Enter(Level, boost: null, Entered);
 
-    public void ClickStart(int boost)
-    {
-        var level = Level;
-        var price = prices[boost];
-        PalaceCellarEntry.Enter(level, () => World.Get<Checkout>().Affords(CurrencyDataType.ItemStone, price), () =>
-        {
-            if (Cellar.Initialization(level, ChestRate(boost + 1), price))
-            {
-                Entered();
-            }
-        });
-    }
+    public void ClickStart(int boost) => new PalaceCellarEntry(Cellar, PopupManager.Instance).Enter(Level, boost, Entered);
 
     protected override Widget CreateView() => new PopupPalaceCellarDungeonEnterView(this);
 

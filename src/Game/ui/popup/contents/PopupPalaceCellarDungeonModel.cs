@@ -54,15 +54,8 @@ public sealed class PopupPalaceCellarDungeonModel : Popup
 
     public void ClickStart(int index)
     {
-        var level = LevelAt(distanceIndex.Value, index);
-        PalaceCellarEntry.Enter(level, () => true, () => Enter(level));
+        new PalaceCellarEntry(Cellar, PopupManager.Instance).Enter(LevelAt(distanceIndex.Value, index), boost: null, Hide);
     }
 
     protected override Widget CreateView() => new PopupPalaceCellarDungeonView(this);
-
-    private void Enter(ulong level)
-    {
-        Cellar.Initialization(level);
-        Hide();
-    }
 }

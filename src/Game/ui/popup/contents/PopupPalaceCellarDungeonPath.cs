@@ -7,7 +7,6 @@ namespace Kelvanto.Popups;
 public sealed class PopupPalaceCellarDungeonPath : Popup
 {
     public const int RowsOnPage = 5;
-    private const ulong StonesPerRow = 75;
 
     private readonly Bindable<ulong> distanceIndex = new(0);
     private readonly Bindable<int> claims = new(0);
@@ -17,27 +16,12 @@ public sealed class PopupPalaceCellarDungeonPath : Popup
     /// <summary>Counts the claims, so that the rows look again.</summary>
     public Source<int> Claims => claims;
 
-    private static PalaceCellarData Data => PalaceCellarManager.Data;
+    private static CellarRuns Runs => PalaceCellarManager.Instance.Runs;
 
     /// <summary>The row of a page's place, from the first level.</summary>
     public static ulong RowAt(ulong page, int index) => (ulong)index + (RowsOnPage * page);
 
-    public static ulong LevelOf(ulong row) => PalaceCellarManager.LevelLength * (row + 1);
-
-    /// <summary>The soul stones of a row: 25 × (2 + 3 + 4) × (row + 1) / 3.</summary>
-    public static ulong RewardOf(ulong row) => StonesPerRow * (row + 1);
-
-    public static PathRowState StateOf(ulong row)
-    {
-        if (LevelOf(row) >= (Data.Completed * PalaceCellarManager.LevelLength) + PalaceCellarManager.LevelLength)
-        {
-            return PathRowState.Locked;
-        }
-
-        return row < Data.NormalReward ? PathRowState.Claimed
-            : row == Data.NormalReward ? PathRowState.Claimable
-            : PathRowState.Locked;
-    }
+    public static PathRowState StateOf(ulong row) => Runs.PathState(row);
 
     public void Initialization(ulong page) => distanceIndex.Set(page);
 
@@ -59,21 +43,11 @@ public sealed class PopupPalaceCellarDungeonPath : Popup
 
     public void ClickNormalPath(int index)
     {
-        var row = RowAt(distanceIndex.Value, index);
-        if (StateOf(row) == PathRowState.Claimable)
+        if (Runs.ClaimPath(RowAt(distanceIndex.Value, index)))
         {
-            PalaceCellarManager.Instance.RewardNormalPath(RewardOf(row));
             claims.Set(claims.Value + 1);
         }
     }
 
     protected override Widget CreateView() => new PopupPalaceCellarDungeonPathView(this);
-}
-
-/// <summary>Where a row of the path stands.</summary>
-public enum PathRowState
-{
-    Locked,
-    Claimable,
-    Claimed,
 }

@@ -21,13 +21,20 @@ internal sealed class PopupPalaceCellarDungeonPathView(PopupPalaceCellarDungeonP
     {
         var row = model.DistanceIndex.Map(page => PopupPalaceCellarDungeonPath.RowAt(page, index));
         var state = row.Combine(model.Claims, (at, _) => PopupPalaceCellarDungeonPath.StateOf(at));
+        var isWaiting = state.Map(at => at is PathRowState.Locked or PathRowState.Waiting);
+
+        // A level not yet cleared is locked by its distance as well as in its turn; a cleared one only waits its turn.
         return Row(Space.Medium,
-                Text(row.Map(at => ContentsStripContext.DepthText(PopupPalaceCellarDungeonPath.LevelOf(at))), TextStyle.Heading)
-                    .Growing(),
-                Amount(SoulStone, row.Map(at => $"{PopupPalaceCellarDungeonPath.RewardOf(at)}"), TextStyle.Heading),
-                Layers(
-                        Icon(Icons.Lock, Sizes.LockIcon * 0.7f).At(Align.Center, Align.Center)
+                Row(Space.Small,
+                        Icon(Icons.Lock, Sizes.PriceIcon)
+                            .Named($"DistanceLock{index}")
                             .ShownWhen(state.Is(PathRowState.Locked)),
+                        Text(row.Map(at => ContentsStripContext.DepthText(CellarRuns.LevelOfRow(at))), TextStyle.Heading))
+                    .Growing(),
+                Amount(SoulStone, row.Map(at => $"{CellarRuns.PathReward(at)}"), TextStyle.Heading),
+                Layers(
+                        Icon(Icons.Lock, Sizes.LockIcon * 0.7f).At(Align.Center, Align.Center).Named($"Lock{index}")
+                            .ShownWhen(isWaiting),
                         Icon(Icons.Check, Sizes.LockIcon * 0.7f).At(Align.Center, Align.Center)
                             .ShownWhen(state.Is(PathRowState.Claimed)),
                         TextButton(ButtonClaim.Text(), Tone.Buy, () => model.ClickNormalPath(index))

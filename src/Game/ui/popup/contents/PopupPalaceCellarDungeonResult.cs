@@ -12,11 +12,17 @@ public sealed class PopupPalaceCellarDungeonResult : ChestResultPopup
         new($"{PalaceCellarRewardType.GoldKey}", Icons.GoldKey, IsCount: true),
     ];
 
+    private CellarResult? result;
+
     private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
 
     private static Sprite ChestIcon => SpritesController.Instance.contentsChestIcon[1];
 
-    public void Initialize(int chestCount) => Prepare(chestCount);
+    public void Initialize(CellarResult paid)
+    {
+        result = paid;
+        Prepare([.. paid.Chests.Select(chest => new ChestContent(chest.Grade, Picture(chest.Currency), chest.Amount))]);
+    }
 
     public static Sprite Picture(PalaceCellarRewardType type) => type switch
     {
@@ -28,17 +34,11 @@ public sealed class PopupPalaceCellarDungeonResult : ChestResultPopup
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
-    protected override IReadOnlyList<ChestContent> RollAndAddChests(int count)
+    protected override BigInteger TotalOf(CurrencyShown currency, bool opened)
     {
-        var chests = Enumerable.Range(0, count).Select(_ => Cellar.OpenChest()).ToList();
-        chests.ForEach(Cellar.AddChestReward);
-        return [.. chests.Select(chest => new ChestContent(chest.Grade, Picture(chest.Currency), chest.Amount))];
+        var kind = System.Enum.Parse<PalaceCellarRewardType>(currency.Name);
+        return result is null ? BigInteger.Zero : opened ? result.Total(kind) : result.KillTotal(kind);
     }
-
-    protected override BigInteger TotalOf(CurrencyShown currency) =>
-        Cellar.GetReward(System.Enum.Parse<PalaceCellarRewardType>(currency.Name));
-
-    protected override void PayOut() => Cellar.PayOut();
 
     protected override void Leave() => Cellar.QuitGame(force: false);
 

@@ -6,16 +6,16 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupPalaceCellarDungeonRoll : Popup
 {
-    private static readonly int MaxMultiplier = PalaceCellarManager.ChestRollOdds.Length;
+    private static readonly int MaxMultiplier = CellarRuns.ChestRollOdds.Length;
 
     private readonly Bindable<ulong> rate = new(PalaceCellarManager.Instance.ChestDropRate);
     private readonly Bindable<int> multiplier = new(1);
     private readonly Bindable<int> rolls = new(0);
-    private ulong rollPrice;
 
     public override bool IsDismissible => false;
 
-    public ulong RollPrice => rollPrice;
+    /// <summary>The price that the cellar offered the roll at.</summary>
+    public ulong RollPrice => PalaceCellarManager.Instance.Runs.RollPrice;
 
     public Source<string> RateText => rate.Map(value => $"{value}%");
 
@@ -27,16 +27,14 @@ public sealed class PopupPalaceCellarDungeonRoll : Popup
     public Source<int> Rolls => rolls;
 
     public Source<bool> CanRoll => ItemStones.Combine(multiplier, (stones, times) =>
-        stones >= rollPrice && times < MaxMultiplier);
+        stones >= RollPrice && times < MaxMultiplier);
 
     public static string BaseRateText => $"{GameContents.PalaceCellarChestDropRate}%";
-
-    public void Initialization(ulong price) => rollPrice = price;
 
     public void ClickRateRoll()
     {
         var cellar = PalaceCellarManager.Instance;
-        if (multiplier.Value >= MaxMultiplier || cellar.BuyChestRoll(rollPrice) is not { } times)
+        if (multiplier.Value >= MaxMultiplier || cellar.RollChestChance() is not { } times)
         {
             return;
         }

@@ -33,7 +33,7 @@ internal sealed class PopupPalaceCellarDungeonView(PopupPalaceCellarDungeonModel
     private Widget Level(int index)
     {
         var level = model.DistanceIndex.Map(page => PopupPalaceCellarDungeonModel.LevelAt(page, index));
-        var isOpen = level.Map(PalaceCellarManager.IsOpenLevel);
+        var isOpen = level.Map(PalaceCellarManager.Instance.Runs.IsOpenLevel);
         return new Button(
                 isOpen.Map(open => open ? Tone.Switch : Tone.Quiet),
                 () => model.ClickStart(index),

@@ -4,8 +4,8 @@ namespace Kelvanto.Popups;
 
 /// <summary>
 /// The end of a hidden run: epic soul stones by the bars destroyed, twice over for a kill, and a gold key. A moment
-/// after it opens, a boss still standing leaves. It pays as it opens; only its button closes it, and a game that ends
-/// with it open leaves the run, already paid.
+/// after it opens, a boss still standing leaves. The run was paid as it ended; only its button closes this, and a game
+/// that ends with it open leaves the run, already paid.
 /// </summary>
 public sealed class PopupPalaceCellarHiddenDungeonResult : Popup
 {
@@ -21,12 +21,10 @@ public sealed class PopupPalaceCellarHiddenDungeonResult : Popup
 
     private static PalaceCellarManager Cellar => PalaceCellarManager.Instance;
 
-    public void Initialization(ulong distance, ulong barsLeft, bool clear)
+    public void Initialization(CellarResult paid)
     {
-        ClearBoss = clear;
-        EpicSoulStones = PalaceCellarManager.HiddenReward(distance, barsLeft, clear);
-        Cellar.SetHiddenReward(EpicSoulStones);
-        Cellar.PayOut();
+        ClearBoss = paid.Run.Clear;
+        EpicSoulStones = paid.EpicSoulStones;
         After(BossLeaveDelay, SendBossAway);
     }
 

@@ -3,42 +3,26 @@ using System.Globalization;
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// Pays gold keys for one more entry, then runs the entry that its opener handed over. Without enough keys it says
-/// so and stays open.
+/// Offers a gold key for one more entry, and runs the entry that its opener handed over, which pays the key. It
+/// closes once the entry goes ahead; refused, it stays open, the refusal told by the entry.
 /// </summary>
 public sealed class PopupEnterDungeonGoldKey : Popup
 {
-    private Action? buttonClickAction;
-    private Func<bool> isReady = () => true;
+    private Func<bool> enter = () => false;
 
     public ulong GoldKeyPrice { get; private set; }
 
     public static string KeysText(ulong count) => string.Create(CultureInfo.InvariantCulture, $"x{count}");
 
-    public void SetButtonAction(ulong price, Action action) => (GoldKeyPrice, buttonClickAction) = (price, action);
-
-    /// <summary>
-    /// Asks again, before any key is spent, whether the entry may still go ahead; what became of the field while the
-    /// popup stood open may have barred it.
-    /// </summary>
-    public void SetReadyCheck(Func<bool> check) => isReady = check;
+    /// <summary>The keys that the entry takes, to show, and the entry, which says whether it went ahead.</summary>
+    public void SetEntry(ulong price, Func<bool> entry) => (GoldKeyPrice, enter) = (price, entry);
 
     public void ClickStart()
     {
-        var database = GameDatabase.Instance;
-        if (!isReady())
+        if (enter())
         {
-            return;
+            Hide();
         }
-
-        if (database.GoldKey < GoldKeyPrice || !database.UseGoldKey(GoldKeyPrice))
-        {
-            PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupNoticeNotEnoughGoldKey.Text());
-            return;
-        }
-
-        buttonClickAction?.Invoke();
-        Hide();
     }
 
     protected override Widget CreateView() => new PopupEnterDungeonGoldKeyView(this);
