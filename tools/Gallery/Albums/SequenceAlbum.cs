@@ -49,10 +49,10 @@ public sealed class SequenceAlbum : Album
         var banner = game.Managers.uiViewAnimationManager.middleNotificationModel;
         (string Name, string Title)[] titles =
         [
-            ("boss", UIMainViewMiddleNotificationModel.BossTitle),
-            ("clear", UIMainViewMiddleNotificationModel.ClearTitle),
-            ("finish", UIMainViewMiddleNotificationModel.FinishTitle),
-            ("fail", UIMainViewMiddleNotificationModel.FailTitle),
+            ("boss", IDungeonBanner.BossTitle),
+            ("clear", IDungeonBanner.ClearTitle),
+            ("finish", IDungeonBanner.FinishTitle),
+            ("fail", IDungeonBanner.FailTitle),
         ];
         foreach (var (name, title) in titles)
         {
@@ -61,7 +61,7 @@ public sealed class SequenceAlbum : Album
             game.Wait(1);
         }
 
-        banner.Initialize(UIMainViewMiddleNotificationModel.MoveTitle, null, null, overlay: true);
+        banner.Initialize(IDungeonBanner.MoveTitle, null, null, overlay: true);
         studio.Snap(game, "banner-move", settle: 0.6);
         game.Wait(2);
     }

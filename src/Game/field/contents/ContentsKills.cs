@@ -12,7 +12,7 @@ internal static class ContentsKills
 
     private static readonly float[] DelveItemKinds = [60, 40];
 
-    private static UIMainViewMiddleNotificationModel Banner =>
+    private static IDungeonBanner Banner =>
         ManagerController.Instance.uiViewAnimationManager.middleNotificationModel;
 
     public static void Pay(MonsterManager group)
@@ -54,7 +54,7 @@ internal static class ContentsKills
         }
 
         Banner.Initialize(
-            UIMainViewMiddleNotificationModel.FailTitle, group.HideBossMonster, () => Settle(contents), overlay: false);
+            IDungeonBanner.FailTitle, group.HideBossMonster, () => Settle(contents), overlay: false);
 
         static void Settle(GameContentsEnum contents)
         {
@@ -84,7 +84,7 @@ internal static class ContentsKills
             GameDatabase.Instance.StopCharacterMove(true);
             DelveDungeonManager.Instance.WinBoss();
             Banner.Initialize(
-                UIMainViewMiddleNotificationModel.ClearTitle,
+                IDungeonBanner.ClearTitle,
                 before: null,
                 () => DelveDungeonManager.Instance.KillBossMonster(clear: true),
                 overlay: false);
@@ -141,7 +141,7 @@ internal static class ContentsKills
         GameDatabase.Instance.StopCharacterMove(true);
         cellar.KillBoss(at);
         cellar.End(clear: true);
-        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
+        Banner.Initialize(IDungeonBanner.ClearTitle, null, () => cellar.Finish(true), overlay: false);
     }
 
     private static void HiddenPalaceCellarMonsterDie(MonsterManager group)
@@ -153,7 +153,7 @@ internal static class ContentsKills
         fight?.Stop();
         cellar.FinishHiddenPalaceCellarDungeon();
         cellar.End(clear: true);
-        Banner.Initialize(UIMainViewMiddleNotificationModel.ClearTitle, null, () => cellar.Finish(true), overlay: false);
+        Banner.Initialize(IDungeonBanner.ClearTitle, null, () => cellar.Finish(true), overlay: false);
     }
 
     /// <summary>The kill's gold, and its item stones if the stone chance hits, each as one drop of several kills.</summary>

@@ -96,7 +96,7 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManag
         Database.stageChangeLock = GameLockType.IsBossStage;
         Database.StopCharacterMove(true);
         uiViewAnimationManager.middleNotificationModel.Initialize(
-            UIMainViewMiddleNotificationModel.BossTitle,
+            IDungeonBanner.BossTitle,
             () =>
             {
                 SoundController.Instance.PlayBGM(AudioBgmType.MainSceneBoss);
@@ -153,7 +153,7 @@ public sealed class DelveDungeonManager(ContentsStripContext strip) : FieldManag
         Database.StopCharacterMove(true);
         Field.HideActiveEnemy();
         uiViewAnimationManager.middleNotificationModel.Initialize(
-            UIMainViewMiddleNotificationModel.MoveTitle,
+            IDungeonBanner.MoveTitle,
             () => SetDepth(distance),
             () =>
             {

@@ -229,7 +229,7 @@ public sealed class DelveExploreManager(ContentsStripContext strip, IContentsScr
         var result = runs.Pay(new ExploreRun(distance, stageIndex, chestAmount, pot));
         Result = result;
         uiViewAnimationManager.middleNotificationModel.Initialize(
-            UIMainViewMiddleNotificationModel.FinishTitle,
+            IDungeonBanner.FinishTitle,
             before: null,
             () => screens.ShowDelveResult(result),
             overlay: false);

@@ -243,7 +243,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         End(clear);
         var result = Result!;
         uiViewAnimationManager.middleNotificationModel.Initialize(
-            UIMainViewMiddleNotificationModel.FinishTitle,
+            IDungeonBanner.FinishTitle,
             before: null,
             () =>
             {
@@ -344,7 +344,7 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         Database.stageChangeLock = GameLockType.IsBossStage;
         strip.DelveExploreTimerActive.Set(false);
         uiViewAnimationManager.middleNotificationModel.Initialize(
-            UIMainViewMiddleNotificationModel.BossTitle,
+            IDungeonBanner.BossTitle,
             () =>
             {
                 SoundController.Instance.PlayBGM(AudioBgmType.MainSceneBoss);

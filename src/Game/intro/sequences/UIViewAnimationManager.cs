@@ -12,16 +12,17 @@ public sealed class UIViewAnimationManager : ManagerClass, ISingleton, IWaitingS
     private readonly UIViewAnimationMapDungeonBossStartContext mapDungeonBossStartAnimContext = new();
     private readonly UIViewAnimationSpecialBossStartContext specialBossStartAnimContext = new();
     private readonly UIVIewAnimationTileMapChangeContext changeTilemapStartAnimContext = new();
+    private readonly UIMainViewMiddleNotificationModel middleBanner = new();
 
     public UIViewAnimationManager() => AddRange(
     [
         startSceneAnimContext, bossAnimContext, bossClearAnimContext, bossFailAnimContext, loadingAnimContext,
         moveDistanceAnimContext, mapDungeonBossStartAnimContext, specialBossStartAnimContext,
-        changeTilemapStartAnimContext, middleNotificationModel,
+        changeTilemapStartAnimContext, middleBanner,
     ]);
 
     /// <summary>The banner by which the dungeons announce their steps.</summary>
-    public UIMainViewMiddleNotificationModel middleNotificationModel { get; } = new();
+    public IDungeonBanner middleNotificationModel => middleBanner;
 
     private static GameDatabase Database => GameDatabase.Instance;
 

@@ -11,7 +11,7 @@ public sealed class UIViewAnimationBossFailContext : UIViewAnimationContext
 
     public void StartForSpecialBoss(SpecialMonsterType type) => Start(
         type == SpecialMonsterType.DPSCheck
-            ? new BannerView(UIMainViewMiddleNotificationModel.FinishTitle, Theme.Gold) { Middle = FailBossStage }
+            ? new BannerView(IDungeonBanner.FinishTitle, Theme.Gold) { Middle = FailBossStage }
             : Failure(),
         type == SpecialMonsterType.DPSCheck ? SettleDamageCheck : gameManager.KillSpecialBossMonster);
 
