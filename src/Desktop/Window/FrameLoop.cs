@@ -17,6 +17,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly DrawList picture;
     private readonly FrameClock clock;
     private readonly DrawPace pace = new();
+    private readonly FrameLog? log = FrameLog.FromEnvironment();
 
     public FrameLoop(GameWindow window, World world, SystemFonts fonts)
     {
@@ -56,6 +57,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
             window.BeginFrame();
             renderer.Draw(picture);
             window.Present();
+            log?.Shown(renderer);
         }
     }
 

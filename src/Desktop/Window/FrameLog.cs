@@ -1,0 +1,26 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Blipdash.Desktop;
+
+/// <summary>
+/// What the bench reads of a game in its window. With <see cref="Variable"/> set, each frame shown prints a line:
+/// "frame", when it was shown by <see cref="Stopwatch.GetTimestamp"/>, the drawings asked for so far, and how many
+/// of them are not ready yet.
+/// </summary>
+public sealed class FrameLog
+{
+    public const string Variable = "BLIPDASH_PRINT_FRAMES";
+
+    private FrameLog()
+    {
+    }
+
+    /// <summary>Null unless the variable is set.</summary>
+    public static FrameLog? FromEnvironment() =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } ? new FrameLog() : null;
+
+    public void Shown(Renderer renderer) => Console.Out.WriteLine(string.Create(
+        CultureInfo.InvariantCulture,
+        $"frame {Stopwatch.GetTimestamp()} {renderer.AskedPictures} {renderer.UnfinishedPictures}"));
+}
