@@ -38,17 +38,18 @@ public sealed class BareGame : Game
             SynchronizeWithVerticalRetrace = !isFlatOut,
         };
 
-        // Overlapping as the game's layers do, so the same pixels are filled however large the sprites come out.
-        spriteSize = Math.Clamp((int)Math.Round(Math.Sqrt(coveredPixels / (double)Math.Max(sprites, 1))), 1, width);
+        // Overlapping as the game's layers do, so the same pixels are filled however large the sprites come out. Some
+        // are a pixel wider and taller than the rest, so that together they cover just as many as asked.
+        var count = Math.Max(sprites, 1);
+        var side = Math.Clamp((int)Math.Sqrt(coveredPixels / (double)count), 1, Math.Min(width, height) - 1);
+        var larger = Math.Clamp((coveredPixels - ((long)count * side * side)) / ((2 * side) + 1), 0, count);
+        spriteSize = side + 1;
         var random = new Random(0);
         places = new Rectangle[sprites];
         for (var i = 0; i < sprites; i++)
         {
-            places[i] = new Rectangle(
-                random.Next(Math.Max(width - spriteSize, 1)),
-                random.Next(Math.Max(height - spriteSize, 1)),
-                spriteSize,
-                spriteSize);
+            var size = i < larger ? side + 1 : side;
+            places[i] = new Rectangle(random.Next(width - size), random.Next(height - size), size, size);
         }
 
         var window = new Rectangle(0, 0, width, height);

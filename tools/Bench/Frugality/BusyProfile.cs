@@ -14,8 +14,7 @@ internal sealed class BusyProfile : IDisposable
 
     private static readonly TimeSpan LookInterval = TimeSpan.FromMilliseconds(20);
 
-    private static readonly string[] Tabs =
-        ["OpenSkill", "OpenPowerUp", "OpenFriends", "OpenDungeon", "OpenItem", "OpenQuest", "OpenShop"];
+    private static readonly string[] Panels = ["Skill", "PowerUp", "Friends", "Dungeon", "Item", "Quest", "Shop"];
 
     private string[] Arguments => ["--profile", folder.FullName, "--language", "en"];
 
@@ -45,8 +44,9 @@ internal sealed class BusyProfile : IDisposable
         "Blipdash", screen.Name, new Dictionary<string, string?> { [FrameLog.Variable] = "1" }, Arguments));
 
     /// <summary>The tabs of the field's bar that open a panel, leaving out those locked until further on.</summary>
-    public IEnumerable<string> PanelTabs =>
-        Tabs.Where(tab => twin.Screen.Find(tab) is Button { IsEnabled: true });
+    public IEnumerable<string> PanelTabs => Panels
+        .Where(panel => !twin.Screen.IsShown($"{panel}Lock"))
+        .Select(panel => $"Open{panel}");
 
     /// <summary>Clicks through the title screen of a game that has just been started.</summary>
     public SeenWindow EnterField(VirtualScreen screen)

@@ -54,18 +54,24 @@ internal sealed class ColdEntry
             profile.Press(window, tab, Tone.Quiet);
             presses.Add((tab, pressed));
             ShownFrames.WaitUntil(pressed + ShownFrames.Ticks(PanelSeconds));
+
+            // A panel covers the bar, so it is closed before the next tab is pressed.
+            profile.Press(window, "Close", Tone.Danger);
         }
 
         var end = Math.Max(entered + ShownFrames.Ticks(InField), Stopwatch.GetTimestamp());
         ShownFrames.WaitUntil(end);
         var panels = presses
-            .Select(press => (press.Tab, game.Between(press.Pressed, press.Pressed + ShownFrames.Ticks(PanelSeconds)).Max()))
+            .Select(press => (press.Tab, WorstFrame(game, press.Pressed, PanelSeconds)))
             .ToList();
         return new ColdEntry(game.Between(touch, entered).Max(), panels, game.Between(touch, end).Max())
         {
             Span = Stopwatch.GetElapsedTime(touch, end),
         };
     }
+
+    private static double WorstFrame(ShownFrames game, long from, TimeSpan span) =>
+        game.Between(from, from + ShownFrames.Ticks(span)).Max();
 
     /// <summary>Touches the title, again only if the field hasn't come long after, and says when it last did.</summary>
     private static long Touch(BusyProfile profile, SeenWindow window)

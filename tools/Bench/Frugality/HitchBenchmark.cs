@@ -6,7 +6,8 @@ namespace Kelvanto.Bench;
 /// The frames that a player feels stall. Entering the busy field from the title is measured in the real program,
 /// started cold in its window, against the bare program started the same way. The field's first minute and crossing
 /// into the next theme are measured in this process, while it is still cold, against the bare program drawing beside
-/// it from its own start. Each bare program is sized from the busy field over the stretch that is measured.
+/// it from its own start. Each bare program is sized from the busy field over the stretch that is measured. Given
+/// "entering", it measures only the entry.
 /// </summary>
 public sealed class HitchBenchmark : Benchmark
 {
@@ -30,7 +31,11 @@ public sealed class HitchBenchmark : Benchmark
 
     public override void Run(string[] arguments)
     {
-        MeasureWarmingUp();
+        if (arguments is not ["entering"])
+        {
+            MeasureWarmingUp();
+        }
+
         MeasureColdEntry();
     }
 
@@ -73,13 +78,13 @@ public sealed class HitchBenchmark : Benchmark
         {
             if (round % 2 == 0)
             {
-                bareWorst.Add(WorstBareFrame(like, screen));
+                bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
                 entries.Add(ColdEntry.Measure(screen));
             }
             else
             {
                 entries.Add(ColdEntry.Measure(screen));
-                bareWorst.Add(WorstBareFrame(like, screen));
+                bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
             }
         }
 
@@ -97,11 +102,15 @@ public sealed class HitchBenchmark : Benchmark
         Report("hitch.enter_ratio_game_started_first", ratios[1]);
     }
 
-    private double WorstBareFrame(BareProgram like, VirtualScreen screen)
+    private double WorstBareFrame(BareProgram like, VirtualScreen screen, bool reportsSize)
     {
         using var bare = like.StartPaced(screen);
         var worst = bare.FirstFor(Seconds(SecondsBareIsWatched)).Max();
-        like.Report($"{Name}.enter", bare);
+        if (reportsSize)
+        {
+            like.Report($"{Name}.enter", bare);
+        }
+
         return worst;
     }
 

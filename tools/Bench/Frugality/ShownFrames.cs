@@ -144,8 +144,3 @@ internal sealed class ShownFrames : IDisposable
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
-
-/// <param name="Shown">When, by <see cref="Stopwatch.GetTimestamp"/>.</param>
-/// <param name="Asked">The drawings that the game had asked for by then.</param>
-/// <param name="Unfinished">Those of them not yet ready.</param>
-internal readonly record struct ShownFrame(long Shown, int Asked, int Unfinished);
