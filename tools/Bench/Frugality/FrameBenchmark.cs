@@ -10,7 +10,7 @@ namespace Kelvanto.Bench;
 public sealed class FrameBenchmark : Benchmark
 {
     private const int WarmUpSeconds = 75;
-    private const int FramesToSize = 10;
+    private const int FramesToSize = 60;
     private const int FramesTimed = 600;
 
     /// <summary>For the bare program that starts after the game, to be as warm when the timing begins.</summary>

@@ -54,7 +54,8 @@ public sealed class HitchBenchmark : Benchmark
         field.AddRange(busy.Run(FramesIn(SecondsInFirstMinute) - field.Count));
         var firstMinute = field.Select(Milliseconds).Percentile(99);
         var bareFirstMinute = bare.FirstFor(Seconds(SecondsInFirstMinute)).Percentile(99);
-        like.Report($"{Name}.first_minute", field.Average(frame => frame.Quads), field.Average(frame => frame.Area), bare);
+        var (quads, area) = (field.Average(frame => frame.Quads), field.Average(frame => frame.Area));
+        like.Report($"{Name}.first_minute", quads, area, bare);
 
         var start = Stopwatch.GetTimestamp();
         var crossing = CrossIntoNextTheme(busy).Max(Milliseconds);

@@ -88,7 +88,9 @@ internal sealed class ShownFrames : IDisposable
         }
     }
 
-    /// <summary>Waits until it has shown frames for that long since its first, and returns how long those took.</summary>
+    /// <summary>
+    /// Waits until it has shown frames for that long since its first, and returns how long those took.
+    /// </summary>
     public List<double> FirstFor(TimeSpan span)
     {
         var end = First.Shown + Ticks(span);
