@@ -73,6 +73,9 @@ public sealed class HitchBenchmark : Benchmark
     {
         var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, Seconds(SecondsEntering)));
         using var screen = new VirtualScreen();
+
+        // As a returning player's, the game has run before and noted what it compiled.
+        ColdEntry.Measure(screen);
         List<ColdEntry> entries = [];
         List<double> bareWorst = [];
         for (var round = 0; round < ColdRounds; round++)

@@ -11,6 +11,8 @@ namespace Kelvanto.Bench;
 /// </summary>
 internal sealed class ShownFrames : IDisposable
 {
+    private static readonly TimeSpan PatienceToQuit = TimeSpan.FromSeconds(30);
+
     private readonly List<ShownFrame> frames = [];
     private readonly TaskCompletionSource<(int Sprites, long Covered)> drawn = new();
     private readonly Task reading;
@@ -112,8 +114,11 @@ internal sealed class ShownFrames : IDisposable
         }
     }
 
+    /// <summary>Asks it to quit, as a player's system would, so that it keeps what a run keeps for the next.</summary>
     public void Dispose()
     {
+        GameProcess.Signal(Program.Process, "TERM");
+        Program.Process.WaitForExit(PatienceToQuit);
         Program.Dispose();
         reading.Wait();
     }

@@ -23,6 +23,9 @@ public sealed class StartBenchmark : Benchmark
         using var screen = new VirtualScreen();
         using var profile = new BusyProfile();
         var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, TimeSpan.FromSeconds(10)));
+
+        // As a returning player's, the game has run before and noted what it compiled.
+        Title(screen, profile);
         List<(double Game, double Bare, double ArtReady)> rounds = [];
         for (var round = 0; round < Rounds; round++)
         {
