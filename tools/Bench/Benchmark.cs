@@ -23,12 +23,22 @@ public abstract class Benchmark
     /// <summary>Prints its figures. A fault that it finds is thrown.</summary>
     public abstract void Run(string[] arguments);
 
-    /// <summary>Runs it, and prints the machine's load as it began and as it ended beside its figures.</summary>
+    /// <summary>
+    /// Runs it, and for a group of figures, prints the machine's load as it began and as it ended beside them. What
+    /// only another benchmark starts speaks to it alone.
+    /// </summary>
     public void Measure(string[] arguments)
     {
-        Report($"{Name}.load_at_start", MachineLoad.LastMinute);
+        if (IsDefault)
+        {
+            Report($"{Name}.load_at_start", MachineLoad.LastMinute);
+        }
+
         Run(arguments);
-        Report($"{Name}.load_at_end", MachineLoad.LastMinute);
+        if (IsDefault)
+        {
+            Report($"{Name}.load_at_end", MachineLoad.LastMinute);
+        }
     }
 
     internal static void Report(string name, double value) =>
