@@ -46,4 +46,10 @@ public enum CloudError
     Closed,
 
     Internal,
+
+    /// <summary>
+    /// Another game has signed in to the account since this one did, and plays it now. This connection writes nothing
+    /// more until it signs in again.
+    /// </summary>
+    InPlayElsewhere,
 }

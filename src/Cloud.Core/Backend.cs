@@ -7,7 +7,8 @@ internal sealed class Backend : IDisposable
     {
         Store = store;
         Tokens = tokens;
-        Accounts = new AccountService(store, tokens, options.Limits, options.Clock);
+        Sessions = new AccountSessions(store);
+        Accounts = new AccountService(store, tokens, Sessions, options.Limits, options.Clock);
         Documents = new DocumentService(store, options.Limits, options.Clock);
         Functions = new FunctionService(options.Clock);
         Chat = new ChatService(store, options.Clock);
@@ -23,6 +24,8 @@ internal sealed class Backend : IDisposable
     public IDocumentStore Store { get; }
 
     public Tokens Tokens { get; }
+
+    public AccountSessions Sessions { get; }
 
     public AccountService Accounts { get; }
 

@@ -57,27 +57,37 @@ public sealed class CloudSession : IDisposable
         Request.CreateAccount account =>
             await backend.Accounts.CreateAsync(account.Name, account.Passphrase, address),
         Request.SignIn account => await backend.Accounts.SignInAsync(account.Name, account.Passphrase, address),
-        Request.RenewToken renewal => await backend.Accounts.RenewAsync(renewal.DeviceKey),
+        Request.RenewToken renewal => await backend.Accounts.RenewAsync(renewal.DeviceKey, renewal.Token),
         Request.SignOut signOut => await DoneAsync(backend.Accounts.RevokeAsync(signOut.DeviceKey)),
         Request.IsNameTaken question => new Reply.Flag(await backend.Documents.IsNameTakenAsync(question.Name)),
         Request.Unwatch unwatch => DoneAfter(() => watcher.Remove(unwatch.Id)),
         Request.Post post => new Reply.Text((await service.PostAsync(post.Path, post.Body, post.Bearer)).Body),
-        _ => await HandleAsync(backend, request, await PlayerOfAsync(backend, request)),
+        _ => await HandleAsync(backend, request, await CallerOfAsync(backend, request)),
     };
 
     /// <summary>A greeting with a good token signs the connection in, which then takes large messages.</summary>
     private async Task<Reply> GreetAsync(Backend backend, Request hello)
     {
-        await PlayerOfAsync(backend, hello);
+        await CallerOfAsync(backend, hello);
         return Done;
     }
 
-    private async Task<string> PlayerOfAsync(Backend backend, Request request)
+    private async Task<Caller> CallerOfAsync(Backend backend, Request request)
     {
-        string player = await backend.Tokens.PlayerOfAsync(request.Token);
+        var caller = await backend.Tokens.CallerOfAsync(request.Token);
         HasSignedIn = true;
-        return player;
+        return caller;
     }
+
+    private Task<Reply> HandleAsync(Backend backend, Request request, Caller caller) => request switch
+    {
+        Request.Commit commit => DoneAsync(CommitAsync(backend, caller, commit)),
+        Request.WatchSession watch => WatchAsync(
+            watch.Id,
+            AccountSessions.PathOf(caller.Player),
+            async () => new Reply.Flag(await backend.Sessions.HoldsAsync(caller))),
+        _ => HandleAsync(backend, request, caller.Player),
+    };
 
     private async Task<Reply> HandleAsync(Backend backend, Request request, string player) => request switch
     {
@@ -86,7 +96,6 @@ public sealed class CloudSession : IDisposable
             watch.Id,
             watch.Selection.Path,
             () => backend.Documents.ReadAsync(player, watch.Selection)),
-        Request.Commit commit => await DoneAsync(CommitAsync(backend, player, commit)),
         Request.CallFunction call => new Reply.Text(DocumentJson.Format(backend.Functions.Call(call.Name))),
         Request.WatchChat watch => await WatchAsync(
             watch.Id,
@@ -97,15 +106,16 @@ public sealed class CloudSession : IDisposable
         _ => throw CloudException.Invalid($"{request} is not a request."),
     };
 
-    private Task CommitAsync(Backend backend, string player, Request.Commit commit)
+    private Task CommitAsync(Backend backend, Caller caller, Request.Commit commit)
     {
+        string player = caller.Player;
         // The game's saves wait out a busy server and go again, so a greedy client is told so rather than waited for.
         if (address is not null && !backend.Writes.TrySpend(player, commit.Writes.Count))
         {
             throw new CloudException(CloudError.Unavailable, "You are saving faster than this server takes: wait.");
         }
 
-        return backend.Documents.CommitAsync(player, commit);
+        return backend.Documents.CommitAsync(caller, commit);
     }
 
     private async Task<Reply> WatchAsync(int id, string path, Func<Task<Reply>> read)

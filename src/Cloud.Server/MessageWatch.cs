@@ -31,14 +31,25 @@ internal sealed class MessageWatch(ServiceLimits limits)
             return "The connection asks more than this server answers for one player.";
         }
 
-        int end = received.LastIndexOf(RecordSeparator);
-        pending = end < 0 ? pending + received.Length : received.Length - end - 1;
+        // Every message that this piece ends is measured whole, however it came: in pieces, alone or with others.
+        long longest = 0;
+        bool endsOne = false;
+        var rest = received;
+        for (int end; (end = rest.IndexOf(RecordSeparator)) >= 0; rest = rest[(end + 1)..])
+        {
+            longest = Math.Max(longest, pending + end);
+            pending = 0;
+            endsOne = true;
+        }
+
+        pending += rest.Length;
+        longest = Math.Max(longest, pending);
         if (pending == 0)
         {
             deadline?.Dispose();
             deadline = null;
         }
-        else if (deadline is null || end >= 0)
+        else if (deadline is null || endsOne)
         {
             deadline?.Dispose();
             deadline = new CancellationTokenSource(limits.SlowestMessage);
@@ -47,7 +58,7 @@ internal sealed class MessageWatch(ServiceLimits limits)
 
         bool hasSignedIn = HasSignedIn();
         long largest = hasSignedIn ? Limits.MessageBytes : limits.MessageBytesBeforeSignIn;
-        return pending <= largest ? null
+        return longest <= largest ? null
             : hasSignedIn ? $"A message may hold {largest} bytes."
             : $"A message may hold {largest} bytes before sign-in.";
     }

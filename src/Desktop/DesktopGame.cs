@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Blipdash.Cloud;
 using Blipdash.Cloud.Core;
+using Blipdash.Engine.UI;
 using Kelvanto;
 using Kelvanto.FB;
 
@@ -21,9 +22,14 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
     {
         var options = profile.ReadOptions();
 
-        // The first drawing is slow, since it loads the SVG library. Meanwhile the window can open.
-        var icon = Task.Run(DrawIcon);
         using var window = GameWindow.Open();
+
+        // The title fades in from its dark cover, which the window shows at once while the game is put together.
+        window.Show();
+        window.Cover(Theme.Ink);
+
+        // The first drawing is slow, since it loads the SVG library. Meanwhile the game is put together.
+        var icon = Task.Run(DrawIcon);
         using var speaker = Speaker.Open(ContentFolder, profile.Log);
         var fonts = new SystemFonts();
         using var world = new World(new WorldOptions
@@ -46,7 +52,6 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
         var hasPlayedWell = Survives(() =>
         {
             start(world, cloud, options, loop);
-            window.Show();
             loop.RunFrame();
             using (var raster = icon.GetAwaiter().GetResult())
             {

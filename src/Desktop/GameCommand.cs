@@ -10,6 +10,7 @@ public static class GameCommand
     {
         // Before any drawing worker starts: whichever program plays the game keeps the C heap small.
         NativeHeap.ShareArenas();
+        NativeHeap.ReturnLargeBlocks();
 
         var profileOption = new Option<string>("--profile")
         {
@@ -45,6 +46,7 @@ public static class GameCommand
         {
             try
             {
+                CompilationProfile.Start();
                 using var profile = Profile.Open(arguments.GetRequiredValue(profileOption));
                 var game = new DesktopGame(
                     profile, arguments.GetValue(languageOption), arguments.GetValue(serverOption), start);

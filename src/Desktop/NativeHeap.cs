@@ -8,7 +8,13 @@ public static partial class NativeHeap
     /// <summary>M_ARENA_MAX.</summary>
     private const int MostArenas = -8;
 
+    /// <summary>M_MMAP_THRESHOLD.</summary>
+    private const int LeastMappedBlock = -3;
+
     private const int ArenasShared = 2;
+
+    /// <summary>The C library's own first threshold: a raster of some 180 by 180 pixels or more.</summary>
+    private const int MappedFrom = 128 << 10;
 
     /// <summary>
     /// On Linux the C library gives each thread that finds the heap busy an arena of its own, up to eight a core, and
@@ -20,6 +26,19 @@ public static partial class NativeHeap
         if (OperatingSystem.IsLinux() && !IsMusl)
         {
             SetOption(MostArenas, ArenasShared);
+        }
+    }
+
+    /// <summary>
+    /// On Linux a block as large as a drawing's pixels is mapped from the system, and given back as it is freed; but
+    /// each one freed raises the size from which blocks are mapped, so that the next, kept in the heap instead, stays
+    /// there once freed. Fixing the threshold gives every large block back. Call it before the first worker starts.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (OperatingSystem.IsLinux() && !IsMusl)
+        {
+            SetOption(LeastMappedBlock, MappedFrom);
         }
     }
 

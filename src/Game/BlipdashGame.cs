@@ -47,6 +47,7 @@ public static class BlipdashGame
             new RelicsController(),
             dungeons,
             records,
+            new TrackRaces(new Checkout(), database.Track),
         ]);
     }
 
@@ -68,6 +69,7 @@ public static class BlipdashGame
     [
         new FirebaseController(cloud),
         new SaveTroubleCheck(cloud),
+        new PlayedElsewhereCheck(cloud),
         new FirestoreBatchController(cloud, saved),
         new NetworkController(cloud.Functions),
         new GameLogController(),

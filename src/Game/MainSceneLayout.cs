@@ -63,6 +63,7 @@ internal static class MainSceneLayout
             new UIShopViewModel(),
             new UIChatViewModel()),
         cutIns,
+        new AdRewardDisplay(),
         new TutorialController(),
         new UIPowerSaveViewModel(),
     ];

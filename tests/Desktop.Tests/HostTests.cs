@@ -39,6 +39,22 @@ public sealed class HostTests
     }
 
     [Theory]
+    [InlineData(10, 60, true)]
+    [InlineData(17, 60, false)]
+    [InlineData(17, 30, true)]
+    public void Only_a_frame_that_has_run_late_leaves_its_picture_for_after_the_next_step(
+        int milliseconds, int frameRate, bool hasTimeLeft)
+    {
+        var time = new FakeTimeProvider();
+        var clock = new FrameClock(time);
+        clock.BeginFrame();
+
+        time.Advance(TimeSpan.FromMilliseconds(milliseconds));
+
+        Assert.Equal(hasTimeLeft, clock.HasTimeLeft(frameRate));
+    }
+
+    [Theory]
     [InlineData(true, 0, 60, 1, 60)]
     [InlineData(false, 0, 60, 1, 30)]
     [InlineData(true, 61, 60, 1, 30)]

@@ -36,6 +36,23 @@ public sealed class RasterWorkerTests
     }
 
     [Fact]
+    public void A_drawing_is_let_go_once_the_pictures_asked_of_it_are_drawn_and_read_again_for_a_later_one()
+    {
+        var sprite = new Sprite("runners/Blipdashner");
+        var parts = Enumerable.Range(0, content.GetDrawing(sprite.Path).Parts.Count).Append(DrawCommand.WholeDrawing);
+        var svg = new SvgRasteriser(content);
+        using var workers = new RasterWorkers(svg, threadCount: 2);
+
+        var first = Drawn(workers, [.. parts.Select(part => Job(sprite, 0.3f, part)), Job(sprite, 0.5f)]);
+        var kept = svg.RecordingsKept;
+        var later = Drawn(workers, [Job(sprite, 0.4f), Job(sprite, 0.4f, part: 1)]);
+
+        Assert.Equal(0, kept);
+        Assert.Equal(0, svg.RecordingsKept);
+        Assert.All(first.Concat(later), drawn => Assert.Equal(PixelsAtOnce(drawn.Key), drawn.Value));
+    }
+
+    [Fact]
     public void A_drawing_that_cannot_be_read_fails_where_it_is_taken()
     {
         var folder = Directory.CreateTempSubdirectory("blipdash-art-");
@@ -53,8 +70,25 @@ public sealed class RasterWorkerTests
         Assert.False(workers.WaitForOne());
     }
 
-    private RasterJob Job(Sprite sprite, float scale) =>
-        new(new Picture(), content.GetDrawing(sprite.Path), sprite, DrawCommand.WholeDrawing, scale);
+    private static Dictionary<RasterJob, uint[]> Drawn(RasterWorkers workers, List<RasterJob> jobs)
+    {
+        jobs.ForEach(job => workers.Request(job, isUrgent: false));
+        Dictionary<RasterJob, uint[]> drawn = [];
+        while (workers.WaitForOne())
+        {
+            Assert.True(workers.TryTake(out var job, out var raster));
+            using (raster)
+            {
+                drawn.Add(job, raster!.Pixels.ToArray());
+            }
+        }
+
+        Assert.Equal(jobs.Count, drawn.Count);
+        return drawn;
+    }
+
+    private RasterJob Job(Sprite sprite, float scale, int part = DrawCommand.WholeDrawing) =>
+        new(new Picture(), content.GetDrawing(sprite.Path), sprite, part, scale);
 
     private uint[] PixelsAtOnce(RasterJob job)
     {

@@ -17,6 +17,8 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_new_player_clicks_and_types_their_way_in_and_a_signal_saves_the_game()
     {
+        var compiled = Path.Combine(AppContext.BaseDirectory, "Blipdash.jitprofile");
+        File.Delete(compiled);
         using var screen = new VirtualScreen();
         using var twin = Play.AtIntro(new PlayOptions { Font = new SystemFonts() });
         using var game = Start(screen.Name);
@@ -47,6 +49,9 @@ public sealed class WindowTests : IDisposable
         SeenWindow.WaitUntil(() => StoredNames().Contains("Pebble"), "the new player's save");
         GameProcess.Signal(game.Process, "TERM");
         Assert.Equal((0, ""), game.WaitForExit());
+
+        // What it compiled as it played, for the next run to compile ahead.
+        Assert.True(File.Exists(compiled));
 
         void Press(string button)
         {

@@ -15,16 +15,26 @@ public sealed class TestService : IDisposable
 
     /// <param name="start">The date on its clock.</param>
     /// <param name="profile">A profile whose save it serves and leaves in place. Without one it starts empty.</param>
-    public TestService(DateTimeOffset? start = null, string? profile = null)
+    /// <param name="postgres">A database to keep everything in, in place of the file in the folder.</param>
+    /// <param name="host">Starts the services behind a server of the caller's, and gives them.</param>
+    public TestService(
+        DateTimeOffset? start = null,
+        string? profile = null,
+        string? postgres = null,
+        Func<CloudServiceOptions, CloudService>? host = null)
     {
         isTemporary = profile is null;
         folder = profile is null ? Directory.CreateTempSubdirectory("blipdash-") : new DirectoryInfo(profile);
         Clock = new FakeTimeProvider(start ?? DefaultStart);
         var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
-        Cloud = new CloudService(new CloudServiceOptions(DataFolder, tables, Clock));
+        Options = new CloudServiceOptions(DataFolder, tables, Clock) { Postgres = postgres };
+        Cloud = host?.Invoke(Options) ?? new CloudService(Options);
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>What a server on the same database is started with.</summary>
+    public CloudServiceOptions Options { get; }
 
     public CloudService Cloud { get; }
 

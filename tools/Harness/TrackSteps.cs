@@ -8,7 +8,7 @@ public static class TrackSteps
     /// <summary>Enters the course from the main scene and waits for its scene.</summary>
     public static void EnterRace(this Play game, TrackContentType course)
     {
-        if (!TrackEntry.TryEnter(course))
+        if (!TrackRaces.Instance.Enter(course))
         {
             throw new InvalidOperationException($"The race on {course} was refused.");
         }

@@ -2,7 +2,10 @@ using Blipdash.Cloud.Protocol;
 
 namespace Blipdash.Cloud;
 
-/// <summary>Signing in and out. A sign-in is saved in the profile and restored at the next start.</summary>
+/// <summary>
+/// Signing in and out. A sign-in is saved in the profile and restored at the next start. One game at a time plays an
+/// account: each sign-in, a restored one too, takes it over from whichever game had it.
+/// </summary>
 public sealed class Accounts
 {
     private readonly RequestPipe pipe;
@@ -12,12 +15,22 @@ public sealed class Accounts
     {
         this.pipe = pipe;
         this.link = link;
+        link.TakenOver += () => pipe.Post(OnTakenOver);
     }
+
+    /// <summary>
+    /// Raised at once when another game signs in to the account: from then on every write of this connection is
+    /// refused with <see cref="CloudError.InPlayElsewhere"/>, until it signs in again.
+    /// </summary>
+    public event Action? TakenOver;
 
     private event Action<CloudUser?>? Changed;
 
     /// <summary>Who is signed in; known once <see cref="CloudConnection.Ready"/> has completed.</summary>
     public CloudUser? CurrentUser { get; private set; }
+
+    /// <summary>Whether another game has taken the account over since this one signed in.</summary>
+    public bool IsTakenOver { get; private set; }
 
     /// <summary>
     /// Calls back once with the current user, after everything asked before, and then on every change. A change is
@@ -86,14 +99,41 @@ public sealed class Accounts
     private void Announce(CloudUser? user)
     {
         pipe.EndSubscriptions();
+        if (user is not null)
+        {
+            pipe.Subscribe(new Subscription(WatchSession, OnError: null));
+        }
+
         pipe.Post(() =>
         {
+            // Any sign-in holds its account to begin with; a loss of it that was heard before is posted before this.
+            IsTakenOver = false;
             if (user != CurrentUser)
             {
                 CurrentUser = user;
                 Changed?.Invoke(user);
             }
         });
+    }
+
+    /// <summary>On the worker: learns whether the sign-in still holds the account, and watches for its loss.</summary>
+    private Action? WatchSession(int id)
+    {
+        if (!pipe.Send<Reply.Flag>(new Request.WatchSession(id)).Value)
+        {
+            link.MarkTakenOver();
+        }
+
+        return null;
+    }
+
+    private void OnTakenOver()
+    {
+        if (!IsTakenOver)
+        {
+            IsTakenOver = true;
+            TakenOver?.Invoke();
+        }
     }
 
     private sealed class Listener(Accounts accounts, Action<CloudUser?> onUser) : IDisposable

@@ -2,22 +2,47 @@ using Blipdash.Cloud.Protocol;
 
 namespace Blipdash.Cloud;
 
-/// <summary>The worker's side of a sign-in: puts the token on each request, and renews it when it expires.</summary>
+/// <summary>
+/// The worker's side of a sign-in: puts the token on each request, and renews it when it expires. A sign-in takes
+/// the account over from any other game on it; once another game has taken it over in turn, this one sends no
+/// more writes.
+/// </summary>
 internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
 {
     private Reply.SignedIn? signIn;
 
+    /// <summary>Raised on the worker, once for each sign-in, when another game takes its account over.</summary>
+    public event Action? TakenOver;
+
     public ICloudTransport Transport => transport;
+
+    public bool IsTakenOver { get; private set; }
 
     public Reply Send(Request request)
     {
+        if (IsTakenOver && request is Request.Commit)
+        {
+            throw InPlayElsewhere();
+        }
+
         try
         {
-            return transport.Send(request with { Token = signIn?.Token });
+            return SendSigned(request);
         }
-        catch (CloudException error) when (error.Error == CloudError.TokenExpired)
+        catch (CloudException error) when (error.Error == CloudError.InPlayElsewhere)
         {
-            return transport.Send(request with { Token = RenewToken() });
+            MarkTakenOver();
+            throw;
+        }
+    }
+
+    /// <summary>Learns that another game plays the account now, however this one heard of it.</summary>
+    public void MarkTakenOver()
+    {
+        if (!IsTakenOver)
+        {
+            IsTakenOver = true;
+            TakenOver?.Invoke();
         }
     }
 
@@ -32,7 +57,8 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
 
         try
         {
-            signIn = Renew(deviceKey);
+            signIn = Renew(deviceKey, heldToken: null);
+            IsTakenOver = false;
             return signIn.User;
         }
         catch (CloudException error) when (error.Error == CloudError.Unauthenticated)
@@ -54,13 +80,14 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
         var granted = transport.Send(request).Expect<Reply.SignedIn>(request);
         file.Write(granted.DeviceKey);
         signIn = granted;
+        IsTakenOver = false;
         return granted.User;
     }
 
     public string RenewToken()
     {
         string deviceKey = signIn?.DeviceKey ?? throw new CloudException(CloudError.Unauthenticated, "Sign in first.");
-        signIn = Renew(deviceKey);
+        signIn = Renew(deviceKey, signIn.Token);
         return signIn.Token;
     }
 
@@ -77,9 +104,25 @@ internal sealed class SignedLink(ICloudTransport transport, SignInFile file)
         signIn = null;
     }
 
-    private Reply.SignedIn Renew(string deviceKey)
+    private static CloudException InPlayElsewhere() =>
+        new(CloudError.InPlayElsewhere, "Another game plays this account now, so this one saves nothing more.");
+
+    private Reply SendSigned(Request request)
     {
-        var renewal = new Request.RenewToken(deviceKey);
+        try
+        {
+            return transport.Send(request with { Token = signIn?.Token });
+        }
+        catch (CloudException error) when (error.Error == CloudError.TokenExpired)
+        {
+            return transport.Send(request with { Token = RenewToken() });
+        }
+    }
+
+    /// <param name="heldToken">The token being replaced, whose hold on the account goes on; null takes it over.</param>
+    private Reply.SignedIn Renew(string deviceKey, string? heldToken)
+    {
+        var renewal = new Request.RenewToken(deviceKey) { Token = heldToken };
         return transport.Send(renewal).Expect<Reply.SignedIn>(renewal);
     }
 }

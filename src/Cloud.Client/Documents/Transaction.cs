@@ -18,4 +18,11 @@ public sealed class Transaction : WriteList<Transaction>
         Preconditions.Add(new Precondition(document.Path, Precondition.FingerprintOf(snapshot.Json)));
         return snapshot;
     }
+
+    /// <summary>Adds the writes of a batch that was made beforehand, which stays as it is for another run.</summary>
+    public Transaction Include(WriteBatch batch)
+    {
+        Writes.AddRange(batch.Writes);
+        return this;
+    }
 }

@@ -19,6 +19,7 @@ namespace Blipdash.Cloud.Protocol;
 [JsonDerivedType(typeof(WatchChat), nameof(WatchChat))]
 [JsonDerivedType(typeof(PublishChat), nameof(PublishChat))]
 [JsonDerivedType(typeof(Upload), nameof(Upload))]
+[JsonDerivedType(typeof(WatchSession), nameof(WatchSession))]
 public abstract record Request
 {
     /// <summary>The caller's short-lived token; null before sign-in.</summary>
@@ -35,6 +36,10 @@ public abstract record Request
 
     public sealed record SignIn(string Name, string Passphrase) : Request;
 
+    /// <summary>
+    /// With the token that it replaces, the new one goes on with that token's hold on the account; without one, it
+    /// takes the account over, as a sign-in does.
+    /// </summary>
     public sealed record RenewToken(string DeviceKey) : Request;
 
     public sealed record SignOut(string DeviceKey) : Request;
@@ -65,4 +70,10 @@ public abstract record Request
     public sealed record PublishChat(string Channel, string Message) : Request;
 
     public sealed record Upload(string Name, byte[] Content) : Request;
+
+    /// <summary>
+    /// Whether the caller's sign-in still holds its account, answered with a <see cref="Reply.Flag"/>, and asks to be
+    /// told once when another game may have taken it over.
+    /// </summary>
+    public sealed record WatchSession(int Id) : Request;
 }

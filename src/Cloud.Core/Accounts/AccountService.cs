@@ -6,9 +6,11 @@ namespace Blipdash.Cloud.Core;
 /// <summary>
 /// Guest and named accounts. Each sign-in gives the machine a device key of its own, of which only a digest is kept.
 /// The key does not expire, since for a guest it is the only way back to the save. Where a request comes from is
-/// known on a server; within the game's own process it is null, and nothing is limited by it.
+/// known on a server; within the game's own process it is null, and nothing is limited by it. Every sign-in, and a
+/// renewal that does not go on with a token of its own, takes the account over from the game that had it.
 /// </summary>
-internal sealed class AccountService(IDocumentStore store, Tokens tokens, ServiceLimits limits, TimeProvider clock)
+internal sealed class AccountService(
+    IDocumentStore store, Tokens tokens, AccountSessions sessions, ServiceLimits limits, TimeProvider clock)
 {
     private const int PlayerIdDigits = 32;
     private const int DeviceKeyDigits = 64;
@@ -88,10 +90,15 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
             : throw WrongPassphrase();
     }
 
-    public async Task<Reply> RenewAsync(string deviceKey) =>
-        await FindAsync(Tokens.DevicePath(Digest(deviceKey))) is { } account
-            ? Grant(new CloudUser(account.Player, account.Name), deviceKey)
-            : throw new CloudException(CloudError.Unauthenticated, "This sign-in is not known here.");
+    /// <param name="heldToken">The token that the renewal replaces, if any, whose session it goes on with.</param>
+    public async Task<Reply> RenewAsync(string deviceKey, string? heldToken)
+    {
+        string device = Digest(deviceKey);
+        var account = await FindAsync(Tokens.DevicePath(device))
+            ?? throw new CloudException(CloudError.Unauthenticated, "This sign-in is not known here.");
+        long session = tokens.SessionOf(heldToken, device) ?? await sessions.TakeOverAsync(account.Player);
+        return Grant(new CloudUser(account.Player, account.Name), deviceKey, session);
+    }
 
     public async Task RevokeAsync(string deviceKey)
     {
@@ -152,11 +159,11 @@ internal sealed class AccountService(IDocumentStore store, Tokens tokens, Servic
         string path = Tokens.DevicePath(Digest(deviceKey));
         var device = new Account { Player = user.Id, Name = user.AccountName };
         await store.WriteAsync([path], changes => changes[path] = (Fields?)RecordWriter.ToValue(device));
-        return Grant(user, deviceKey);
+        return Grant(user, deviceKey, await sessions.TakeOverAsync(user.Id));
     }
 
-    private Reply Grant(CloudUser user, string deviceKey) =>
-        new Reply.SignedIn(user, deviceKey, tokens.Issue(user.Id, Digest(deviceKey)));
+    private Reply Grant(CloudUser user, string deviceKey, long session) =>
+        new Reply.SignedIn(user, deviceKey, tokens.Issue(user.Id, Digest(deviceKey), session));
 
     private sealed class Account
     {

@@ -6,9 +6,11 @@ using System.Text;
 namespace Blipdash.Cloud.Core;
 
 /// <summary>
-/// Short-lived proof of who is calling, written as "player.device.expiry.signature". The key is made with the database
-/// and kept in it, so every server on that database accepts the tokens of the others. A token names the sign-in it
-/// came from, and dies with it: a sign-out here ends it at once, and on another server within <see cref="Recheck"/>.
+/// Short-lived proof of who is calling, written as "player.device.session.expiry.signature". The key is made with the
+/// database and kept in it, so every server on that database accepts the tokens of the others. A token names the
+/// sign-in it came from, and dies with it: a sign-out here ends it at once, and on another server within
+/// <see cref="Recheck"/>. It also names the session in which that sign-in took the account
+/// (<see cref="AccountSessions"/>).
 /// </summary>
 internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider clock)
 {
@@ -39,45 +41,67 @@ internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider cloc
     public static string DevicePath(string device) => $"{DevicesCollection}/{device}";
 
     /// <param name="device">The digest of the sign-in's device key, which names its record.</param>
-    public string Issue(string player, string device)
+    /// <param name="session">The session in which this sign-in holds the account.</param>
+    public string Issue(string player, string device, long session)
     {
         Remember(device, clock.GetUtcNow());
-        string claim = $"{player}.{device}.{(clock.GetUtcNow() + Lifetime).ToUnixTimeSeconds()}";
+        string claim = $"{player}.{device}.{session}.{(clock.GetUtcNow() + Lifetime).ToUnixTimeSeconds()}";
         return $"{claim}.{Sign(claim)}";
     }
 
     public void Revoke(string device) => standing.TryRemove(device, out _);
 
-    public async Task<string> PlayerOfAsync(string? token)
+    public async Task<string> PlayerOfAsync(string? token) => (await CallerOfAsync(token)).Player;
+
+    public async Task<Caller> CallerOfAsync(string? token)
     {
-        string[] parts = token?.Split('.') ?? [];
-        if (parts is not [var player, var device, var expiry, var signature]
-            || !IsSame(signature, Sign($"{player}.{device}.{expiry}")))
-        {
-            // A token from before sign-ins were named in it is simply renewed.
-            throw parts.Length == 3
-                ? new CloudException(CloudError.TokenExpired, "The token is of an old kind.")
-                : SignInFirst();
-        }
+        // A token from before sign-ins, or their sessions, were named in it is simply renewed.
+        var caller = Read(token) ?? throw (token?.Split('.').Length is 3 or 4
+            ? new CloudException(CloudError.TokenExpired, "The token is of an old kind.")
+            : SignInFirst());
 
         var now = clock.GetUtcNow();
-        if (now.ToUnixTimeSeconds() >= long.Parse(expiry, CultureInfo.InvariantCulture))
+        if (now >= caller.Expiry)
         {
             throw new CloudException(CloudError.TokenExpired, "The token has expired.");
         }
 
-        if (!standing.TryGetValue(device, out var seen) || now - seen > Recheck)
+        if (!standing.TryGetValue(caller.Device, out var seen) || now - seen > Recheck)
         {
-            if (await store.GetAsync(DevicePath(device)) is null)
+            if (await store.GetAsync(DevicePath(caller.Device)) is null)
             {
-                Revoke(device);
+                Revoke(caller.Device);
                 throw SignInFirst();
             }
 
-            Remember(device, now);
+            Remember(caller.Device, now);
         }
 
-        return player;
+        return caller;
+    }
+
+    /// <summary>
+    /// The session that a token of this sign-in was issued for, expired or not, so that its renewal goes on with it;
+    /// null for a token that this service did not issue to that sign-in.
+    /// </summary>
+    public long? SessionOf(string? token, string device) =>
+        Read(token) is { } caller && caller.Device == device ? caller.Session : null;
+
+    /// <summary>What a token says, if its signature is good.</summary>
+    private Caller? Read(string? token)
+    {
+        string[] parts = token?.Split('.') ?? [];
+        if (parts is not [var player, var device, var session, var expiry, var signature]
+            || !IsSame(signature, Sign($"{player}.{device}.{session}.{expiry}")))
+        {
+            return null;
+        }
+
+        return new Caller(
+            player,
+            device,
+            long.Parse(session, CultureInfo.InvariantCulture),
+            DateTimeOffset.FromUnixTimeSeconds(long.Parse(expiry, CultureInfo.InvariantCulture)));
     }
 
     private void Remember(string device, DateTimeOffset now)

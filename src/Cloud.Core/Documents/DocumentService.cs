@@ -38,8 +38,10 @@ internal sealed class DocumentService(IDocumentStore store, ServiceLimits limits
         return IndexedField.CanHold(Names.KeyOf(name)) && (await store.QueryAsync(named)).Count > 0;
     }
 
-    public Task CommitAsync(string player, Request.Commit commit)
+    /// <summary>Refused once another game has taken the caller's account over, with nothing written.</summary>
+    public Task CommitAsync(Caller caller, Request.Commit commit)
     {
+        string player = caller.Player;
         if (commit.Writes.Count + commit.Preconditions.Count > limits.WritesPerCommit)
         {
             throw CloudException.Invalid($"A commit may hold {limits.WritesPerCommit} writes on this server.");
@@ -58,14 +60,17 @@ internal sealed class DocumentService(IDocumentStore store, ServiceLimits limits
         string[] paths =
         [
             receipts.Path,
+            AccountSessions.PathOf(player),
             quota,
             .. edits.SelectMany(rules.PathsNeededBy),
             .. commit.Preconditions.Select(precondition => precondition.Path),
         ];
         return store.WriteAsync(paths, changes =>
         {
+            // A commit that was stored before a take-over is answered as stored when it is sent again.
             if (receipts.TryAdd(changes, commit))
             {
+                AccountSessions.Check(changes, caller);
                 CheckPreconditions(changes, commit);
                 var now = clock.GetUtcNow().UtcDateTime;
                 edits.ForEach(edit => rules.Apply(changes, edit, now));

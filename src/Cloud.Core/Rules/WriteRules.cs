@@ -53,11 +53,15 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
             case Target.User:
                 CheckChangedUser(edit, before, after!);
                 break;
-            case Target.TrackEntry when after is not null:
+            case Target.TrackEntry:
                 CheckSeasonIsOpen(edit, changes[TrackSeasons.GameInfoPath]);
-                CheckOwnId(after);
-                NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
-                BoardValues.CheckTrackEntry(after);
+                if (after is not null)
+                {
+                    CheckOwnId(after);
+                    NameAsTheUser(after, changes[DocumentPath.OfUser(player)]);
+                    BoardValues.CheckTrackEntry(after);
+                }
+
                 break;
 
             // A copy rides in the player's save, which must not fail for its sake: one that won't do is left out.
@@ -134,7 +138,8 @@ internal sealed partial class WriteRules(string player, ServiceLimits limits)
         bool IsChanged(string field) => !Equals(before.GetValueOrDefault(field), after.GetValueOrDefault(field));
     }
 
-    // A closed season's board is frozen: its prizes are being paid from it.
+    // A closed season's board is frozen, deletes and all: its prizes are paid from it, and paid again from it after an
+    // interruption.
     private static void CheckSeasonIsOpen(Edit edit, Fields? gameInfo)
     {
         string board = edit.Path.Segments[2];

@@ -6,6 +6,11 @@ internal sealed class ChatService(IDocumentStore store, TimeProvider clock)
     private const string KoreanChannel = "com.kelvanto.blipdash.chat.public_00";
     private const int LabelLength = 64;
 
+    // As many leaders as a game's distance board holds; a player below them has no place.
+    private const int DistanceBoardLength = 100;
+
+    private static readonly IndexedField Distance = IndexedField.Named("Distance");
+
     private static readonly string[] Channels = [KoreanChannel, KoreanChannel + "_Eng", KoreanChannel + "_Jpn"];
     private static readonly RateLimit Speech = new(
         Limits.ChatBurst, Limits.ChatInterval, "You are sending messages too quickly.");
@@ -27,20 +32,21 @@ internal sealed class ChatService(IDocumentStore store, TimeProvider clock)
         return new Reply.ChatMessages([.. history.Latest.TakeLast(int.CreateSaturating(missed))], history.Total);
     }
 
-    public Task PublishAsync(string player, string channel, string json)
+    public async Task PublishAsync(string player, string channel, string json)
     {
         string channelPath = PathOf(channel);
         string userPath = DocumentPath.OfUser(player);
         string tally = $"$Speech/{player}";
         var draft = DocumentJson.Parse(json);
-        return store.WriteAsync([channelPath, userPath, tally], changes =>
+        int rank = await RankOfAsync(player);
+        await store.WriteAsync([channelPath, userPath, tally], changes =>
         {
             if (!MaySpeak(changes[userPath]))
             {
                 throw new CloudException(CloudError.PermissionDenied, "You may not chat.");
             }
 
-            string message = Vouch(draft, player, changes[userPath]!);
+            string message = Vouch(draft, player, changes[userPath]!, rank);
             Speech.Spend(changes, tally, clock.GetUtcNow().UtcDateTime);
             var history = HistoryOf(changes[channelPath]);
             history.Total++;
@@ -51,17 +57,28 @@ internal sealed class ChatService(IDocumentStore store, TimeProvider clock)
 
     private static History HistoryOf(Fields? channel) => RecordReader.Read<History>(channel) ?? new History();
 
-    private static string Vouch(Fields draft, string player, Fields user)
+    // The sender's place on the distance board, as the games rank it: among the leaders, or -1.
+    private async Task<int> RankOfAsync(string player)
+    {
+        var leaders = await store.QueryAsync(
+            new Selection(DocumentPath.Users) { DescendingBy = Distance.Name, Limit = DistanceBoardLength });
+        return DenseRanks.Of(leaders, Distance).Where(leader => leader.Id == player).Select(leader => leader.Rank)
+            .DefaultIfEmpty(-1)
+            .First();
+    }
+
+    // Who the sender is, their place, distance and picture come from what this service holds, never from the draft.
+    private static string Vouch(Fields draft, string player, Fields user, int rank)
     {
         return DocumentJson.Format(new Fields
         {
             ["MessageUUID"] = Take("MessageUUID", IsLabel, Guid.NewGuid().ToString()),
             ["UUID"] = player,
             ["Name"] = user.GetValueOrDefault("Name"),
-            ["Rank"] = Take("Rank", BoardValues.IsInt32, 0L),
-            ["Distance"] = Take("Distance", value => value is long and >= 0, 0L),
+            ["Rank"] = (long)rank,
+            ["Distance"] = Math.Max(0, Distance.ValueIn(user) as long? ?? 0),
             ["Message"] = Take("Message", IsText, whenMissing: null),
-            ["Icon"] = Take("Icon", BoardValues.IsInt32, 0L),
+            ["Icon"] = user.GetValueOrDefault("IconIndex") is var icon && BoardValues.IsInt32(icon) ? icon : 0L,
             ["Date"] = Take("Date", IsLabel, ""),
         });
 

@@ -11,6 +11,8 @@ internal sealed class SeasonWatch : IDisposable
     private readonly Lock gate = new();
     private readonly ITimer timer;
     private Task checking = Task.CompletedTask;
+    private bool isRunning;
+    private bool isDue;
     private bool isStopped;
 
     public SeasonWatch(TrackSeasons seasons, TimeProvider clock, Action<Exception> report)
@@ -20,7 +22,10 @@ internal sealed class SeasonWatch : IDisposable
         timer = clock.CreateTimer(_ => Check(), null, TimeSpan.Zero, Interval);
     }
 
-    /// <summary>The check that runs now, or the last one.</summary>
+    /// <summary>
+    /// Ends when no check is running or due: a minute that struck while a check was running is checked before it
+    /// ends, so whoever moves the clock and then waits here sees the season as of the moment it moved to.
+    /// </summary>
     public Task Checking
     {
         get
@@ -47,27 +52,51 @@ internal sealed class SeasonWatch : IDisposable
         checking.Wait(StopTimeout);
     }
 
-    // A failed check is told and tried again a minute later: a season that is not paid in full stays marked.
+    // A minute that strikes during a check is not dropped: the running check goes round once more for it.
     private void Check()
     {
         lock (gate)
         {
-            if (isStopped || !checking.IsCompleted)
+            if (isStopped)
             {
                 return;
             }
 
-            checking = Task.Run(async () =>
+            if (isRunning)
             {
-                try
+                isDue = true;
+                return;
+            }
+
+            isRunning = true;
+            checking = Task.Run(CheckWhileDueAsync);
+        }
+    }
+
+    // A failed check is told and tried again a minute later: a season that is not paid in full stays marked.
+    private async Task CheckWhileDueAsync()
+    {
+        while (true)
+        {
+            try
+            {
+                await seasons.CheckAsync();
+            }
+            catch (Exception error)
+            {
+                report(error);
+            }
+
+            lock (gate)
+            {
+                if (!isDue || isStopped)
                 {
-                    await seasons.CheckAsync();
+                    isRunning = false;
+                    return;
                 }
-                catch (Exception error)
-                {
-                    report(error);
-                }
-            });
+
+                isDue = false;
+            }
         }
     }
 }

@@ -15,6 +15,8 @@ internal sealed class TrackSeasons
     private const long MailTitle = 900;
     private const long MailHours = 168;
 
+    private static readonly IndexedField TrackPoints = IndexedField.Named("TrackPoint");
+
     private readonly IDocumentStore store;
     private readonly TimeProvider clock;
 
@@ -37,7 +39,10 @@ internal sealed class TrackSeasons
 
     public static string LedgerOf(long season, string player) => $"{StatePath}/Season{season}/{player}";
 
-    /// <summary>Rolls the season over if its end has passed, and pays any season that is not paid in full.</summary>
+    /// <summary>
+    /// Rolls the season over if its end has passed, and pays any season that is not paid in full. It ends only when
+    /// the season that closed is paid, whichever service rolled it, so that nobody who waits on it sees half a payout.
+    /// </summary>
     public async Task CheckAsync()
     {
         var state = await StateAsync();
@@ -46,7 +51,12 @@ internal sealed class TrackSeasons
             await PayAsync(unpaid);
         }
 
-        if (Now >= state.EndsAt && await RollAsync() is { } closed)
+        if (Now >= state.EndsAt)
+        {
+            await RollAsync();
+        }
+
+        if ((await StateAsync()).Paying is { } closed)
         {
             await PayAsync(closed);
         }
@@ -56,7 +66,8 @@ internal sealed class TrackSeasons
     {
         if (await store.GetAsync(StatePath) is { } json)
         {
-            return SeasonState.From(DocumentJson.Parse(json));
+            var state = SeasonState.From(DocumentJson.Parse(json));
+            return IsSound(state) ? state : await CorrectEndAsync();
         }
 
         // The first start on a database: the season that the shared documents name runs to the next Monday.
@@ -67,31 +78,44 @@ internal sealed class TrackSeasons
         return await StateAsync();
     }
 
-    /// <summary>Starts the next season, unless another service did so first. Returns the season that closed.</summary>
-    private async Task<long?> RollAsync()
+    // A season never runs longer than a week. An end beyond that was set by a clock that ran ahead and was put right
+    // since; the season would be held for as long as the clock had been ahead, so it ends on the next Monday instead.
+    private bool IsSound(SeasonState state) => state.EndsAt <= Now.AddDays(7);
+
+    private async Task<SeasonState> CorrectEndAsync()
     {
-        long? closed = null;
-        await store.WriteAsync([StatePath, GameInfoPath], changes =>
+        await store.WriteAsync([StatePath], changes =>
         {
             var state = SeasonState.From(changes[StatePath]!);
-            if (Now < state.EndsAt || state.Paying is not null)
+            if (!IsSound(state))
             {
-                return;
+                changes[StatePath] = (state with { EndsAt = EndAfter(Now) }).ToFields();
             }
-
-            // The roll and the season that the games read change together; after a long stop it rolls once.
-            closed = state.SeasonNo;
-            changes[StatePath] = new SeasonState(state.SeasonNo + 1, EndAfter(Now), state.SeasonNo).ToFields();
-            changes[GameInfoPath] = new Fields(changes[GameInfoPath] ?? []) { ["SeasonNo"] = state.SeasonNo + 1 };
         });
-        return closed;
+        return SeasonState.From(DocumentJson.Parse((await store.GetAsync(StatePath))!));
     }
+
+    /// <summary>Starts the next season unless another service did so first, and marks the closed one as owing its prizes.</summary>
+    private Task RollAsync() => store.WriteAsync([StatePath, GameInfoPath], changes =>
+    {
+        var state = SeasonState.From(changes[StatePath]!);
+        if (Now < state.EndsAt || state.Paying is not null)
+        {
+            return;
+        }
+
+        // The roll and the season that the games read change together; after a long stop it rolls once.
+        changes[StatePath] = new SeasonState(state.SeasonNo + 1, EndAfter(Now), state.SeasonNo).ToFields();
+        changes[GameInfoPath] = new Fields(changes[GameInfoPath] ?? []) { ["SeasonNo"] = state.SeasonNo + 1 };
+    });
 
     private async Task PayAsync(long season)
     {
         var bands = PrizeBands.From(await store.QueryAsync(new Selection(RewardsPath)));
-        var entries = await store.QueryAsync(new Selection(PointBoard(season)) { DescendingBy = "TrackPoint" });
-        foreach (var (player, rank) in DenseRanks(entries))
+        var entries = await store.QueryAsync(new Selection(PointBoard(season)) { DescendingBy = TrackPoints.Name });
+
+        // A season without a metre pays nobody.
+        foreach (var (player, _, rank) in DenseRanks.Of(entries, TrackPoints).TakeWhile(entry => entry.Score > 0))
         {
             if (bands.For(rank) is { } prize)
             {
@@ -107,29 +131,6 @@ internal sealed class TrackSeasons
                 changes[StatePath] = (state with { Paying = null }).ToFields();
             }
         });
-    }
-
-    // Equal totals share a rank, and the next total takes the next rank. A season without a metre pays nobody.
-    private static IEnumerable<(string Player, int Rank)> DenseRanks(IReadOnlyList<StoredDocument> entries)
-    {
-        int rank = 0;
-        long? last = null;
-        foreach (var entry in entries)
-        {
-            long points = DocumentJson.Parse(entry.Json).GetValueOrDefault("TrackPoint") as long? ?? 0;
-            if (points <= 0)
-            {
-                yield break;
-            }
-
-            if (points != last)
-            {
-                rank++;
-                last = points;
-            }
-
-            yield return (DocumentPath.Split(entry.Path).Id, rank);
-        }
     }
 
     // The ledger entry makes the mails once, whichever service gets there and however often it tries.

@@ -1,23 +1,32 @@
-using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using SkiaSharp;
 
 namespace Blipdash.Desktop;
 
-/// <summary>Packs pictures into shared textures, shelf by shelf. A large picture gets a texture of its own.</summary>
+/// <summary>
+/// Packs pictures into shared textures, shelf by shelf, each picture on the lowest shelf of any page that it fits with
+/// little room to spare. A large picture gets a texture of its own.
+/// </summary>
 internal sealed class Atlas(GraphicsDevice device) : IDisposable
 {
-    // Room for a whole crowded field, since every change of texture costs a draw call.
+    // Room for what a crowded field and its panels show, since every change of texture costs a draw call.
     private const int PageSize = 2048;
     private const int LargestShared = 260;
     private const int ShelfStep = 8;
 
+    /// <summary>A picture may lie on a shelf as much taller than itself as this share of its height, and a step.</summary>
+    private const int SpareShare = 4;
+
     // Each picture is ringed with a copy of its edge, so that filtering never reads a neighbour.
     private const int Ring = 1;
 
+    /// <summary>Pixels are uploaded through one buffer, a band of rows at a time.</summary>
+    private const int BandPixels = 256 << 10;
+
     private readonly List<Texture2D> textures = [];
-    private readonly Dictionary<int, Microsoft.Xna.Framework.Point> shelfEnds = [];
+    private readonly List<Shelf> shelves = [];
+    private readonly uint[] band = new uint[BandPixels];
     private Texture2D? page;
     private int pageTop;
 
@@ -54,8 +63,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         if (texture == page)
         {
             page = null;
-            shelfEnds.Clear();
         }
+
+        shelves.RemoveAll(shelf => shelf.Page == texture);
 
         textures.Remove(texture);
         PixelCount -= (long)texture.Width * texture.Height;
@@ -64,22 +74,25 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     public void Dispose() => textures.ForEach(texture => texture.Dispose());
 
-    private static void Upload(Raster raster, SKRectI crop, Texture2D texture, Rectangle slot)
+    private void Upload(Raster raster, SKRectI crop, Texture2D texture, Rectangle slot)
     {
-        var count = slot.Width * slot.Height;
-        var ringed = ArrayPool<uint>.Shared.Rent(count);
-        for (var y = 0; y < slot.Height; y++)
+        var rowsPerBand = Math.Max(1, BandPixels / slot.Width);
+        for (var top = 0; top < slot.Height; top += rowsPerBand)
         {
-            var sourceY = crop.Top + Math.Clamp(y - Ring, 0, crop.Height - 1);
-            var source = raster.Pixels.Slice((sourceY * raster.Width) + crop.Left, crop.Width);
-            var target = ringed.AsSpan(y * slot.Width, slot.Width);
-            source.CopyTo(target[Ring..]);
-            target[0] = source[0];
-            target[^1] = source[^1];
-        }
+            var rows = Math.Min(rowsPerBand, slot.Height - top);
+            for (var y = 0; y < rows; y++)
+            {
+                var sourceY = crop.Top + Math.Clamp(top + y - Ring, 0, crop.Height - 1);
+                var source = raster.Pixels.Slice((sourceY * raster.Width) + crop.Left, crop.Width);
+                var target = band.AsSpan(y * slot.Width, slot.Width);
+                source.CopyTo(target[Ring..]);
+                target[0] = source[0];
+                target[^1] = source[^1];
+            }
 
-        texture.SetData(0, slot, ringed, 0, count);
-        ArrayPool<uint>.Shared.Return(ringed);
+            var part = new Rectangle(slot.X, slot.Y + top, slot.Width, rows);
+            texture.SetData(0, part, band, 0, rows * slot.Width);
+        }
     }
 
     private (Texture2D Texture, Rectangle Slot) Reserve(int width, int height)
@@ -89,27 +102,26 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
             return (NewTexture(width, height), new Rectangle(0, 0, width, height));
         }
 
-        var shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!shelfEnds.TryGetValue(shelfHeight, out var end) || end.X + width > PageSize)
-        {
-            end = NewShelf(shelfHeight);
-        }
-
-        shelfEnds[shelfHeight] = end with { X = end.X + width };
-        return (page!, new Rectangle(end.X, end.Y, width, height));
+        var tallest = height + (height / SpareShare) + ShelfStep;
+        var shelf = shelves
+            .Where(each => each.Height >= height && each.Height <= tallest && each.End + width <= PageSize)
+            .MinBy(each => each.Height) ?? NewShelf((height + ShelfStep - 1) / ShelfStep * ShelfStep);
+        var slot = new Rectangle(shelf.End, shelf.Top, width, height);
+        shelf.End += width;
+        return (shelf.Page, slot);
     }
 
-    private Microsoft.Xna.Framework.Point NewShelf(int height)
+    private Shelf NewShelf(int height)
     {
         if (page is null || pageTop + height > PageSize)
         {
             page = NewTexture(PageSize, PageSize);
             pageTop = 0;
-            shelfEnds.Clear();
         }
 
+        shelves.Add(new Shelf(page, pageTop, height));
         pageTop += height;
-        return new Microsoft.Xna.Framework.Point(0, pageTop - height);
+        return shelves[^1];
     }
 
     private Texture2D NewTexture(int width, int height)
@@ -117,5 +129,17 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         PixelCount += (long)width * height;
         textures.Add(new Texture2D(device, width, height));
         return textures[^1];
+    }
+
+    /// <summary>A row of a page, filled from the left.</summary>
+    private sealed class Shelf(Texture2D page, int top, int height)
+    {
+        public Texture2D Page => page;
+
+        public int Top => top;
+
+        public int Height => height;
+
+        public int End { get; set; }
     }
 }

@@ -15,8 +15,10 @@ internal sealed class PictureCache : IDisposable
     /// </summary>
     public const int GlyphPhases = 3;
 
-    private const int BudgetInScreens = 14;
-    private const long SmallestBudget = 10 << 20;
+    // In pixels. A busy field with its panels opened one after another fills some five screens' worth of the window,
+    // on one page and the large pictures' own textures.
+    private const int BudgetInScreens = 8;
+    private const long SmallestBudget = 6 << 20;
 
     // A texture is let go only when nothing on it has been shown for this long, unless the atlas is twice too large.
     private const int FramesUnseenBeforeLettingGo = 600;

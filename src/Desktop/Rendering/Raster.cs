@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -6,21 +5,20 @@ namespace Blipdash.Desktop;
 
 /// <summary>
 /// Premultiplied RGBA pixels, and the rectangle that they show in the coordinates of what was drawn. The pixels are
-/// borrowed from a shared pool: drawn on worker threads, they would otherwise grow each thread's native heap.
+/// the C heap's, and go back to the system as the raster is disposed of: a pool of arrays would keep a burst of them,
+/// such as entering a busy field asks for, until a full collection.
 /// </summary>
-public sealed class Raster : IDisposable
+public sealed unsafe class Raster : IDisposable
 {
     private readonly SKBitmap bitmap = new();
-    private readonly uint[] pixels;
-    private GCHandle pin;
+    private uint* pixels;
 
     public Raster(int width, int height, Rect area, Action<SKCanvas> paint)
     {
         Area = area;
-        pixels = ArrayPool<uint>.Shared.Rent(width * height);
-        pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        pixels = (uint*)NativeMemory.Alloc((nuint)width * (nuint)height, sizeof(uint));
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        bitmap.InstallPixels(info, pin.AddrOfPinnedObject(), info.RowBytes);
+        bitmap.InstallPixels(info, (nint)pixels, info.RowBytes);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(width / area.Width, height / area.Height);
@@ -34,7 +32,7 @@ public sealed class Raster : IDisposable
 
     public int Height => bitmap.Height;
 
-    public ReadOnlySpan<uint> Pixels => pixels.AsSpan(0, Width * Height);
+    public ReadOnlySpan<uint> Pixels => new(pixels, Width * Height);
 
     /// <summary>
     /// The smallest box that holds every painted pixel and one clear pixel around them, where there is one.
@@ -61,11 +59,11 @@ public sealed class Raster : IDisposable
 
     public void Dispose()
     {
-        if (pin.IsAllocated)
+        if (pixels != null)
         {
             bitmap.Dispose();
-            pin.Free();
-            ArrayPool<uint>.Shared.Return(pixels);
+            NativeMemory.Free(pixels);
+            pixels = null;
         }
     }
 }

@@ -56,6 +56,7 @@ internal sealed class RasterWorkers : IDisposable
             if (wasNew)
             {
                 Interlocked.Increment(ref unfinished);
+                svg.Reserve(job.Drawing, job.Part);
             }
 
             (isUrgent ? urgent : ahead).Enqueue(job);

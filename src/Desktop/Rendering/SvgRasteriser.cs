@@ -6,19 +6,51 @@ using Svg.Skia;
 namespace Blipdash.Desktop;
 
 /// <summary>
-/// Turns a drawing, or one top-level group of it, into pixels. Each group is read and recorded once, so that drawing
-/// it again at another size or in another look only plays the recording back. It may be used from several threads.
+/// Turns a drawing, or one top-level group of it, into pixels. A group is recorded once for all the sizes and looks
+/// that are asked for while it is recorded: it is kept as long as a rasterising that was announced with
+/// <see cref="Reserve"/> still needs it, and recorded again if it is asked for later. It may be used from several
+/// threads.
 /// </summary>
 public sealed class SvgRasteriser(ContentLibrary content)
 {
     private static readonly SKColor SilhouetteColor = new(0x2e, 0x24, 0x50);
 
-    // A unit's groups are asked for one after another, so only the latest few drawings are worth keeping as read.
-    private const int SourcesKept = 8;
+    private readonly Dictionary<string, Source> sources = [];
+    private readonly Dictionary<(string Drawing, int Part), Recording> recordings = [];
 
-    private readonly List<Source> sources = [];
-    private readonly Dictionary<(string Drawing, int Part), SKPicture> recordings = [];
+    // Reading and recording take long, and the main thread announces rasterisings; so the counts have a lock of their
+    // own, which is never held while a drawing is read.
     private readonly Lock reading = new();
+    private readonly Lock counting = new();
+
+    /// <summary>Recordings kept for rasterisings still to come.</summary>
+    public int RecordingsKept
+    {
+        get
+        {
+            lock (counting)
+            {
+                return recordings.Count;
+            }
+        }
+    }
+
+    /// <summary>Keeps a group's recording, once it is made, until one more rasterising of it has been done.</summary>
+    public void Reserve(Drawing drawing, int part)
+    {
+        if (drawing.IsMissing)
+        {
+            return;
+        }
+
+        lock (counting)
+        {
+            var key = (drawing.Name, part);
+            var recording = recordings.GetValueOrDefault(key) ?? new Recording();
+            recording.Uses++;
+            recordings[key] = recording;
+        }
+    }
 
     /// <summary>The drawing is looked up by the caller, since the library is the main thread's.</summary>
     public Raster Rasterise(Drawing drawing, Sprite sprite, int part, float pixelsPerUnit)
@@ -31,10 +63,17 @@ public sealed class SvgRasteriser(ContentLibrary content)
             return new Raster(width, height, box, canvas => canvas.Clear(SKColors.Magenta));
         }
 
-        var picture = RecordingOf(drawing, part);
-        using var filter = FilterOf(sprite);
-        using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
-        return new Raster(width, height, box, canvas => canvas.DrawPicture(picture, box.X, box.Y, paint));
+        var recording = RecordingOf(drawing, part);
+        try
+        {
+            using var filter = FilterOf(sprite);
+            using var paint = filter is null ? null : new SKPaint { ColorFilter = filter };
+            return new Raster(width, height, box, canvas => canvas.DrawPicture(recording.Picture, box.X, box.Y, paint));
+        }
+        finally
+        {
+            Release(drawing, part, recording);
+        }
     }
 
     public Raster Rasterise(Sprite sprite, int part, float pixelsPerUnit) =>
@@ -66,35 +105,81 @@ public sealed class SvgRasteriser(ContentLibrary content)
         ]);
     }
 
-    private SKPicture RecordingOf(Drawing drawing, int part)
+    /// <summary>The group's recording, counted as in use until <see cref="Release"/>.</summary>
+    private Recording RecordingOf(Drawing drawing, int part)
     {
+        Recording recording;
+        lock (counting)
+        {
+            recording = recordings.GetValueOrDefault((drawing.Name, part)) ?? new Recording();
+            recording.Users++;
+            recordings[(drawing.Name, part)] = recording;
+        }
+
         lock (reading)
         {
-            if (!recordings.TryGetValue((drawing.Name, part), out var picture))
+            try
             {
-                picture = SourceOf(drawing).Record(part);
-                recordings[(drawing.Name, part)] = picture;
+                recording.Picture ??= SourceOf(drawing).Record(part);
+            }
+            catch
+            {
+                Release(drawing, part, recording);
+                throw;
+            }
+        }
+
+        return recording;
+    }
+
+    /// <summary>Lets go of a recording that no rasterising under way or announced needs.</summary>
+    private void Release(Drawing drawing, int part, Recording recording)
+    {
+        bool isDrawingDone;
+        lock (counting)
+        {
+            recording.Users--;
+            recording.Uses = Math.Max(0, recording.Uses - 1);
+            if (recording is not { Users: 0, Uses: 0 })
+            {
+                return;
             }
 
-            return picture;
+            recordings.Remove((drawing.Name, part));
+            isDrawingDone = !recordings.Keys.Any(key => key.Drawing == drawing.Name);
+        }
+
+        lock (reading)
+        {
+            recording.Picture?.Dispose();
+
+            // The drawing as read serves each of its groups, so it goes with the last of them.
+            if (isDrawingDone)
+            {
+                sources.Remove(drawing.Name);
+            }
         }
     }
 
     private Source SourceOf(Drawing drawing)
     {
-        var index = sources.FindIndex(kept => kept.Drawing == drawing);
-        var source = index >= 0 ? sources[index] : Source.Read(content.PathOfDrawing(drawing.Name), drawing);
-        if (index >= 0)
+        if (!sources.TryGetValue(drawing.Name, out var source))
         {
-            sources.RemoveAt(index);
-        }
-        else if (sources.Count == SourcesKept)
-        {
-            sources.RemoveAt(0);
+            source = Source.Read(content.PathOfDrawing(drawing.Name), drawing);
+            sources[drawing.Name] = source;
         }
 
-        sources.Add(source);
         return source;
+    }
+
+    /// <summary>A group's recording, the rasterisings announced for it, and those that are playing it now.</summary>
+    private sealed class Recording
+    {
+        public SKPicture? Picture { get; set; }
+
+        public int Uses { get; set; }
+
+        public int Users { get; set; }
     }
 
     /// <summary>A drawing as read, and for each top-level group whether something outside it uses its shapes.</summary>

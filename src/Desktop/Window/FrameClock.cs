@@ -23,10 +23,13 @@ public sealed class FrameClock(TimeProvider clock)
         return (Math.Min(seconds, LongestFrame), frameDate - lastDate > ShortestSleep);
     }
 
+    /// <summary>Whether the frame that began last still has time before the next is due.</summary>
+    public bool HasTimeLeft(int framesPerSecond) => clock.GetElapsedTime(frameStart) < Due(framesPerSecond);
+
     /// <summary>Sleeps out the rest of the frame. What a sleep runs over is taken off the next.</summary>
     public void FinishFrame(int framesPerSecond)
     {
-        var due = TimeSpan.FromSeconds(1.0 / framesPerSecond) - lateness;
+        var due = Due(framesPerSecond);
         var left = due - clock.GetElapsedTime(frameStart);
         lateness = TimeSpan.Zero;
         if (left > TimeSpan.Zero)
@@ -35,4 +38,6 @@ public sealed class FrameClock(TimeProvider clock)
             lateness = TimeSpan.FromTicks(Math.Min((clock.GetElapsedTime(frameStart) - due).Ticks, due.Ticks / 2));
         }
     }
+
+    private TimeSpan Due(int framesPerSecond) => TimeSpan.FromSeconds(1.0 / framesPerSecond) - lateness;
 }

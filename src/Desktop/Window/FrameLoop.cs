@@ -4,7 +4,8 @@ namespace Blipdash.Desktop;
 
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
-/// <see cref="DrawPace"/>.
+/// <see cref="DrawPace"/>. A frame that runs late overlaps with the next: its picture is rasterised while the next
+/// frame steps, and shown after that step.
 /// </summary>
 public sealed class FrameLoop : IScreenCapture, IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly FrameClock clock;
     private readonly DrawPace pace = new();
     private readonly FrameLog? log = FrameLog.FromEnvironment();
+    private bool isPictureWaiting;
 
     public FrameLoop(GameWindow window, World world, SystemFonts fonts)
     {
@@ -30,15 +32,23 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         world.Display.DrawingExpected += renderer.Expect;
     }
 
+    private int FrameRate => world.IsPaused ? FrameRateWhilePaused : world.Display.TargetFrameRate;
+
     public void Run()
     {
         while (!world.IsQuitRequested)
         {
             RunFrame();
-            clock.FinishFrame(world.IsPaused ? FrameRateWhilePaused : world.Display.TargetFrameRate);
+            clock.FinishFrame(FrameRate);
         }
+
+        ShowWaitingPicture();
     }
 
+    /// <summary>
+    /// Steps the world and paints its picture. A frame with time to spare shows it at once; a late one leaves it to
+    /// the rasteriser and shows it after the next frame's step, which is what the player would wait for anyway.
+    /// </summary>
     public void RunFrame()
     {
         var (seconds, hasSlept) = clock.BeginFrame();
@@ -50,20 +60,28 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
 
         events.Pump();
         world.Step(seconds);
+        ShowWaitingPicture();
         var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), events.HasFocus, events.HasHeardPlayer, world.Display);
         if (!world.IsPaused && isDrawn)
         {
             world.Draw(picture);
             window.BeginFrame();
             renderer.Draw(picture);
-            window.Present();
-            log?.Shown(renderer);
+            window.Flush();
+            isPictureWaiting = true;
+        }
+
+        if (clock.HasTimeLeft(FrameRate))
+        {
+            ShowWaitingPicture();
         }
     }
 
     /// <summary>Draws the last frame again, into a file of the window's size.</summary>
     public void SaveTo(string path)
     {
+        // Drawing elsewhere clears the window's own buffer.
+        ShowWaitingPicture();
         var size = window.Device.PresentationParameters;
         using var target = new RenderTarget2D(window.Device, size.BackBufferWidth, size.BackBufferHeight);
         window.Device.SetRenderTarget(target);
@@ -77,5 +95,15 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     {
         world.Display.DrawingExpected -= renderer.Expect;
         renderer.Dispose();
+    }
+
+    private void ShowWaitingPicture()
+    {
+        if (isPictureWaiting)
+        {
+            window.Present();
+            isPictureWaiting = false;
+            log?.Shown(renderer);
+        }
     }
 }

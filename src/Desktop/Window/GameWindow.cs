@@ -55,6 +55,19 @@ public sealed class GameWindow : IDisposable
         Sdl.StopTextInput();
     }
 
+    /// <summary>Fills the window with a colour at once, to stand until the first frame is drawn.</summary>
+    public void Cover(Color color)
+    {
+        // The driver may learn of the window's last change of size only as its first picture is shown, which then
+        // fills the old size; the second fills the window.
+        for (var picture = 0; picture < 2; picture++)
+        {
+            BeginFrame();
+            Device.Clear(new Xna.Color(color.R, color.G, color.B, color.A));
+            Present();
+        }
+    }
+
     public unsafe void SetIcon(Raster raster)
     {
         fixed (uint* pixels = raster.Pixels)
@@ -73,6 +86,9 @@ public sealed class GameWindow : IDisposable
         Device.PresentationParameters.BackBufferHeight = height;
         Device.Viewport = new Viewport(0, 0, width, height);
     }
+
+    /// <summary>Has the driver start on what has been drawn, without waiting for it.</summary>
+    public void Flush() => Sdl.FlushGraphics();
 
     public void Present() => Device.Present();
 

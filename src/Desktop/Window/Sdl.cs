@@ -8,6 +8,8 @@ internal static unsafe partial class Sdl
     public const uint RgbaBytes = 0x16762004;
     public const int Centered = 0x2FFF0000;
 
+    private static delegate* unmanaged<void> glFlush;
+
     private const string Library = "SDL";
 
     static Sdl()
@@ -23,6 +25,17 @@ internal static unsafe partial class Sdl
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
     public static string ClipboardText => ReadAndFree(GetClipboardText(), text => text) ?? "";
+
+    /// <summary>glFlush, from the driver that SDL loaded for the window.</summary>
+    public static void FlushGraphics()
+    {
+        if (glFlush == null)
+        {
+            glFlush = (delegate* unmanaged<void>)GetGLProcAddress("glFlush");
+        }
+
+        glFlush();
+    }
 
     /// <summary>The two-letter code of the language that the user likes best.</summary>
     public static string? PreferredLanguage => ReadAndFree(GetPreferredLocales(), Marshal.ReadIntPtr);
@@ -71,6 +84,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_SetTextInputRect")]
     public static partial void SetTextInputRect(in SdlRect rect);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint GetGLProcAddress(string name);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

@@ -10,7 +10,7 @@ internal static class TrackSceneLayout
         [
             new InternetAccessCheck(cloud.Reachability),
             new ContentsGameController(),
-            new TrackGameController(mode),
+            new TrackGameController(mode, TrackRaces.Instance),
             new TrackFriendsManager(),
             new TrackUIViewAnimationManager(),
             new TrackUIMainViewModel(),

@@ -132,17 +132,18 @@ public sealed class AccessTests
         Assert.False(veteran.Await(veteran.Cloud.Accounts.IsPlayerNameTakenAsync("Veteran")));
     }
 
+    // Each name is tried as a rename, as a sign-up and as an account name, each by a game of its own.
     [Theory, Embedded, OnPostgres]
     public void Names_that_read_alike_are_one_name_and_look_alikes_are_refused(Hosting hosting)
     {
         const string Passphrase = "correct horse battery";
-        using var cloud = new TestCloud(hosting);
+        using var cloud = new TestCloud(hosting, ServiceLimits.Loose);
         cloud.SignUp("Victim");
         var ann = cloud.SignUp("Ann");
         var owner = cloud.Connect();
         owner.Await(owner.Cloud.Accounts.CreateAccountAsync("Victim", Passphrase));
 
-        (string Name, CloudError Refusal)[] names =
+        (string Name, CloudError? Refusal)[] names =
         [
             ("Victim ", CloudError.AlreadyExists),
             ("victim", CloudError.AlreadyExists),
@@ -150,19 +151,51 @@ public sealed class AccessTests
             ("V\u0456ctim", CloudError.Invalid),
             ("Vic\u200Btim", CloudError.Invalid),
             ("\u3164", CloudError.Invalid),
+            ("Victim\u034F", CloudError.Invalid),
+            ("Victim\uFE0F", CloudError.Invalid),
+            ("Vic\uFE00tim", CloudError.Invalid),
+            ("Victim\u180B", CloudError.Invalid),
+            ("Victim\U000E0041", CloudError.Invalid),
+            ("Victim\U000E0100", CloudError.Invalid),
+            ("Victim\U0001D173", CloudError.Invalid),
+            ("Victim\U0001BCA0", CloudError.Invalid),
+            ("Victim\u2764\uFE0F", CloudError.Invalid),
+            ("\u13A9ictim", CloudError.Invalid),
+            ("\u1D20ictim", CloudError.Invalid),
+            ("Vict\u026Am", CloudError.Invalid),
+            ("\u0412\u0438\u043A\u0430", null),
+            ("\uAE40\uBBFC\uC900", null),
+            ("\u3055\u304F\u3089\u30E6\u30AD", null),
+            ("\u5C71\u7530 Ann", null),
+            ("Jos\u00E9 Zo\u00EB", null),
+            ("Ann\U0001F600", null),
+            ("Bo\U0001F44D\U0001F3FD", null),
+            ("\u1D00\u0274\u0274", null),
         ];
 
         foreach (var (name, refusal) in names)
         {
-            Assert.Equal((name, refusal), (name, ann.Refusal(ann.User.UpdateAsync("Name", name)).GetValueOrDefault()));
+            var renamed = ann.Refusal(ann.User.UpdateAsync("Name", name));
+            if (renamed is null)
+            {
+                ann.Await(ann.User.UpdateAsync("Name", "Ann"));
+            }
+
+            var newcomer = cloud.Connect();
+            newcomer.Await(newcomer.Cloud.Accounts.SignInAnonymouslyAsync());
             var impostor = cloud.Connect();
-            Assert.Equal(
-                (name, refusal),
-                (name, impostor.Refusal(impostor.Cloud.Accounts.CreateAccountAsync(name, Passphrase)).GetValueOrDefault()));
+            CloudError?[] outcomes =
+            [
+                renamed,
+                newcomer.Refusal(newcomer.User.SetAsync(newcomer.NewUser(name))),
+                impostor.Refusal(impostor.Cloud.Accounts.CreateAccountAsync(name, Passphrase)),
+            ];
+            Assert.Equal((name, $"{refusal} {refusal} {refusal}"), (name, string.Join(' ', outcomes)));
+            newcomer.Cloud.Dispose();
+            impostor.Cloud.Dispose();
         }
 
         Assert.True(ann.Await(ann.Cloud.Accounts.IsPlayerNameTakenAsync("VICTIM")));
-        Assert.Null(ann.Refusal(ann.User.UpdateAsync("Name", "\u0412\u0438\u043A\u0430")));
     }
 
     [Theory, Embedded, OnPostgres]

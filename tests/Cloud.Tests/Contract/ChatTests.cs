@@ -24,7 +24,7 @@ public sealed class ChatTests
         bo.MainThread.RunUntil(() => heard.Count > 40);
 
         Assert.Equal(Enumerable.Range(5, 41).Select(i => $"{i}"), heard.Select(message => message["Message"]));
-        Assert.Equal([bo.Id, "Bo", -1L], [heard[^1]["UUID"], heard[^1]["Name"], heard[^1]["Rank"]]);
+        Assert.Equal([bo.Id, "Bo", 1L], [heard[^1]["UUID"], heard[^1]["Name"], heard[^1]["Rank"]]);
         Assert.Equal(1, joins);
     }
 
@@ -47,6 +47,35 @@ public sealed class ChatTests
 
         var message = Assert.Single(heard);
         Assert.Equal(["<color=red>x</color>", "Ann", "tomorrow"], [message["Message"], message["Name"], message["Date"]]);
+    }
+
+    // Each line claims the top place, an absurd distance and another picture; the others see the sender as stored.
+    [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
+    public void A_line_bears_the_place_distance_and_picture_that_the_server_holds_for_its_sender(Hosting hosting)
+    {
+        using var cloud = new TestCloud(hosting);
+        var (ann, bo, cy) = (cloud.SignUp("Ann"), cloud.SignUp("Bo"), cloud.SignUp("Cy"));
+        ann.Await(ann.User.UpdateAsync(new Fields { ["Distance"] = 900.0, ["IconIndex"] = 3 }));
+        bo.Await(bo.User.UpdateAsync(new Fields { ["Distance"] = 1500, ["IconIndex"] = 1 }));
+        cloud.Operator.Update(cy.User.Path, "Distance", null);
+        var heard = new List<Fields>();
+        bo.Cloud.Chat.Join(Channel, json => heard.Add(DocumentJson.Parse(json)), () => { });
+
+        foreach (var sender in new[] { ann, bo, cy })
+        {
+            Assert.Null(sender.Refusal(sender.Cloud.Chat.PublishAsync(Channel, DocumentJson.From(new Fields
+            {
+                ["Message"] = "hi",
+                ["Rank"] = 1,
+                ["Distance"] = long.MaxValue,
+                ["Icon"] = int.MinValue,
+            }))));
+        }
+
+        bo.MainThread.RunUntil(() => heard.Count == 3);
+        Assert.Equal(
+            ["Ann 2 900 3", "Bo 1 1500 1", "Cy -1 0 0"],
+            heard.Select(line => $"{line["Name"]} {line["Rank"]} {line["Distance"]} {line["Icon"]}"));
     }
 
     [Theory, Embedded, OnPostgres]

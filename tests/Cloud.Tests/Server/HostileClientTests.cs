@@ -23,6 +23,25 @@ public sealed class HostileClientTests
         Assert.Equal(large, ann.Read(ann.Info("Large"))!["Text"]);
     }
 
+    // Under the limit, just over it and further over, each message whole in one frame.
+    [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
+    public async Task A_connection_that_sends_a_large_message_in_one_piece_before_sign_in_is_dropped(Hosting hosting)
+    {
+        const string Start = "{\"type\":1,\"invocationId\":\"1\",\"target\":\"Send\","
+            + "\"arguments\":[{\"$type\":\"IsNameTaken\",\"Name\":\"";
+        const string End = "\"}]}\u001e";
+        using var cloud = new TestCloud(hosting);
+        int limit = new ServiceLimits().MessageBytesBeforeSignIn;
+
+        foreach (int size in new[] { limit - 100, limit + 723, limit + 3723 })
+        {
+            using var socket = await HandshakenAsync(cloud);
+            await SendAsync(socket, Start + new string('x', size - Start.Length - End.Length) + End);
+
+            Assert.Equal((size, size < limit ? "answered" : "dropped"), (size, await OutcomeAsync(socket)));
+        }
+    }
+
     [Theory, InlineData(Hosting.ServerOnSqlite), OnPostgres]
     public void An_address_holds_only_so_many_connections(Hosting hosting)
     {
@@ -42,11 +61,7 @@ public sealed class HostileClientTests
     public async Task A_message_that_never_ends_costs_its_sender_the_connection(Hosting hosting)
     {
         using var cloud = new TestCloud(hosting, new ServiceLimits { SlowestMessage = TimeSpan.FromSeconds(1) });
-        using var socket = new ClientWebSocket();
-        var hub = new UriBuilder(new Uri(cloud.Server.Address, Wire.HubPath)) { Scheme = "ws" }.Uri;
-        await socket.ConnectAsync(hub, CancellationToken.None);
-        await SendAsync(socket, "{\"protocol\":\"json\",\"version\":1}\u001e");
-        await ReceiveAsync(socket);
+        using var socket = await HandshakenAsync(cloud);
 
         await SendAsync(socket, "{\"type\":1,\"target\":\"Send\",\"arguments\":[{\"$type\":\"He");
         // Well before the hub's own timeout for a client that goes quiet, which is half a minute.
@@ -82,6 +97,31 @@ public sealed class HostileClientTests
         Assert.Equal([CloudError.Unavailable, null, CloudError.Unavailable], new[] { Commit(4), Commit(3), Commit(1) });
         cloud.Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Null(Commit(1));
+    }
+
+    // A hub connection as any client opens it, ready for its first message.
+    private static async Task<ClientWebSocket> HandshakenAsync(TestCloud cloud)
+    {
+        var socket = new ClientWebSocket();
+        var hub = new UriBuilder(new Uri(cloud.Server.Address, Wire.HubPath)) { Scheme = "ws" }.Uri;
+        await socket.ConnectAsync(hub, CancellationToken.None);
+        await SendAsync(socket, "{\"protocol\":\"json\",\"version\":1}\u001e");
+        await ReceiveAsync(socket);
+        return socket;
+    }
+
+    private static async Task<string> OutcomeAsync(ClientWebSocket socket)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        try
+        {
+            var result = await ReceiveAsync(socket, patience.Token);
+            return result.MessageType == WebSocketMessageType.Close ? "dropped" : "answered";
+        }
+        catch (WebSocketException)
+        {
+            return "dropped";
+        }
     }
 
     private static Task SendAsync(ClientWebSocket socket, string text) =>

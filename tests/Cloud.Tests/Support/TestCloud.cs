@@ -98,16 +98,18 @@ internal sealed class TestCloud : IDisposable
 
     /// <summary>
     /// Moves the clock to <paramref name="moment"/>, which starts each running service's check of the race season,
-    /// and waits for those checks.
+    /// and waits for those checks. A check that runs as the clock moves, such as the one at start-up, is waited for
+    /// first: it would read the time before or after the move, and so set a season's end by either.
     /// </summary>
     public void CheckSeasonsAt(DateTime moment)
     {
         var services = hosting == Hosting.Embedded || servers.Count == 0
             ? [Service]
             : servers.Select(server => server.Service).ToList();
-        Task.WaitAll(services.Select(running => running.BackendAsync()));
+        var watches = services.Select(running => running.BackendAsync().Result.Seasons).ToList();
+        Task.WaitAll(watches.Select(watch => watch.Checking));
         Clock.Advance(moment - Now);
-        Task.WaitAll(services.Select(running => running.BackendAsync().Result.Seasons.Checking));
+        Task.WaitAll(watches.Select(watch => watch.Checking));
     }
 
     public Player SignUp(string name, string? profile = null, ICloudTransport? transport = null)

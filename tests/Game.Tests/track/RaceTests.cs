@@ -65,13 +65,12 @@ public sealed class RaceTests : IDisposable
         game.WaitForStart();
         game.Wait(1);
 
-        game.Faults.IsOffline = true;
-        game.Step();
+        game.TakeLinkDown();
         var frozenAt = Race.GetRemainTime();
         game.Wait(5);
         Assert.Equal(frozenAt, Race.GetRemainTime());
 
-        game.Faults.IsOffline = false;
+        game.BringLinkBack();
         game.Wait(2);
         Assert.True(Race.GetRemainTime() < frozenAt);
     }
@@ -89,13 +88,12 @@ public sealed class RaceTests : IDisposable
         game.Step(0.05);
         var eased = lane.Scrolled;
         Assert.InRange(eased, 0.01f, 0.99f);
-        game.Faults.IsOffline = true;
-        game.Step();
+        game.TakeLinkDown();
         eased = lane.Scrolled;
         game.Wait(2);
         Assert.Equal(eased, lane.Scrolled);
 
-        game.Faults.IsOffline = false;
+        game.BringLinkBack();
         game.Wait(1);
         Assert.Equal(1, lane.Scrolled);
         Assert.Equal(ahead == 1 ? TrackLaneLines.BoardEvery : ahead - 1, lane.BoardAhead);
@@ -141,12 +139,11 @@ public sealed class RaceTests : IDisposable
         Assert.False(skills.IsOnSkill(SkillType.DoubleTouch));
         Assert.True(game.Managers.buffManager.GetRemainSkillBuff(SkillType.DoubleTouch) <= 0, "the main scene's skill ran");
 
-        game.Faults.IsOffline = true;
-        game.Step();
+        game.TakeLinkDown();
         var left = Race.SkillDurationLeft(SkillType.DoubleTouch);
         game.Wait(3);
         Assert.Equal(left, Race.SkillDurationLeft(SkillType.DoubleTouch));
-        game.Faults.IsOffline = false;
+        game.BringLinkBack();
 
         game.Wait(skills.GetDuration(SkillType.DoubleTouch) + 1);
         var doubleTouch = bar.SkillButtonItem[0];

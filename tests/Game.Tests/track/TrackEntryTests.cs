@@ -4,6 +4,7 @@ public sealed class TrackEntryTests
 {
     private static readonly DateTimeOffset MondayHalfPastMidnight = new(2025, 3, 10, 0, 30, 0, TimeSpan.Zero);
     private static readonly DateTimeOffset SundayNight = new(2025, 3, 9, 23, 57, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset WednesdayNight = new(2025, 3, 5, 23, 58, 0, TimeSpan.Zero);
 
     private static TrackGameController Race => TrackGameController.Instance;
 
@@ -13,14 +14,14 @@ public sealed class TrackEntryTests
         using var game = Play.AsNewGuest(new PlayOptions { Start = MondayHalfPastMidnight });
         var tries = game.Managers.playerManager.playerData.trackTryCount;
 
-        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.False(TrackRaces.Instance.Enter(TrackContentType.Track30));
         Assert.Equal(UIViewLanguageType.TrackClosedHourText.Text(), game.Toast());
 
         game.Wait(31 * 60, frameSeconds: 1);
         game.Database.stageChangeLock = GameLockType.IsBossStage;
-        Assert.False(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.False(TrackRaces.Instance.Enter(TrackContentType.Track30));
         game.Database.stageChangeLock = GameLockType.None;
-        Assert.True(TrackEntry.TryEnter(TrackContentType.Track30));
+        Assert.True(TrackRaces.Instance.Enter(TrackContentType.Track30));
         game.Wait(3);
 
         Assert.Equal(tries, game.Managers.playerManager.playerData.trackTryCount);
@@ -33,10 +34,10 @@ public sealed class TrackEntryTests
         game.EnterRace(TrackContentType.Track30);
         game.WaitForStart();
         game.WaitForResult();
-        var tries = game.Managers.playerManager.playerData.trackTryCount;
-        Assert.True(tries > 0);
 
         game.WaitUntil(() => TrackSeason.IsClosed(game.Database.today), timeout: 600);
+        var tries = game.Managers.playerManager.playerData.trackTryCount;
+        Assert.True(tries > 0);
         game.Screen.Press("Track.FinishGame/Replay");
         game.Step(0.1);
 
@@ -71,7 +72,7 @@ public sealed class TrackEntryTests
         game.Managers.currencyManager.Save();
         var tries = game.Managers.playerManager.playerData.trackTryCount;
 
-        Assert.True(TrackEntries.GoTrackUsingCurrency(TrackContentType.Track30));
+        Assert.True(TrackRaces.Instance.EnterPaid(TrackContentType.Track30));
         game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == TrackRacePhase.Loadout);
         game.Screen.Press("Contents.InitContentTrackTutorial/Confirm");
         game.WaitUntil(() => game.Loadout()?.RetryButtonActive.Value == true);
@@ -80,9 +81,71 @@ public sealed class TrackEntryTests
         game.KillAndRestart();
 
         Assert.Equal(
-            1000 - TrackEntries.RetryPrice - TrackEntries.FirstRerollPrice,
+            1000 - TrackRaces.PaidEntryPrice - TrackRaces.FirstRerollPrice,
             game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
         Assert.Equal(tries - 1, game.Managers.playerManager.playerData.trackTryCount);
+    }
+
+    [Fact]
+    public void A_paid_entry_pressed_twice_within_one_frame_charges_once_and_enters_once()
+    {
+        using var game = Play.AsNewGuest();
+        game.SetBalance(CurrencyDataType.Ruby, 1000);
+        var slot = new TrackSlot(TrackContentType.Track30);
+
+        slot.ClickGoTrackUsingCurrency();
+        slot.ClickGoTrackUsingCurrency();
+        game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == TrackRacePhase.Intro);
+        slot.ClickGoTrackUsingCurrency();
+
+        Assert.Equal(1000 - TrackRaces.PaidEntryPrice, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+    }
+
+    [Theory]
+    [InlineData(TrackRacePhase.Intro, false)]
+    [InlineData(TrackRacePhase.Loadout, false)]
+    [InlineData(TrackRacePhase.Intro, true)]
+    [InlineData(TrackRacePhase.Loadout, true)]
+    public void A_paid_entry_whose_game_is_killed_on_the_way_into_its_race_is_given_back_once_at_the_next_start(
+        TrackRacePhase killedIn, bool onServer)
+    {
+        using var local = new LocalServer(onServer);
+        var options = new PlayOptions();
+        using var game = Play.AsNewGuest(local.Players(options));
+        game.SetBalance(CurrencyDataType.Ruby, 1000);
+        game.Managers.currencyManager.Save();
+
+        Assert.True(TrackRaces.Instance.EnterPaid(TrackContentType.Track30));
+        game.Step();
+        Assert.Equal(LoadingSceneManager.SceneName, game.World.Scenes.ActiveName);
+        game.WaitUntil(() => game.World.Find<TrackGameController>()?.Phase.Value == killedIn);
+        game.KillAndRestart();
+
+        Assert.Equal(1000ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+        Assert.Equal(0ul, game.Stored<FirestoreTrackEntry>(TrackRaces.EntryDocument).Rubies);
+        game.KillAndRestart();
+        Assert.Equal(1000ul, game.Managers.currencyManager.GetValue(CurrencyDataType.Ruby));
+    }
+
+    [Fact]
+    public void The_tries_fill_once_at_midnight_while_the_game_runs_and_a_try_used_after_it_stays_used()
+    {
+        using var game = Play.AsNewGuest(new PlayOptions { Start = WednesdayNight, HoldsField = true });
+        var player = game.Managers.playerManager.playerData;
+        game.EnterRace(TrackContentType.Track30);
+        game.WaitForCountdown();
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, player.trackTryCount);
+
+        game.WaitUntil(() => game.Database.today.Day != WednesdayNight.Day, timeout: 300);
+        Assert.Equal(GameConstants.TrackMaxTryCount, player.trackTryCount);
+        game.WaitForResult();
+        game.Screen.Press("Track.FinishGame/Replay");
+        game.WaitForCountdown();
+        game.Wait(120, frameSeconds: 1);
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, player.trackTryCount);
+
+        game.Restart();
+        Assert.Equal(GameConstants.TrackMaxTryCount - 1, game.Managers.playerManager.playerData.trackTryCount);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class NoticeAlbum : Album
         PopupNoticeType[] types =
         [
             PopupNoticeType.VersionUpdate, PopupNoticeType.ServerDown, PopupNoticeType.GuestSignUp,
-            PopupNoticeType.EmptyAds, PopupNoticeType.AbilitySSS,
+            PopupNoticeType.EmptyAds, PopupNoticeType.AbilitySSS, PopupNoticeType.PlayedElsewhere,
         ];
         foreach (var type in types)
         {

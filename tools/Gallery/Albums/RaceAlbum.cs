@@ -11,7 +11,7 @@ public sealed class RaceAlbum : Album
         game.RestartAt(600);
         game.Managers.skillManager.SetContentsSkillSlot(0, SkillType.GoldBoost);
         game.Managers.skillManager.SetContentsSkillSlot(4, SkillType.DoubleTouch);
-        TrackEntry.TryEnter(TrackContentType.Track30);
+        TrackRaces.Instance.Enter(TrackContentType.Track30);
         game.WaitUntil(() => game.World.Find<TrackGameController>() is not null);
         studio.Snap(game, "Intro", settle: 0.5);
         game.WaitUntil(() => TrackSteps.Race.Phase.Value == TrackRacePhase.Loadout);

@@ -31,6 +31,12 @@ public sealed class Label : Widget
     public bool IsLiteral { get; init; }
 
     /// <summary>
+    /// For running text from outside, whose box grows with it: the most lines it takes, at its own size, before the
+    /// rest is cut off with an ellipsis. Zero leaves it to the box.
+    /// </summary>
+    public int MaxLines { get; init; }
+
+    /// <summary>
     /// Whether the text doesn't fit its box even at the smallest size. A screen with such a label is faulty.
     /// </summary>
     public bool Spills => Text.Length > 0 && !Fit(ContentRect.Size);
@@ -85,6 +91,13 @@ public sealed class Label : Widget
 
     private void LayOut(Vector2 room)
     {
+        if (MaxLines > 0)
+        {
+            block.Layout(Style.Size, room.X);
+            block.Clip(room with { Y = Math.Min(room.Y, MaxLines * Style.Size * TextBlock.LineHeight) });
+            return;
+        }
+
         var smallest = Math.Min(Style.Size, TextStyle.SmallestSize);
         for (var size = Style.Size; size > smallest; size -= ShrinkStep)
         {

@@ -1,12 +1,20 @@
 namespace Kelvanto.FB;
 
-/// <summary>Shows rewarded ads, counts them against the day's limits, and pays for them.</summary>
+/// <summary>
+/// Shows rewarded ads and counts them against the day's limits; what one earns is paid by <see cref="AdRewards"/> and
+/// announced for the display to show.
+/// </summary>
 public sealed class AdmobManager : Component, ISingleton
 {
     private const double RewardDelay = 0.5;
 
     private readonly Dictionary<AdmobType, DateTime> expireAdsTime = [];
+
+    /// <summary>Moves on each second of the game clock, and at each watch, for the countdowns to be read again.</summary>
+    private readonly Bindable<long> counted = new(0);
+
     private AdmobHandler admobHandler = null!;
+    private AdRewards rewards = null!;
 
     public static AdmobManager Instance => World.Current.Get<AdmobManager>();
 
@@ -33,8 +41,12 @@ public sealed class AdmobManager : Component, ISingleton
         StartRoutine(RewardWhenWatched(type, rewardAmount));
         expireAdsTime[type] = Database.SetTimerValue(ReadyTimeKey(type), AdmobConstants.WaitSeconds);
         SetUseRemainCount(type);
+        Count();
         return true;
     }
+
+    /// <summary>The watches left and the wait of a kind, as the ad buttons show them; counted each second.</summary>
+    public Source<AdCountdown> Countdown(AdmobType type) => counted.Map(_ => CountdownNow(type));
 
     /// <summary>Whether an ad of this kind is loaded. If not, one is asked for.</summary>
     public bool IsReady(AdmobType type)
@@ -49,32 +61,42 @@ public sealed class AdmobManager : Component, ISingleton
     public int GetUseRemain(AdmobType type) => Database.admobWatchData[type].Count;
 
     /// <summary>Whether a watch is left today and its wait is over.</summary>
-    public bool MayWatch(AdmobType type) => GetUseRemain(type) > 0 && GetRemainSeconds(type) <= 0;
+    public bool MayWatch(AdmobType type) => CountdownNow(type).MayWatch;
 
     /// <summary>Ends the wait of a kind at once, here and in the preference that the next start reads.</summary>
     public void EndWait(AdmobType type)
     {
         World.Preferences.SetString(ReadyTimeKey(type), DateTime.MinValue.ToString("O"));
         expireAdsTime[type] = DateTime.MinValue;
+        Count();
     }
 
     public bool IsCompleteWatchingAds() => admobHandler.CompleteAdsWatch();
 
-    public void RewardBuff(AdmobType type, int runningTime)
-    {
-        Managers.buffManager.SetTimerBuff(AdmobConstants.BuffType[type], runningTime);
-        ModelController.Instance.mainViewModel.Skills.AddAdsBuffIcon(type);
-        SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
-    }
+    /// <summary>Starts an ad's buff for a time of the caller's, and shows it as an earned one is shown.</summary>
+    public void RewardBuff(AdmobType type, int runningTime) => Announce(rewards.StartBuff(type, runningTime));
 
     protected override void OnCreated()
     {
         admobHandler = new AdmobHandler(RewardedAdService.Instance);
+        rewards = new AdRewards(
+            Managers.currencyManager, Managers.buffManager, Managers.playerManager.Draws, QuestController.Instance);
         foreach (var type in System.Enum.GetValues<AdmobType>())
         {
             expireAdsTime[type] = Database.GetTimerValue(ReadyTimeKey(type));
         }
+
+        Database.actionPerSeconds += Count;
     }
+
+    protected override void OnDestroyed() => Database.actionPerSeconds -= Count;
+
+    private AdCountdown CountdownNow(AdmobType type) => new(
+        Database.admobWatchData.TryGetValue(type, out var watches) ? watches.Count : 0,
+        AdmobConstants.MaxAdsWatch[type],
+        Math.Max(0, GetRemainSeconds(type)));
+
+    private void Count() => counted.Set(counted.Value + 1);
 
     private static string ReadyTimeKey(AdmobType type) => $"AdsReadyTime.{type}";
 
@@ -91,30 +113,6 @@ public sealed class AdmobManager : Component, ISingleton
                 [$"{type}.{nameof(watches.Count)}"] = watches.Count,
             });
     }
-
-    // The watch that paid for it is spent and stored already, so the reward is stored at once as well.
-    private static void RewardCurrency(CurrencyDataType currency, ulong amount)
-    {
-        Managers.currencyManager.Award(currency, amount, $"AdsFree{currency}");
-        Managers.currencyManager.Save();
-    }
-
-    private static void RewardGold(BigInteger gold)
-    {
-        Managers.currencyManager.AddGold(gold);
-        Managers.currencyManager.Save();
-        var toast = UIViewLanguageType.PopupMiddleTextInGameGoldReward.Text(Formatters.UnitString(gold));
-        Managers.popupManager.PopupTextNotification(toast);
-        Managers.popupManager.PopupGoldNotification(gold);
-        LogController.Log(GameLogType.Admob, $"[GoldReward] Amount: {gold}");
-    }
-
-    /// <summary>Pays and shows the five items that an ad of their kind has earned.</summary>
-    public void RewardDrawItem(ItemType kind) =>
-        DrawReveal.Items(kind, Managers.playerManager.Draws.Items.PaidByAd(kind));
-
-    private static void RewardDrawFriends() =>
-        DrawReveal.Companions(Managers.playerManager.Draws.Companions.PaidByAd());
 
     private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
     {
@@ -139,27 +137,8 @@ public sealed class AdmobManager : Component, ISingleton
     private void Reward(AdmobType type, BigInteger gold)
     {
         LogController.Log(GameLogType.Admob, $"[Reward] {type}");
-        QuestController.Instance.UpdateExp(DailyQuestType.WatchAds, 1);
-        switch (type)
-        {
-            case AdmobType.DamageBuff or AdmobType.GoldBuff or AdmobType.ItemStoneBuff:
-                RewardBuff(type, (int)AdmobConstants.AdmobBuffDuration);
-                break;
-            case AdmobType.FreeRuby:
-                RewardCurrency(CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
-                break;
-            case AdmobType.FreeSapphire:
-                RewardCurrency(CurrencyDataType.Sapphire, AdmobConstants.FreeSapphireAmount);
-                break;
-            case AdmobType.InGameGoldReward:
-                RewardGold(gold);
-                break;
-            case AdmobType.DrawSearchFriends5:
-                RewardDrawFriends();
-                break;
-            case AdmobType.DrawSwordItems5 or AdmobType.DrawAxeItems5 or AdmobType.DrawRingItems5:
-                RewardDrawItem(AdmobConstants.DrawItemKind[type]);
-                break;
-        }
+        Announce(rewards.Pay(type, gold));
     }
+
+    private static void Announce(AdReward reward) => GameEventManager.Instance.SendEvent(GameEvents.AdRewarded, reward);
 }

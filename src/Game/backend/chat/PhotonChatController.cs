@@ -14,6 +14,7 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
     private const double PaceMarginSeconds = 0.25;
 
     private readonly Bindable<bool> loading = new(true);
+    private readonly Bindable<int> mutings = new(0);
     private IDisposable? chatClient;
 
     /// <summary>When, in real seconds, the lines sent so far are paid off, at one interval each.</summary>
@@ -28,6 +29,9 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
     public bool isLoading => loading.Value;
 
     public Source<bool> IsLoading => loading;
+
+    /// <summary>Counts the players muted, whose lines leave the chat at once; unmuted, only later ones come.</summary>
+    public Source<int> Mutings => mutings;
 
     public string channelName => Settings.Instance.countryCode switch
     {
@@ -115,6 +119,7 @@ public sealed class PhotonChatController(Chat chat, Reachability reachability) :
         var muted = GetBanUserList().Union([message.UUID]);
         new ChatBanUserList { List = [.. muted] }.Write(World.Preferences);
         World.Preferences.SetString(BanUserNameKey(message.UUID), message.Name);
+        mutings.Set(mutings.Value + 1);
     }
 
     public void RemoveBanUser(string uuid)

@@ -30,7 +30,9 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     /// <summary>The managers' own saves.</summary>
     internal List<DebouncedSave> Saves { get; } = [];
 
-    private bool IsInPlay => isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro;
+    /// <summary>Whether there is play to save: none at the title, nor once another game took the account.</summary>
+    private bool IsInPlay =>
+        isOpen && GameDatabase.Instance.Scene != SceneIndex.Intro && !cloud.Accounts.IsTakenOver;
 
     public void Initialize()
     {
@@ -61,14 +63,10 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
             return;
         }
 
-        if (Saves.Find(save => save.IsWaiting) is { } waiting)
+        if (Saves.Exists(save => save.IsWaiting) || GameDatabase.Instance.Scene == SceneIndex.Main)
         {
-            // The balances must not be stored ahead of what they paid for, so they go with that instead.
-            waiting.Write();
-        }
-        else if (GameDatabase.Instance.Scene == SceneIndex.Main)
-        {
-            ManagerController.Instance.currencyManager.AddUpdateBatch(openBatch);
+            // The balances go through the save alone, which sends what they paid for with them.
+            ManagerController.Instance.currencyManager.Save();
         }
 
         SendQueue();
@@ -83,6 +81,13 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     {
         SendQueue();
         return batch.CommitAsync();
+    }
+
+    /// <inheritdoc cref="CommitAfterQueue(WriteBatch)"/>
+    public Task<T> CommitAfterQueue<T>(Func<Transaction, T> body)
+    {
+        SendQueue();
+        return cloud.Documents.RunTransactionAsync(body);
     }
 
     /// <summary>Has each saved feature write what it was holding back.</summary>

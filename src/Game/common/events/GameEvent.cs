@@ -33,6 +33,9 @@ public static class GameEvents
     /// <summary>The list index of the claimed mail.</summary>
     public static readonly GameEvent<int> ReceivePostbox = new(GameEventType.ReceivePostbox);
 
+    /// <summary>What a watched ad has paid and stored, for the display to show.</summary>
+    public static readonly GameEvent<AdReward> AdRewarded = new(GameEventType.AdRewarded);
+
     /// <summary>How much of the auto-summon interval has passed, from 0 to 1.</summary>
     public static readonly GameEvent<double> AutoTouchTimer = new(GameEventType.AutoTouchTimer);
 

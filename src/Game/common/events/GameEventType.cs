@@ -77,6 +77,9 @@ public enum GameEventType
     /// <summary>Carries the list index of the claimed mail.</summary>
     ReceivePostbox = 10005,
 
+    /// <summary>Carries what a watched ad has paid, an AdReward.</summary>
+    AdRewarded = 10030,
+
     /// <summary>Carries how much of the auto-summon interval has passed, a double from 0 to 1.</summary>
     AutoTouchTimer = 10006,
 

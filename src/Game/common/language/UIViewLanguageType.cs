@@ -470,6 +470,7 @@ public enum UIViewLanguageType
     PopupNoticeReadOnlyText = 11831,
     PopupNoticeDamagedFileText = 11832,
     PopupNoticeDamagedFileKeptText = 11833,
+    PopupNoticePlayedElsewhereText = 11840,
     PopupChatUserInfoTitle = 12000,
     PopupChatBanUserTitle = 12100,
     PopupReconnectRewardTitle = 12200,

@@ -1,7 +1,8 @@
 namespace Kelvanto.Data;
 
 /// <summary>The hour from noon on Saturdays and Sundays, when runners are faster and monsters richer.</summary>
-public sealed class FeverTime
+/// <param name="announceSpeed">Tells whoever runs that the runners' speed has changed, as the owner announces it.</param>
+public sealed class FeverTime(Action announceSpeed)
 {
     private const int FeverHour = 12;
 
@@ -21,7 +22,7 @@ public sealed class FeverTime
             if (FeverModeActive.Value)
             {
                 FeverModeActive.Set(false);
-                AnnounceSpeed();
+                announceSpeed();
             }
 
             return;
@@ -31,15 +32,13 @@ public sealed class FeverTime
         if (!FeverModeActive.Value)
         {
             FeverModeActive.Set(true);
-            AnnounceSpeed();
+            announceSpeed();
         }
 
         FeverTimeDurationText.Set($@"{now.Date.AddHours(FeverHour + 1) - now:hh\:mm\:ss}");
         if (now.Minute < AnnouncedMinutes)
         {
-            AnnounceSpeed();
+            announceSpeed();
         }
     }
-
-    private static void AnnounceSpeed() => GameEventManager.Instance.SendEvent(GameEventType.ChangeSpeed);
 }

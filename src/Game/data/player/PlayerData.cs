@@ -5,6 +5,9 @@ namespace Kelvanto.Data;
 public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : ObscuredData<PlayerDataType>
 {
     private const string TriesField = "TrackTryCount.TryCount";
+    private const string TriesDateField = "TrackTryCount.Date";
+
+    private readonly Bindable<int> trackTries = new(0);
 
     /// <summary>When the daily reward was last claimed, in the round-trip format.</summary>
     public string dailyRewardDate { get; set; } = "";
@@ -14,7 +17,10 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     public int iconIndex { get; private set; }
 
     /// <summary>Track races left today.</summary>
-    public int trackTryCount { get; set; }
+    public int trackTryCount { get => trackTries.Value; set => trackTries.Set(value); }
+
+    /// <summary>Track races left today, as they change.</summary>
+    public Source<int> TrackTries => trackTries;
 
     /// <summary>The mail, in the order that it arrived. The mailbox follows it as it changes.</summary>
     public BindableList<FirestorePostBox> postBoxList { get; } = [];
@@ -33,14 +39,24 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         iconIndex = stored.IconIndex;
         SetData(PlayerDataType.DailyRewardIndex, stored.DailyReward.Index);
         dailyRewardDate = stored.DailyReward.Date.ToString("O");
+        trackTryCount = stored.TrackTryCount.TryCount;
+        RefillTrackTriesOnNewDay();
+    }
+
+    /// <summary>
+    /// Fills the track tries up when they were last used or filled on another day, and says whether it did. The fill
+    /// is stamped with today, so it happens once a day.
+    /// </summary>
+    public bool RefillTrackTriesOnNewDay()
+    {
         if (Util.IsSameDate(stored.TrackTryCount.Date, Today))
         {
-            trackTryCount = stored.TrackTryCount.TryCount;
+            return false;
         }
-        else
-        {
-            RefillTrackTries("TrackTryCount.Date");
-        }
+
+        stored.TrackTryCount.Date = Today;
+        updateUser(Refill(TriesDateField));
+        return true;
     }
 
     /// <summary>Whether today's one refill of the track tries is still for sale.</summary>
@@ -59,6 +75,8 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
     /// <summary>Uses one of today's races, if any is left, and queues the count. A race may still be run without.</summary>
     public void SpendTrackTry()
     {
+        // A try left from yesterday is not today's: the day's fill comes first.
+        RefillTrackTriesOnNewDay();
         if (trackTryCount <= 0)
         {
             return;
@@ -67,7 +85,7 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         trackTryCount--;
         updateUser(new Dictionary<string, object>
         {
-            ["TrackTryCount.Date"] = FieldValue.ServerTimestamp,
+            [TriesDateField] = FieldValue.ServerTimestamp,
             [TriesField] = trackTryCount,
         });
     }
@@ -98,14 +116,8 @@ public sealed class PlayerData(Action<Dictionary<string, object>> updateUser) : 
         }
     }
 
-    /// <summary>Changes and announces the icon. The caller saves it.</summary>
-    public void ChangePlayerIcon(int index)
-    {
-        iconIndex = index;
-        GameEventManager.Instance.SendEvent(GameEventType.ChangePlayerIcon);
-    }
-
-    private void RefillTrackTries(string dateField) => updateUser(Refill(dateField));
+    /// <summary>Changes the icon. The caller saves and announces it.</summary>
+    public void ChangePlayerIcon(int index) => iconIndex = index;
 
     /// <summary>Fills the tries up, and gives the fields that store the refill under its date.</summary>
     private Dictionary<string, object> Refill(string dateField)

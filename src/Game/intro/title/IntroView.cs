@@ -9,11 +9,14 @@ internal sealed class IntroView(IntroViewModel model) : View
 
     private IntroViewContext Context => model.context;
 
-    /// <summary>The screen, and the dark cover that it fades in from.</summary>
+    /// <summary>
+    /// The screen, and the dark cover that it fades in from. The screen is drawn under the cover from the first frame,
+    /// so that its drawings are made during the pause and the fade shows them whole from its first step.
+    /// </summary>
     public static Canvas[] CanvasesOf(IntroViewModel model) =>
     [
         new(CanvasOrder.Display, new IntroView(model)),
-        new Canvas(CanvasOrder.Sequences) { IsOpaque = true, Skin = new Skin(Theme.Ink) }
+        new Canvas(CanvasOrder.Sequences) { Skin = new Skin(Theme.Ink) }
             .Bound(model.context.OverlayAlpha, (overlay, alpha) => overlay.Alpha = alpha),
     ];
 

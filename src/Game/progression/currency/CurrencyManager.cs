@@ -10,6 +10,8 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         System.Enum.GetValues<CurrencyDataType>().ToDictionary(type => type, _ => new Bindable<BigInteger>(0));
     private readonly DebouncedSave save;
     private BigInteger gold;
+    private int claimsUnderway;
+    private Task lastClaim = Task.CompletedTask;
     private (DateTime Day, BigInteger Gold) earned;
 
     public CurrencyManager()
@@ -128,18 +130,58 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
         return true;
     }
 
-    /// <summary>Adds the four balances of this moment to a batch.</summary>
-    public void AddUpdateBatch(WriteBatch batch) =>
+    /// <summary>Adds the four balances of this moment to a batch, with a credit that is not paid yet.</summary>
+    internal void AddUpdateBatch(WriteBatch batch, (CurrencyDataType Type, ulong Amount)? credit = null)
+    {
+        ulong Plus(CurrencyDataType type) => credit is { } paid && paid.Type == type ? paid.Amount : 0;
+
+        var goldAfter = gold + Plus(CurrencyDataType.Gold);
         batch.Update(firestore.InfoDocument(FirestoreUserDocType.Currency), new Dictionary<string, object>
         {
-            [nameof(CurrencyDataType.Gold)] = gold.ToString(CultureInfo.InvariantCulture),
-            [nameof(CurrencyDataType.Ruby)] = GetValue(CurrencyDataType.Ruby),
-            [nameof(CurrencyDataType.Sapphire)] = GetValue(CurrencyDataType.Sapphire),
-            [nameof(CurrencyDataType.ItemStone)] = GetValue(CurrencyDataType.ItemStone),
+            [nameof(CurrencyDataType.Gold)] = goldAfter.ToString(CultureInfo.InvariantCulture),
+            [nameof(CurrencyDataType.Ruby)] = GetValue(CurrencyDataType.Ruby) + Plus(CurrencyDataType.Ruby),
+            [nameof(CurrencyDataType.Sapphire)] = GetValue(CurrencyDataType.Sapphire) + Plus(CurrencyDataType.Sapphire),
+            [nameof(CurrencyDataType.ItemStone)] = GetValue(CurrencyDataType.ItemStone) + Plus(CurrencyDataType.ItemStone),
         });
+    }
+
+    /// <summary>Whether a claim is on its way, which every save waits for.</summary>
+    internal bool IsClaiming => claimsUnderway > 0;
 
     /// <summary>Stores the balances now, for a gain that can't be had twice or a price that can't come back.</summary>
     public void Save() => save.Write();
+
+    /// <summary>
+    /// Stores a claim with the balances and every feature's marks in one write, and pays it as the answer comes, before
+    /// any other save may go. Says whether it was claimed.
+    /// </summary>
+    internal async Task<bool> SaveClaim(StoredClaim claim, Action pay)
+    {
+        // A claim's balances are written as they stand with its own credit, so each waits for the one before.
+        claimsUnderway++;
+        var turn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var before = lastClaim;
+        lastClaim = turn.Task;
+        var isClaimed = false;
+        try
+        {
+            await before;
+            isClaimed = await save.WriteClaim(claim);
+            if (isClaimed)
+            {
+                pay();
+            }
+        }
+        finally
+        {
+            claimsUnderway--;
+            turn.SetResult();
+        }
+
+        // What was held back goes now, with what the claim has paid.
+        save.Write();
+        return isClaimed;
+    }
 
     /// <summary>Stores the balances now, in one batch with a write of what they have just paid for.</summary>
     public void SaveWith(object key, Action<WriteBatch> write)
@@ -149,11 +191,40 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>
+    /// Stores the balances now, as <see cref="SaveWith"/> does, and gives the refusal that the service answered with,
+    /// if it refused the write; the write is then tried again with the next save.
+    /// </summary>
+    public Task<CloudException?> SaveWithNow(object key, Action<WriteBatch> write)
+    {
+        save.Mark(key, write);
+        return save.WriteNow();
+    }
+
+    /// <summary>
     /// Stores the balances now, in one batch with a field of the user document that they have just paid for. The
     /// value is read as the batch is built.
     /// </summary>
-    public void SaveWithUserField(string field, Func<object> value) =>
-        SaveWith(field, batch => batch.Update(firestore.UserDocument, field, value()));
+    public void SaveWithUserField(string field, Func<object> value)
+    {
+        MarkUserField(field, value);
+        save.Write();
+    }
+
+    /// <summary>
+    /// Stores a field of the user document now, as <see cref="SaveWithUserField"/> does, and gives the refusal that the
+    /// service answered with, if it refused the write; a refused field is not written again.
+    /// </summary>
+    public async Task<CloudException?> StoreUserField(string field, Func<object> value)
+    {
+        MarkUserField(field, value);
+        var refusal = await save.WriteNow();
+        if (refusal is not null)
+        {
+            save.Unmark(field);
+        }
+
+        return refusal;
+    }
 
     /// <summary>The balances go out with every other feature's save, so nothing of their own waits.</summary>
     public void WriteBatches() => save.WriteIfMarked();
@@ -169,6 +240,9 @@ public sealed class CurrencyManager : ManagerClass, ISingleton, ISavedFeature
     public void AddValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged += action;
 
     public void DelValueChangedEvent(Action<CurrencyDataType> action) => OnValueChanged -= action;
+
+    private void MarkUserField(string field, Func<object> value) =>
+        save.Mark(field, batch => batch.Update(firestore.UserDocument, field, value()));
 
     private void Announce(CurrencyDataType type)
     {

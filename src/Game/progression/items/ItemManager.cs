@@ -119,15 +119,35 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         SaveDrawLevels();
     }
 
-    /// <summary>Draws items of one grade, gives them to the player and stores them at once.</summary>
-    public IReadOnlyList<DrawItemData> GrantPackage(ItemType itemType, int count, ItemGradeType grade)
+    /// <summary>Rolls the items of a package of one grade, which <see cref="GivePackage"/> then gives.</summary>
+    public IReadOnlyList<DrawItemData> DrawPackage(ItemType itemType, int count, ItemGradeType grade) =>
+        [.. Enumerable.Range(0, count).Select(_ => DrawStar(itemType, grade))];
+
+    /// <summary>Writes a package's items and the draw levels as they will stand once it is given.</summary>
+    public void WritePackage(WriteBatch batch, ItemType itemType, IReadOnlyList<DrawItemData> drawn)
     {
-        DrawItemData[] drawn = [.. Enumerable.Range(0, count).Select(_ => DrawStar(itemType, grade))];
-        QuestController.Instance.UpdateExp(DailyQuestType.SearchItems, (ulong)count);
-        QuestController.Instance.UpdateExp(MainQuestType.SearchItems, (ulong)count);
+        foreach (var (index, copies) in drawn.CountBy(item => item.GetIndex()))
+        {
+            rows[itemType].Write(batch, GetData(itemType, index), (ulong)copies);
+        }
+
+        var levels = new ItemDrawLevel();
+        levels.SetData(new FirestoreItemDrawLevel
+        {
+            Sword = itemDrawLevelData.GetFirestoreData(ItemType.Sword),
+            Axe = itemDrawLevelData.GetFirestoreData(ItemType.Axe),
+            Ring = itemDrawLevelData.GetFirestoreData(ItemType.Ring),
+        });
+        levels.IncreaseExp(itemType, (ulong)drawn.Count);
+        WriteDrawLevels(batch, levels);
+    }
+
+    /// <summary>Gives the player a package that <see cref="WritePackage"/> has stored.</summary>
+    public void GivePackage(ItemType itemType, IReadOnlyList<DrawItemData> drawn)
+    {
+        QuestController.Instance.UpdateExp(DailyQuestType.SearchItems, (ulong)drawn.Count);
+        QuestController.Instance.UpdateExp(MainQuestType.SearchItems, (ulong)drawn.Count);
         AddDrawn(itemType, drawn);
-        WriteBatches();
-        return drawn;
     }
 
     public void AddItem(ItemType itemType, int index, ulong count)
@@ -273,9 +293,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
 
     public void SaveDrawLevels()
     {
-        save.Mark(itemDrawLevelData, batch => batch.Update(
-            firestore.InfoDocument(FirestoreUserDocType.ItemDrawLevel),
-            rows.Keys.ToDictionary(type => type.ToString(), itemDrawLevelData.GetFirestoreData)));
+        save.Mark(itemDrawLevelData, batch => WriteDrawLevels(batch, itemDrawLevelData));
         save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
     }
 
@@ -308,6 +326,10 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
     void ISavedFeature.TakeOver() => SetFirestoreData();
 
     private static void Log(string line) => LogController.Log(GameLogType.Item, line);
+
+    private void WriteDrawLevels(WriteBatch batch, ItemDrawLevel levels) => batch.Update(
+        firestore.InfoDocument(FirestoreUserDocType.ItemDrawLevel),
+        rows.Keys.ToDictionary(type => type.ToString(), levels.GetFirestoreData));
 
     private ItemRow RowOf(ItemType itemType) =>
         rows.GetValueOrDefault(itemType) ?? throw new ArgumentOutOfRangeException(nameof(itemType));

@@ -26,14 +26,17 @@ internal sealed class ItemRow
 
     public ItemData this[int index] => items[index];
 
-    /// <summary>Writes the whole document, which also makes one that was missing.</summary>
-    public void Write(WriteBatch batch, ItemData item) => batch.Set(
+    /// <summary>
+    /// Writes the whole document, which also makes one that was missing, with <paramref name="added"/> copies more
+    /// than the item holds yet.
+    /// </summary>
+    public void Write(WriteBatch batch, ItemData item, ulong added = 0) => batch.Set(
         documents.Document(item.uuid),
         new FirestoreItemData
         {
             Index = item.index,
             Level = item.level.Value,
-            Count = item.count.Value,
-            Locked = item.locked,
+            Count = item.count.Value + added,
+            Locked = item.locked && added == 0,
         });
 }

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The fourteen-day calendar. A claim outlives its popup, so reopening that can't start a second.</summary>
+/// <summary>The fourteen-day calendar. A claim is paid at once and stored with its balances by the save.</summary>
 public sealed class DailyRewards : ManagerClass
 {
     public const int Days = 14;
@@ -14,52 +14,34 @@ public sealed class DailyRewards : ManagerClass
     public static (ulong Ruby, ulong Sapphire) RewardOf(int day) =>
         day % DaysPerWeek == 0 ? (200 * (ulong)day, 100 * (ulong)(day / DaysPerWeek)) : (100 * (ulong)day, 0);
 
+    /// <summary>Pays today's reward and stores it with the claim, so a game that ends keeps both or neither.</summary>
     public void Claim()
     {
-        if (!IsClaiming.Value && !playerManager.IsRewardedDailyReward())
+        if (IsClaiming.Value || playerManager.IsRewardedDailyReward())
         {
-            Run(StoreAndPay);
+            return;
         }
+
+        var day = playerManager.GetDailyRewardIndex() + 1;
+        Log($"ClickReward, dailyIndex: {day - 1}");
+        Pay(day, GameDatabase.Instance.today);
+        IsClaiming.Set(true);
+        Run(Store);
     }
 
     private static void Log(string line) => LogController.Log(GameLogType.InGame, $"[DailyReward] {line}");
 
-    private async Task StoreAndPay()
+    private async Task Store()
     {
-        var dailyIndex = playerManager.GetDailyRewardIndex();
-        var today = GameDatabase.Instance.today;
-        Log($"ClickReward, dailyIndex: {dailyIndex}");
-        var batch = firestore.db.StartBatch();
-        batch.Update(firestore.UserDocument, new Dictionary<string, object>
-        {
-            ["DailyReward.Date"] = FieldValue.ServerTimestamp,
-            ["DailyReward.Index"] = FieldValue.Increment(1),
-        });
-        Log($"Payload Current: {dailyIndex} ToUpdate {dailyIndex + 1}");
-
-        // The reward is stored with the claim, or a game that ended between the two would lose it.
-        var (ruby, sapphire) = RewardOf(dailyIndex + 1);
-        currencyManager.Save();
-        batch.Update(firestore.InfoDocument(FirestoreUserDocType.Currency), new Dictionary<string, object>
-        {
-            [nameof(CurrencyDataType.Ruby)] = FieldValue.Increment(ruby),
-            [nameof(CurrencyDataType.Sapphire)] = FieldValue.Increment(sapphire),
-        });
-        IsClaiming.Set(true);
-        try
-        {
-            await FirestoreBatchController.Instance.CommitAfterQueue(batch);
-            Log("Update Success");
-            Pay(dailyIndex + 1, today);
-        }
-        catch (CloudException failure)
-        {
-            Log($"Update Failed... {failure.Message}");
-        }
-        finally
-        {
-            IsClaiming.Set(false);
-        }
+        var refusal = await currencyManager.SaveWithNow(Reason, batch => batch.Update(
+            firestore.UserDocument,
+            new Dictionary<string, object>
+            {
+                ["DailyReward.Date"] = FieldValue.ServerTimestamp,
+                ["DailyReward.Index"] = FieldValue.Increment(1),
+            }));
+        Log(refusal is null ? "Update Success" : $"Update Failed... {refusal.Message}");
+        IsClaiming.Set(false);
     }
 
     private void Pay(int day, DateTime today)
@@ -71,7 +53,6 @@ public sealed class DailyRewards : ManagerClass
         }
 
         currencyManager.Award(CurrencyDataType.Ruby, ruby, Reason);
-        currencyManager.Save();
         playerManager.playerData.dailyRewardDate = today.ToString("O");
         playerManager.playerData.SetData(PlayerDataType.DailyRewardIndex, (ulong)day);
         Log($"Ruby: {ruby}, Sapphire: {sapphire}");

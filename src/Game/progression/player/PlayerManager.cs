@@ -5,6 +5,9 @@ namespace Kelvanto.Manager;
 /// <summary>The player's own progress: distance, daily reward, power-ups, costumes and mail.</summary>
 public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
 {
+    /// <summary>The rubies that a new name costs.</summary>
+    public const ulong ChangeNamePrice = 100;
+
     private const string ChangeNameReason = "ChangeName";
 
     private static readonly CostumeType[] Costumes = System.Enum.GetValues<CostumeType>();
@@ -21,12 +24,16 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         postbox = Add(new PostboxClaims());
         mailbox = Add(new Mailbox());
         DailyRewards = Add(new DailyRewards());
+        Leaderboards = Add(new LeaderboardRefresh());
         checkout = Add(new Checkout());
         PowerUps = Add(new PowerUpShop(checkout));
         Draws = Add(new DrawShop(checkout));
     }
 
     public DailyRewards DailyRewards { get; }
+
+    /// <summary>The boards of distance and damage, and their refresh.</summary>
+    public LeaderboardRefresh Leaderboards { get; }
 
     /// <summary>Where the power-ups are priced and bought.</summary>
     public PowerUpShop PowerUps { get; }
@@ -155,28 +162,21 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>
-    /// Sells a new name, and says whether it did: refused when the rubies are short, else paid and stored with the
-    /// balance in one write, and announced once the service has it. A write that fails gives the rubies back.
+    /// Sells a new name, and says whether it did: refused when the rubies are short, else paid and stored by the save,
+    /// with the balance and whatever else waits to be stored, and announced once the service has it. A write that the
+    /// service refuses gives the rubies back, and its refusal is thrown.
     /// </summary>
-    public async Task<bool> ChangeName(string name, ulong price)
+    public async Task<bool> ChangeName(string name)
     {
-        if (!checkout.TryPay(CurrencyDataType.Ruby, price, ChangeNameReason))
+        if (!checkout.TryPay(CurrencyDataType.Ruby, ChangeNamePrice, ChangeNameReason))
         {
             return false;
         }
 
-        // The name and the balance that paid for it are stored in one write, or neither is.
-        var batch = firestore.db.StartBatch();
-        batch.Update(firestore.UserDocument, nameof(FirestoreUserFormat.Name), name);
-        currencyManager.AddUpdateBatch(batch);
-        try
+        if (await currencyManager.StoreUserField(nameof(FirestoreUserFormat.Name), () => name) is { } refusal)
         {
-            await FirestoreBatchController.Instance.CommitAfterQueue(batch);
-        }
-        catch (CloudException)
-        {
-            currencyManager.PlusCurrency(CurrencyDataType.Ruby, price, ChangeNameReason + " Refund");
-            throw;
+            currencyManager.PlusCurrency(CurrencyDataType.Ruby, ChangeNamePrice, ChangeNameReason + " Refund");
+            throw refusal;
         }
 
         playerData.playerName = name;
@@ -184,6 +184,23 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         World.Get<PopupManager>().PopupTextNotification(UIViewLanguageType.PopupChangeNameSuccess.Text());
         return true;
     }
+
+    /// <summary>Wears an icon that the player has unlocked, marked for the save; a locked one does nothing.</summary>
+    public void ChangeIcon(int index)
+    {
+        if (!SpritesController.Instance.IsOpenedPlayerIcon(index))
+        {
+            return;
+        }
+
+        playerData.ChangePlayerIcon(index);
+        save.Mark(nameof(FirestoreUserFormat.IconIndex), batch => batch.Update(
+            firestore.UserDocument, nameof(FirestoreUserFormat.IconIndex), playerData.iconIndex));
+        gameEventManager.SendEvent(GameEventType.ChangePlayerIcon);
+    }
+
+    /// <summary>Stores the icons chosen in a row at once, as their choice closes.</summary>
+    public void StoreIcon() => save.WriteIfMarked();
 
     public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));
 

@@ -1,6 +1,6 @@
 namespace Kelvanto.Manager;
 
-/// <summary>Claims mail: a transaction takes it out of the cloud, and its reward is paid right after.</summary>
+/// <summary>Claims mail: one write takes it out of the cloud and stores its reward, which is paid as it returns.</summary>
 internal sealed class PostboxClaims : ManagerClass
 {
     private const int PackageSize = 5;
@@ -15,6 +15,10 @@ internal sealed class PostboxClaims : ManagerClass
     }
 
     private static SceneMode Mode => GameDatabase.Instance.Play.Mode;
+
+    private ItemManager Items => World.Get<ItemManager>();
+
+    private static ItemType PackageType(FirestorePostBox mail) => ItemConstants.ConvertPostboxType((PostboxType)mail.Type);
 
     public async Task Receive(FirestorePostBox mail, int rowIndex)
     {
@@ -68,69 +72,61 @@ internal sealed class PostboxClaims : ManagerClass
         }
 
         Log($"{logTag}[{mail.Title}][{mail.TitleText}] UUID: {mail.UUID}, Type: {mail.Type}, Amount: {mail.Amount} ");
-        var claimed = await TakeFromCloud(mail);
+        var reward = Roll(mail);
+        var isClaimed = await currencyManager.SaveClaim(Stored(reward), () => Pay(reward));
         underWay.Remove(mail.UUID);
-        if (claimed is null)
+        if (!isClaimed)
         {
             Log($"{logTag} txTask Fail... Title: {mail.Title}, CustomTitle: {mail.TitleText} "
                 + $"Type: {mail.Type}, Amount: {mail.Amount}");
             return null;
         }
 
-        World.Preferences.SetBool(ReceivedKey(mail), true);
-        playerManager.playerData.RemovePostbox(mail.UUID);
-        return claimed.IsCurrencyReward() ? PayCurrency(claimed) : PayPackage(claimed);
+        return reward;
     }
 
-    /// <summary>The mail as it was stored; none if it was not there to claim, or the claim was refused.</summary>
-    private async Task<FirestorePostBox?> TakeFromCloud(FirestorePostBox listed)
+    /// <summary>What the mail pays, its items rolled already, so that they are stored with the claim.</summary>
+    private PostboxReward Roll(FirestorePostBox mail) => mail.IsCurrencyReward()
+        ? new PostboxReward(mail, [])
+        : new PostboxReward(mail, Items.DrawPackage(PackageType(mail), PackageSize, PackageGrade));
+
+    /// <summary>
+    /// The claim as it is stored: the mail deleted and its reward written in one write, if the mail is still there as
+    /// it was listed. A mail that its sender has changed meanwhile is left for the list to show again.
+    /// </summary>
+    private StoredClaim Stored(PostboxReward reward)
     {
+        var listed = reward.Mail;
         var document = firestore.UserCollection(FirestoreUserCollectionType.Postbox).Document(listed.UUID);
-        var balances = firestore.InfoDocument(FirestoreUserDocType.Currency);
-        var gold = currencyManager.GetGold();
-        try
-        {
-            return await firestore.db.RunTransactionAsync(transaction =>
+        return new StoredClaim(
+            document,
+            stored => stored.ConvertTo<FirestorePostBox>() is { } mail
+                && mail.Type == listed.Type
+                && mail.Amount == listed.Amount
+                && Mailbox.IsClaimable(mail),
+            GameConstants.PostboxCurrencyType.TryGetValue(reward.Kind, out var currency)
+                ? (currency, listed.Amount)
+                : null,
+            batch =>
             {
-                if (transaction.Get(document).ConvertTo<FirestorePostBox>() is not { } mail
-                    || !Mailbox.IsClaimable(mail))
+                if (reward.Items.Count > 0)
                 {
-                    return null;
+                    Items.WritePackage(batch, PackageType(listed), reward.Items);
                 }
-
-                if (GameConstants.PostboxCurrencyType.TryGetValue((PostboxType)mail.Type, out var currency))
-                {
-                    // Gold is stored as text, which the service cannot increment.
-                    object balance = currency == CurrencyDataType.Gold
-                        ? (gold + mail.Amount).ToString()
-                        : FieldValue.Increment(mail.Amount);
-                    transaction.Update(balances, currency.ToString(), balance);
-                }
-
-                transaction.Delete(document);
-                mail.UUID = listed.UUID;
-                return mail;
             });
-        }
-        catch (CloudException failure)
+    }
+
+    private void Pay(PostboxReward reward)
+    {
+        World.Preferences.SetBool(ReceivedKey(reward.Mail), true);
+        playerManager.playerData.RemovePostbox(reward.Mail.UUID);
+        if (GameConstants.PostboxCurrencyType.TryGetValue(reward.Kind, out var currency))
         {
-            LogController.LogFailure($"Claim of mail {listed.UUID}", failure);
-            return null;
+            currencyManager.PlusCurrency(currency, reward.Mail.Amount, "Postbox");
         }
-    }
-
-    private PostboxReward PayCurrency(FirestorePostBox mail)
-    {
-        currencyManager.PlusCurrency(GameConstants.PostboxCurrencyType[(PostboxType)mail.Type], mail.Amount, "Postbox");
-
-        // A save made while the claim was on its way has put the old balance back.
-        currencyManager.Save();
-        return new PostboxReward(mail, []);
-    }
-
-    private PostboxReward PayPackage(FirestorePostBox mail)
-    {
-        var type = ItemConstants.ConvertPostboxType((PostboxType)mail.Type);
-        return new PostboxReward(mail, World.Get<ItemManager>().GrantPackage(type, PackageSize, PackageGrade));
+        else
+        {
+            Items.GivePackage(PackageType(reward.Mail), reward.Items);
+        }
     }
 }

@@ -1,13 +1,12 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// The records that the game database keeps for play: the coupons redeemed and the items equipped, the ads watched
-/// today and the best track points.
+/// The records that the game database keeps for play: the coupons redeemed and the items equipped, and the ads watched
+/// today.
 /// </summary>
 public sealed class PlayRecords(GameDatabase database) : ISavedFeature
 {
     private Dictionary<string, FirestoreAdmob> storedAds = [];
-    private Dictionary<string, FirestoreTrackRecord> storedTrackRecords = [];
 
     public FirestoreUserGameInfo storedGameInfo { get; private set; } = new();
 
@@ -15,8 +14,6 @@ public sealed class PlayRecords(GameDatabase database) : ISavedFeature
     {
         storedGameInfo = await documents.InfoOr(FirestoreUserDocType.GameInfo, new FirestoreUserGameInfo());
         storedAds = await documents.InfoOr(FirestoreUserDocType.Admob, FullAds());
-        storedTrackRecords = await documents.InfoOr(
-            FirestoreUserDocType.TrackRecord, new Dictionary<string, FirestoreTrackRecord>());
     }
 
     public void TakeOver()
@@ -29,7 +26,6 @@ public sealed class PlayRecords(GameDatabase database) : ISavedFeature
 
         // A kind of ad that the document lacks can be watched in full today.
         database.InitializeAdmobData(storedAds.UnionBy(FullAds(), entry => entry.Key).ToDictionary());
-        database.InitializeTrackRecordData(storedTrackRecords);
     }
 
     /// <summary>These change through the shared batch, so nothing waits here.</summary>

@@ -33,24 +33,63 @@ internal sealed class DebouncedSave : ManagerClass
         wait = After(seconds, Write);
     }
 
-    public void Write()
+    public void Write() => Run(WriteNow);
+
+    /// <summary>Writes at once, and gives the refusal that the service answered with, if it refused the write.</summary>
+    public Task<CloudException?> WriteNow()
     {
         if (IsHeldBack)
         {
-            return;
+            return Task.FromResult<CloudException?>(null);
         }
 
         wait?.Stop();
-        if (marks.Count == 0 && !WritesWhenUnmarked)
+        if ((marks.Count == 0 && !WritesWhenUnmarked) || currencyManager.IsClaiming)
         {
-            return;
+            // A claim on its way writes these marks when it has its answer.
+            return Task.FromResult<CloudException?>(null);
         }
 
         var batch = firestore.db.StartBatch();
-        var others = FirestoreBatchController.Instance.Saves.Where(save => save != this && save.IsWaiting);
-        List<Action> undo = [.. others.Prepend(this).Select(save => save.MoveMarksTo(batch))];
+        var undo = MoveEveryMarkTo(batch);
         currencyManager.AddUpdateBatch(batch);
-        Run(() => Commit(batch, undo));
+        return Commit(batch, undo);
+    }
+
+    /// <summary>Takes back a mark that has not been written, as for a change that was refused.</summary>
+    public void Unmark(object key) => marks.Remove(key);
+
+    /// <summary>
+    /// Stores a claim in one write with the balances and every feature's marks, and says whether it was stored: if the
+    /// store still holds the claimed document as it was listed, the write deletes it and stores what it pays;
+    /// otherwise the marks and the balances go alone. No other save is written until the answer has come, as one
+    /// made meanwhile would store the balances without what the claim pays, so the caller holds them back until it has
+    /// paid what was claimed.
+    /// </summary>
+    public async Task<bool> WriteClaim(StoredClaim claim)
+    {
+        var plain = firestore.db.StartBatch();
+        var claimed = firestore.db.StartBatch();
+        var undo = MoveEveryMarkTo(plain, claimed);
+        currencyManager.AddUpdateBatch(plain);
+        currencyManager.AddUpdateBatch(claimed, claim.Credit);
+        claim.Goods(claimed);
+        claimed.Delete(claim.Document);
+        try
+        {
+            return await FirestoreBatchController.Instance.CommitAfterQueue(transaction =>
+            {
+                var isClaimable = claim.IsClaimable(transaction.Get(claim.Document));
+                transaction.Include(isClaimable ? claimed : plain);
+                return isClaimable;
+            });
+        }
+        catch (CloudException failure)
+        {
+            LogController.LogFailure($"Claim of {claim.Document.Path}", failure);
+            undo.ForEach(putBack => putBack());
+            return false;
+        }
     }
 
     public void WriteIfMarked()
@@ -72,8 +111,15 @@ internal sealed class DebouncedSave : ManagerClass
 
     protected override void OnDestroyed() => World.Scenes.Unloading -= WriteIfMarked;
 
+    /// <summary>Moves this save's marks and those of every other that waits; returns what puts them back.</summary>
+    private List<Action> MoveEveryMarkTo(params WriteBatch[] batches)
+    {
+        var others = FirestoreBatchController.Instance.Saves.Where(save => save != this && save.IsWaiting);
+        return [.. others.Prepend(this).Select(save => save.MoveMarksTo(batches))];
+    }
+
     /// <summary>Returns what puts them back, should the batch be refused.</summary>
-    private Action MoveMarksTo(WriteBatch batch)
+    private Action MoveMarksTo(WriteBatch[] batches)
     {
         // The marks go now, not when the commit ends, so that a change made meanwhile is written by the next save.
         var written = marks;
@@ -81,7 +127,10 @@ internal sealed class DebouncedSave : ManagerClass
         wasRefused = false;
         foreach (var write in written.Values)
         {
-            write(batch);
+            foreach (var batch in batches)
+            {
+                write(batch);
+            }
         }
 
         return () =>
@@ -96,16 +145,18 @@ internal sealed class DebouncedSave : ManagerClass
         };
     }
 
-    private async Task Commit(WriteBatch batch, List<Action> undo)
+    private async Task<CloudException?> Commit(WriteBatch batch, List<Action> undo)
     {
         try
         {
             await FirestoreBatchController.Instance.CommitAfterQueue(batch);
+            return null;
         }
         catch (CloudException failure)
         {
             LogController.LogFailure($"Save of {Parent}", failure);
             undo.ForEach(putBack => putBack());
+            return failure;
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class GameDatabase : Component, ISingleton
     public DateTime? previousLoginDate { get; set; }
     public bool isFetchingToday { get; set; }
     public bool chatBan { get; set; }
-    public FeverTime Fever { get; } = new();
+    public FeverTime Fever { get; } = new(() => GameEventManager.Instance.SendEvent(GameEventType.ChangeSpeed));
     public bool isFeverMode => Fever.FeverModeActive.Value;
     public GameCouponManager couponManager { get; } = new();
 

@@ -8,40 +8,34 @@ public sealed class UserLogController : Component, ISingleton
     private const int StoredAtMultiplesOf = 60;
     private const string UnitColor = "#EB4D4B";
 
-    private readonly Dictionary<UserLogType, BigInteger> data = [];
+    private readonly Dictionary<UserLogType, Bindable<BigInteger>> data = [];
     private bool isStoreDue;
 
     public static UserLogController Instance => World.Current.Get<UserLogController>();
 
     public void UpdateLocal(UserLogType type, BigInteger value)
     {
-        var total = data[type] + value;
-        data[type] = total;
+        var total = data[type].Value + value;
+        data[type].Set(total);
 
         // Round damage figures can land on a multiple at every hit, so the store waits for the next second.
         isStoreDue = isStoreDue || (total % StoredAtMultiplesOf).IsZero;
     }
 
     /// <summary>The counter as the player sees it.</summary>
-    public string GetData(UserLogType type)
-    {
-        if (type != UserLogType.PlayTime)
-        {
-            return Util.ToUnitString(data[type], UnitColor);
-        }
+    public string GetData(UserLogType type) => Shown(type, data[type].Value);
 
-        var (minutes, seconds) = BigInteger.DivRem(data[type], 60);
-        return $"{minutes / 60:00}:{minutes % 60:00}:{seconds:00}";
-    }
+    /// <summary>The counter as the player sees it, as it changes.</summary>
+    public Source<string> Counter(UserLogType type) => data[type].Map(value => Shown(type, value));
 
-    public string GetRawData(UserLogType type) => data[type].ToString(CultureInfo.InvariantCulture);
+    public string GetRawData(UserLogType type) => data[type].Value.ToString(CultureInfo.InvariantCulture);
 
     public void SavePrefs()
     {
         isStoreDue = false;
         foreach (var (type, value) in data)
         {
-            World.Preferences.SetCounter(KeyOf(type), value);
+            World.Preferences.SetCounter(KeyOf(type), value.Value);
         }
     }
 
@@ -49,7 +43,7 @@ public sealed class UserLogController : Component, ISingleton
     {
         foreach (var type in System.Enum.GetValues<UserLogType>())
         {
-            data[type] = World.Preferences.GetCounter(KeyOf(type));
+            data[type] = new Bindable<BigInteger>(World.Preferences.GetCounter(KeyOf(type)));
         }
     }
 
@@ -60,6 +54,17 @@ public sealed class UserLogController : Component, ISingleton
     protected override void OnQuit() => SavePrefs();
 
     private static string KeyOf(UserLogType type) => $"Log_{type}";
+
+    private static string Shown(UserLogType type, BigInteger value)
+    {
+        if (type != UserLogType.PlayTime)
+        {
+            return Util.ToUnitString(value, UnitColor);
+        }
+
+        var (minutes, seconds) = BigInteger.DivRem(value, 60);
+        return $"{minutes / 60:00}:{minutes % 60:00}:{seconds:00}";
+    }
 
     private void CountSecond()
     {

@@ -2,13 +2,10 @@ namespace Kelvanto.Track;
 
 /// <summary>
 /// The race's skill buttons, one for each skill of the contents skill slots, and the timer icons of the skills that
-/// run. They read the race's own timers, so nothing here starts or saves a skill of the main scene.
+/// run. They follow the race's own timers, so nothing here starts or saves a skill of the main scene.
 /// </summary>
 public sealed class TrackSkillBar : Component
 {
-    private const double FirstRefresh = 0.1;
-    private const double RefreshSeconds = 0.2;
-
     private readonly TrackGameController race;
     private readonly Dictionary<SkillType, UIMainViewSkillIconContext> usingSkillIcon = [];
 
@@ -40,7 +37,15 @@ public sealed class TrackSkillBar : Component
         button.SkillStart.Set(true);
     }
 
-    protected override void OnStarted() => Every(FirstRefresh, RefreshSeconds, RefreshSkillIcon);
+    protected override void OnCreated()
+    {
+        foreach (var button in SkillButtonItem)
+        {
+            var type = button.skillType;
+            Own(race.SkillDuration(type).Subscribe(left => OnDurationLeft(button, left))!);
+            Own(race.SkillCoolTime(type).Subscribe(button.UpdateCoolTime)!);
+        }
+    }
 
     private static UIMainViewSkillButtonContext NewButton(SkillType type)
     {
@@ -49,29 +54,21 @@ public sealed class TrackSkillBar : Component
         return button;
     }
 
-    // A skill whose time is up gives way to its cool-down, and a button whose cool-down is over is ready again.
-    private void RefreshSkillIcon()
+    // A skill whose time is up gives way to its cool-down, which the race has started by then.
+    private void OnDurationLeft(UIMainViewSkillButtonContext button, int secondsLeft)
     {
-        foreach (var button in SkillButtonItem)
+        var type = button.skillType;
+        if (!usingSkillIcon.TryGetValue(type, out var icon))
         {
-            var type = button.skillType;
-            if (usingSkillIcon.TryGetValue(type, out var icon))
-            {
-                var secondsLeft = race.SkillDurationLeft(type);
-                icon.UpdateTime(secondsLeft, Skills.GetDuration(type));
-                if (secondsLeft == 0)
-                {
-                    usingSkillIcon.Remove(type);
-                    SkillIconItem.Remove(icon);
-                    button.SkillStart.Set(false);
-                    button.CooltimeStart.Set(true);
-                }
-            }
+            return;
+        }
 
-            if (button.CooltimeStart.Value)
-            {
-                button.UpdateCoolTime(race.SkillCoolTimeLeft(type));
-            }
+        icon.UpdateTime(secondsLeft, Skills.GetDuration(type));
+        if (secondsLeft == 0)
+        {
+            usingSkillIcon.Remove(type);
+            SkillIconItem.Remove(icon);
+            button.SkillStart.Set(false);
         }
     }
 }

@@ -7,9 +7,7 @@ namespace Kelvanto.Track;
 public sealed class TrackUIMainViewModel : Component, ISingleton
 {
     private const int Podium = 3;
-    private const double DamageRefreshSeconds = 0.7;
 
-    private DpsHandler damage = null!;
     private readonly Dictionary<FriendsType, Bindable<float>> friendTimers = [];
 
     public Bindable<ulong> RunnerCount { get; } = new(0);
@@ -17,8 +15,6 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     public Bindable<string> Runners { get; } = new("0");
 
     public Bindable<string> RunnerCap { get; } = new("0");
-
-    public Bindable<string> DpsText { get; } = new("0");
 
     public Bindable<bool> GameStart { get; } = new(false);
 
@@ -36,6 +32,9 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     public Source<string> TimerText => Race.TimeRemaining.Map(TrackTimerText.Of);
 
     public Source<string> DistanceText => Race.Distance.Map(Util.DistanceTextFormat);
+
+    public Source<string> DpsText => Race.DamagePerSecond.Map(
+        amount => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{amount:#,##0}"));
 
     /// <summary>A companion's summon timer, full at a summon and draining towards the next.</summary>
     public Bindable<float> FriendTimer(FriendsType type) =>
@@ -65,7 +64,6 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
 
     protected override void OnCreated()
     {
-        damage = new DpsHandler(World.Clock);
         var course = GameDatabase.Instance.trackContentType;
         var board = GameDatabase.Instance.GetSeasonTrackLeaderboard(course);
         PodiumTexts = [.. Enumerable.Range(0, Podium)
@@ -78,7 +76,6 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     {
         var bus = GameEventManager.Instance;
         Own(bus.Listen(RefreshRunners, GameEventType.ChangeBlipdashnerCount, GameEventType.ChangeMaxSummonCount));
-        Race.Hit += OnHit;
         Friends.AddValueChangedEvent(OnFriendTimer);
     }
 
@@ -86,15 +83,10 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
     {
         GameDatabase.Instance.currentBlipdashnerCount = 0;
         RefreshRunners();
-        Every(DamageRefreshSeconds, DamageRefreshSeconds, RefreshDamage);
         Race.Phase.Subscribe(phase => GameStart.Set(phase is TrackRacePhase.Racing or TrackRacePhase.Finishing));
     }
 
-    protected override void OnDisabled()
-    {
-        Race.Hit -= OnHit;
-        Friends.DelValueChangedEvent(OnFriendTimer);
-    }
+    protected override void OnDisabled() => Friends.DelValueChangedEvent(OnFriendTimer);
 
     private void RefreshRunners()
     {
@@ -102,22 +94,6 @@ public sealed class TrackUIMainViewModel : Component, ISingleton
         Runners.Set($"{RunnerCount.Value}");
         RunnerCap.Set($"{DataController.Instance.GetMaxSummon()}");
     }
-
-    private void RefreshDamage()
-    {
-        damage.RemoveExpiredDps();
-        ShowDamage();
-    }
-
-    // Each hit shows at once; the refresh lets the old ones go.
-    private void OnHit(BigInteger amount)
-    {
-        damage.Add(amount);
-        ShowDamage();
-    }
-
-    private void ShowDamage() =>
-        DpsText.Set(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{damage.dps:#,##0}"));
 
     private void OnFriendTimer(FriendsType type, float fill) => FriendTimer(type).Set(fill);
 }

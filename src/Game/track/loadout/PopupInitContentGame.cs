@@ -19,8 +19,6 @@ public sealed class PopupInitContentGame : Popup
 
     private static readonly ItemType[] ItemKinds = System.Enum.GetValues<ItemType>();
 
-    private ulong retryCount;
-
     /// <summary>The top row, from the player's own: the companion, then the sword, the axe and the ring.</summary>
     public LoadoutSlot[] SlotFromMe { get; } = [.. Enumerable.Range(0, SlotCount).Select(_ => new LoadoutSlot())];
 
@@ -35,18 +33,21 @@ public sealed class PopupInitContentGame : Popup
 
     public Bindable<bool> RetryButtonActive { get; } = new(false);
 
-    public ulong RetryPrice { get; private set; } = TrackEntries.FirstRerollPrice;
+    /// <summary>The price that the re-roll button shows, which the race's rules set.</summary>
+    public ulong RetryPrice => Races.NextRerollPrice;
 
     public override bool IsDismissible => false;
 
     private static ContentsGameController Loadout => World.Current.Get<ContentsGameController>();
+
+    private static TrackRaces Races => TrackRaces.Instance;
 
     /// <summary>Opens it as the race's intro ends.</summary>
     public static void Open() => World.Current.Get<PopupManager>().Open<PopupInitContentGame>()?.Show();
 
     public void ClickRetryButton()
     {
-        if (!RetryButtonActive.Value || !TrackEntries.PayReroll(RetryPrice))
+        if (!RetryButtonActive.Value || !Races.Reroll())
         {
             return;
         }
@@ -76,14 +77,12 @@ public sealed class PopupInitContentGame : Popup
         var race = World.Current.Get<TrackGameController>();
         Run(async () =>
         {
-            if (!await TrackEntry.ReadSeasonEntry(race.Course))
+            if (!await Races.SetUp(race.Course))
             {
-                TrackEntries.RefundEntry();
                 Hide();
                 return;
             }
 
-            GameDatabase.Instance.Track.EntryRubies = 0;
             race.Init();
             StartRoll();
         });
@@ -131,8 +130,6 @@ public sealed class PopupInitContentGame : Popup
         // The bottom ring settles a moment longer before the buttons wake.
         yield return Wait.Seconds(NextStop);
         ButtonActive.Set(true);
-        RetryPrice = TrackEntries.RerollPrice(retryCount);
-        retryCount++;
         RetryPriceText.Set(RetryPrice.ToString(CultureInfo.InvariantCulture));
         RetryButtonActive.Set(World.Get<Checkout>().Covers(CurrencyDataType.Ruby, RetryPrice));
         ItemAbility.SetItems(LoadoutAbilityLine.Of(loadout));

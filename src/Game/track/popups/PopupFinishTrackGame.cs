@@ -4,8 +4,9 @@ namespace Kelvanto.Track;
 
 /// <summary>
 /// The last screen of a race: its distance, the season rank on the course as a trophy or a number, what it earned
-/// (paid as it is shown), the tries left, and the ways on. It says so when the result could not be recorded. Only its
-/// buttons close it.
+/// (paid at the time-out, so this only shows it), the tries left, and the ways on. Until the boards hold the result, it
+/// says that the result is not recorded; a write that comes through later shows the rank it won. Only its buttons
+/// close it.
 /// </summary>
 public sealed class PopupFinishTrackGame : Popup
 {
@@ -24,7 +25,7 @@ public sealed class PopupFinishTrackGame : Popup
 
     public Bindable<bool> NotRecorded { get; } = new(false);
 
-    public Bindable<int> Tries { get; } = new(0);
+    public Source<int> Tries => Player.TrackTries;
 
     public override bool IsDismissible => false;
 
@@ -35,24 +36,23 @@ public sealed class PopupFinishTrackGame : Popup
 
     private static PlayerData Player => ManagerController.Instance.playerManager.playerData;
 
-    /// <summary>Shows the result and pays what the race earned, once.</summary>
-    public void Initialize(TrackContentType course, ulong distance, TrackResultOutcome outcome)
+    /// <summary>Shows the finished race, which was paid as it ran out.</summary>
+    public void Initialize(TrackRaceResult result)
     {
-        Course = course;
-        Tries.Set(Player.trackTryCount);
-        SetRank(Database.GetTrackSeasonRank(course));
-        DistanceText.Set(Util.DistanceTextFormat(distance));
-        NotRecorded.Set(outcome == TrackResultOutcome.NotRecorded);
-        var (gold, itemStones) = TrackEarnings.PayOut();
-        if (gold > 0)
+        Course = result.Course;
+        DistanceText.Set(Util.DistanceTextFormat(result.Distance));
+        if (result.Gold > 0)
         {
-            GoldText.Set("+" + Formatters.UnitString(gold));
+            GoldText.Set("+" + Formatters.UnitString(result.Gold));
         }
 
-        if (itemStones > 0)
+        if (result.ItemStones > 0)
         {
-            ItemStoneText.Set("+" + Formatters.UnitString(itemStones));
+            ItemStoneText.Set("+" + Formatters.UnitString(result.ItemStones));
         }
+
+        Own(result.Outcome.Subscribe(_ => ShowStanding(result))!);
+        ShowStanding(result);
     }
 
     public void SetRank(int rank)
@@ -63,7 +63,7 @@ public sealed class PopupFinishTrackGame : Popup
 
     public void ClickReplay()
     {
-        if (Player.trackTryCount <= 0 || !TrackEntry.IsSeasonOpen())
+        if (Player.trackTryCount <= 0 || !TrackRaces.Instance.IsSeasonOpen())
         {
             return;
         }
@@ -87,6 +87,12 @@ public sealed class PopupFinishTrackGame : Popup
             board.Initialize(Course);
             board.Show();
         }
+    }
+
+    private void ShowStanding(TrackRaceResult result)
+    {
+        NotRecorded.Set(!result.IsRecorded.Value);
+        SetRank(Database.GetTrackSeasonRank(Course));
     }
 
     protected override Widget CreateView() => Dialog.Of(

@@ -4,18 +4,21 @@ namespace Kelvanto.Track;
 /// The race: its timer, its distance, the row of obstacles, the runners that the taps send in, the race's own skill
 /// timers, and its start, pause, quit and finish. Every timer runs on game time, so a frozen game freezes the race.
 /// </summary>
-public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingleton
+public sealed class TrackGameController(TrackRaceMode mode, TrackRaces races) : Component, ISingleton
 {
     public const int ObstaclesAhead = 4;
     public const double TapCooldown = 0.02;
     public const double DoubleTouchSpacing = 0.05;
     public const float RunnerAttackSeconds = 1f;
     private const double SkillTick = 1;
+    private const double DamageRefreshSeconds = 0.7;
     private const double Milliseconds = 1000;
 
     private readonly List<TrackObstacle> obstacles = [];
-    private readonly Dictionary<SkillType, int> skillDuration = [];
-    private readonly Dictionary<SkillType, int> skillCoolTime = [];
+    private readonly Dictionary<SkillType, Bindable<int>> skillDuration = [];
+    private readonly Dictionary<SkillType, Bindable<int>> skillCoolTime = [];
+    private readonly Bindable<BigInteger> damagePerSecond = new(BigInteger.Zero);
+    private DpsHandler damageMeter = null!;
     private bool enableSummon = true;
     private bool enableHoldSummon = true;
     private float runnerAttackClock;
@@ -46,16 +49,19 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     /// <summary>Counts the pack's strikes, so that the runners lunge at the head obstacle at each.</summary>
     public Bindable<int> PackStrikes { get; } = new(0);
 
-    /// <summary>Raised with each hit's damage, which the damage meter sums.</summary>
-    public event Action<BigInteger>? Hit;
+    /// <summary>The damage of the last second: each hit adds at once, and the refresh lets the old ones go.</summary>
+    public Source<BigInteger> DamagePerSecond => damagePerSecond;
 
     /// <summary>Raised when a companion of grades 1 to 5 charges in, with its kind.</summary>
     public event Action<FriendsType>? FriendCharged;
 
     public IReadOnlyList<TrackObstacle> Obstacles => obstacles;
 
-    /// <summary>How the result went to the boards; set once the finish has written it.</summary>
-    public TrackResultOutcome? Outcome { get; private set; }
+    /// <summary>What the race paid at its time-out, which the result shows; null until then.</summary>
+    public TrackRaceResult? Result { get; private set; }
+
+    /// <summary>How the result went to the boards; null until the write is answered.</summary>
+    public TrackResultOutcome? Outcome => Result?.Outcome.Value;
 
     public bool IsPlaying => Database.gameStatus == GameStatus.Playing;
 
@@ -76,11 +82,15 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     public int GetContentsSkillSlot(int index) => Skills.GetContentsSkillSlot(index);
 
     /// <summary>Whether the skill runs in this race; the main scene's skills count for nothing here.</summary>
-    public bool IsOnSkill(SkillType type) => skillDuration.GetValueOrDefault(type) > 0;
+    public bool IsOnSkill(SkillType type) => SkillDurationLeft(type) > 0;
 
-    public int SkillDurationLeft(SkillType type) => skillDuration.GetValueOrDefault(type);
+    public int SkillDurationLeft(SkillType type) => SkillDuration(type).Value;
 
-    public int SkillCoolTimeLeft(SkillType type) => skillCoolTime.GetValueOrDefault(type);
+    /// <summary>The seconds that a skill has left to run in this race, counted down by the race's tick.</summary>
+    public Source<int> SkillDuration(SkillType type) => TimerOf(skillDuration, type);
+
+    /// <summary>The seconds that a skill has left to cool down in this race.</summary>
+    public Source<int> SkillCoolTime(SkillType type) => TimerOf(skillCoolTime, type);
 
     /// <summary>Sets the race up from the season's best on the course, read before the roll: four obstacles ahead.</summary>
     public void Init()
@@ -160,7 +170,8 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
             return;
         }
 
-        Hit?.Invoke(damage);
+        damageMeter.Add(damage);
+        damagePerSecond.Set(damageMeter.dps);
         SoundController.Instance.PlayEffect(AudioEffectType.Hit);
         var felled = head.Damage(damage);
         Hits.Set(Hits.Value + 1);
@@ -184,12 +195,12 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     /// </summary>
     public bool UseSkill(SkillType type)
     {
-        if (!ContentsSkills.Contains(type) || IsOnSkill(type) || skillCoolTime.GetValueOrDefault(type) > 0)
+        if (!ContentsSkills.Contains(type) || IsOnSkill(type) || SkillCoolTime(type).Value > 0)
         {
             return false;
         }
 
-        skillDuration[type] = Skills.GetDuration(type);
+        TimerOf(skillDuration, type).Set(Skills.GetDuration(type));
         SoundController.Instance.PlayEffect(AudioEffectType.UseSkill);
         return true;
     }
@@ -233,15 +244,9 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
     public float GetRemainTime() => TimeRemaining.Value;
 
-    /// <summary>Ends the race and writes its result to the season it was set up in.</summary>
-    public async Task<TrackResultOutcome> WrapUpGameResult()
-    {
-        Database.gameStatus = GameStatus.End;
-        var duration = (Database.today - startTime).TotalSeconds;
-        var result = new TrackResult(Course, Database.Track.RaceSeasonNo, Distance.Value, duration);
-        Outcome = await TrackResultWrite.Write(result);
-        return Outcome.Value;
-    }
+    /// <summary>The write of the finished race's result to the season it was set up in.</summary>
+    public Task<TrackResultOutcome> WrapUpGameResult() =>
+        Result?.Written ?? throw new InvalidOperationException("The race has not finished.");
 
     protected override void OnCreated()
     {
@@ -250,7 +255,12 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
         TimeRemaining.Set(TrackConstants.GetTrackTimer(Course));
     }
 
-    protected override void OnStarted() => Database.StopCharacterMove(true);
+    protected override void OnStarted()
+    {
+        damageMeter = new DpsHandler(World.Clock);
+        Database.StopCharacterMove(true);
+        Every(DamageRefreshSeconds, DamageRefreshSeconds, RefreshDamage);
+    }
 
     protected override void OnPhysicsStep(float step)
     {
@@ -282,10 +292,13 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
 
     protected override void OnDestroyed() => Database.Play.LeaveScene();
 
+    // The race pays as it runs out, before "Finish!" shows, so that nothing after it can lose what it earned.
     private void FinishGame()
     {
         TimeRemaining.Set(0);
         Database.gameStatus = GameStatus.End;
+        var duration = (Database.today - startTime).TotalSeconds;
+        Result = races.Finish(new TrackResult(Course, Database.Track.RaceSeasonNo, Distance.Value, duration));
         Phase.Set(TrackRacePhase.Finishing);
         World.Get<TrackUIViewAnimationManager>().StartFinishAnimation();
     }
@@ -372,16 +385,33 @@ public sealed class TrackGameController(TrackRaceMode mode) : Component, ISingle
     {
         foreach (var type in System.Enum.GetValues<SkillType>())
         {
-            if (skillDuration.GetValueOrDefault(type) > 0 && --skillDuration[type] == 0)
+            var duration = TimerOf(skillDuration, type);
+            var coolTime = TimerOf(skillCoolTime, type);
+            if (duration.Value > 0)
             {
-                skillCoolTime[type] = Skills.GetCooltime(type);
+                // The cool-down is set first, so that whoever sees the skill end finds it cooling.
+                if (duration.Value == 1)
+                {
+                    coolTime.Set(Skills.GetCooltime(type));
+                }
+
+                duration.Set(duration.Value - 1);
             }
-            else if (skillCoolTime.GetValueOrDefault(type) > 0)
+            else if (coolTime.Value > 0)
             {
-                skillCoolTime[type]--;
+                coolTime.Set(coolTime.Value - 1);
             }
         }
     }
+
+    private void RefreshDamage()
+    {
+        damageMeter.RemoveExpiredDps();
+        damagePerSecond.Set(damageMeter.dps);
+    }
+
+    private static Bindable<int> TimerOf(Dictionary<SkillType, Bindable<int>> timers, SkillType type) =>
+        timers.TryGetValue(type, out var timer) ? timer : timers[type] = new Bindable<int>(0);
 
     private void LeaveFor(string scene)
     {

@@ -2,7 +2,7 @@ namespace Kelvanto.Track;
 
 /// <summary>
 /// The race's cut-ins: a short intro that hands over to the first-time tutorial or to the loadout, a 3-2-1 countdown
-/// that starts the race, and "Finish!", which stays until the result is written and then opens the result.
+/// that starts the race, and "Finish!", which stands its moment and then opens the result of the race, paid by then.
 /// </summary>
 public sealed class TrackUIViewAnimationManager : Component, ISingleton
 {
@@ -11,7 +11,10 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
     public const int CountdownFrom = 3;
     public const double CountdownStepSeconds = 1;
 
-    /// <summary>"Finish!" stays at least this long, and then for as long as the result takes to be written.</summary>
+    /// <summary>
+    /// How long "Finish!" stands, in real time: a link that is down freezes the game's time, and must not hold the
+    /// result back.
+    /// </summary>
     public const double FinishSeconds = 1.2;
 
     /// <summary>The number that the countdown shows, or 0 when none shows.</summary>
@@ -78,14 +81,12 @@ public sealed class TrackUIViewAnimationManager : Component, ISingleton
     private IEnumerable<Wait> Finish()
     {
         FinishActive.Set(true);
-        var write = Race.WrapUpGameResult();
-        yield return Wait.Seconds(FinishSeconds);
-        yield return Wait.For(write);
+        yield return Wait.RealSeconds(FinishSeconds);
         FinishActive.Set(false);
         Race.Phase.Set(TrackRacePhase.Result);
-        if (World.Get<PopupManager>().Open<PopupFinishTrackGame>() is { } result)
+        if (Race.Result is { } finished && World.Get<PopupManager>().Open<PopupFinishTrackGame>() is { } result)
         {
-            result.Initialize(Race.Course, Race.GetDistance(), write.Result);
+            result.Initialize(finished);
             result.Show();
         }
     }

@@ -147,6 +147,7 @@ public sealed class ChatTests : IDisposable
             MessageUUID = Guid.NewGuid().ToString(),
             UUID = player.Id,
             Name = player.Backend.userInfo.Name,
+            Rank = player.Database.GetLeaderboardRank(),
             Message = text,
             Date = player.Database.today.ToString("O"),
         };

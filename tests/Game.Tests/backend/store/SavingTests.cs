@@ -70,6 +70,7 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(1ul, StoredKeys);
 
         game.Faults.RefuseWrites();
+        AddKey();
         Queue.Commit();
         game.Step();
         Assert.Contains("[Firestore] [Commit of 1 writes] Failed", game.GameLog);

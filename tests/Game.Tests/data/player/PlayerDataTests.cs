@@ -30,11 +30,11 @@ public sealed class PlayerDataTests : IDisposable
     public void The_refill_of_track_tries_sells_once_a_day_and_is_stored_at_once_with_its_rubies()
     {
         Player.trackTryCount = 0;
-        game.SetBalance(CurrencyDataType.Ruby, TrackEntries.TryCountRubyPrice);
+        game.SetBalance(CurrencyDataType.Ruby, TrackRaces.RefillPrice);
         game.Managers.currencyManager.Save();
         Assert.True(Player.ShowContentsRetryButton());
 
-        Assert.True(TrackEntries.PurchaseTries());
+        Assert.True(TrackRaces.Instance.BuyRefill());
 
         Assert.Equal(GameConstants.TrackMaxTryCount, Player.trackTryCount);
         Assert.False(Player.ShowContentsRetryButton());

@@ -1,3 +1,5 @@
+using Kelvanto.Tests.Backend;
+
 namespace Kelvanto.Tests.Progression;
 
 public sealed class PostboxClaimsTests : IDisposable
@@ -148,16 +150,77 @@ public sealed class PostboxClaimsTests : IDisposable
         Assert.False(game.Screen.IsShown("LoadingOverlay"));
     }
 
-    private FirestorePostBox Send(PostboxType type, ulong amount = 0)
+    [Theory]
+    [InlineData(PostboxType.RingPackage, false)]
+    [InlineData(PostboxType.RingPackage, true)]
+    [InlineData(PostboxType.Ruby, false)]
+    [InlineData(PostboxType.Ruby, true)]
+    public void A_mail_and_what_it_pays_are_kept_together_however_soon_the_game_is_killed(
+        PostboxType kind, bool isServed)
     {
-        var id = $"mail-{type}";
-        var now = game.Database.today;
-        var mail = new FirestorePostBox { Created = now, Expired = 1, Type = (int)type, Amount = amount };
-        game.Operator.Set($"{game.UserPath}/Postbox/{id}", mail);
-        game.WaitUntil(() => Player.playerData.postBoxList.Any(listed => listed.UUID == id));
-        return Player.playerData.postBoxList.Single(listed => listed.UUID == id);
+        using var local = new LocalServer(isServed);
+        using var player = Play.AsNewGuest(local.Players(new PlayOptions()));
+        for (var frames = 0; frames <= 8; frames++)
+        {
+            var before = Paid(player);
+            var mail = Send(player, kind, amount: 30, id: $"mail-{frames}");
+
+            player.Managers.playerManager.ReceivePostbox(mail, 0);
+            player.Wait(frames * Play.FrameSeconds);
+            player.KillAndRestart();
+
+            var left = player.Operator.List<FirestorePostBox>($"{player.UserPath}/Postbox");
+            var isTaken = !left.ContainsKey(mail.UUID);
+            Assert.Equal(before + (isTaken ? PaidBy(kind) : 0), Paid(player));
+            if (!isTaken)
+            {
+                player.Operator.Delete($"{player.UserPath}/Postbox/{mail.UUID}");
+            }
+        }
+
+        static ulong Paid(Play game) =>
+            game.Balance(CurrencyDataType.Ruby) + (ulong)Grade5Copies(game, ItemType.Ring);
+
+        static ulong PaidBy(PostboxType kind) => kind == PostboxType.Ruby ? 30ul : 5ul;
     }
 
-    private int Grade5Copies(ItemType type) =>
+    [Fact]
+    public void Two_mails_claimed_at_once_each_keep_what_they_pay_however_soon_the_game_is_killed()
+    {
+        for (var frames = 0; frames <= 6; frames++)
+        {
+            var before = game.Balance(CurrencyDataType.Ruby);
+            FirestorePostBox[] mails =
+                [Send(game, PostboxType.Ruby, 30, $"a-{frames}"), Send(game, PostboxType.Ruby, 40, $"b-{frames}")];
+
+            Array.ForEach(mails, mail => Player.ReceivePostbox(mail, 0));
+            game.Wait(frames * Play.FrameSeconds);
+            game.KillAndRestart();
+
+            var left = game.Operator.List<FirestorePostBox>($"{game.UserPath}/Postbox");
+            var paid = mails.Where(mail => !left.ContainsKey(mail.UUID)).Sum(mail => (long)mail.Amount);
+            Assert.Equal(before + (ulong)paid, game.Balance(CurrencyDataType.Ruby));
+            foreach (var mail in mails.Where(mail => left.ContainsKey(mail.UUID)))
+            {
+                game.Operator.Delete($"{game.UserPath}/Postbox/{mail.UUID}");
+            }
+        }
+    }
+
+    private FirestorePostBox Send(PostboxType type, ulong amount = 0) => Send(game, type, amount, $"mail-{type}");
+
+    private static FirestorePostBox Send(Play game, PostboxType type, ulong amount, string id)
+    {
+        var now = game.Database.today;
+        var mail = new FirestorePostBox { Created = now, Expired = 1, Type = (int)type, Amount = amount };
+        var listed = game.Managers.playerManager.playerData.postBoxList;
+        game.Operator.Set($"{game.UserPath}/Postbox/{id}", mail);
+        game.WaitUntil(() => listed.Any(mail => mail.UUID == id));
+        return listed.Single(mail => mail.UUID == id);
+    }
+
+    private int Grade5Copies(ItemType type) => Grade5Copies(game, type);
+
+    private static int Grade5Copies(Play game, ItemType type) =>
         Enumerable.Range(20, 5).Sum(index => (int)game.Managers.itemManager.GetData(type, index).count.Value);
 }

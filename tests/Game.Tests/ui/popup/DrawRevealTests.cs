@@ -223,6 +223,27 @@ public sealed class DrawRevealTests : IDisposable
         Assert.Null(Shown);
     }
 
+    [Fact]
+    public void A_search_that_an_ad_pays_while_another_reveal_is_open_is_shown_once_that_one_closes()
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 10_000);
+        DrawReveal.Companions(Draws.Companions.Buy(10)!);
+        Assert.True(game.Get<AdmobManager>().WatchAds(AdmobType.DrawSearchFriends5));
+        game.Wait(RewardedAdService.Seconds + 1);
+        var shown = new List<int>();
+
+        for (var reveal = 0; reveal < 2; reveal++)
+        {
+            WaitForButtons();
+            shown.Add(Filled.Count());
+            game.Screen.Press($"{Reveal}/Close");
+        }
+
+        game.Wait(1);
+        Assert.Equal([10, 5], shown);
+        Assert.Null(Shown);
+    }
+
     // A new player's mailbox holds rubies, whose popups come in among the packages.
     private void ConfirmWelcomeRubies()
     {

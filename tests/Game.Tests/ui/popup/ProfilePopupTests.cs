@@ -69,6 +69,22 @@ public sealed class ProfilePopupTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_follows_the_balances_and_the_counters_as_they_change_while_it_is_open()
+    {
+        var wallet = game.Managers.currencyManager;
+        wallet.MinusGold(wallet.GetGold());
+        game.Screen.Press("PlayerInfo");
+        var played = game.Screen.TextOf("Main.PlayerInfo/Play Time/Value");
+
+        wallet.AddGold(1234);
+        UserLogController.Instance.UpdateLocal(UserLogType.PlayTime, 3600);
+        game.Step();
+
+        Assert.Equal("1,234", game.Screen.TextOf("Main.PlayerInfo/Gold/Value"));
+        Assert.NotEqual(played, game.Screen.TextOf("Main.PlayerInfo/Play Time/Value"));
+    }
+
+    [Fact]
     public void Icons_chosen_in_a_row_are_written_once_when_the_choice_closes_and_reach_the_display_and_the_board()
     {
         game.Meet(FriendsType.Slime, FriendsType.GreenOnion, FriendsType.Chicken);
@@ -176,6 +192,52 @@ public sealed class ProfilePopupTests : IDisposable
 
         var renaming = Assert.Single(commits, commit => commit.Writes.Any(write => write.Json.Contains("Comet")));
         Assert.Contains(renaming.Writes, write => write.Json.Contains("\"Ruby\":150"));
+    }
+
+    [Theory]
+    [InlineData("relic", 0)]
+    [InlineData("relic", 0.1)]
+    [InlineData("relic", 1)]
+    [InlineData("relic", 3.5)]
+    [InlineData("draw", 0)]
+    [InlineData("draw", 0.1)]
+    [InlineData("draw", 1)]
+    [InlineData("draw", 3.5)]
+    public void A_rename_after_a_refund_or_a_draw_keeps_both_or_neither_however_soon_the_game_is_killed(
+        string before, double seconds)
+    {
+        const ulong rubies = 10_000;
+        var relics = game.Get<RelicsController>();
+        var amulet = relics.itemData[RelicsType.RelicsAmulet];
+        game.SetBalance(CurrencyDataType.Ruby, rubies);
+        game.Managers.currencyManager.Save();
+        var paid = rubies - PlayerManager.ChangeNamePrice;
+        if (before == "relic")
+        {
+            (amulet.level.Value, amulet.exp.Value) = (RelicsConstants.MAX_LEVEL, 10);
+            relics.RefundMaxLevel(RelicsType.RelicsAmulet);
+            paid = game.Balance(CurrencyDataType.Ruby) - PlayerManager.ChangeNamePrice;
+        }
+        else
+        {
+            game.JumpTo(100);
+            Assert.NotNull(game.Managers.playerManager.Draws.Relics.Buy(10, retry: false));
+            paid -= rubies - game.Balance(CurrencyDataType.Ruby);
+        }
+
+        game.Open("Main.ChangeName");
+        game.Screen.Type("Main.ChangeName/Name", "Comet");
+        game.Screen.Press("Main.ChangeName/Confirm");
+        game.Wait(seconds);
+        game.KillAndRestart();
+
+        var isRenamed = game.Backend.userInfo.Name == "Comet";
+        var reloaded = game.Get<RelicsController>().itemData;
+        var gained = before == "relic"
+            ? reloaded[RelicsType.RelicsAmulet].level.Value
+            : reloaded.Values.Aggregate(0ul, (sum, relic) => sum + relic.exp.Value);
+        var expected = before == "relic" ? RelicsConstants.MAX_LEVEL : 10ul;
+        Assert.Equal(isRenamed ? (paid, expected) : (rubies, 0ul), (game.Balance(CurrencyDataType.Ruby), gained));
     }
 
     private UIMainViewModel Display => game.Get<UIMainViewModel>();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Kelvanto.MainScene;
 
@@ -11,6 +12,9 @@ public abstract record ChatMessageBox(PhotonChatMessage data)
     /// <summary>The first three places have trophies of their own, and every later place shares the fourth.</summary>
     private protected const int LastTrophy = 3;
 
+    // Any white space that holds a line break is one line break.
+    private static readonly Regex LineBreaks = new(@"[^\S\r\n]*(?:\r\n?|\n)\s*");
+
     /// <summary>When it was sent, in the player's own time; nothing for a date that can't be read.</summary>
     public string DateText =>
         Util.TryGetLocalTime(data.Date, out var local)
@@ -18,6 +22,9 @@ public abstract record ChatMessageBox(PhotonChatMessage data)
             : "";
 
     public Sprite Icon => Sprites.GetPlayerUIIcon(data.Icon);
+
+    /// <summary>The message with each run of line breaks folded into one, and none at either end.</summary>
+    public string MessageText => LineBreaks.Replace(data.Message ?? "", "\n").Trim('\n');
 
     public abstract string RankText { get; }
 

@@ -9,6 +9,7 @@ internal abstract class ChatMessageBoxRow<T> : BoundRow<T>
 {
     private const float PictureSize = 112;
     private const float TrophySize = 44;
+    private const int MessageRows = 8;
 
     protected Widget Picture() => Icon(Item.Map(line => line.Icon), PictureSize).Named("Icon");
 
@@ -22,8 +23,14 @@ internal abstract class ChatMessageBoxRow<T> : BoundRow<T>
 
     protected Label Date() => Literal(Item.Map(line => line.DateText), TextStyle.Hint).Named("Date");
 
+    // As many rows as the longest line that may be sent takes in the widest letters, so that no line fills the panel.
     protected Widget Bubble(Skin skin) =>
-        Literal(Item.Map(line => line.data.Message), TextStyle.Body, wraps: true)
+        new Label(Item.Map(line => line.MessageText), TextStyle.Body)
+        {
+            IsLiteral = true,
+            Wraps = true,
+            MaxLines = MessageRows,
+        }
             .Named("Message")
             .Skinned(skin)
             .Padded(Space.Medium, Space.Small);

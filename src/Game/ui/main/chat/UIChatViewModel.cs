@@ -17,6 +17,7 @@ public sealed class UIChatViewModel() : BottomPanel("Chat")
     private readonly HashSet<string> listedIds = [];
     private readonly Queue<string> listedOrder = new();
     private IDisposable? heard;
+    private IDisposable? mutings;
 
     /// <summary>The lines, oldest first; at most as many as the chat keeps.</summary>
     public BindableList<ChatMessageBox> Lines { get; } = new();
@@ -41,7 +42,7 @@ public sealed class UIChatViewModel() : BottomPanel("Chat")
     }
 
     /// <summary>Lists the chat service's messages anew, without those of muted players.</summary>
-    public void InitializeChatMessage()
+    private void InitializeChatMessage()
     {
         var muted = Chat.GetBanUserList().ToHashSet();
         var kept = Chat.messageBoxQueue.Where(message => !muted.Contains(message.UUID)).ToList();
@@ -97,12 +98,17 @@ public sealed class UIChatViewModel() : BottomPanel("Chat")
         Every(0, NoticeSeconds, () => NoticeMessage.Set(GameDatabase.Instance.GetNotice()), Timeline.Real);
         InitializeChatMessage();
         heard = gameEventManager.Listen(GameEvents.ReceivedChatMessage, AddChatMessage);
+
+        // A player muted takes their lines with them.
+        mutings = Chat.Mutings.Subscribe(_ => InitializeChatMessage());
     }
 
     protected override void OnDisabled()
     {
         heard?.Dispose();
         heard = null;
+        mutings?.Dispose();
+        mutings = null;
     }
 
     private ChatMessageBox LineOf(PhotonChatMessage message) =>

@@ -43,7 +43,7 @@ internal sealed class TrackCard : BoundRow<TrackSlot>
                             .ShownWhen(Slot.RetryButtonActive),
                         PictureButton(
                                 Sprites.GetCurrencyIcon(CurrencyDataType.Ruby),
-                                Figure(TrackEntries.RetryPrice),
+                                Figure(TrackRaces.PaidEntryPrice),
                                 Tone.Buy,
                                 Slot.ClickGoTrackUsingCurrency)
                             .Named("PaidEnter")

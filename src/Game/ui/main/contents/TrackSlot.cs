@@ -65,9 +65,9 @@ public sealed class TrackSlot(TrackContentType race)
         rankText.Set(text);
     }
 
-    public void ClickGoTrack() => TrackEntries.GoTrack(contentType);
+    public void ClickGoTrack() => TrackRaces.Instance.Enter(contentType);
 
-    public void ClickGoTrackUsingCurrency() => TrackEntries.GoTrackUsingCurrency(contentType);
+    public void ClickGoTrackUsingCurrency() => TrackRaces.Instance.EnterPaid(contentType);
 
     public void ClickPopupLeaderboard()
     {

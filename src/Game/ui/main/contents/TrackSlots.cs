@@ -3,24 +3,19 @@ using System.Globalization;
 namespace Kelvanto.MainScene;
 
 /// <summary>
-/// The races' side of the contents panel: a slot for each race, the points slot and the time the season has left.
-/// While the panel shows, the time runs each second, and the slots are read anew as the closing hour begins and ends
-/// and as a new season begins.
+/// The races' side of the contents panel: a slot for each race, the points slot and the time the season has left,
+/// which follows the race's season clock. While the panel shows, the slots are read anew as the closing hour begins
+/// and ends, as a new season begins and as the tries change.
 /// </summary>
-public sealed class TrackSlots
+public sealed class TrackSlots(TrackRaces races)
 {
-    private readonly Bindable<string> remainText = new("");
-    private bool? wasClosed;
-    private ulong? seasonNo;
 
     public IReadOnlyList<TrackSlot> Slots { get; } =
         [.. System.Enum.GetValues<TrackContentType>().Select(race => new TrackSlot(race))];
 
     public TrackPointSlot Point { get; } = new();
 
-    public Source<string> TrackRemainText => remainText;
-
-    private static GameDatabase Database => GameDatabase.Instance;
+    public Source<string> TrackRemainText => races.SeasonClock.Map(RemainText);
 
     public void RefreshAll()
     {
@@ -30,22 +25,11 @@ public sealed class TrackSlots
         }
 
         Point.Refresh();
-        wasClosed = Database.IsEndTrackSeason();
-        seasonNo = Database.trackSeasonInfo.SeasonNo;
-        remainText.Set(RemainText(Database.today));
     }
 
-    /// <summary>Each second while the panel shows.</summary>
-    public void Tick()
-    {
-        if (Database.IsEndTrackSeason() != wasClosed || Database.trackSeasonInfo.SeasonNo != seasonNo)
-        {
-            RefreshAll();
-            return;
-        }
-
-        remainText.Set(RemainText(Database.today));
-    }
+    /// <summary>Reads the slots anew at each turn of the season and each change of the tries, until disposed.</summary>
+    public IDisposable Follow(Source<int> tries) =>
+        races.SeasonTurn.Combine(tries, (turn, count) => (turn, count)).Subscribe(_ => RefreshAll())!;
 
     public static void ClickTrackTutorial() => PopupManager.Instance.Open<PopupTrackTutorial>()?.Show();
 

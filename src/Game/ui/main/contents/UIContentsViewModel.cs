@@ -3,8 +3,6 @@ namespace Kelvanto.MainScene;
 /// <summary>The panel from which the dungeons are entered.</summary>
 public sealed class UIContentsViewModel() : BottomPanel("Contents")
 {
-    private const double TrackTickSeconds = 1;
-
     // The races stand on the first tab, and the panel opens on the dungeons beside them.
     private const int DungeonsTab = 1;
 
@@ -20,7 +18,7 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
     private IDisposable[] heard = [];
 
     /// <summary>The races' slots, read anew at each showing.</summary>
-    public TrackSlots Track { get; } = new();
+    public TrackSlots Track { get; } = new(TrackRaces.Instance);
 
     /// <summary>The delve record, as a depth.</summary>
     public Source<string> DelveDistanceText => delveDistanceText;
@@ -126,9 +124,9 @@ public sealed class UIContentsViewModel() : BottomPanel("Contents")
         InitBossDungeonSlotOSA();
         SkillSlots.SetSkillSlot();
         Track.RefreshAll();
-        Every(TrackTickSeconds, TrackTickSeconds, Track.Tick, Timeline.Real);
         heard =
         [
+            Track.Follow(playerManager.playerData.TrackTries),
             gameEventManager.Listen(Track.RefreshAll, GameEventType.PurchaseContentsRetryCount),
             gameEventManager.Listen(RefreshSlots, GameEventType.MoveDelveDistance),
             gameEventManager.Listen(() => isDelveEntered.Set(false), GameEventType.EndDelveDungeon),

@@ -40,12 +40,8 @@ public sealed class FriendsSearchContext(string rateFormat)
     public static ulong PriceOf(SearchFriendsType search) =>
         CompanionDraws.PriceOf(GameConstants.GetFriendsDrawCount(search));
 
-    /// <summary>Reads the chances and the ad again.</summary>
-    public void Refresh()
-    {
-        SetDrawTable();
-        Ad.UpdateData();
-    }
+    /// <summary>Reads the chances again.</summary>
+    public void Refresh() => SetDrawTable();
 
     public void SetDrawTable()
     {
@@ -57,9 +53,6 @@ public sealed class FriendsSearchContext(string rateFormat)
             rates[grade].Set(table[grade] == 0 ? "-%" : RateText(table[grade]));
         }
     }
-
-    /// <summary>Runs twice a second while the offer is in sight, for the countdown to the next ad.</summary>
-    public void RefreshAdsTimer() => Ad.UpdateData();
 
     public void ClickFastMode(bool enable) => Search.FastReveal.Set(enable);
 

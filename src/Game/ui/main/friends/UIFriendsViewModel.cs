@@ -10,7 +10,6 @@ public sealed class UIFriendsViewModel : BottomPanel
     /// <summary>Still to come while true: the first owned companion opened explains companions.</summary>
     public const string PopupTutorialKey = "FriendsPopupTutorial";
 
-    private const double AdTickSeconds = 0.5;
     private const ulong PopupTutorialLastDistance = 999;
 
     private readonly FriendGoldPowerUpItem[] powerUps;
@@ -85,7 +84,6 @@ public sealed class UIFriendsViewModel : BottomPanel
         openedFriendList = [.. friendsManager.GetOpenedFriendsList()];
         levelUpUnit.Reset();
         Search.Refresh();
-        Every(AdTickSeconds, AdTickSeconds, Search.RefreshAdsTimer, Timeline.Real);
         friendsManager.AddValueChangedEvent(OnFriendChanged);
         currencyManager.AddValueChangedEvent(OnCurrencyChanged);
         heard.Add(gameEventManager.Listen(GameEvents.FindGrade5Friend, _ => Search.Refresh()));

@@ -68,8 +68,5 @@ public sealed class ItemKindDraw(ItemType kind, AdmobType adType, UIViewLanguage
             ItemType.Ring => player.IsUnlockBerserker(),
             _ => true,
         });
-        RefreshAdsTimer();
     }
-
-    public void RefreshAdsTimer() => Ad.UpdateData();
 }

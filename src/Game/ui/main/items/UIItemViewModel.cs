@@ -5,8 +5,6 @@ public sealed class UIItemViewModel : BottomPanel
 {
     public const int RelicsTab = 3;
 
-    private const double TickSeconds = 0.5;
-
     private readonly Dictionary<ItemType, ItemGradeLine[]> grids = [];
     private IDisposable? revealClosed;
 
@@ -113,7 +111,6 @@ public sealed class UIItemViewModel : BottomPanel
         }
 
         RefreshRelicsData();
-        Every(TickSeconds, TickSeconds, RefreshAdsTimer, Timeline.Real);
         Items.AddValueChangedEvent(OnUpdateValueChanged);
         RelicsController.Instance.AddValueChangedEvent(OnRelicChanged);
         revealClosed = gameEventManager.Listen(
@@ -125,14 +122,6 @@ public sealed class UIItemViewModel : BottomPanel
         revealClosed?.Dispose();
         Items.DelValueChangedEvent(OnUpdateValueChanged);
         RelicsController.Instance.DelValueChangedEvent(OnRelicChanged);
-    }
-
-    private void RefreshAdsTimer()
-    {
-        foreach (var draw in Draws)
-        {
-            draw.RefreshAdsTimer();
-        }
     }
 
     // A draw's reveal has closed: its retries may have raised a draw level or given relics copies.

@@ -2,41 +2,26 @@ namespace Kelvanto.MainScene;
 
 /// <summary>
 /// What an ad button shows: the wait for the next ad, or else the ads left today; and whether one may be watched,
-/// which needs both a watch left and the wait over.
+/// which needs both a watch left and the wait over. The ads count it; the button only binds to it.
 /// </summary>
 public sealed class AdOffer(AdmobType admobType)
 {
-    private readonly Bindable<string> buttonText = new("");
-    private readonly Bindable<bool> isWaiting = new(false);
-    private readonly Bindable<bool> isAvailable = new(false);
-
     public AdmobType Type => admobType;
 
-    public Source<string> ButtonText => buttonText;
+    public Source<string> ButtonText => Countdown.Map(countdown => countdown.ButtonText);
 
-    public Source<bool> IsWaiting => isWaiting;
+    public Source<bool> IsWaiting => Countdown.Map(countdown => countdown.IsWaiting);
 
-    public Source<bool> IsAvailable => isAvailable;
+    public Source<bool> IsAvailable => Countdown.Map(countdown => countdown.MayWatch);
 
-    public void UpdateData()
-    {
-        var ads = AdmobManager.Instance;
-        var wait = ads.GetRemainSeconds(admobType);
-        isWaiting.Set(wait > 0);
-        isAvailable.Set(ads.MayWatch(admobType));
-        buttonText.Set(wait > 0
-            ? Util.GetRemainTimeStr(wait)
-            : $"{ads.GetUseRemain(admobType)}/{AdmobConstants.MaxAdsWatch[admobType]}");
-    }
+    private Source<AdCountdown> Countdown => AdmobManager.Instance.Countdown(admobType);
 
-    /// <summary>Starts the ad when one may be watched, and shows the wait that it starts at once.</summary>
+    /// <summary>Starts the ad when one may be watched.</summary>
     public void ClickWatchAds()
     {
         if (AdmobManager.Instance.MayWatch(admobType))
         {
             AdmobManager.Instance.WatchAds(admobType);
         }
-
-        UpdateData();
     }
 }

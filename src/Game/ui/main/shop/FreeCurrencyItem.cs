@@ -18,7 +18,5 @@ public sealed class FreeCurrencyItem(AdmobType admobType, CurrencyDataType curre
 
     public Source<bool> IsAvailable => ad.IsAvailable;
 
-    public void UpdateData() => ad.UpdateData();
-
     public void ClickWatchAds() => ad.ClickWatchAds();
 }

@@ -3,8 +3,6 @@ namespace Kelvanto.MainScene;
 /// <summary>The panel where ads pay gems and the free packages are claimed.</summary>
 public sealed class UIShopViewModel() : BottomPanel("Shop")
 {
-    private const double TickSeconds = 0.5;
-
     public FreeCurrencyItem FreeRuby { get; } =
         new(AdmobType.FreeRuby, CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount);
 
@@ -25,8 +23,6 @@ public sealed class UIShopViewModel() : BottomPanel("Shop")
 
     protected override void OnEnabled()
     {
-        RefreshAdsTimer();
-        Every(TickSeconds, TickSeconds, RefreshAdsTimer, Timeline.Real);
         RefreshPackages();
         IAPController.Instance.AddValueChangedEvent(OnProductOwned);
     }
@@ -35,12 +31,6 @@ public sealed class UIShopViewModel() : BottomPanel("Shop")
     protected override void OnDisabled() => World.Find<IAPController>()?.DelValueChangedEvent(OnProductOwned);
 
     private void OnProductOwned(IapProductType product) => RefreshPackages();
-
-    private void RefreshAdsTimer()
-    {
-        FreeRuby.UpdateData();
-        FreeSapphire.UpdateData();
-    }
 
     private void RefreshPackages()
     {

@@ -3,8 +3,6 @@ namespace Kelvanto.Popups;
 /// <summary>Offers three timed buffs, each for one ad.</summary>
 public sealed class PopupAdsBuff : Popup
 {
-    private const double RefreshSeconds = 0.25;
-
     public IReadOnlyList<Slot> Slots { get; } =
         [new(AdmobType.DamageBuff), new(AdmobType.GoldBuff), new(AdmobType.ItemStoneBuff)];
 
@@ -22,30 +20,15 @@ public sealed class PopupAdsBuff : Popup
 
     protected override Widget CreateView() => new PopupAdsBuffView(this);
 
-    protected override void OnEnabled()
-    {
-        RefreshSlots();
-        Every(RefreshSeconds, RefreshSeconds, RefreshSlots);
-    }
-
-    private void RefreshSlots()
-    {
-        var ads = AdmobManager.Instance;
-        foreach (var slot in Slots)
-        {
-            var wait = ads.GetRemainSeconds(slot.Type);
-            slot.RemainText.Set($"{ads.GetUseRemain(slot.Type)}/{AdmobConstants.MaxAdsWatch[slot.Type]}");
-            slot.CountdownText.Set(wait > 0 ? Util.GetRemainTimeStr(wait) : "");
-            slot.IsAvailable.Set(ads.MayWatch(slot.Type));
-        }
-    }
-
+    /// <summary>One buff's offer, as the ads count it.</summary>
     public sealed record Slot(AdmobType Type)
     {
-        public Bindable<string> RemainText { get; } = new("");
+        public Source<string> RemainText => Countdown.Map(countdown => countdown.CountText);
 
-        public Bindable<string> CountdownText { get; } = new("");
+        public Source<string> CountdownText => Countdown.Map(countdown => countdown.WaitText);
 
-        public Bindable<bool> IsAvailable { get; } = new(false);
+        public Source<bool> IsAvailable => Countdown.Map(countdown => countdown.MayWatch);
+
+        private Source<AdCountdown> Countdown => AdmobManager.Instance.Countdown(Type);
     }
 }

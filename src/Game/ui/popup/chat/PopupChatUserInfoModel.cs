@@ -23,7 +23,6 @@ public sealed class PopupChatUserInfoModel : Popup
     public void ClickBanUser()
     {
         PhotonChatController.Instance.AddBanUser(messageInfo.Value);
-        ModelController.Instance.chatViewModel.InitializeChatMessage();
         Hide();
     }
 

@@ -3,8 +3,6 @@ namespace Kelvanto.Popups;
 /// <summary>The search for companions in a popup of its own, as the friends panel's grid offers it.</summary>
 public sealed class PopupSearchFriendsModel : Popup
 {
-    private const double AdTickSeconds = 0.5;
-
     private IDisposable? grade5Heard;
 
     public FriendsSearchContext context { get; } = new("0.0");
@@ -15,7 +13,6 @@ public sealed class PopupSearchFriendsModel : Popup
     protected override void OnEnabled()
     {
         context.Refresh();
-        Every(AdTickSeconds, AdTickSeconds, context.RefreshAdsTimer, Timeline.Real);
 
         // A search made from here can find the first companion of grade 5, which brings grade 6 into reach.
         grade5Heard = GameEventManager.Instance.Listen(GameEvents.FindGrade5Friend, _ => context.Refresh());

@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Kelvanto.Popups;
 
 /// <summary>The top players by distance and by damage per second.</summary>
 public sealed class PopupLeaderboardModel : Popup
 {
-    private const string RefreshKey = "LeaderboardRefresh";
-    private const double RefreshSeconds = 300;
     private const int FeverWarningHour = 11;
     private const int FeverWarningMinute = 56;
 
@@ -22,13 +18,15 @@ public sealed class PopupLeaderboardModel : Popup
 
     public LeaderboardBoard DPSBoard { get; } = new();
 
-    public Bindable<bool> RefreshButtonActive { get; } = new(false);
+    public Source<bool> RefreshButtonActive => Boards.MayRefresh;
 
     public Bindable<bool> LoadingActive { get; } = new(false);
 
     public override string Tag => "PopupLeaderboard";
 
     private static GameDatabase Database => GameDatabase.Instance;
+
+    private static LeaderboardRefresh Boards => ManagerController.Instance.playerManager.Leaderboards;
 
     public void ClickRefresh() => Run(Refresh);
 
@@ -78,11 +76,7 @@ public sealed class PopupLeaderboardModel : Popup
 
     protected override void OnEnabled()
     {
-        var stored = World.Preferences.GetString(RefreshKey);
-        RefreshButtonActive.Set(
-            !DateTime.TryParse(stored, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var last)
-            || (Database.today - last).TotalSeconds > RefreshSeconds);
-        FirestoreBatchController.Instance.Commit();
+        Boards.Open();
         FillBoards();
     }
 
@@ -106,25 +100,18 @@ public sealed class PopupLeaderboardModel : Popup
 
     private async Task Refresh()
     {
-        const string Field = nameof(FirestoreUserFormat.Distance);
-        var store = FirebaseController.Instance.firestore;
-        World.Preferences.SetString(RefreshKey, Database.today.ToString("O"));
-        RefreshButtonActive.Set(false);
-        LoadingActive.Set(true);
-        try
+        if (!RefreshButtonActive.Value)
         {
-            Database.SetLeaderboard(await store.GetFieldLeaderboardList(GameConstants.LeaderboardLimit, Field));
-            Database.SetDPSLeaderboard(await store.GetDPSLeaderboardList(GameConstants.DPSLeaderboardLimit, Field));
+            return;
         }
-        catch (CloudException failure)
+
+        LoadingActive.Set(true);
+        if (!await Boards.Refresh())
         {
-            LogController.LogFailure("Refreshing the leaderboards", failure);
             PopupManager.Instance.PopupTextNotification(UIViewLanguageType.PopupLeaderboardRefreshFailed.Text());
         }
-        finally
-        {
-            LoadingActive.Set(false);
-            FillBoards();
-        }
+
+        LoadingActive.Set(false);
+        FillBoards();
     }
 }

@@ -7,8 +7,6 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupChangeNameModel : NamePopup
 {
-    public const ulong CHANGE_NAME_PRICE = 100;
-
     public void ClickChangeName() => Submit(ChangeName);
 
     protected override Widget CreateView() => new NameDialog(this, PopupChangeNameTitle, PopupChangeNameDescribe)
@@ -18,7 +16,7 @@ public sealed class PopupChangeNameModel : NamePopup
                 Text(ButtonChange.Text(), TextStyle.Strong),
                 Amount(
                     SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby),
-                    $"{CHANGE_NAME_PRICE}",
+                    $"{PlayerManager.ChangeNamePrice}",
                     TextStyle.Strong))
             .Centered(),
         Confirm = ClickChangeName,
@@ -28,7 +26,7 @@ public sealed class PopupChangeNameModel : NamePopup
 
     private async Task ChangeName(string name)
     {
-        if (await ManagerController.Instance.playerManager.ChangeName(name, CHANGE_NAME_PRICE))
+        if (await ManagerController.Instance.playerManager.ChangeName(name))
         {
             Hide();
         }

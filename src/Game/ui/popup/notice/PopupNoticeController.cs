@@ -44,6 +44,7 @@ public sealed class PopupNoticeController : Component, ISingleton
         PopupNoticeType.NoticeAlarm or PopupNoticeType.DamagedSave or PopupNoticeType.DamagedFile
             or PopupNoticeType.SaveTrouble => "",
         PopupNoticeType.AbilitySSS => UIViewLanguageType.PopupNoticeSSSAbilityText.Text(),
+        PopupNoticeType.PlayedElsewhere => UIViewLanguageType.PopupNoticePlayedElsewhereText.Text(),
         _ => throw new ArgumentOutOfRangeException(nameof(type)),
     };
 

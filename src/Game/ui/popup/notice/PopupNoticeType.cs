@@ -14,4 +14,5 @@ public enum PopupNoticeType
     DamagedSave = 9,
     SaveTrouble = 10,
     DamagedFile = 11,
+    PlayedElsewhere = 12,
 }

@@ -9,7 +9,7 @@ internal sealed class PopupNoticeView(PopupNoticeModel model) : Dialog(model, Po
     {
         PopupNoticeType.VersionUpdate => Icons.Notice,
         PopupNoticeType.ServerDown or PopupNoticeType.DamagedSave or PopupNoticeType.DamagedFile
-            or PopupNoticeType.SaveTrouble => Icons.Warning,
+            or PopupNoticeType.SaveTrouble or PopupNoticeType.PlayedElsewhere => Icons.Warning,
         PopupNoticeType.GuestSignUp => Icons.Guest,
         PopupNoticeType.NetworkWarning => Icons.Offline,
         PopupNoticeType.EmptyAds => Icons.Ad,
@@ -28,7 +28,7 @@ internal sealed class PopupNoticeView(PopupNoticeModel model) : Dialog(model, Po
         PopupNoticeType.VersionUpdate when StorePage.Exists =>
             [Quit(), TextButton(ButtonUpdate.Text(), Tone.Buy, model.ClickStore).Named("Store")],
         PopupNoticeType.VersionUpdate or PopupNoticeType.ServerDown or PopupNoticeType.NetworkWarning
-            or PopupNoticeType.SaveTrouble => [Quit()],
+            or PopupNoticeType.SaveTrouble or PopupNoticeType.PlayedElsewhere => [Quit()],
         PopupNoticeType.DamagedSave =>
             [Quit(), TextButton(ButtonRebuild.Text(), Tone.Buy, model.ClickConfirm).Named("Rebuild")],
         PopupNoticeType.DamagedFile =>

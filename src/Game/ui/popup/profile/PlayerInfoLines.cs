@@ -4,7 +4,7 @@ namespace Kelvanto.Popups;
 
 /// <summary>
 /// The lines of the profile: the statistics (balances, damage, speed, chances and lifetime counters) and every
-/// bonus. Damage, speed and chances are read once; the balances and the counters read themselves again.
+/// bonus. Damage, speed and chances are read once; the balances and the counters follow their owners.
 /// </summary>
 internal static class PlayerInfoLines
 {
@@ -23,7 +23,8 @@ internal static class PlayerInfoLines
     {
         foreach (var type in System.Enum.GetValues<CurrencyDataType>())
         {
-            yield return Refreshed(Title(50 + (int)type), () => Whole(Balance(type)))
+            var balance = Managers.currencyManager.Balance(type).Map(Whole);
+            yield return new PopupPlayerinfoTextContext(Title(50 + (int)type).Text(), balance)
                 .SetIcon(SpritesController.Instance.GetCurrencyIcon(type));
         }
 
@@ -58,7 +59,7 @@ internal static class PlayerInfoLines
             UIViewLanguageType.PopupAdsBuffItemText4, Invariant($"{Formulas.GetItemStoneChance():0.0}%"));
         foreach (var counter in System.Enum.GetValues<UserLogType>().Where(type => (int)type < FirstCounterOnlyKept))
         {
-            yield return Refreshed(Title(4000 + (int)counter), () => UserLogController.Instance.GetData(counter));
+            yield return new(Title(4000 + (int)counter).Text(), UserLogController.Instance.Counter(counter));
         }
     }
 
@@ -89,16 +90,9 @@ internal static class PlayerInfoLines
     /// <summary>Every digit, however many, in groups of three.</summary>
     public static string Whole(BigInteger amount) => amount.ToString("###,0", CultureInfo.InvariantCulture);
 
-    private static BigInteger Balance(CurrencyDataType type) => type == CurrencyDataType.Gold
-        ? Managers.currencyManager.GetGold()
-        : Managers.currencyManager.GetValue(type);
-
     private static UIViewLanguageType Title(int id) => (UIViewLanguageType)id;
 
     private static PopupPlayerinfoTextContext Line(UIViewLanguageType title, string value) => new(title.Text(), value);
-
-    private static PopupPlayerinfoTextContext Refreshed(UIViewLanguageType title, Func<string> read) =>
-        new(title.Text(), read()) { Refresh = read };
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,8 +6,6 @@ namespace Kelvanto.Popups;
 /// </summary>
 public sealed class PopupPlayerInfoModel : Popup
 {
-    private const double RefreshSeconds = 1;
-
     private IDisposable? heard;
 
     public enum Tab
@@ -64,7 +62,6 @@ public sealed class PopupPlayerInfoModel : Popup
         Selected.Set(Tab.Stats);
         heard = GameEventManager.Instance.Listen(OnPlayerChanged, GameEventType.ChangePlayerName,
             GameEventType.ChangePlayerIcon);
-        Every(RefreshSeconds, RefreshSeconds, RefreshLines);
     }
 
     protected override void OnDisabled()
@@ -77,16 +74,5 @@ public sealed class PopupPlayerInfoModel : Popup
     {
         SetPlayerName();
         SetPlayerIcon();
-    }
-
-    private void RefreshLines()
-    {
-        foreach (var line in PlayerInfoTextItem)
-        {
-            if (line.Refresh is { } read)
-            {
-                line.ValueText.Set(read());
-            }
-        }
     }
 }

@@ -1,8 +1,8 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// Every player icon, the locked ones dark. A chosen icon shows at once; it is written to the player's document
-/// once, when the choice closes, and only if it changed.
+/// Every player icon, the locked ones dark. A chosen icon shows at once; it is stored once, when the choice closes,
+/// and only if it changed.
 /// </summary>
 public sealed class PopupSelectPlayerIconModel : Popup
 {
@@ -15,16 +15,12 @@ public sealed class PopupSelectPlayerIconModel : Popup
 
     public BindableList<GridSection<MyGridItemModel>> Cells { get; } = new();
 
-    private static PlayerData Player => ManagerController.Instance.playerManager.playerData;
+    private static PlayerManager Players => ManagerController.Instance.playerManager;
+
+    private static PlayerData Player => Players.playerData;
 
     /// <summary>Wears an icon that the player has unlocked; a locked one does nothing.</summary>
-    public void ClickIcon(int index)
-    {
-        if (SpritesController.Instance.IsOpenedPlayerIcon(index))
-        {
-            Player.ChangePlayerIcon(index);
-        }
-    }
+    public void ClickIcon(int index) => Players.ChangeIcon(index);
 
     protected override Widget CreateView() => new PopupSelectPlayerIconView(this);
 
@@ -43,14 +39,10 @@ public sealed class PopupSelectPlayerIconModel : Popup
 
     protected override void OnHidden()
     {
-        if (!changed)
+        if (changed)
         {
-            return;
+            Players.StoreIcon();
         }
-
-        var store = FirebaseController.Instance.firestore;
-        store.UpdateField(Firestore.USER_DATABASE, store.uuid, nameof(FirestoreUserFormat.IconIndex), Player.iconIndex)
-            .LogIfFailed("Writing the player icon");
     }
 
     private void OnIconChanged()

@@ -12,13 +12,17 @@ public static class DrawReveal
     /// <summary>The items of a claimed package; closing the reveal brings the next mail of a claim-all.</summary>
     public static void Package(PostboxReward reward) => Open(new PackageReveal(reward));
 
-    // A draw is stored whether or not it is shown; one that cannot be shown still says that it is over, so that the
-    // mails behind a package keep coming.
+    // A draw is stored whether or not it is shown. One asked for while another is on screen waits its turn; one that
+    // cannot be shown at all still says that it is over, so that the mails behind a package keep coming.
     private static void Open(RevealKind kind)
     {
         if (PopupManager.Instance.Open<PopupDrawRevealModel>() is { } reveal)
         {
             reveal.Reveal(kind);
+        }
+        else if (World.Current.Popups.All.OfType<PopupDrawRevealModel>().FirstOrDefault() is { } shown)
+        {
+            shown.RevealAfter(kind);
         }
         else
         {

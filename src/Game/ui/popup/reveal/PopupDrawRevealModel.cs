@@ -12,6 +12,7 @@ public sealed class PopupDrawRevealModel : Popup
     private readonly Bindable<bool> buttonsShown = new(false);
     private readonly Bindable<bool> controlsShown = new(false);
     private readonly Bindable<bool> autoRetry = new(false);
+    private readonly Queue<RevealKind> waiting = new();
     private bool showsAllAtOnce;
     private int finished;
 
@@ -46,6 +47,9 @@ public sealed class PopupDrawRevealModel : Popup
         Start(first);
     }
 
+    /// <summary>Shows a draw once the one on screen is closed, which closes into it.</summary>
+    public void RevealAfter(RevealKind next) => waiting.Enqueue(next);
+
     public void ClickRetry(int count)
     {
         if (buttonsShown.Value && kind.Value?.Retry(count) is { } next)
@@ -67,10 +71,20 @@ public sealed class PopupDrawRevealModel : Popup
 
     public void ClickClose()
     {
-        if (buttonsShown.Value)
+        if (!buttonsShown.Value)
         {
-            Hide();
+            return;
         }
+
+        if (waiting.TryDequeue(out var next))
+        {
+            kind.Value?.Closed();
+            autoRetry.Set(false);
+            Start(next);
+            return;
+        }
+
+        Hide();
     }
 
     protected override Widget CreateView() => new PopupDrawRevealView(this);
@@ -83,6 +97,12 @@ public sealed class PopupDrawRevealModel : Popup
         Sound.SetEffectLoop(AudioEffectType.PopupFrame, false);
         GameDatabase.Instance.StopCharacterMove(false);
         kind.Value?.Closed();
+
+        // What waited is stored already; it says that it is over, as a reveal that can't be shown does.
+        while (waiting.TryDequeue(out var left))
+        {
+            left.Closed();
+        }
     }
 
     private void Start(RevealKind next)

@@ -7,12 +7,17 @@ public sealed class NotificationContext(Sprite icon, string text)
 
     private const float ForcedSpeed = 4;
 
+    private readonly Bindable<string> shown = new(text);
+    private readonly Bindable<float> age = new(0);
     private Func<BigInteger, string>? gainText;
     private BigInteger gain;
 
     public Sprite IconSprite => icon;
 
-    public string ValueText { get; private set; } = text;
+    public string ValueText => shown.Value;
+
+    /// <summary>The text as it changes, when gains of its kind join it.</summary>
+    public Source<string> Shown => shown;
 
     public static NotificationContext Gain(Sprite icon, BigInteger amount, Func<BigInteger, string> text) =>
         new(icon, text(amount)) { gainText = text, gain = amount };
@@ -26,16 +31,19 @@ public sealed class NotificationContext(Sprite icon, string text)
         }
 
         gain += amount;
-        ValueText = gainText(gain);
+        shown.Set(gainText(gain));
         return true;
     }
 
     /// <summary>How far it is through its life, in seconds at normal speed.</summary>
-    public float Age { get; private set; }
+    public float Age => age.Value;
+
+    /// <summary>Its age as it goes on, which its place on the screen follows.</summary>
+    public Source<float> Life => age;
 
     public float FadeOutAnimSpeed { get; private set; } = 1;
 
     public void ForceFadeOut() => FadeOutAnimSpeed = ForcedSpeed;
 
-    public void Advance(float seconds) => Age += seconds * FadeOutAnimSpeed;
+    public void Advance(float seconds) => age.Set(Age + (seconds * FadeOutAnimSpeed));
 }

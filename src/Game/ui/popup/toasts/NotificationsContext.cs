@@ -6,9 +6,13 @@ public sealed class NotificationsContext : Component
     private const int MostAtNormalSpeed = 5;
     private const float MergeSeconds = 0.4f;
 
-    private readonly List<NotificationContext> notifications = [];
+    private readonly BindableList<NotificationContext> notifications = [];
 
     public IReadOnlyList<NotificationContext> Notifications => notifications;
+
+    /// <summary>The toast this many places from the newest, as toasts come and go; none if there are fewer.</summary>
+    public Source<NotificationContext?> At(int place) => notifications.Version.Map(_ =>
+        notifications.Count - 1 - place is var index and >= 0 ? notifications[index] : null);
 
     public void AddNotification(NotificationContext notification)
     {
@@ -37,6 +41,11 @@ public sealed class NotificationsContext : Component
             notification.Advance(World.Time.RealDelta);
         }
 
-        notifications.RemoveAll(static notification => notification.Age >= NotificationContext.Lifetime);
+        if (notifications.Any(IsOver))
+        {
+            notifications.SetItems([.. notifications.Where(notification => !IsOver(notification))]);
+        }
     }
+
+    private static bool IsOver(NotificationContext notification) => notification.Age >= NotificationContext.Lifetime;
 }

@@ -17,7 +17,7 @@ public sealed class PopupPurchaseContentsTryCount : Popup
             return;
         }
 
-        if (TrackEntries.PurchaseTries())
+        if (TrackRaces.Instance.BuyRefill())
         {
             isBought.Set(true);
             Hide();
@@ -37,7 +37,7 @@ public sealed class PopupPurchaseContentsTryCount : Popup
                 TextButton(ButtonBack.Text(), Tone.Quiet, Hide).Named("Back"),
                 PictureButton(
                         SpritesController.Instance.GetCurrencyIcon(CurrencyDataType.Ruby),
-                        Figure(TrackEntries.TryCountRubyPrice),
+                        Figure(TrackRaces.RefillPrice),
                         Tone.Buy,
                         ClickPurchase)
                     .EnabledWhen(isBought.Map(bought => !bought))

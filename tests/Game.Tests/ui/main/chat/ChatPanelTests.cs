@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Blipdash.Cloud.Protocol;
+
 namespace Kelvanto.Tests.MainScene;
 
 public sealed class ChatPanelTests : IDisposable
@@ -22,7 +25,9 @@ public sealed class ChatPanelTests : IDisposable
     [Fact]
     public void Lines_written_with_enter_and_with_the_button_reach_the_other_player_as_written_and_once()
     {
+        // The others see the distance that the server holds, as it was last saved.
         anna.Managers.playerManager.playerData.SetData(PlayerDataType.Distance, 1234);
+        service.Operator.Update(anna.UserPath, "Distance", 1234);
         OpenChat(anna);
         anna.Screen.Type("Chat/Input", "hello");
         anna.Screen.PressKey(Key.Enter);
@@ -223,6 +228,28 @@ public sealed class ChatPanelTests : IDisposable
         Assert.True(list.MaxScroll > 0);
         Assert.Equal(list.MaxScroll, list.Scrolled);
         Assert.Equal(["45"], Shown(ben, "Message").TakeLast(1));
+    }
+
+    // The longest line that may be sent, in the widest letters, is shown whole; no line takes more rows than it.
+    [Fact]
+    public void A_line_takes_no_more_rows_than_the_longest_line_that_may_be_sent()
+    {
+        OpenChat(ben);
+        string longest = new('\uAC00', Limits.ChatTextLength);
+        string breaks = string.Concat(Enumerable.Repeat("a\n", Limits.ChatTextLength / 2));
+        string[] sent = [longest, breaks, "\n\none \r\n \n\ntwo\n"];
+        var rows = sent.Select((text, index) =>
+        {
+            Chat(ben).ReceivedMessage(JsonSerializer.Serialize(
+                new PhotonChatMessage { MessageUUID = $"{index}", UUID = "someone", Message = text }));
+            ben.Step();
+            return Labels(ben, "Message")[^1].ShownText;
+        }).ToList();
+
+        Assert.Equal(longest, rows[0].Replace("\n", ""));
+        Assert.Equal(rows[0].Split('\n').Length, rows[1].Split('\n').Length);
+        Assert.EndsWith("…", rows[1]);
+        Assert.Equal("one\ntwo", rows[2]);
     }
 
     [Fact]

@@ -127,6 +127,22 @@ public sealed class TrackSlotTests
         Assert.Contains("6 DAYS 23:", game.Screen.TextOf("SeasonLeft"));
     }
 
+    [Fact]
+    public void An_open_panel_reads_the_tries_filled_as_midnight_passes()
+    {
+        var beforeMidnight = new DateTimeOffset(2025, 3, 5, 23, 59, 50, TimeSpan.Zero);
+        using var game = Play.AsNewGuest(PlayOptions.HeldField with { Start = beforeMidnight });
+        Player(game).trackTryCount = 1;
+        OpenRaces(game);
+        game.Step();
+        Assert.Equal("1/3", game.Screen.TextOf("Track30/Tries"));
+
+        game.WaitUntil(() => game.Database.today.Day == 6);
+        game.Step();
+
+        Assert.Equal("3/3", game.Screen.TextOf("Track30/Tries"));
+    }
+
     private static IEnumerable<string> Toasts(Play game) =>
         game.Get<PopupManager>().TextNotifications.Notifications.Select(toast => toast.ValueText);
 

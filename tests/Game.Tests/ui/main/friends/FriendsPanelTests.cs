@@ -232,6 +232,9 @@ public sealed class FriendsPanelTests : IDisposable
     public void No_ad_plays_past_the_last_of_the_day_from_the_panel_or_the_popup(bool fromPopup)
     {
         game.Database.admobWatchData[AdmobType.DrawSearchFriends5].Count = 0;
+
+        // The ads count their offers each second of the game clock, and the buttons show what they counted.
+        game.Wait(1);
         game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.DrawSearchFriends5));
         game.OpenPanel<UIFriendsViewModel>();
         if (fromPopup)

@@ -30,6 +30,9 @@ public sealed class ShopPanelTests : IDisposable
     public void The_last_ad_of_the_day_leaves_the_button_dead()
     {
         game.Database.admobWatchData[AdmobType.FreeSapphire].Count = 0;
+
+        // The ads count their offers each second of the game clock, and the buttons show what they counted.
+        game.Wait(1);
         game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.FreeSapphire));
         game.OpenPanel<UIShopViewModel>();
 
@@ -37,6 +40,25 @@ public sealed class ShopPanelTests : IDisposable
 
         Assert.Equal("0/10", game.Screen.TextOf("FreeSapphire"));
         Assert.Null(game.Get<RewardedAdService>().Showing.Value);
+    }
+
+    [Fact]
+    public void After_the_days_last_ad_the_button_reads_none_left_and_stays_off_until_the_next_day()
+    {
+        game.Database.admobWatchData[AdmobType.FreeRuby].Count = 1;
+        game.WaitUntil(() => AdmobManager.Instance.IsReady(AdmobType.FreeRuby));
+        game.OpenPanel<UIShopViewModel>();
+        var button = (Button)game.Screen.Find("FreeRuby");
+
+        game.Screen.Press("FreeRuby");
+        game.Wait(RewardedAdService.Seconds + 2);
+        Assert.Equal(("0/10", false), (game.Screen.TextOf("FreeRuby"), button.IsEnabled));
+        game.Wait(AdmobConstants.WaitSeconds, frameSeconds: 1.01);
+        Assert.Equal(("0/10", false), (game.Screen.TextOf("FreeRuby"), button.IsEnabled));
+
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.OpenPanel<UIShopViewModel>();
+        Assert.Equal(("10/10", true), (game.Screen.TextOf("FreeRuby"), ((Button)game.Screen.Find("FreeRuby")).IsEnabled));
     }
 
     [Theory]
