@@ -20,7 +20,11 @@ public sealed class FrameLog
     public static FrameLog? FromEnvironment() =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } ? new FrameLog() : null;
 
-    public void Shown(Renderer renderer) => Console.Out.WriteLine(string.Create(
-        CultureInfo.InvariantCulture,
-        $"frame {Stopwatch.GetTimestamp()} {renderer.AskedPictures} {renderer.UnfinishedPictures}"));
+    public void Shown(Renderer renderer) => Print(renderer.AskedPictures, renderer.UnfinishedPictures);
+
+    /// <summary>A picture without drawings, such as the cover that the window shows as soon as it opens.</summary>
+    public void Shown() => Print(0, 0);
+
+    private static void Print(int asked, int unfinished) => Console.Out.WriteLine(string.Create(
+        CultureInfo.InvariantCulture, $"frame {Stopwatch.GetTimestamp()} {asked} {unfinished}"));
 }
