@@ -27,6 +27,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
         // The title fades in from its dark cover, which the window shows at once while the game is put together.
         window.Show();
         window.Cover(Theme.Ink);
+        FrameLog.FromEnvironment()?.Shown();
 
         // The first drawing is slow, since it loads the SVG library. Meanwhile the game is put together.
         var icon = Task.Run(DrawIcon);

@@ -6,9 +6,10 @@ namespace Blipdash.Bare;
 
 /// <summary>
 /// The yardstick of the benchmarks: a MonoGame program that draws square sprites and does nothing else. Given a
-/// number of sprites and the pixels that they cover together, it draws as many, as large, as the game's frame.
-/// Timed, it draws as fast as it can and prints, for each frame, when it ended and the milliseconds that it took;
-/// otherwise it draws 60 frames a second.
+/// number of sprites and the pixels that they cover together, it draws as many, as large, as the game's frame, and
+/// first prints what it draws: "bare", the sprites, and the pixels that they cover within its window. It draws 60
+/// frames a second, or as fast as it can; either way it may print "frame" and when each frame ended, as the game
+/// does for the bench.
 /// </summary>
 public sealed class BareGame : Game
 {
@@ -16,38 +17,46 @@ public sealed class BareGame : Game
     public const string WindowTitle = "Bare";
 
     private readonly Rectangle[] places;
-    private readonly bool isTimed;
+    private readonly bool printsFrames;
     private readonly int spriteSize;
     private SpriteBatch batch = null!;
     private Texture2D sprite = null!;
-    private long lastFrame;
 
-    public BareGame(int width, int height, int sprites, long coveredPixels, bool isTimed)
+    /// <param name="isFlatOut">Whether it draws as fast as it can, rather than 60 frames a second.</param>
+    /// <param name="printsFrames">Whether it prints when each frame ended.</param>
+    public BareGame(int width, int height, int sprites, long coveredPixels, bool isFlatOut, bool printsFrames)
     {
-        this.isTimed = isTimed;
+        this.printsFrames = printsFrames;
         Window.Title = WindowTitle;
-        IsFixedTimeStep = !isTimed;
+        IsFixedTimeStep = !isFlatOut;
         InactiveSleepTime = TimeSpan.Zero;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = width,
             PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.None,
-            SynchronizeWithVerticalRetrace = !isTimed,
+            SynchronizeWithVerticalRetrace = !isFlatOut,
         };
 
-        // Overlapping as the game's layers do, so the same pixels are filled however large the sprites come out.
-        spriteSize = Math.Clamp((int)Math.Round(Math.Sqrt(coveredPixels / (double)Math.Max(sprites, 1))), 1, width);
+        // Overlapping as the game's layers do, so the same pixels are filled however large the sprites come out. Some
+        // are a pixel wider and taller than the rest, so that together they cover just as many as asked.
+        var count = Math.Max(sprites, 1);
+        var side = Math.Clamp((int)Math.Sqrt(coveredPixels / (double)count), 1, Math.Min(width, height) - 1);
+        var larger = Math.Clamp((coveredPixels - ((long)count * side * side)) / ((2 * side) + 1), 0, count);
+        spriteSize = side + 1;
         var random = new Random(0);
         places = new Rectangle[sprites];
         for (var i = 0; i < sprites; i++)
         {
-            places[i] = new Rectangle(
-                random.Next(Math.Max(width - spriteSize, 1)),
-                random.Next(Math.Max(height - spriteSize, 1)),
-                spriteSize,
-                spriteSize);
+            var size = i < larger ? side + 1 : side;
+            places[i] = new Rectangle(random.Next(width - size), random.Next(height - size), size, size);
         }
+
+        var window = new Rectangle(0, 0, width, height);
+        var covered = places
+            .Select(place => Rectangle.Intersect(place, window))
+            .Sum(seen => (long)seen.Width * seen.Height);
+        Console.WriteLine($"bare {sprites} {covered}");
     }
 
     protected override void LoadContent()
@@ -67,20 +76,14 @@ public sealed class BareGame : Game
         }
 
         batch.End();
-        if (isTimed)
-        {
-            PrintFrame();
-        }
     }
 
-    private void PrintFrame()
+    protected override void EndDraw()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (lastFrame != 0)
+        base.EndDraw();
+        if (printsFrames)
         {
-            Console.WriteLine($"{now} {Stopwatch.GetElapsedTime(lastFrame, now).TotalMilliseconds:0.###}");
+            Console.WriteLine($"frame {Stopwatch.GetTimestamp()}");
         }
-
-        lastFrame = now;
     }
 }

@@ -23,6 +23,24 @@ public abstract class Benchmark
     /// <summary>Prints its figures. A fault that it finds is thrown.</summary>
     public abstract void Run(string[] arguments);
 
-    protected static void Report(string name, double value) =>
+    /// <summary>
+    /// Runs it, and for a group of figures, prints the machine's load as it began and as it ended beside them. What
+    /// only another benchmark starts speaks to it alone.
+    /// </summary>
+    public void Measure(string[] arguments)
+    {
+        if (IsDefault)
+        {
+            Report($"{Name}.load_at_start", MachineLoad.LastMinute);
+        }
+
+        Run(arguments);
+        if (IsDefault)
+        {
+            Report($"{Name}.load_at_end", MachineLoad.LastMinute);
+        }
+    }
+
+    internal static void Report(string name, double value) =>
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: {value:0.###}"));
 }

@@ -15,7 +15,7 @@ if (args is [var name, ..])
         return 2;
     }
 
-    named.Run([.. args.Skip(1)]);
+    named.Measure([.. args.Skip(1)]);
     return 0;
 }
 

@@ -57,6 +57,9 @@ internal sealed class PictureCache : IDisposable
     /// <summary>Pixels to a canvas pixel.</summary>
     public float Scale { get; private set; }
 
+    /// <summary>Sprites asked for, ready or not, and kept.</summary>
+    public int Asked => sprites.Count;
+
     /// <summary>Sprites asked for that are not ready yet.</summary>
     public int Unfinished => workers?.Unfinished ?? 0;
 

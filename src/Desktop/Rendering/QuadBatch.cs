@@ -18,6 +18,7 @@ internal sealed class QuadBatch : IDisposable
     private readonly short[] indices = new short[Capacity * 6];
     private Texture2D? texture;
     private int count;
+    private Rect clip;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -33,13 +34,19 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>The quads since <see cref="Begin"/>.</summary>
     public int Total { get; private set; }
 
-    /// <summary>The pixels that the quads since <see cref="Begin"/> cover, counted as often as they are painted.</summary>
+    /// <summary>
+    /// The pixels that the quads since <see cref="Begin"/> paint within the scissor and the window, counted as often
+    /// as they are painted.
+    /// </summary>
     public double Area { get; private set; }
+
+    private Rect Window => new(0, 0, device.Viewport.Width, device.Viewport.Height);
 
     public void Begin()
     {
         Total = 0;
         Area = 0;
+        clip = Window;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissoring;
@@ -50,8 +57,9 @@ internal sealed class QuadBatch : IDisposable
     public void Clip(Rect pixels)
     {
         Flush();
-        device.ScissorRectangle = new Xna.Rectangle(
-            (int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        var scissor = new Xna.Rectangle((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        device.ScissorRectangle = scissor;
+        clip = new Rect(scissor.X, scissor.Y, scissor.Width, scissor.Height).Intersect(Window);
     }
 
     public void Add(Texture2D source, Rect texels, Rect rect, in Matrix3x2 transform, Color color)
@@ -82,9 +90,7 @@ internal sealed class QuadBatch : IDisposable
 
         count++;
         Total++;
-        var across = corners[1] - corners[0];
-        var down = corners[2] - corners[0];
-        Area += Math.Abs((across.X * down.Y) - (across.Y * down.X));
+        Area += CoveredArea.Of(corners, clip);
     }
 
     public void Flush()

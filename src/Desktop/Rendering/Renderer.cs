@@ -31,8 +31,13 @@ public sealed class Renderer(
     /// <summary>How many quads the last picture took.</summary>
     public int QuadCount => quads.Total;
 
-    /// <summary>How many pixels the last picture's quads covered, overlaps counted each time.</summary>
+    /// <summary>
+    /// How many pixels the last picture's quads covered within the scissor and the window, overlaps counted each time.
+    /// </summary>
     public double QuadArea => quads.Area;
+
+    /// <summary>Drawings asked for so far, whether ready or not, and not let go since.</summary>
+    public int AskedPictures => pictures.Asked;
 
     /// <summary>Drawings asked for and not yet ready.</summary>
     public int UnfinishedPictures => pictures.Unfinished;

@@ -18,6 +18,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly DrawList picture;
     private readonly FrameClock clock;
     private readonly DrawPace pace = new();
+    private readonly FrameLog? log = FrameLog.FromEnvironment();
     private bool isPictureWaiting;
 
     public FrameLoop(GameWindow window, World world, SystemFonts fonts)
@@ -108,6 +109,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         {
             window.Present();
             isPictureWaiting = false;
+            log?.Shown(renderer);
         }
     }
 }

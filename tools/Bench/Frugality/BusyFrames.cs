@@ -75,23 +75,33 @@ internal sealed class BusyFrames : IDisposable
         return frames;
     }
 
-    /// <summary>Plays ahead and paints now and then, so that the field fills and its drawings have been made.</summary>
-    public void WarmUp(double seconds)
+    /// <summary>
+    /// Plays ahead and paints now and then, so that the field fills and its drawings have been made. The frames that
+    /// it painted are returned.
+    /// </summary>
+    /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
+    public List<FrameCost> WarmUp(double seconds, bool tapsField = true)
     {
+        List<FrameCost> painted = [];
         for (var frame = 0; frame < seconds / FrameSeconds; frame++)
         {
-            RunLogic();
             if (frame % WarmUpFramesPerPicture == 0)
             {
-                Paint();
+                painted.AddRange(Run(1, tapsField));
+            }
+            else
+            {
+                RunLogic(tapsField);
             }
         }
+
+        return painted;
     }
 
     /// <summary>The empty program that paints as many quads over as many pixels in this window.</summary>
     public BareProgram BareFor(IEnumerable<FrameCost> frames) => new(
         new Vector2(window.Device.Viewport.Width, window.Device.Viewport.Height),
-        (int)frames.Average(frame => frame.Quads),
+        (int)Math.Round(frames.Average(frame => frame.Quads)),
         (long)frames.Average(frame => frame.Area));
 
     /// <param name="count">Frames, each painted.</param>
@@ -103,12 +113,15 @@ internal sealed class BusyFrames : IDisposable
         {
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
+            var used = ThreadClock.Now;
             RunLogic(tapsField);
+            var logicProcessor = ThreadClock.Now - used;
             var logic = Stopwatch.GetElapsedTime(start);
             Paint();
             var end = Stopwatch.GetTimestamp();
             costs[frame] = new(
                 logic,
+                logicProcessor,
                 Stopwatch.GetElapsedTime(start, end),
                 GC.GetTotalAllocatedBytes(precise: true) - allocated,
                 renderer.QuadCount,

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Blipdash.Desktop;
 
 namespace Kelvanto.Bench;
@@ -10,6 +11,12 @@ internal sealed class BusyProfile : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("blipdash-busy-");
     private readonly Play twin;
+
+    private static readonly TimeSpan LookInterval = TimeSpan.FromMilliseconds(20);
+
+    private static readonly string[] Panels = ["Skill", "PowerUp", "Friends", "Dungeon", "Item", "Quest", "Shop"];
+
+    private string[] Arguments => ["--profile", folder.FullName, "--language", "en"];
 
     public BusyProfile()
     {
@@ -30,22 +37,43 @@ internal sealed class BusyProfile : IDisposable
     /// <summary>Where the player's own document is kept in the profile's save.</summary>
     public string UserPath => twin.UserPath;
 
-    public GameProcess Start(VirtualScreen screen) =>
-        new("Blipdash", screen.Name, "--profile", folder.FullName, "--language", "en");
+    public GameProcess Start(VirtualScreen screen) => new("Blipdash", screen.Name, Arguments);
+
+    /// <summary>Started so that it prints each frame that it shows.</summary>
+    public ShownFrames StartShown(VirtualScreen screen) => new(() => new GameProcess(
+        "Blipdash", screen.Name, new Dictionary<string, string?> { [FrameLog.Variable] = "1" }, Arguments));
+
+    /// <summary>The tabs of the field's bar that open a panel, leaving out those locked until further on.</summary>
+    public IEnumerable<string> PanelTabs => Panels
+        .Where(panel => !twin.Screen.IsShown($"{panel}Lock"))
+        .Select(panel => $"Open{panel}");
 
     /// <summary>Clicks through the title screen of a game that has just been started.</summary>
     public SeenWindow EnterField(VirtualScreen screen)
     {
         var window = new SeenWindow(screen);
-        var tab = FaceOf("OpenPowerUp");
         SeenWindow.WaitUntil(
             () =>
             {
                 window.Click(BusyField.TapPoint);
-                return window.ColorAt(tab) == Tone.Quiet.Face;
+                return IsOnField(window);
             },
             "the main scene");
         return window;
+    }
+
+    /// <summary>Waits for the field to show, for so long at most, and says whether it did.</summary>
+    public bool WaitForField(SeenWindow window, TimeSpan patience)
+    {
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience; Thread.Sleep(LookInterval))
+        {
+            if (IsOnField(window))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Clicks a button of the real game once it shows in its colour.</summary>
@@ -73,6 +101,8 @@ internal sealed class BusyProfile : IDisposable
             File.Copy(file, copy);
         }
     }
+
+    private bool IsOnField(SeenWindow window) => window.ColorAt(FaceOf("OpenPowerUp")) == Tone.Quiet.Face;
 
     /// <summary>A point between a button's outline and its picture.</summary>
     private Vector2 FaceOf(string button)

@@ -3,14 +3,23 @@ using System.Diagnostics;
 namespace Kelvanto.Bench;
 
 /// <summary>
-/// The frames that a player feels stall: entering the busy field from the title, its first minute, and crossing
-/// into the next theme. Each is set against the bare program's frames, which it draws beside them from its start.
+/// The frames that a player feels stall. Entering the busy field from the title is measured in the real program,
+/// started cold in its window, against the bare program started the same way. The field's first minute and crossing
+/// into the next theme are measured in this process, while it is still cold, against the bare program drawing beside
+/// it from its own start. Each bare program is sized from the busy field over the stretch that is measured. Given
+/// "entering", it measures only the entry.
 /// </summary>
 public sealed class HitchBenchmark : Benchmark
 {
     private const double FrameSeconds = 1.0 / 60;
     private const int SecondsEntering = 10;
     private const int SecondsInFirstMinute = 60;
+
+    /// <summary>One round with the bare program started first, one with the game.</summary>
+    private const int ColdRounds = 2;
+
+    /// <summary>About as long as the game is watched entering the field, its panels opened.</summary>
+    private const int SecondsBareIsWatched = 20;
 
     /// <summary>The boss at the end of the theme falls in seconds to the busy field's runners.</summary>
     private const int MostSecondsToNextTheme = 90;
@@ -22,23 +31,36 @@ public sealed class HitchBenchmark : Benchmark
 
     public override void Run(string[] arguments)
     {
-        var like = BareProgram.LikeBusyField();
+        if (arguments is not ["entering"])
+        {
+            MeasureWarmingUp();
+        }
+
+        MeasureColdEntry();
+    }
+
+    private static int FramesIn(int seconds) => (int)(seconds / FrameSeconds);
+
+    private static double Milliseconds(FrameCost frame) => frame.Whole.TotalMilliseconds;
+
+    private static TimeSpan Seconds(int seconds) => TimeSpan.FromSeconds(seconds);
+
+    private void MeasureWarmingUp()
+    {
+        var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, Seconds(SecondsInFirstMinute)));
         using var busy = new BusyFrames(atTitle: true);
         using var bare = like.StartTimed();
         var field = busy.EnterField();
         field.AddRange(busy.Run(FramesIn(SecondsInFirstMinute) - field.Count));
-        var entering = field.Take(FramesIn(SecondsEntering)).Max(Milliseconds);
         var firstMinute = field.Select(Milliseconds).Percentile(99);
-        var bareFirst10 = bare.First(TimeSpan.FromSeconds(SecondsEntering)).Max();
-        var bareFirstMinute = bare.First(TimeSpan.FromSeconds(SecondsInFirstMinute)).Percentile(99);
+        var bareFirstMinute = bare.FirstFor(Seconds(SecondsInFirstMinute)).Percentile(99);
+        var (quads, area) = (field.Average(frame => frame.Quads), field.Average(frame => frame.Area));
+        like.Report($"{Name}.first_minute", quads, area, bare);
 
         var start = Stopwatch.GetTimestamp();
         var crossing = CrossIntoNextTheme(busy).Max(Milliseconds);
         var bareCrossing = bare.Between(start, Stopwatch.GetTimestamp()).Max();
 
-        Report("hitch.enter_ms", entering);
-        Report("hitch.enter_bare_ms", bareFirst10);
-        Report("hitch.enter_ratio", entering / bareFirst10);
         Report("hitch.first_minute_ms", firstMinute);
         Report("hitch.first_minute_bare_ms", bareFirstMinute);
         Report("hitch.first_minute_ratio", firstMinute / bareFirstMinute);
@@ -47,9 +69,54 @@ public sealed class HitchBenchmark : Benchmark
         Report("hitch.theme_ratio", crossing / bareCrossing);
     }
 
-    private static int FramesIn(int seconds) => (int)(seconds / FrameSeconds);
+    private void MeasureColdEntry()
+    {
+        var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, Seconds(SecondsEntering)));
+        using var screen = new VirtualScreen();
 
-    private static double Milliseconds(FrameCost frame) => frame.Whole.TotalMilliseconds;
+        // As a returning player's, the game has run before and noted what it compiled.
+        ColdEntry.Measure(screen);
+        List<ColdEntry> entries = [];
+        List<double> bareWorst = [];
+        for (var round = 0; round < ColdRounds; round++)
+        {
+            if (round % 2 == 0)
+            {
+                bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
+                entries.Add(ColdEntry.Measure(screen));
+            }
+            else
+            {
+                entries.Add(ColdEntry.Measure(screen));
+                bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
+            }
+        }
+
+        Report("hitch.enter_ms", entries.Max(entry => entry.Worst));
+        Report("hitch.enter_field_ms", entries.Max(entry => entry.Entering));
+        foreach (var tab in entries[0].Panels.Select(panel => panel.Tab))
+        {
+            Report($"hitch.enter_{tab}_ms", entries.Max(entry => entry.Panels.Single(panel => panel.Tab == tab).Worst));
+        }
+
+        Report("hitch.enter_bare_ms", bareWorst.Max());
+        var ratios = entries.Zip(bareWorst, (entry, bare) => entry.Worst / bare).ToList();
+        Report("hitch.enter_ratio", ratios.Max());
+        Report("hitch.enter_ratio_bare_started_first", ratios[0]);
+        Report("hitch.enter_ratio_game_started_first", ratios[1]);
+    }
+
+    private double WorstBareFrame(BareProgram like, VirtualScreen screen, bool reportsSize)
+    {
+        using var bare = like.StartPaced(screen);
+        var worst = bare.FirstFor(Seconds(SecondsBareIsWatched)).Max();
+        if (reportsSize)
+        {
+            like.Report($"{Name}.enter", bare);
+        }
+
+        return worst;
+    }
 
     /// <summary>Lets the runners take on the boss that they were held back from, until the next theme shows.</summary>
     private static List<FrameCost> CrossIntoNextTheme(BusyFrames busy)

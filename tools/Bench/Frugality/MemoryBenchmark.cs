@@ -4,7 +4,7 @@ namespace Kelvanto.Bench;
 
 /// <summary>
 /// The resident memory of the real program after ten minutes on the busy field, tapped as fast as it allows, against
-/// the bare program's, which runs beside it all the while.
+/// the bare program's, which runs beside it all the while, sized from the busy field's last half minute.
 /// </summary>
 public sealed class MemoryBenchmark : Benchmark
 {
@@ -12,14 +12,18 @@ public sealed class MemoryBenchmark : Benchmark
 
     private const int Minutes = 10;
 
+    /// <summary>The field's last stretch, from which the bare program is sized.</summary>
+    private static readonly TimeSpan SizedOver = TimeSpan.FromSeconds(30);
+
     public override string Name => "memory";
 
     /// <summary>Takes the minutes to play, ten if none is given.</summary>
     public override void Run(string[] arguments)
     {
         var minutes = arguments is [var given] ? int.Parse(given, CultureInfo.InvariantCulture) : Minutes;
+        var like = BareProgram.LikeBusyField(
+            new FieldSpan(TimeSpan.FromMinutes(minutes) - SizedOver, TimeSpan.FromMinutes(minutes)));
         using var screen = new VirtualScreen();
-        var like = BareProgram.LikeBusyField();
         using var busy = new BusyWindow(screen);
 
         // Side by side, so that the taps reach the game and neither window hides the other.
@@ -29,7 +33,8 @@ public sealed class MemoryBenchmark : Benchmark
         screen.Do("search", "--sync", "--onlyvisible", "--name", BareProgram.WindowTitle, "windowmove", besideGame, "0");
         busy.Tap(TimeSpan.FromMinutes(minutes));
         var game = ResidentMegabytes(busy.Program);
-        var yardstick = ResidentMegabytes(bare);
+        var yardstick = ResidentMegabytes(bare.Program);
+        like.Report(Name, bare);
         Report("memory.busy_mb", Math.Round(game));
         Report("memory.bare_mb", Math.Round(yardstick));
         Report("memory.ratio", game / yardstick);

@@ -1,39 +1,20 @@
-using System.Diagnostics;
-
 namespace Kelvanto.Bench;
 
 /// <summary>
-/// How long a returning player waits from starting the real program to seeing its title whole, its art and its
-/// texts, against the bare program's first whole frame.
+/// How soon a returning player sees the real program: from its launch to its first frame, against the bare
+/// program's, started the same way in turns; and from that first frame until every drawing that the title has asked
+/// for is ready, so that its art is whole under its cover and the fade shows it sharp.
 /// </summary>
 public sealed class StartBenchmark : Benchmark
 {
+    /// <summary>Odd, so that the median is one round's; the program started first changes each round.</summary>
     private const int Rounds = 5;
 
-    /// <summary>Between the points that are compared with the settled picture.</summary>
-    private const int ProbeSpacing = 16;
-
-    /// <summary>
-    /// What moves of its own, such as the title's rolling landscape and its blinking prompt, is left out of the
-    /// comparison: only points that stay the same over these looks, half a second apart, are compared.
-    /// </summary>
-    private const int LooksAtSettledPicture = 16;
-
-    /// <summary>Further looks, which tell how closely the settled picture matches itself later on.</summary>
-    private const int LooksToCalibrate = 8;
-
-    /// <summary>A few points may still be in a fade or a runner's path.</summary>
-    private const double ShareThatMustMatch = 0.98;
-
-    /// <summary>Below the share that the settled picture kept, so that its own motion never holds the timer up.</summary>
-    private const double Margin = 0.005;
-
-    private const int ColourTolerance = 8;
+    /// <summary>The title is whole, its cover gone and its prompt shown, some three seconds after its first frame.</summary>
+    private static readonly TimeSpan TitleWatched = TimeSpan.FromSeconds(6);
 
     private static readonly Color EmptyScreen = new(0, 0, 0);
     private static readonly Vector2 MiddleOfScreen = new(640, 550);
-    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(500);
 
     public override string Name => "start";
 
@@ -41,92 +22,53 @@ public sealed class StartBenchmark : Benchmark
     {
         using var screen = new VirtualScreen();
         using var profile = new BusyProfile();
-        var bare = BareProgram.LikeBusyField();
-        var game = Settled(profile.Start, screen);
-        var bareFrame = Settled(bare.Start, screen);
-        Report("start.game_points", game.Points.Length);
-        Report("start.game_share_to_match", game.Share);
-        var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Game: Time(profile.Start, screen, game), Bare: Time(bare.Start, screen, bareFrame)))
-            .ToList();
+        var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, TimeSpan.FromSeconds(10)));
 
-        Report("start.game_ms", Math.Round(rounds.Select(round => round.Game).Median()));
-        Report("start.bare_ms", Math.Round(rounds.Select(round => round.Bare).Median()));
-        Report("start.ratio", rounds.Select(round => round.Game / round.Bare).Median());
+        // As a returning player's, the game has run before and noted what it compiled.
+        Title(screen, profile);
+        List<(double Game, double Bare, double ArtReady)> rounds = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            var isBareFirst = round % 2 == 0;
+            var bare = isBareFirst ? FirstFrame(screen, () => like.StartPaced(screen)) : 0;
+            var (game, artReady) = Title(screen, profile);
+            bare = isBareFirst ? bare : FirstFrame(screen, () => like.StartPaced(screen));
+            rounds.Add((game, bare, artReady));
+        }
+
+        Report("start.first_frame_ms", Math.Round(rounds.Select(round => round.Game).Median()));
+        Report("start.bare_first_frame_ms", Math.Round(rounds.Select(round => round.Bare).Median()));
+        Report("start.first_frame_ratio", rounds.Select(round => round.Game / round.Bare).Median());
+        Report("start.art_ready_s", rounds.Select(round => round.ArtReady).Median());
     }
 
-    /// <summary>The points of the program's settled picture that stay as they are, and their colours.</summary>
-    private static Settling Settled(Func<VirtualScreen, GameProcess> start, VirtualScreen screen)
+    /// <summary>Milliseconds from the launch to the first frame.</summary>
+    private static double FirstFrame(VirtualScreen screen, Func<ShownFrames> start)
     {
         WaitForEmptyScreen(screen);
-        using var program = start(screen);
-        Thread.Sleep(SettlingTime);
-        var grid = Grid().ToArray();
-        var first = screen.ColorsAt(grid);
-        var isSteady = first.Select(color => color != EmptyScreen).ToArray();
-        for (var look = 1; look < LooksAtSettledPicture; look++)
-        {
-            Thread.Sleep(Apart);
-            var later = screen.ColorsAt(grid);
-            for (var i = 0; i < grid.Length; i++)
-            {
-                isSteady[i] &= later[i] == first[i];
-            }
-        }
-
-        Checks.Require(isSteady.Any(steady => steady), "Nothing stayed on the screen.");
-        Vector2[] points = [.. grid.Where((_, i) => isSteady[i])];
-        Color[] colors = [.. first.Where((_, i) => isSteady[i])];
-        var kept = 1.0;
-        for (var look = 0; look < LooksToCalibrate; look++)
-        {
-            Thread.Sleep(Apart);
-            kept = Math.Min(kept, ShareMatching(screen.ColorsAt(points), colors));
-        }
-
-        return new Settling(points, colors, Math.Min(ShareThatMustMatch, kept - Margin));
+        using var program = start();
+        return ShownFrames.Milliseconds(program.Launched, program.First.Shown);
     }
 
-    private static IEnumerable<Vector2> Grid()
-    {
-        for (var y = ProbeSpacing / 2; y < 1100; y += ProbeSpacing)
-        {
-            for (var x = ProbeSpacing / 2; x < 1280; x += ProbeSpacing)
-            {
-                yield return new Vector2(x, y);
-            }
-        }
-    }
-
-    private static double Time(Func<VirtualScreen, GameProcess> start, VirtualScreen screen, Settling settled)
+    /// <summary>
+    /// Milliseconds from the launch to the first frame, and seconds from it to the first frame at which the drawings
+    /// that the title had asked for were all ready. The title asks for its art at once; the scenery that scrolls in
+    /// later is asked for a piece at a time, ahead of showing, and doesn't count.
+    /// </summary>
+    private static (double FirstFrame, double ArtReady) Title(VirtualScreen screen, BusyProfile profile)
     {
         WaitForEmptyScreen(screen);
-        var timer = Stopwatch.StartNew();
-        using var program = start(screen);
-        while (ShareMatching(screen.ColorsAt(settled.Points), settled.Colors) < settled.Share)
-        {
-            if (program.Process.WaitForExit(milliseconds: 2))
-            {
-                throw new InvalidOperationException($"It ended before it was drawn: {program.WaitForExit().Errors}");
-            }
-
-            Checks.Require(timer.Elapsed < TimeSpan.FromMinutes(2), "The picture never settled as before.");
-        }
-
-        return timer.Elapsed.TotalMilliseconds;
+        using var game = profile.StartShown(screen);
+        var first = game.First;
+        ShownFrames.WaitUntil(first.Shown + ShownFrames.Ticks(TitleWatched));
+        var whole = game.SoFar()
+            .SkipWhile(frame => frame.Asked == 0)
+            .FirstOrDefault(frame => frame.Unfinished == 0);
+        Checks.Require(whole != default, "The title's drawings were never asked for, or never all made.");
+        return (ShownFrames.Milliseconds(game.Launched, first.Shown),
+            ShownFrames.Milliseconds(first.Shown, whole.Shown) / 1000);
     }
-
-    private static double ShareMatching(Color[] seen, Color[] settled) =>
-        seen.Where((color, i) => IsNear(color, settled[i])).Count() / (double)seen.Length;
-
-    private static bool IsNear(Color one, Color other) =>
-        Math.Abs(one.R - other.R) <= ColourTolerance
-        && Math.Abs(one.G - other.G) <= ColourTolerance
-        && Math.Abs(one.B - other.B) <= ColourTolerance;
 
     private static void WaitForEmptyScreen(VirtualScreen screen) =>
         SeenWindow.WaitUntil(() => screen.ColorAt(MiddleOfScreen) == EmptyScreen, "the last window to go");
-
-    /// <summary>A settled picture: the points that stay put, their colours, and the share that must match.</summary>
-    private sealed record Settling(Vector2[] Points, Color[] Colors, double Share);
 }
