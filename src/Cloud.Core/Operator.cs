@@ -45,6 +45,13 @@ public sealed class Operator
     public void CheckSeasons() =>
         Task.Run(async () => await (await service.BackendAsync()).Seasons.CheckNowAsync()).GetAwaiter().GetResult();
 
+    /// <summary>
+    /// Waits for the season check that the service runs by itself, as it starts and each minute, to end; the first sets
+    /// the season's end by the clock as it reads it, so a test lets it end before it moves the clock.
+    /// </summary>
+    public void AwaitSeasonCheck() =>
+        Task.Run(async () => await (await service.BackendAsync()).Seasons.Checking).GetAwaiter().GetResult();
+
     private static Dictionary<string, T> ById<T>(IEnumerable<StoredDocument> documents) =>
         documents.ToDictionary(
             document => DocumentPath.Split(document.Path).Id,

@@ -29,6 +29,9 @@ public sealed class TestService : IDisposable
         var tables = Path.Combine(AppContext.BaseDirectory, "content", "tables");
         Options = new CloudServiceOptions(DataFolder, tables, Clock) { Postgres = postgres };
         Cloud = host?.Invoke(Options) ?? new CloudService(Options);
+
+        // The games move the clock as they play, which the service's first season check must not see half-way.
+        Operator.AwaitSeasonCheck();
     }
 
     public FakeTimeProvider Clock { get; }
