@@ -236,7 +236,7 @@ public sealed class ProfilePopupTests : IDisposable
         var gained = before == "relic"
             ? reloaded[RelicsType.RelicsAmulet].level.Value
             : reloaded.Values.Aggregate(0ul, (sum, relic) => sum + relic.exp.Value);
-        var expected = before == "relic" ? RelicsConstants.MAX_LEVEL : 10ul;
+        var expected = before == "relic" ? RelicsConstants.MAX_LEVEL : (ulong)RelicDraws.LargeCount;
         Assert.Equal(isRenamed ? (paid, expected) : (rubies, 0ul), (game.Balance(CurrencyDataType.Ruby), gained));
     }
 
