@@ -5,7 +5,7 @@ namespace Kelvanto.Tests.Field.Contents;
 /// <summary>
 /// Each run is played to its end, and the game is killed, or quit, at every tenth of a second from the end to the
 /// close of its result, while its banners and its result stand and as it is pressed through. Whenever it ends, what
-/// the run earned is there after the reload, whole and once.
+/// the run earned is there after the reload, whole and once: on the embedded store and over a server.
 /// </summary>
 public sealed class RunEndTests
 {
@@ -25,14 +25,15 @@ public sealed class RunEndTests
         ["Delve"] = () => new DelveDungeon(),
     };
 
-    public static TheoryData<string, Ending> Runs()
+    public static TheoryData<string, Ending, bool> Runs()
     {
-        var runs = new TheoryData<string, Ending>();
+        var runs = new TheoryData<string, Ending, bool>();
         foreach (var run in Dungeons.Keys)
         {
             foreach (var ending in System.Enum.GetValues<Ending>())
             {
-                runs.Add(run, ending);
+                runs.Add(run, ending, false);
+                runs.Add(run, ending, true);
             }
         }
 
@@ -41,10 +42,12 @@ public sealed class RunEndTests
 
     [Theory]
     [MemberData(nameof(Runs))]
-    public void What_a_run_earned_is_kept_whole_and_once_whenever_the_game_ends_after_it(string run, Ending ending)
+    public void What_a_run_earned_is_kept_whole_and_once_whenever_the_game_ends_after_it(
+        string run, Ending ending, bool onServer)
     {
         var dungeon = Dungeons[run]();
-        using var game = Play.AsNewGuest(seed: 0);
+        using var local = new LocalServer(onServer);
+        using var game = Play.AsNewGuest(local.Players(new PlayOptions { Seed = 0 }));
         var span = PlayThrough(game, dungeon);
         Assert.InRange(span, 1, 20);
 
@@ -64,7 +67,8 @@ public sealed class RunEndTests
             }
 
             var held = Holdings.Of(game);
-            var said = $"{run}, {ending} {at:0.0} s after its end: {expected} held as {held}";
+            var store = onServer ? "on a server" : "embedded";
+            var said = $"{run} {store}, {ending} {at:0.0} s after its end: {expected} held as {held}";
             Assert.True(expected.Counts == held.Counts, said);
             Assert.True(held.Gold >= expected.Gold && held.ItemStones >= expected.ItemStones, said);
         }
