@@ -49,8 +49,16 @@ public sealed class Operator
     /// Waits for the season check that the service runs by itself, as it starts and each minute, to end; the first sets
     /// the season's end by the clock as it reads it, so a test lets it end before it moves the clock.
     /// </summary>
-    public void AwaitSeasonCheck() =>
-        Task.Run(async () => await (await service.BackendAsync()).Seasons.Checking).GetAwaiter().GetResult();
+    public void AwaitSeasonCheck() => Task.Run(async () =>
+    {
+        // A store that can't be opened runs no check; whoever opens it next is told why, as a game is.
+        var opening = service.BackendAsync();
+        await ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (opening.IsCompletedSuccessfully)
+        {
+            await opening.Result.Seasons.Checking;
+        }
+    }).GetAwaiter().GetResult();
 
     private static Dictionary<string, T> ById<T>(IEnumerable<StoredDocument> documents) =>
         documents.ToDictionary(
