@@ -9,9 +9,6 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     /// <summary>The preference that holds the game clock at the last pause.</summary>
     public const string GamePauseTimeKey = "GamePauseTime";
 
-    /// <summary>How long each step of leaving waits for the service.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-
     private const string LastSaveFailedKey = "LastSaveFailed";
     private const double FirstCommitDelay = 60;
     private const double CommitInterval = 180;
@@ -170,7 +167,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
         CommitPendingBatches();
         isOpen = false;
         LogController.Instance.Save(force: true);
-        HasLostLastSave = !cloud.Flush(Patience);
+        HasLostLastSave = !cloud.Flush(cloud.Patience);
         if (HasLostLastSave)
         {
             const string complaint = "The service did not confirm the last save.";
@@ -186,7 +183,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     {
         if (cloud.Reachability.IsOnline)
         {
-            cloud.Flush(Patience);
+            cloud.Flush(cloud.Patience);
             World.MainThread.Drain();
         }
     }
