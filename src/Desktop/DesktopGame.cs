@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Blipdash.Cloud;
 using Blipdash.Cloud.Core;
 using Blipdash.Engine.UI;
@@ -22,6 +21,7 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
     {
         var options = profile.ReadOptions();
 
+        using var signals = new QuitSignals();
         using var window = GameWindow.Open();
 
         // The title fades in from its dark cover, which the window shows at once while the game is put together.
@@ -44,10 +44,8 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
             Font = fonts,
             DebugLog = profile.Log,
         });
+        signals.Attach(world);
         using var cloud = OpenCloud(world);
-        using var interrupt = QuitOn(PosixSignal.SIGINT, world);
-        using var terminate = QuitOn(PosixSignal.SIGTERM, world);
-        using var hangUp = QuitOn(PosixSignal.SIGHUP, world);
         using var loop = new FrameLoop(window, world, fonts);
 
         var hasPlayedWell = Survives(() =>
@@ -72,13 +70,6 @@ internal sealed class DesktopGame(Profile profile, string? language, Uri? server
         var scale = IconSize / content.GetDrawing(icon.Path).Box.Width;
         return new SvgRasteriser(content).Rasterise(icon, DrawCommand.WholeDrawing, scale);
     }
-
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) =>
-        PosixSignalRegistration.Create(signal, context =>
-        {
-            context.Cancel = true;
-            world.MainThread.Post(_ => world.RequestQuit(), null);
-        });
 
     private static bool IsLastSaveConfirmed(World world)
     {
