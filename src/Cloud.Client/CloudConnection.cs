@@ -19,7 +19,6 @@ public sealed class CloudConnection : IDisposable
         Reachability = pipe.Reachability;
         SaveHealth = pipe.SaveHealth;
         LocalSave = options.LocalSave;
-        Patience = options.Patience;
         Accounts = new Accounts(pipe, link);
         Ready = Accounts.RestoreAsync();
         Documents = new DocumentDatabase(pipe, options.Clock);
@@ -79,9 +78,6 @@ public sealed class CloudConnection : IDisposable
     /// be pumped. False when a write is still unacknowledged, or was refused and its task has not yet said so.
     /// </summary>
     public bool Flush(TimeSpan timeout) => pipe.Flush(timeout);
-
-    /// <inheritdoc cref="CloudOptions.Patience"/>
-    public TimeSpan Patience { get; }
 
     /// <summary>
     /// Blocks until every request is answered and its completion and snapshots are posted, or until all that remains

@@ -11,9 +11,6 @@ public sealed record CloudOptions(string ProfileFolder, SynchronizationContext M
 
     public RetrySchedule Retry { get; init; } = RetrySchedule.Default;
 
-    /// <summary>How long each step of leaving, such as the last save, waits for the service.</summary>
-    public TimeSpan Patience { get; init; } = TimeSpan.FromSeconds(3);
-
     /// <summary>The save, when it is this program's own rather than a server's.</summary>
     public LocalSave? LocalSave { get; init; }
 }

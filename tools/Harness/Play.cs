@@ -16,8 +16,6 @@ public sealed class Play : IDisposable
 
     private const double DefaultTimeout = 30;
 
-    private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(30);
-
     private readonly PlayOptions options;
     private World? world;
     private CloudConnection? cloud;
@@ -236,9 +234,6 @@ public sealed class Play : IDisposable
         {
             // A test brings the link back when it pleases, and wants it tried at once.
             Retry = new RetrySchedule(TimeSpan.FromMilliseconds(1), TimeSpan.FromMilliseconds(100), TimeSpan.Zero),
-
-            // A crowded machine may keep the last save waiting longer than a player's would be.
-            Patience = QuitPatience,
             Log = world.DebugLog,
             LocalSave = options.Connect is null ? Service.Cloud.LocalSave : null,
         });

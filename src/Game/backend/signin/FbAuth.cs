@@ -55,7 +55,7 @@ public sealed class FbAuth(CloudConnection cloud, FirebaseController backend)
     {
         FirestoreBatchController.Instance.Close();
         cloud.Accounts.SignOutAsync().LogIfFailed("SignOut");
-        cloud.Flush(cloud.Patience);
+        cloud.Flush(FirestoreBatchController.Patience);
     }
 
     /// <summary>Gives the POST client a fresh token. After a failure it keeps the one it has.</summary>

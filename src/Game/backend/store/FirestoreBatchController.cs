@@ -9,6 +9,9 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     /// <summary>The preference that holds the game clock at the last pause.</summary>
     public const string GamePauseTimeKey = "GamePauseTime";
 
+    /// <summary>How long each step of leaving waits for the service.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+
     private const string LastSaveFailedKey = "LastSaveFailed";
     private const double FirstCommitDelay = 60;
     private const double CommitInterval = 180;
@@ -167,7 +170,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
         CommitPendingBatches();
         isOpen = false;
         LogController.Instance.Save(force: true);
-        HasLostLastSave = !cloud.Flush(cloud.Patience);
+        HasLostLastSave = !cloud.Flush(Patience);
         if (HasLostLastSave)
         {
             const string complaint = "The service did not confirm the last save.";
@@ -183,7 +186,7 @@ public sealed class FirestoreBatchController(CloudConnection cloud, SavedFeature
     {
         if (cloud.Reachability.IsOnline)
         {
-            cloud.Flush(cloud.Patience);
+            cloud.Flush(Patience);
             World.MainThread.Drain();
         }
     }
