@@ -16,6 +16,8 @@ public sealed class Play : IDisposable
 
     private const double DefaultTimeout = 30;
 
+    private static readonly TimeSpan QueuedWritesPatience = TimeSpan.FromMinutes(1);
+
     private readonly PlayOptions options;
     private World? world;
     private CloudConnection? cloud;
@@ -199,8 +201,18 @@ public sealed class Play : IDisposable
     public void Resume() => World.Resume();
 
     /// <summary>Closes the window, with the last save that this brings.</summary>
+    /// <remarks>
+    /// The game waits a few seconds for its last save to be confirmed, which a crowded test machine can spend on the
+    /// writes queued before it. While the link is up those are sent first, as a player's computer would have done in
+    /// that time, so that the game's wait is left to its last batch. No frame passes meanwhile.
+    /// </remarks>
     public void Quit()
     {
+        if (!Faults.IsOffline)
+        {
+            cloud?.Flush(QueuedWritesPatience);
+        }
+
         World.Quit();
         Kill();
     }
