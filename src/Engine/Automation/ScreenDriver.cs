@@ -131,7 +131,9 @@ public sealed class ScreenDriver(World world, Action step)
             if (frame >= Patience)
             {
                 var hit = world.Ui.HitTest(widget!.BoundsOnCanvas.Center);
-                throw new InvalidOperationException($"'{path}' is covered by {hit} in {hit?.Ancestor<Popup>()}.");
+                var cover = hit?.Ancestor<Popup>();
+                var says = cover is null ? "" : $" It says: {string.Join(" | ", TextsAmong(cover.Descendants()))}";
+                throw new InvalidOperationException($"'{path}' is covered by {hit} in {cover}.{says}");
             }
 
             step();
