@@ -53,21 +53,9 @@ public sealed class FolderDirectionTests
     [InlineData("data/player/PlayerData.cs", "DeveloperPanel", "a record reaching the developer panel")]
     public void A_use_that_reaches_too_far_is_caught(string file, string type, string what)
     {
-        var copy = Plant(file, $"internal static string PlantedReach() => typeof(global::{GameSources.FullNameOf(type)}).Name;");
-        try
-        {
-            var planted = GameSources.Compile(copy);
+        var member = $"internal static string PlantedReach() => typeof(global::{GameSources.FullNameOf(type)}).Name;";
 
-            Assert.True(planted.Errors.Count == 0, string.Join('\n', planted.Errors));
-            Assert.Contains(
-                Directions.Upward(planted.Reaches),
-                reach => reach.From.File == file && reach.Type == type);
-        }
-        finally
-        {
-            Directory.Delete(copy, recursive: true);
-        }
-
+        Assert.Contains(Planted(file, member, Directions.Upward), reach => reach.From.File == file && reach.Type == type);
         Assert.NotEmpty(what);
     }
 
@@ -77,17 +65,21 @@ public sealed class FolderDirectionTests
     [InlineData("ui/popup/friends/PopupFriendsInfoModel.cs", "ManagerController.Instance.friendsManager.WriteBatches()", "FriendsManager")]
     [InlineData("ui/main/skill/UISkillViewModel.cs", "ManagerController.Instance.currencyManager.Save()", "CurrencyManager")]
     [InlineData("track/popups/PopupFinishTrackGame.cs", "FirestoreBatchController.Instance.Commit()", "FirestoreBatchController")]
-    public void A_screen_that_asks_a_service_to_write_is_caught(string file, string call, string service)
+    public void A_screen_that_asks_a_service_to_write_is_caught(string file, string call, string service) =>
+        Assert.Contains(
+            Planted(file, $"internal static void PlantedWrite() => {call};", Directions.ScreenWrites),
+            reach => reach.From.File == file && reach.Type == service);
+
+    /// <summary>What a check finds in a copy of the game that has one more member, which must compile.</summary>
+    private static List<Reach> Planted(string file, string member, Func<IEnumerable<Reach>, IEnumerable<Reach>> check)
     {
-        var copy = Plant(file, $"internal static void PlantedWrite() => {call};");
+        var copy = Plant(file, member);
         try
         {
             var planted = GameSources.Compile(copy);
 
             Assert.True(planted.Errors.Count == 0, string.Join('\n', planted.Errors));
-            Assert.Contains(
-                Directions.ScreenWrites(planted.Reaches),
-                reach => reach.From.File == file && reach.Type == service);
+            return [.. check(planted.Reaches)];
         }
         finally
         {
