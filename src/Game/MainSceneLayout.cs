@@ -6,22 +6,23 @@ internal static class MainSceneLayout
     public static Component[] Build(CloudConnection cloud)
     {
         var bossStrip = new BossStripContext();
-        var display = new UIMainViewModel(bossStrip);
+        var goldOffer = new GoldOffer(World.Current.Get<DataController>(), World.Current.Get<PlayerManager>());
+        var display = new UIMainViewModel(bossStrip, goldOffer);
         var cutIns = new UIViewAnimationManager();
         var mode = new MainFieldMode(
             GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false), cutIns);
         var dungeons = new ContentsScreens(() => display.propertyContext.PanelIconExpandActive.Set(false));
         return
         [
-            .. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip, dungeons), .. Screens(display, cutIns),
+            .. Services(cloud, display.dpsHandler, goldOffer), .. Field(mode, bossStrip, dungeons), .. Screens(display, cutIns),
         ];
     }
 
-    private static Component[] Services(CloudConnection cloud, DpsHandler damage) =>
+    private static Component[] Services(CloudConnection cloud, DpsHandler damage, GoldOffer goldOffer) =>
     [
         new InternetAccessCheck(cloud.Reachability),
         new RewardedAdService(cloud.Reachability),
-        new AdmobManager(),
+        new AdmobManager(goldOffer),
         new AdInterlude(),
         new PhotonChatController(cloud.Chat, cloud.Reachability),
         new IAPController(),

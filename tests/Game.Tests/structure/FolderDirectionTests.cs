@@ -35,6 +35,16 @@ public sealed class FolderDirectionTests
         Assert.True(unranked.Count == 0, $"Files in no ranked folder:\n{string.Join('\n', unranked)}");
     }
 
+    [Fact]
+    public void No_screen_asks_a_service_to_write()
+    {
+        var writes = Directions.ScreenWrites(Sources.Value.Reaches)
+            .Select(reach => $"{reach.Describe()} to call {reach.Method}")
+            .ToList();
+
+        Assert.True(writes.Count == 0, $"{writes.Count} screens ask for a write:\n{string.Join('\n', writes)}");
+    }
+
     /// <summary>Each use that a careless change could add, planted in a copy of the game, is caught.</summary>
     [Theory]
     [InlineData("progression/player/PlayerManager.cs", "UIPowerUpViewModel", "a manager reaching a panel")]
@@ -43,26 +53,42 @@ public sealed class FolderDirectionTests
     [InlineData("data/player/PlayerData.cs", "DeveloperPanel", "a record reaching the developer panel")]
     public void A_use_that_reaches_too_far_is_caught(string file, string type, string what)
     {
-        var copy = Plant(file, type);
+        var member = $"internal static string PlantedReach() => typeof(global::{GameSources.FullNameOf(type)}).Name;";
+
+        Assert.Contains(Planted(file, member, Directions.Upward), reach => reach.From.File == file && reach.Type == type);
+        Assert.NotEmpty(what);
+    }
+
+    /// <summary>Each write that a screen could ask of a service, however it reaches the service, is caught.</summary>
+    [Theory]
+    [InlineData("ui/main/quest/UIQuestViewModel.cs", "QuestController.Instance.WriteBatches()", "QuestController")]
+    [InlineData("ui/popup/friends/PopupFriendsInfoModel.cs", "ManagerController.Instance.friendsManager.WriteBatches()", "FriendsManager")]
+    [InlineData("ui/main/skill/UISkillViewModel.cs", "ManagerController.Instance.currencyManager.Save()", "CurrencyManager")]
+    [InlineData("track/popups/PopupFinishTrackGame.cs", "FirestoreBatchController.Instance.Commit()", "FirestoreBatchController")]
+    public void A_screen_that_asks_a_service_to_write_is_caught(string file, string call, string service) =>
+        Assert.Contains(
+            Planted(file, $"internal static void PlantedWrite() => {call};", Directions.ScreenWrites),
+            reach => reach.From.File == file && reach.Type == service);
+
+    /// <summary>What a check finds in a copy of the game that has one more member, which must compile.</summary>
+    private static List<Reach> Planted(string file, string member, Func<IEnumerable<Reach>, IEnumerable<Reach>> check)
+    {
+        var copy = Plant(file, member);
         try
         {
             var planted = GameSources.Compile(copy);
 
             Assert.True(planted.Errors.Count == 0, string.Join('\n', planted.Errors));
-            Assert.Contains(
-                Directions.Upward(planted.Reaches),
-                reach => reach.From.File == file && reach.Type == type);
+            return [.. check(planted.Reaches)];
         }
         finally
         {
             Directory.Delete(copy, recursive: true);
         }
-
-        Assert.NotEmpty(what);
     }
 
-    /// <summary>A copy of the game's sources in which one file names one more type, in a method of its own.</summary>
-    private static string Plant(string file, string type)
+    /// <summary>A copy of the game's sources in which one file has one more member, declared last.</summary>
+    private static string Plant(string file, string member)
     {
         var root = GameSources.GameRoot();
         var copy = Directory.CreateTempSubdirectory("blipdash-direction-").FullName;
@@ -75,9 +101,8 @@ public sealed class FolderDirectionTests
 
         var planted = Path.Combine(copy, file);
         var text = File.ReadAllText(planted);
-        var typeName = GameSources.FullNameOf(type);
         var lastBrace = text.LastIndexOf('}');
-        var inserted = $"\n    internal static string PlantedReach() => typeof(global::{typeName}).Name;\n";
+        var inserted = $"\n    {member}\n";
         File.WriteAllText(planted, text[..lastBrace] + inserted + text[lastBrace..]);
         return copy;
     }

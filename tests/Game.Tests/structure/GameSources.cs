@@ -67,9 +67,10 @@ internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<s
         var file = Named(model.SyntaxTree.FilePath, root);
         foreach (var name in model.SyntaxTree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
         {
+            var info = model.GetSymbolInfo(name);
             if (name.Ancestors().OfType<BaseTypeDeclarationSyntax>().LastOrDefault() is not { } user
                 || model.GetDeclaredSymbol(user) is not INamedTypeSymbol userType
-                || TypeOf(model.GetSymbolInfo(name)) is not { } type
+                || TypeOf(info) is not { } type
                 || type.DeclaringSyntaxReferences.FirstOrDefault() is not { } declaration)
             {
                 continue;
@@ -79,7 +80,8 @@ internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<s
             if (to.File != file)
             {
                 var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
-                yield return new Reach(InGame(userType, file), line, type.Name, to);
+                var method = (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) as IMethodSymbol;
+                yield return new Reach(InGame(userType, file), line, type.Name, to, method?.Name);
             }
         }
     }

@@ -51,7 +51,13 @@ public sealed class TrackResultWriteTests : IDisposable
     }
 
     private TrackResultOutcome Write(TrackContentType course, ulong distance, ulong? season = null) =>
-        game.Await(TrackResultWrite.Write(new TrackResult(course, season ?? Season, distance, Duration: 30)));
+        game.Await(Writer().Write(new TrackResult(course, season ?? Season, distance, Duration: 30)));
+
+    private TrackResultWrite Writer()
+    {
+        var store = game.Backend.firestore;
+        return new TrackResultWrite(store, game.Database, game.Managers.playerManager, new TrackBoardLoads(store, game.Database));
+    }
 
     private FirestoreTrackUserInfo Entry(string board) =>
         game.Stored<FirestoreTrackUserInfo>($"LeaderboardTrack/{board}/{game.Id}");

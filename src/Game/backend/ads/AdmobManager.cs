@@ -4,7 +4,8 @@ namespace Kelvanto.FB;
 /// Shows rewarded ads and counts them against the day's limits; what one earns is paid by <see cref="AdRewards"/> and
 /// announced for the display to show.
 /// </summary>
-public sealed class AdmobManager : Component, ISingleton
+/// <param name="goldOffer">The field's offer of gold, which the ad of that offer pays.</param>
+public sealed class AdmobManager(GoldOffer goldOffer) : Component, ISingleton
 {
     private const double RewardDelay = 0.5;
 
@@ -18,8 +19,8 @@ public sealed class AdmobManager : Component, ISingleton
 
     public static AdmobManager Instance => World.Current.Get<AdmobManager>();
 
-    /// <summary>The gold that the next <see cref="AdmobType.InGameGoldReward"/> pays.</summary>
-    public BigInteger rewardAmount { get; set; }
+    /// <summary>The field's offer of gold, which the ad of that kind pays.</summary>
+    public GoldOffer GoldOffer => goldOffer;
 
     private static GameDatabase Database => GameDatabase.Instance;
 
@@ -38,7 +39,7 @@ public sealed class AdmobManager : Component, ISingleton
             return false;
         }
 
-        StartRoutine(RewardWhenWatched(type, rewardAmount));
+        StartRoutine(RewardWhenWatched(rewards.Begin(type)));
         expireAdsTime[type] = Database.SetTimerValue(ReadyTimeKey(type), AdmobConstants.WaitSeconds);
         SetUseRemainCount(type);
         Count();
@@ -80,7 +81,11 @@ public sealed class AdmobManager : Component, ISingleton
     {
         admobHandler = new AdmobHandler(RewardedAdService.Instance);
         rewards = new AdRewards(
-            Managers.currencyManager, Managers.buffManager, Managers.playerManager.Draws, QuestController.Instance);
+            Managers.currencyManager,
+            Managers.buffManager,
+            Managers.playerManager.Draws,
+            QuestController.Instance,
+            goldOffer);
         foreach (var type in System.Enum.GetValues<AdmobType>())
         {
             expireAdsTime[type] = Database.GetTimerValue(ReadyTimeKey(type));
@@ -114,8 +119,9 @@ public sealed class AdmobManager : Component, ISingleton
             });
     }
 
-    private IEnumerable<Wait> RewardWhenWatched(AdmobType type, BigInteger gold)
+    private IEnumerable<Wait> RewardWhenWatched(AdWatch watch)
     {
+        var type = watch.Kind;
         yield return Wait.Until(() => !admobHandler.IsWatching(type));
         if (!admobHandler.CompleteAdsWatch(type))
         {
@@ -131,13 +137,13 @@ public sealed class AdmobManager : Component, ISingleton
             yield return Wait.NextFrame;
         }
 
-        Reward(type, gold);
+        Reward(watch);
     }
 
-    private void Reward(AdmobType type, BigInteger gold)
+    private void Reward(AdWatch watch)
     {
-        LogController.Log(GameLogType.Admob, $"[Reward] {type}");
-        Announce(rewards.Pay(type, gold));
+        LogController.Log(GameLogType.Admob, $"[Reward] {watch.Kind}");
+        Announce(rewards.Pay(watch));
     }
 
     private static void Announce(AdReward reward) => GameEventManager.Instance.SendEvent(AdRewards.Rewarded, reward);

@@ -72,7 +72,7 @@ internal sealed class SignInLoader(
         const string field = nameof(FirestoreUserFormat.Distance);
         var season = await firestore.TrackSeasonDocument.GetAsync();
         database.trackSeasonInfo = season.ConvertTo<FirestoreTrackInfo>() ?? new();
-        await TrackBoardLoads.LoadAsync(firestore, database);
+        await new TrackBoardLoads(firestore, database).LoadAsync();
         backend.loadingProgress = 0.74f;
         database.SetLeaderboard(await firestore.GetFieldLeaderboardList(GameConstants.LeaderboardLimit, field));
         database.SetDPSLeaderboard(await firestore.GetDPSLeaderboardList(GameConstants.DPSLeaderboardLimit, field));

@@ -13,10 +13,8 @@ public sealed class FirestoreListen(Firestore firestore)
             firestore.UserCollection(FirestoreUserCollectionType.Postbox).Listen(ReceiveMail, LogEnd);
     }
 
-    public void ListenTrackSeason() =>
-        Watch<FirestoreTrackInfo>(
-            firestore.TrackSeasonDocument,
-            info => TrackBoardLoads.ReceiveSeason(firestore, GameDatabase.Instance, info));
+    public void ListenTrackSeason() => Watch<FirestoreTrackInfo>(
+        firestore.TrackSeasonDocument, new TrackBoardLoads(firestore, GameDatabase.Instance).ReceiveSeason);
 
     /// <summary>Keeps the game clock at the player's last login.</summary>
     public void ListenUserFieldChanges()

@@ -3,13 +3,21 @@ namespace Kelvanto.Manager;
 /// <summary>
 /// Pays what a watched ad has earned, and stores it in the same call; what was paid is handed back to be shown.
 /// </summary>
-public sealed class AdRewards(CurrencyManager wallet, BuffManager buffs, DrawShop draws, QuestController quests)
+/// <param name="goldOffer">What the field's gold offer is worth, which its ad pays.</param>
+public sealed class AdRewards(
+    CurrencyManager wallet, BuffManager buffs, DrawShop draws, QuestController quests, GoldOffer goldOffer)
 {
     /// <summary>What an ad paid, announced once it is stored, for the display to show.</summary>
     public static readonly GameEvent<AdReward> Rewarded = new(GameEventType.AdRewarded);
 
-    public AdReward Pay(AdmobType type, BigInteger gold)
+    /// <summary>Fixes what an ad that starts now will earn: the gold offer's ad, the gold offered as it starts.</summary>
+    public AdWatch Begin(AdmobType type) =>
+        new(type, type == AdmobType.InGameGoldReward ? goldOffer.Amount.Value : BigInteger.Zero);
+
+    /// <summary>Pays an ad that was watched to its end.</summary>
+    public AdReward Pay(AdWatch watch)
     {
+        var type = watch.Kind;
         quests.UpdateExp(DailyQuestType.WatchAds, 1);
         return type switch
         {
@@ -17,7 +25,7 @@ public sealed class AdRewards(CurrencyManager wallet, BuffManager buffs, DrawSho
                 StartBuff(type, (int)AdmobConstants.AdmobBuffDuration),
             AdmobType.FreeRuby => PayCurrency(type, CurrencyDataType.Ruby, AdmobConstants.FreeRubyAmount),
             AdmobType.FreeSapphire => PayCurrency(type, CurrencyDataType.Sapphire, AdmobConstants.FreeSapphireAmount),
-            AdmobType.InGameGoldReward => PayGold(type, gold),
+            AdmobType.InGameGoldReward => PayGold(type, watch.Gold),
             AdmobType.DrawSearchFriends5 => new AdReward(type) { Companions = draws.Companions.PaidByAd() },
             _ when AdmobConstants.DrawItemKind.TryGetValue(type, out var kind) =>
                 new AdReward(type) { Items = draws.Items.PaidByAd(kind) },

@@ -128,7 +128,9 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         SaveToFirestoreScheduler(type, Constants.COMMIT_SCHEDULER_TIMER);
     }
 
-    /// <summary>Spends experience on one level; false at the highest level or with too little.</summary>
+    /// <summary>
+    /// Spends experience on one level, and stores it at once; false at the highest level or with too little.
+    /// </summary>
     public bool LevelUp(FriendsType type)
     {
         if (!IsOpenedFriends(type) || !data.LevelUp(type))
@@ -139,7 +141,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
         QuestController.Instance.UpdateExp(MainQuestType.LevelUpFriends, 1);
         QuestController.Instance.UpdateExp(AchievementType.LevelUpFriends, 1);
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
-        SaveToFirestoreScheduler(type, Constants.COMMIT_SCHEDULER_TIMER);
+        StoreNow(type);
         var level = GetFriendData(type).level.Value;
         FirebaseController.Instance.analyticsEvents.FriendsLevelUpEvent(type.ToString(), level);
         gameEventManager.SendEvent(GameEventType.LevelUpFriend);
@@ -153,7 +155,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
 
     /// <summary>
     /// Rolls the slots that are not locked again for sapphires: prices, refuses a short balance with its notice,
-    /// pays, rolls and stores in one call. False when nothing was taken.
+    /// pays, rolls and stores at once with the balance that paid, in one call. False when nothing was taken.
     /// </summary>
     public bool RerollAbility(FriendsType type)
     {
@@ -165,7 +167,8 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
             return false;
         }
 
-        RollAbility(type);
+        GetFriendData(type).RollAbility();
+        StoreNow(type);
         gameEventManager.SendEvent(GameEventType.ChangeFriendAbility);
         SoundController.Instance.PlayEffect(AudioEffectType.RollFriendsAbility);
         return true;
@@ -206,12 +209,7 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
 
     public void SaveToFirestoreScheduler(FriendsType type, float delay)
     {
-        // Having a document is what makes a kind owned at the next sign-in.
-        if (IsOpenedFriends(type))
-        {
-            save.Mark(type, batch => WriteFriend(batch, GetFriendData(type)));
-        }
-
+        Mark(type);
         save.WriteAfter(delay);
     }
 
@@ -233,6 +231,25 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
     public void DelValueChangedEvent(Action<FriendsType> action) => data.OnValueChanged -= action;
 
     void ISavedFeature.TakeOver() => SetFirestoreData();
+
+    /// <summary>
+    /// The player's own steps on a companion, a level or a roll, are stored as they are made, with the balance that
+    /// paid for them, so that a game closed right after one keeps it.
+    /// </summary>
+    private void StoreNow(FriendsType type)
+    {
+        Mark(type);
+        save.Write();
+    }
+
+    private void Mark(FriendsType type)
+    {
+        // Having a document is what makes a kind owned at the next sign-in.
+        if (IsOpenedFriends(type))
+        {
+            save.Mark(type, batch => WriteFriend(batch, GetFriendData(type)));
+        }
+    }
 
     private static void WriteFriend(WriteBatch batch, FriendData friend) => batch.Set(
         firestore.UserCollection(FirestoreUserCollectionType.Friends).Document(friend.type.ToString()),

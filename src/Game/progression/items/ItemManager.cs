@@ -153,7 +153,9 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         return Series.GetHarmonySequenceValue(PriceGrowth, 1, 1, firstPrice, level);
     }
 
-    /// <summary>Merges every five copies into one of the next item, and says whether there were five.</summary>
+    /// <summary>
+    /// Merges every five copies into one of the next item, stores both at once, and says whether there were five.
+    /// </summary>
     public bool UpgradeItem(ItemType itemType, int index)
     {
         var item = GetData(itemType, index);
@@ -168,6 +170,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         Log($"[Upgrade] Type {itemType} Index: {index} Exp: {made}");
         OnChanged(item);
         OnChanged(next);
+        save.Write();
         QuestController.Instance.UpdateExp(MainQuestType.UpgradeItem, made);
         QuestController.Instance.UpdateExp(AchievementType.UpgradeItem, made);
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
@@ -186,8 +189,8 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>
-    /// Buys an owned item's next level with item stones. An item not owned or at the top level is refused before
-    /// anything is taken; a short balance is told and takes nothing.
+    /// Buys an owned item's next level with item stones, and stores it at once with the stones that paid. An item not
+    /// owned or at the top level is refused before anything is taken; a short balance is told and takes nothing.
     /// </summary>
     public bool BuyLevel(ItemType itemType, int index)
     {
@@ -204,6 +207,7 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         }
 
         LevelUpItem(itemType, index);
+        save.Write();
         return true;
     }
 
@@ -251,7 +255,9 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
         SoundController.Instance.PlayEffect(AudioEffectType.LevelUp);
     }
 
-    /// <summary>Makes an owned item the one of its kind that is worn, and says whether it changed anything.</summary>
+    /// <summary>
+    /// Makes an owned item the one of its kind that is worn, stores it at once, and says whether it changed anything.
+    /// </summary>
     public bool EquipItem(ItemType itemType, int index)
     {
         var item = GetData(itemType, index);
@@ -267,8 +273,9 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
 
         SetEquipped(item, true);
         SoundController.Instance.PlayEffect(AudioEffectType.Equip);
-        FirestoreBatchController.Instance.AddUpdateBatch(
-            firestore.InfoDocument(FirestoreUserDocType.GameInfo), $"EquippedItem_{itemType}", index);
+        var field = $"EquippedItem_{itemType}";
+        save.Mark(field, batch => batch.Update(firestore.InfoDocument(FirestoreUserDocType.GameInfo), field, index));
+        save.Write();
         return true;
     }
 

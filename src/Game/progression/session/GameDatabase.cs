@@ -117,9 +117,6 @@ public sealed class GameDatabase : Component, ISingleton
     public void InitializeAdmobData(IReadOnlyDictionary<string, FirestoreAdmob> stored) =>
         ads.Counts = StoredNames.ParseKeys<AdmobType, FirestoreAdmob>(stored);
 
-    public void InitializeTrackRecordData(IReadOnlyDictionary<string, FirestoreTrackRecord> stored) =>
-        Track.Load(stored);
-
     public void InitializeItemDrawTable(FirestoreItemDrawTable stored) => Tables.Items.Load(stored);
 
     public void InitializeItemDataValue(FirestoreGamedatabaseItemValueTable stored) => Tables.Items.Load(stored);

@@ -148,17 +148,14 @@ public sealed class SkillManager : ManagerClass, ISingleton, ISavedFeature
         Enumerable.Range(0, GameConstants.CONTENTS_SKILL_SLOT_COUNT)
             .Any(other => other != index && GetContentsSkillSlot(other) == (int)skill);
 
-    public void SaveToFirestoreScheduler(float seconds)
-    {
-        save.Mark(level, AddUpdateBatch);
-        save.WriteAfter(seconds);
-    }
-
-    public void WriteBatches()
+    /// <summary>Stores the levels now, in one batch with the balances that have just paid for them.</summary>
+    public void StoreLevels()
     {
         save.Mark(level, AddUpdateBatch);
         save.Write();
     }
+
+    public void WriteBatches() => StoreLevels();
 
     public void AddFirstDocuments(FirstDocuments documents) => documents.Add(
         FirestoreUserDocType.SkillLevel,

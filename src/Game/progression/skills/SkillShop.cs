@@ -2,7 +2,7 @@ namespace Kelvanto.Manager;
 
 /// <summary>
 /// Skill levels and dungeon skill slots for sale. <see cref="Buy"/> is the whole purchase: it prices the step, refuses
-/// a locked skill and a short balance, takes the price, adds the levels and marks them for the save, in one call.
+/// a locked skill and a short balance, takes the price, adds the levels and stores them with the balance, in one call.
 /// </summary>
 public sealed class SkillShop(Checkout checkout) : ManagerClass
 {
@@ -40,7 +40,7 @@ public sealed class SkillShop(Checkout checkout) : ManagerClass
         }
 
         skillManager.LevelUp(skill, step);
-        skillManager.SaveToFirestoreScheduler(Constants.COMMIT_SCHEDULER_TIMER);
+        skillManager.StoreLevels();
         return true;
     }
 

@@ -2,17 +2,18 @@ namespace Kelvanto.Manager;
 
 /// <summary>
 /// Reads the race boards: for each race and for the points, the season's and all time's leaders and the player's own
-/// entry, wherever it stands. They are read at sign-in, after each race and when a new season begins.
+/// entry, wherever it stands, into the database. They are read at sign-in, after each race and when a new season
+/// begins.
 /// </summary>
-public static class TrackBoardLoads
+public sealed class TrackBoardLoads(Firestore store, GameDatabase database)
 {
     private static int Limit => GameConstants.LeaderboardLimit;
 
     /// <summary>Reads every board of the season that the database holds, all at once.</summary>
-    public static async Task LoadAsync(Firestore store, GameDatabase database)
+    public async Task LoadAsync()
     {
         var season = TrackBoardPaths.SeasonBoard(database.trackSeasonInfo.SeasonNo);
-        var races = System.Enum.GetValues<TrackContentType>().Select(race => LoadRaceAsync(store, database, race, season));
+        var races = System.Enum.GetValues<TrackContentType>().Select(race => LoadRaceAsync(race, season));
         const string point = TrackBoardPaths.PointBoard;
         const string allTime = TrackBoardPaths.AllTimeBoard;
         var seasonPoints = store.GetTrackPointLeaderboardList(season, Limit);
@@ -23,7 +24,7 @@ public static class TrackBoardLoads
 
         database.SetTrackPointAllTimeLeaderboard(await allTimePoints);
         database.myAllTimeBestTrackPoint = (await ownAllTime)?.TrackPoint ?? 0;
-        if (IsCurrent(database, season))
+        if (IsCurrent(season))
         {
             database.SetTrackPointLeaderboard(await seasonPoints);
             database.myTrackPoint = (await ownSeason)?.TrackPoint ?? 0;
@@ -31,7 +32,7 @@ public static class TrackBoardLoads
     }
 
     /// <summary>Reads one race's two boards, as a finished race changes them.</summary>
-    public static async Task LoadRaceAsync(Firestore store, GameDatabase database, TrackContentType race, string season)
+    private async Task LoadRaceAsync(TrackContentType race, string season)
     {
         var name = race.ToString();
         var seasonBoard = store.GetTrackLeaderboardList(name, season, Limit);
@@ -41,7 +42,7 @@ public static class TrackBoardLoads
         await Task.WhenAll(seasonBoard, ownSeason, allTimeBoard, ownAllTime);
 
         database.Track.AllTime.Load(race, await allTimeBoard, await ownAllTime);
-        if (IsCurrent(database, season))
+        if (IsCurrent(season))
         {
             database.Track.Season.Load(race, await seasonBoard, await ownSeason);
         }
@@ -51,7 +52,7 @@ public static class TrackBoardLoads
     /// Takes the season as the service tells it. A new season number forgets the closed season's bests, boards and
     /// points, and reads the new season's boards.
     /// </summary>
-    public static void ReceiveSeason(Firestore store, GameDatabase database, FirestoreTrackInfo info)
+    public void ReceiveSeason(FirestoreTrackInfo info)
     {
         if (info.SeasonNo == database.trackSeasonInfo.SeasonNo)
         {
@@ -61,10 +62,10 @@ public static class TrackBoardLoads
 
         LogController.Log(GameLogType.InGame, $"[Track] Season {info.SeasonNo} begins");
         database.StartTrackSeason(info);
-        LoadAsync(store, database).LogIfFailed("Reading the new season's boards");
+        LoadAsync().LogIfFailed("Reading the new season's boards");
     }
 
     // A season that closed while its boards were read leaves them behind it.
-    private static bool IsCurrent(GameDatabase database, string season) =>
+    private bool IsCurrent(string season) =>
         season == TrackBoardPaths.SeasonBoard(database.trackSeasonInfo.SeasonNo);
 }

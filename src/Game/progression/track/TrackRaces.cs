@@ -34,6 +34,7 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
     private readonly Bindable<(bool IsClosed, ulong Season)> seasonTurn = new(default);
     private Dictionary<string, FirestoreTrackRecord> storedRecords = [];
     private FirestoreTrackEntry storedEntry = new();
+    private TrackResultWrite? resultWrite;
     private bool isEntering;
     private bool isInPlay;
 
@@ -61,6 +62,10 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
     private PlayerData Player => playerManager.playerData;
 
     private DocumentRef EntryDocumentRef => firestore.InfoDocument(EntryDocument);
+
+    // Made at the first result: the races' records outlive every scene, and come into being before the store does.
+    private TrackResultWrite ResultWrite =>
+        resultWrite ??= new(firestore, Database, playerManager, new TrackBoardLoads(firestore, Database));
 
     public static ulong RerollPrice(ulong rerollsPaid) =>
         FirstRerollPrice << (int)Math.Min(rerollsPaid, MostRerollDoublings);
@@ -264,9 +269,9 @@ public sealed class TrackRaces : ManagerClass, ISavedFeature, ISingleton
 
     protected override void OnDestroyed() => Database.actionPerSeconds -= CountSeason;
 
-    private static async Task<TrackResultOutcome> Record(TrackResult result, TrackRaceResult finished)
+    private async Task<TrackResultOutcome> Record(TrackResult result, TrackRaceResult finished)
     {
-        var outcome = await TrackResultWrite.Write(result);
+        var outcome = await ResultWrite.Write(result);
         finished.Answer(outcome);
         return outcome;
     }

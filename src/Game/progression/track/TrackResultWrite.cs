@@ -20,28 +20,25 @@ public sealed record TrackResult(TrackContentType Course, ulong Season, ulong Di
 /// Writes a race's result in one transaction: the season entry of the course, the season's point total, the course's
 /// best points, and the all-time entries of the course and of the points. Every comparison is with what is stored,
 /// read in the same transaction, so a result after a new launch never lowers a higher entry. The local copies change
-/// only once the transaction has committed. The season's board of the course is reloaded in every case.
+/// only once the transaction has committed. The boards are reloaded in every case.
 /// </summary>
-public static class TrackResultWrite
+/// <param name="player">Whose result it is, by the name and icon that the player has as it is written.</param>
+public sealed class TrackResultWrite(Firestore store, GameDatabase database, PlayerManager player, TrackBoardLoads boards)
 {
     private static readonly TrackContentType[] Courses = System.Enum.GetValues<TrackContentType>();
-
-    private static GameDatabase Database => GameDatabase.Instance;
-
-    private static Firestore Store => FirebaseController.Instance.firestore;
 
     public static ulong PointOf(TrackContentType course, ulong distance) =>
         GameConstants.TrackPointDictionary[course] * distance;
 
-    public static async Task<TrackResultOutcome> Write(TrackResult result)
+    public async Task<TrackResultOutcome> Write(TrackResult result)
     {
-        var player = ManagerController.Instance.playerManager.playerData;
-        var who = new Racer(Store, Store.uuid, player.playerName, player.iconIndex, Database.today);
+        var data = player.playerData;
+        var who = new Racer(store, store.uuid, data.playerName, data.iconIndex, database.today);
         TrackResultOutcome outcome;
         try
         {
-            var change = await Store.db.RunTransactionAsync(transaction => Stage(transaction, who, result));
-            change?.Apply(Database.Track, result.Course);
+            var change = await store.db.RunTransactionAsync(transaction => Stage(transaction, who, result));
+            change?.Apply(database.Track, result.Course);
             outcome = change is null ? TrackResultOutcome.Unchanged : TrackResultOutcome.Recorded;
         }
         catch (CloudException failure)
@@ -54,11 +51,11 @@ public static class TrackResultWrite
         return outcome;
     }
 
-    private static async Task ReloadBoards()
+    private async Task ReloadBoards()
     {
         try
         {
-            await TrackBoardLoads.LoadAsync(Store, Database);
+            await boards.LoadAsync();
         }
         catch (CloudException failure)
         {

@@ -1,3 +1,5 @@
+using Kelvanto.Tests.Progression;
+
 namespace Kelvanto.Tests.Backend;
 
 public sealed class RewardedAdTests : IDisposable
@@ -13,6 +15,12 @@ public sealed class RewardedAdTests : IDisposable
     private ulong AdsWatched => game.Get<QuestController>().dailyQuestData[DailyQuestType.WatchAds].GetExpValue();
 
     public void Dispose() => game.Dispose();
+
+    private BigInteger MakeGoldOffer()
+    {
+        Ads.GoldOffer.Make();
+        return Ads.GoldOffer.Amount.Value;
+    }
 
     [Fact]
     public void The_field_stands_still_for_five_seconds_and_the_reward_follows_half_a_second_later()
@@ -60,26 +68,28 @@ public sealed class RewardedAdTests : IDisposable
     [Fact]
     public void An_ad_started_before_the_last_one_has_paid_leaves_each_its_own_reward()
     {
-        Ads.rewardAmount = 777;
+        var offered = MakeGoldOffer();
         Ads.WatchAds(AdmobType.InGameGoldReward);
         game.Wait(5.2);
-        Ads.rewardAmount = 1;
+        game.JumpTo(5_000);
+        Assert.NotEqual(offered, MakeGoldOffer());
         Ads.WatchAds(AdmobType.DamageBuff);
         game.Wait(6);
         game.Pause();
 
-        Assert.Equal("777", game.Stored<FirestoreCurrency>(FirestoreUserDocType.Currency).Gold);
+        Assert.Equal($"{offered}", game.Stored<FirestoreCurrency>(FirestoreUserDocType.Currency).Gold);
         Assert.True(game.Managers.buffManager.IsOnTimerBuff(TimerBuffType.WatchAdsDamage));
     }
 
+    // The gold ad pays what the field's offer was worth, 0 standing for that amount.
     [Theory]
     [InlineData(AdmobType.FreeRuby, CurrencyDataType.Ruby, 100)]
     [InlineData(AdmobType.FreeSapphire, CurrencyDataType.Sapphire, 10)]
-    [InlineData(AdmobType.InGameGoldReward, CurrencyDataType.Gold, 777)]
+    [InlineData(AdmobType.InGameGoldReward, CurrencyDataType.Gold, 0)]
     public void A_reward_outlives_a_crash_as_the_watch_that_paid_for_it_does(
         AdmobType type, CurrencyDataType currency, ulong amount)
     {
-        Ads.rewardAmount = amount;
+        var offered = (ulong)MakeGoldOffer();
         Ads.WatchAds(type);
         game.Wait(2);
 
@@ -90,7 +100,7 @@ public sealed class RewardedAdTests : IDisposable
 
         var balances = game.Managers.currencyManager;
         var paid = currency == CurrencyDataType.Gold ? (ulong)balances.GetGold() : balances.GetValue(currency);
-        Assert.Equal((amount, AdmobConstants.MaxAdsWatch[type] - 1), (paid, Ads.GetUseRemain(type)));
+        Assert.Equal((amount == 0 ? offered : amount, AdmobConstants.MaxAdsWatch[type] - 1), (paid, Ads.GetUseRemain(type)));
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class SkillManagerTests : IDisposable
         game.Operator.Update(game.InfoPath(FirestoreUserDocType.SkillLevel), "Juggling", 3);
         game.Buy(CurrencyDataType.Sapphire, 60, outOf: 100);
         Skills.LevelUp(SkillType.SpeedBoost, 3);
-        Skills.SaveToFirestoreScheduler(Constants.COMMIT_SCHEDULER_TIMER);
+        Skills.StoreLevels();
 
         game.WaitForSaveAndCrash();
 

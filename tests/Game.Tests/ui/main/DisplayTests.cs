@@ -126,18 +126,24 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
-    public void Gold_is_offered_for_an_ad_after_ten_minutes_and_paid_as_shown()
+    public void Gold_is_offered_for_an_ad_after_ten_minutes_and_the_gold_shown_is_paid_and_kept()
     {
         game.Wait(590, frameSeconds: 0.5);
         Assert.False(game.Screen.IsShown("GoldOffer"));
         game.Wait(12, frameSeconds: 0.5);
-        var offered = ModelController.Instance.mainViewModel.goldRewardButton.totalGold.Value;
+        var shown = game.Screen.TextOf("GoldOffer");
+        var before = game.Managers.currencyManager.GetGold();
+
+        // Running on before the ad is watched doesn't change the gold that was offered.
+        game.JumpTo(500);
 
         game.Screen.Press("GoldOffer");
         game.Wait(6);
-
-        Assert.Equal(offered, game.Managers.currencyManager.GetGold());
         Assert.False(game.Screen.IsShown("GoldOffer"));
+        game.KillAndRestart();
+
+        // The least that ten minutes of kills pay, at the first distance's gold for each.
+        Assert.Equal(("33.30K", "33300"), (shown, (game.Managers.currencyManager.GetGold() - before).ToString()));
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class FriendsInfoPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_level_up_spends_experience_and_closing_stores_it_at_once()
+    public void A_level_up_spends_experience_and_outlasts_a_kill_that_comes_as_soon_as_the_popup_closes()
     {
         Friends.FindFriends([new(FriendsType.Slime, 7)]);
         OpenSlime();
@@ -99,7 +99,6 @@ public sealed class FriendsInfoPopupTests : IDisposable
         Assert.Equal("1/12", game.Screen.TextOf("Main.FriendsInfo/Exp"));
         Assert.False(((Button)game.Screen.Find("Main.FriendsInfo/LevelUp")).IsEnabled);
         game.Screen.PressKey(Key.Back);
-        game.Wait(0.5);
         game.KillAndRestart();
 
         Assert.Equal((2ul, 1ul), (Slime.level.Value, Slime.exp.Value));

@@ -125,20 +125,26 @@ public sealed class ItemPopupTests : IDisposable
         Assert.Equal(Constants.ITEM_COUNT - 2, popup.Index);
     }
 
-    [Fact]
-    public void A_change_is_stored_as_soon_as_the_card_goes_however_it_goes()
+    [Theory]
+    [InlineData("Merge")]
+    [InlineData("LevelUp")]
+    [InlineData("Equip")]
+    public void A_change_on_the_card_outlasts_a_kill_that_comes_as_soon_as_it_closes(string button)
     {
         Items.AddItem(ItemType.Sword, 4, 10);
+        game.SetBalance(CurrencyDataType.ItemStone, Items.GetLevelUpStones(ItemType.Sword, 4));
         Items.WriteBatches();
         game.Wait(1);
+        var before = SwordState();
         OpenItem(4);
-        game.Screen.Press("Merge");
 
+        game.Screen.Press(button);
+        var after = SwordState();
         game.Screen.PressKey(Key.Back);
-        game.Wait(0.5);
         game.KillAndRestart();
 
-        Assert.Equal((0ul, 2ul), (Copies(ItemType.Sword, 4), Copies(ItemType.Sword, 5)));
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, SwordState());
     }
 
     // Soul gear of level 0 is worth nothing and adds no mark; a levelled one says what it multiplies by.
@@ -248,6 +254,14 @@ public sealed class ItemPopupTests : IDisposable
     }
 
     private ulong Copies(ItemType kind, int index) => Items.GetData(kind, index).count.Value;
+
+    /// <summary>The fifth sword's copies and level, the sixth's copies, the stones, and which sword is worn.</summary>
+    private (ulong, ulong, ulong, ulong, int?) SwordState() => (
+        Copies(ItemType.Sword, 4),
+        Items.GetLevel(ItemType.Sword, 4),
+        Copies(ItemType.Sword, 5),
+        game.Balance(CurrencyDataType.ItemStone),
+        Items.GetEquipped(ItemType.Sword)?.index);
 
     private string Card(string card, string part) => game.Screen.TextOf($"{card}/{part}");
 

@@ -12,12 +12,14 @@ public sealed class UIMainViewModel : FieldManagerClass, ISingleton
     private bool hasNewHits;
     private IDisposable[] heard = [];
 
-    public UIMainViewModel(BossStripContext bossStrip)
+    /// <param name="goldOffer">What the timed gold offer is worth, which its button shows.</param>
+    public UIMainViewModel(BossStripContext bossStrip, GoldOffer goldOffer)
     {
         BossStrip = bossStrip;
         propertyContext = new UIMainViewPropertyContext(bossStrip);
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
+        goldRewardButton = new UIMainViewGoldRewardButton(goldOffer);
         AddRange([Skills, Friends, goldRewardButton]);
         Add(new Canvas(CanvasOrder.Display, new UIMainView(this)));
     }
@@ -32,7 +34,7 @@ public sealed class UIMainViewModel : FieldManagerClass, ISingleton
 
     public FriendsRoster Friends { get; } = new();
 
-    public UIMainViewGoldRewardButton goldRewardButton { get; } = new();
+    public UIMainViewGoldRewardButton goldRewardButton { get; }
 
     public DpsHandler dpsHandler { get; }
 

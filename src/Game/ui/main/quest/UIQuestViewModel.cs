@@ -1,6 +1,6 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>The panel where quests are followed and claimed.</summary>
+/// <summary>The panel where quests are followed and claimed; the quest controller stores each claim as it pays it.</summary>
 public sealed class UIQuestViewModel() : BottomPanel("Quest")
 {
     public QuestList Daily { get; } = QuestList.Of<DailyQuestType>(QuestType.DailyQuest);
@@ -20,8 +20,6 @@ public sealed class UIQuestViewModel() : BottomPanel("Quest")
     }
 
     protected override void OnDisabled() => QuestController.Instance.DelValueChangedEvent(OnUpdateQuestDataChanged);
-
-    protected override void OnClosed() => QuestController.Instance.WriteBatches();
 
     private void OnUpdateQuestDataChanged(QuestType type)
     {

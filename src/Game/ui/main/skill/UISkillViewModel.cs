@@ -1,6 +1,6 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>The panel where rubies and sapphires buy skill levels.</summary>
+/// <summary>The panel where rubies and sapphires buy skill levels, which the skill shop stores as it sells them.</summary>
 public sealed class UISkillViewModel : BottomPanel
 {
     private readonly SkillItem[] items;
@@ -59,9 +59,6 @@ public sealed class UISkillViewModel : BottomPanel
         skillManager.DelValueChangedEvent(OnSkillChanged);
         changesHeard?.Dispose();
     }
-
-    // Written at once, changed or not, so that a closed panel leaves nothing waiting.
-    protected override void OnClosed() => skillManager.WriteBatches();
 
     private void OnCurrencyChanged(CurrencyDataType currency)
     {

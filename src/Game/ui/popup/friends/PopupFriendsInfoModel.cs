@@ -2,15 +2,13 @@ namespace Kelvanto.Popups;
 
 /// <summary>
 /// One companion: its grade and name, level and experience, what it adds to the fight, and its abilities. An owned
-/// one can be levelled up with its experience, and its unlocked abilities rolled again for sapphires.
+/// one can be levelled up with its experience, and its unlocked abilities rolled again for sapphires. The friends
+/// manager stores each as it is made.
 /// </summary>
 public sealed class PopupFriendsInfoModel : Popup
 {
     private readonly List<IDisposable> heard = [];
     private FriendsType type;
-
-    // Set by any change, so that closing however it closes stores the companion at once.
-    private bool updateToServer;
 
     /// <summary>Raised after a level is gained, for the effect.</summary>
     public event Action? LeveledUp;
@@ -57,7 +55,6 @@ public sealed class PopupFriendsInfoModel : Popup
     {
         Friends.InitializeUpdateFriends();
         type = friendsType;
-        updateToServer = false;
         SetFriendData();
         if (Data.isOpened)
         {
@@ -79,7 +76,6 @@ public sealed class PopupFriendsInfoModel : Popup
             return;
         }
 
-        updateToServer = true;
         SetOpenedFriend();
         SetAbility();
         LeveledUp?.Invoke();
@@ -92,7 +88,6 @@ public sealed class PopupFriendsInfoModel : Popup
             return;
         }
 
-        updateToServer = true;
         SetOpenedFriend();
         SetAbility();
     }
@@ -120,14 +115,6 @@ public sealed class PopupFriendsInfoModel : Popup
         heard.ForEach(subscription => subscription.Dispose());
         heard.Clear();
         ManagerController.Instance.currencyManager.DelValueChangedEvent(OnCurrencyChanged);
-    }
-
-    protected override void OnHidden()
-    {
-        if (updateToServer)
-        {
-            Friends.WriteBatches();
-        }
     }
 
     // Sapphires gained while it is open, such as the tutorial's over it, may now cover the re-roll.

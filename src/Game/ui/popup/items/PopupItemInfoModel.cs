@@ -4,8 +4,7 @@ namespace Kelvanto.Popups;
 
 /// <summary>
 /// One sword, axe or ring beside the next of its kind: its abilities now and at the next level, and its merge, its
-/// level-up for item stones and its equip. The rules are the item manager's; a change is written as the popup goes,
-/// however it goes.
+/// level-up for item stones and its equip. The rules are the item manager's, and it stores each change as it is made.
 /// </summary>
 public sealed class PopupItemInfoModel : Popup
 {
@@ -16,7 +15,6 @@ public sealed class PopupItemInfoModel : Popup
     private readonly Bindable<ulong> levelUpPrice = new(0);
     private readonly Bindable<int> mergeAnimation = new(0);
     private readonly Bindable<int> levelUpAnimation = new(0);
-    private bool updateToServer;
 
     public ItemType Kind { get; private set; }
 
@@ -69,7 +67,6 @@ public sealed class PopupItemInfoModel : Popup
     public void InitializePopup(ItemType kind, int index)
     {
         (Kind, Index) = (kind, index);
-        updateToServer = false;
         Refresh();
     }
 
@@ -77,7 +74,6 @@ public sealed class PopupItemInfoModel : Popup
     {
         if (Items.BuyLevel(Kind, Index))
         {
-            updateToServer = true;
             levelUpAnimation.Set(levelUpAnimation.Value + 1);
         }
     }
@@ -86,18 +82,11 @@ public sealed class PopupItemInfoModel : Popup
     {
         if (Items.UpgradeItem(Kind, Index))
         {
-            updateToServer = true;
             mergeAnimation.Set(mergeAnimation.Value + 1);
         }
     }
 
-    public void ClickEquippedButton()
-    {
-        if (Items.EquipItem(Kind, Index))
-        {
-            updateToServer = true;
-        }
-    }
+    public void ClickEquippedButton() => Items.EquipItem(Kind, Index);
 
     public void ClickPreviousItemButton() => Step(-1);
 
@@ -108,9 +97,6 @@ public sealed class PopupItemInfoModel : Popup
     protected override void OnEnabled() => Items.AddValueChangedEvent(OnItemChanged);
 
     protected override void OnDisabled() => Items.DelValueChangedEvent(OnItemChanged);
-
-    // Written at once however the popup goes, by its button, the back key or a click beside it.
-    protected override void OnHidden() => WriteIfChanged();
 
     private static bool MayLevelUp(ItemCard? item, ulong price) =>
         item is { Cell.IsLocked: false } && item.Level < ItemConstants.MaxLevel && price > 0;
@@ -127,18 +113,7 @@ public sealed class PopupItemInfoModel : Popup
             return;
         }
 
-        // Each item's changes are written as it is left, so the next close writes only its own.
-        WriteIfChanged();
         InitializePopup(Kind, index);
-    }
-
-    private void WriteIfChanged()
-    {
-        if (updateToServer)
-        {
-            Items.WriteBatches();
-            updateToServer = false;
-        }
     }
 
     private void OnItemChanged(ItemType kind, int index)

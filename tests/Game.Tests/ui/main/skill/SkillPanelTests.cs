@@ -1,4 +1,3 @@
-using Blipdash.Cloud.Protocol;
 using Kelvanto.Tests.Progression;
 
 namespace Kelvanto.Tests.MainScene;
@@ -62,15 +61,16 @@ public sealed class SkillPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_crash_before_the_save_keeps_neither_the_levels_nor_their_price()
+    public void A_kill_as_soon_as_the_panel_closes_keeps_both_the_levels_and_their_price()
     {
         GiveSapphires(550);
         Open(unitPresses: 1);
         game.Screen.Press("SpeedBoost/LevelUp");
 
+        game.Screen.Press("Skill/Close");
         game.KillAndRestart();
 
-        Assert.Equal((0ul, 550ul), (Skills.GetLevel(SkillType.SpeedBoost), game.Balance(CurrencyDataType.Sapphire)));
+        Assert.Equal((10ul, 0ul), (Skills.GetLevel(SkillType.SpeedBoost), game.Balance(CurrencyDataType.Sapphire)));
     }
 
     [Theory]
@@ -172,21 +172,6 @@ public sealed class SkillPanelTests : IDisposable
         Assert.Equal("Lv.MAX", game.Screen.TextOf("SpeedBoost/Level"));
         Assert.Equal("-", game.Screen.TextOf("SpeedBoost/Price"));
         Assert.Equal(10_000ul, game.Balance(CurrencyDataType.Sapphire));
-    }
-
-    [Fact]
-    public void Closing_writes_at_once_even_with_nothing_changed()
-    {
-        Open();
-        var commits = 0;
-        game.Faults.Observe<Request.Commit>(_ => Interlocked.Increment(ref commits));
-        game.Wait(0.5);
-        Assert.Equal(0, commits);
-
-        game.Screen.Press("Skill/Close");
-        game.Wait(0.5);
-
-        Assert.NotEqual(0, commits);
     }
 
     [Fact]

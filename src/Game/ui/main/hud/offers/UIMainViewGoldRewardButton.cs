@@ -1,9 +1,11 @@
 namespace Kelvanto.MainScene;
 
-/// <summary>Every ten minutes, offers ten minutes' gold for an ad. The offer stands for a minute.</summary>
-public sealed class UIMainViewGoldRewardButton : ManagerClass
+/// <summary>
+/// Every ten minutes, offers ten minutes' gold for an ad. The offer stands for a minute. What it is worth is priced,
+/// and paid when the ad has been watched, by the gold offer that it shows.
+/// </summary>
+public sealed class UIMainViewGoldRewardButton(GoldOffer offer) : ManagerClass
 {
-    private const int REWARD_TIME = 10;
     private const double OfferInterval = GameConstants.GOLDBAR_REWARD_ICON_OPEN_TIME;
     private const AdmobType Ad = AdmobType.InGameGoldReward;
 
@@ -11,18 +13,14 @@ public sealed class UIMainViewGoldRewardButton : ManagerClass
 
     public Bindable<bool> IsOffered { get; } = new(false);
 
-    public Bindable<BigInteger> totalGold { get; } = new(0);
+    public Source<BigInteger> totalGold => offer.Amount;
 
     /// <summary>The share of the offer's minute that is left.</summary>
     public Bindable<float> progress { get; } = new(1);
 
     private static AdmobManager Ads => ManagerController.Instance.admobManager;
 
-    public void ClickReward()
-    {
-        Ads.rewardAmount = totalGold.Value;
-        IsOffered.Set(!Ads.WatchAds(Ad));
-    }
+    public void ClickReward() => IsOffered.Set(!Ads.WatchAds(Ad));
 
     protected override void OnEnabled() =>
         Every(OfferInterval, OfferInterval, ShowAdsGoldRewardIcon);
@@ -47,10 +45,7 @@ public sealed class UIMainViewGoldRewardButton : ManagerClass
             return;
         }
 
-        var kills = OfflineReward.GetKillMonster(REWARD_TIME);
-        var distance = playerManager.GetPlayerData(PlayerDataType.Distance);
-        totalGold.Set(DataController.Instance.GetOfflineMonsterKillGold(distance) * kills);
-        LogController.Log(GameLogType.InGame, $"[InGameGoldReward] KillMonsterCount: {kills}, Gold: {totalGold.Value}");
+        offer.Make();
         duration = 0;
         IsOffered.Set(true);
     }
