@@ -6,14 +6,15 @@ internal static class MainSceneLayout
     public static Component[] Build(CloudConnection cloud)
     {
         var bossStrip = new BossStripContext();
-        var display = new UIMainViewModel(bossStrip);
+        var scenery = new TilemapManager();
+        var display = new UIMainViewModel(bossStrip, scenery.IsDungeonShown);
         var cutIns = new UIViewAnimationManager();
         var mode = new MainFieldMode(
             GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false), cutIns);
         var dungeons = new ContentsScreens(() => display.propertyContext.PanelIconExpandActive.Set(false));
         return
         [
-            .. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip, dungeons), .. Screens(display, cutIns),
+            .. Services(cloud, display.dpsHandler), .. Field(mode, bossStrip, scenery, dungeons), .. Screens(display, cutIns),
         ];
     }
 
@@ -28,10 +29,11 @@ internal static class MainSceneLayout
         new GameScheduler(damage),
     ];
 
-    private static Component[] Field(MainFieldMode mode, BossStripContext bossStrip, IContentsScreens dungeons) =>
+    private static Component[] Field(
+        MainFieldMode mode, BossStripContext bossStrip, TilemapManager scenery, IContentsScreens dungeons) =>
     [
         new Camera(),
-        new TilemapManager(),
+        scenery,
         new GameController(bossStrip, TopBar.Counters),
         new GameStageManager(mode),
         new ObjectPoolManager(),

@@ -12,10 +12,11 @@ public sealed class UIMainViewModel : FieldManagerClass, ISingleton
     private bool hasNewHits;
     private IDisposable[] heard = [];
 
-    public UIMainViewModel(BossStripContext bossStrip)
+    /// <param name="isDungeonShown">Whether a dungeon's darker landscape lies behind the display.</param>
+    public UIMainViewModel(BossStripContext bossStrip, Source<bool> isDungeonShown)
     {
         BossStrip = bossStrip;
-        propertyContext = new UIMainViewPropertyContext(bossStrip);
+        propertyContext = new UIMainViewPropertyContext(bossStrip, isDungeonShown);
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
         AddRange([Skills, Friends, goldRewardButton]);
