@@ -7,14 +7,17 @@ internal static class MainSceneLayout
     {
         var bossStrip = new BossStripContext();
         var goldOffer = new GoldOffer(World.Current.Get<DataController>(), World.Current.Get<PlayerManager>());
-        var display = new UIMainViewModel(bossStrip, goldOffer);
+        var scenery = new TilemapManager();
+        var display = new UIMainViewModel(bossStrip, goldOffer, scenery.IsDungeonShown);
         var cutIns = new UIViewAnimationManager();
         var mode = new MainFieldMode(
             GameDatabase.Instance.Play, () => display.propertyContext.PanelIconExpandActive.Set(false), cutIns);
         var dungeons = new ContentsScreens(() => display.propertyContext.PanelIconExpandActive.Set(false));
         return
         [
-            .. Services(cloud, display.dpsHandler, goldOffer), .. Field(mode, bossStrip, dungeons), .. Screens(display, cutIns),
+            .. Services(cloud, display.dpsHandler, goldOffer),
+            .. Field(mode, bossStrip, scenery, dungeons),
+            .. Screens(display, cutIns),
         ];
     }
 
@@ -29,10 +32,11 @@ internal static class MainSceneLayout
         new GameScheduler(damage),
     ];
 
-    private static Component[] Field(MainFieldMode mode, BossStripContext bossStrip, IContentsScreens dungeons) =>
+    private static Component[] Field(
+        MainFieldMode mode, BossStripContext bossStrip, TilemapManager scenery, IContentsScreens dungeons) =>
     [
         new Camera(),
-        new TilemapManager(),
+        scenery,
         new GameController(bossStrip, TopBar.Counters),
         new GameStageManager(mode),
         new ObjectPoolManager(),

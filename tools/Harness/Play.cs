@@ -228,6 +228,21 @@ public sealed class Play : IDisposable
         world = null;
     }
 
+    /// <summary>
+    /// Copies the closed game's profile, with the save that its service keeps, into a folder that the real program
+    /// opens as its profile.
+    /// </summary>
+    public void CopyProfileTo(string folder)
+    {
+        if (world is not null)
+        {
+            throw new InvalidOperationException("The game must be closed before its profile is copied.");
+        }
+
+        CopyFiles(ProfileFolder, folder);
+        CopyFiles(Service.DataFolder, Path.Combine(folder, "save"));
+    }
+
     /// <summary>Starts the closed game again on the same profile. It has not had a frame yet.</summary>
     public void Launch()
     {
@@ -284,6 +299,16 @@ public sealed class Play : IDisposable
         foreach (var kind in System.Enum.GetValues<TutorialKind>())
         {
             World.Preferences.SetBool(TutorialKeys.KeyOf(kind), false);
+        }
+    }
+
+    private static void CopyFiles(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
         }
     }
 }

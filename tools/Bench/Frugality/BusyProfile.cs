@@ -26,8 +26,7 @@ internal sealed class BusyProfile : IDisposable
         // The menu's first opening brings up the news.
         twin.Screen.Press("Menu");
         twin.Quit();
-        Copy(twin.ProfileFolder, folder.FullName);
-        Copy(twin.Service.DataFolder, Path.Combine(folder.FullName, "save"));
+        twin.CopyProfileTo(folder.FullName);
         twin.Launch();
         twin.EnterMainScene();
     }
@@ -90,16 +89,6 @@ internal sealed class BusyProfile : IDisposable
     {
         twin.Dispose();
         folder.Delete(recursive: true);
-    }
-
-    private static void Copy(string from, string to)
-    {
-        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     private bool IsOnField(SeenWindow window) => window.ColorAt(FaceOf("OpenPowerUp")) == Tone.Quiet.Face;

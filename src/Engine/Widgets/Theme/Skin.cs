@@ -17,6 +17,9 @@ public sealed record Skin(Color Fill, float Radius = 0, bool HasOutline = false)
     /// <summary>A dark lozenge behind a value that lies over the field.</summary>
     public static Skin Pill { get; } = new(Theme.Ink.Faded(0.8f), Round);
 
+    /// <summary>The lozenge over a dark field, where the dark one would melt away: a violet panel's.</summary>
+    public static Skin LitPill { get; } = new(Theme.Panel, Round, HasOutline: true);
+
     /// <summary>The coloured frame of an icon.</summary>
     public static Skin Tile(Color fill) => new(fill, 22, HasOutline: true);
 

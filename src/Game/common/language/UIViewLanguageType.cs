@@ -720,6 +720,7 @@ public enum UIViewLanguageType
     PopupContentsInfoBossHuntText1 = 60932,
     PopupContentsInfoBossHuntText2 = 60933,
     PopupPalaceCellarEnterText = 60950,
+    PopupContentsResultNoChests = 60951,
     TrackClosedHourText = 61300,
     TrackSeasonReadFailedText = 61301,
     TrackResultNotRecordedText = 61302,

@@ -232,6 +232,9 @@ public sealed class PalaceCellarManager(ContentsStripContext strip, IContentsScr
         gameEventManager.SendEvent(GameEventType.PauseFriendsAttack);
         Database.StopCharacterMove(true);
         strip.DelveExploreTimerActive.Set(false);
+
+        // The boss's bar goes with the fight, rather than stand empty at x0 under the banners and the result.
+        Field.ActiveBossHpBar(false);
         var barsLeft = clear ? 0 : Field.bossMonster?.GetRemainBossHpBar() ?? 0;
         Result = runs.Pay(new CellarRun(
             Distance, IsHidden(), clear, GoldReward, ItemStoneReward, chestCount, barsLeft));

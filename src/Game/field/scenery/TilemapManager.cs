@@ -18,6 +18,9 @@ public sealed class TilemapManager : Component, ISingleton
 
     public Scenery currentTilemap { get; private set; } = new(MainGameStageType.Forest);
 
+    /// <summary>Whether a dungeon's own landscape is shown, darker than any of the road's.</summary>
+    public Bindable<bool> IsDungeonShown { get; } = new(false);
+
     private double Scroll => World.Get<Camera>().Position.X * Camera.PixelsPerUnit;
 
     public void Init(ulong distance) => ChangeMap(distance, save: true);
@@ -32,10 +35,18 @@ public sealed class TilemapManager : Component, ISingleton
         }
     }
 
-    public void ChangeMap(int index) => currentTilemap = new Scenery((MainGameStageType)index);
+    public void ChangeMap(int index)
+    {
+        currentTilemap = new Scenery((MainGameStageType)index);
+        IsDungeonShown.Set(false);
+    }
 
     /// <summary>Shows a dungeon's own map, which no distance leads to and which is never remembered.</summary>
-    public void ChangeContentsMap(GameContentsEnum contents) => currentTilemap = Scenery.OfContents(contents);
+    public void ChangeContentsMap(GameContentsEnum contents)
+    {
+        currentTilemap = Scenery.OfContents(contents);
+        IsDungeonShown.Set(true);
+    }
 
     /// <summary>A layer that is painted on the canvas, wherever the camera is.</summary>
     private sealed class Backdrop(Action<DrawList> paint) : Node

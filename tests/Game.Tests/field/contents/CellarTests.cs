@@ -57,7 +57,9 @@ public sealed class CellarTests : IDisposable
         var chests = Cellar.chestCount;
         game.KillBoss();
         game.WaitUntil(() => IsOpen("Main.PalaceCellarDungeonResult"));
-        Assert.Equal((chests + 3, 1ul, timer), (Cellar.chestCount, Data.Completed, Strip.DelveTimer.Value));
+        Assert.Equal(
+            (chests + 3, 1ul, timer, false),
+            (Cellar.chestCount, Data.Completed, Strip.DelveTimer.Value, game.Screen.IsShown("BossStrip")));
 
         var kills = Cellar.GoldReward;
         game.Screen.Press("Main.PalaceCellarDungeonResult/Open");

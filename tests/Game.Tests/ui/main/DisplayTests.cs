@@ -29,6 +29,20 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void The_balances_stand_out_in_a_lighter_box_over_a_dungeon_and_go_back_to_the_dark_one_on_the_road()
+    {
+        game.RestartAtDepth(4_000);
+        Assert.All(BalanceSkins(), skin => Assert.Equal(Skin.Pill, skin));
+
+        game.EnterExplore(depthButton: 0);
+        Assert.All(BalanceSkins(), skin => Assert.Equal(Skin.LitPill, skin));
+
+        game.Screen.Press("RunExit");
+        game.WaitUntil(() => game.Database.Play.IsRunning && DelveExploreManager.Instance.gameStatus == ContentsGameStatus.None);
+        Assert.All(BalanceSkins(), skin => Assert.Equal(Skin.Pill, skin));
+    }
+
+    [Fact]
     public void The_dots_come_back_at_once_with_a_new_day_and_with_a_finished_quest()
     {
         game.Screen.Press("DailyReward");
@@ -202,4 +216,7 @@ public sealed class DisplayTests : IDisposable
 
         Assert.Equal(["before", "after"], calls);
     }
+
+    private IEnumerable<Skin?> BalanceSkins() =>
+        System.Enum.GetValues<CurrencyDataType>().Select(type => game.Screen.Find($"{type}").Skin);
 }

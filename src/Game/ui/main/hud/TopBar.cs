@@ -20,14 +20,17 @@ internal sealed class TopBar(UIMainViewPropertyContext context, UIMainViewMethod
                         Text(context.Rank.Map(Formatters.RankText), TextStyle.Small).Named("Rank"))
                     .Wide(166),
                 .. System.Enum.GetValues<CurrencyDataType>()
-                    .Select(type => new Balance(type, context.Balance(type)).Growing()),
+                    .Select(type => new Balance(type, context.Balance(type), context.IsDungeonShown).Growing()),
             ])
             .Skinned(new Skin(Theme.Ink.Faded(0.55f)))
             .Padded(Space.Small, Space.None)
             .Tall(BarHeight);
 
-    /// <summary>A currency, whose icon hops when it changes.</summary>
-    private sealed class Balance(CurrencyDataType type, Source<BigInteger> amount) : View
+    /// <summary>
+    /// A currency, whose icon hops when it changes. Over a dungeon's dark landscape its box lights up, as the dark one
+    /// of the road would melt into it.
+    /// </summary>
+    private sealed class Balance(CurrencyDataType type, Source<BigInteger> amount, Source<bool> isDungeonShown) : View
     {
         protected override Widget Build()
         {
@@ -42,7 +45,7 @@ internal sealed class TopBar(UIMainViewPropertyContext context, UIMainViewMethod
             var figure = Text(amount.Map(Formatters.UnitString), TextStyle.Hint.In(Theme.White));
             return Row(Space.None, icon, figure.RightAligned().Growing())
                 .Named(type.ToString())
-                .Skinned(Skin.Pill)
+                .Skinned(isDungeonShown.Map(isDark => isDark ? Skin.LitPill : Skin.Pill))
                 .Padded(new Insets(Right: Space.Small))
                 .Tall(60);
         }

@@ -13,10 +13,11 @@ public sealed class UIMainViewModel : FieldManagerClass, ISingleton
     private IDisposable[] heard = [];
 
     /// <param name="goldOffer">What the timed gold offer is worth, which its button shows.</param>
-    public UIMainViewModel(BossStripContext bossStrip, GoldOffer goldOffer)
+    /// <param name="isDungeonShown">Whether a dungeon's darker landscape lies behind the display.</param>
+    public UIMainViewModel(BossStripContext bossStrip, GoldOffer goldOffer, Source<bool> isDungeonShown)
     {
         BossStrip = bossStrip;
-        propertyContext = new UIMainViewPropertyContext(bossStrip);
+        propertyContext = new UIMainViewPropertyContext(bossStrip, isDungeonShown);
         methodContext = new UIMainViewMethodContext(propertyContext);
         dpsHandler = new DpsHandler(World.Clock);
         goldRewardButton = new UIMainViewGoldRewardButton(goldOffer);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kelvanto.MainScene;
 
 /// <summary>What the heads-up display shows. The boss strip and the skills have contexts of their own.</summary>
-public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
+public sealed class UIMainViewPropertyContext(BossStripContext bossStrip, Source<bool> isDungeonShown)
 {
     private const int LongestWholeMessage = 20;
     private const int CutMessageLength = 15;
@@ -66,6 +66,9 @@ public sealed class UIMainViewPropertyContext(BossStripContext bossStrip)
     public Bindable<bool> IsAutoBossTryOn => bossStrip.IsAutoTryOn;
 
     public Bindable<bool> BossStageActive => bossStrip.IsShown;
+
+    /// <summary>Whether a dungeon's darker landscape lies behind the display.</summary>
+    public Source<bool> IsDungeonShown => isDungeonShown;
 
     public Bindable<bool> PanelIconExpandActive { get; } = new(false);
 

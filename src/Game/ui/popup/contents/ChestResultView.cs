@@ -6,6 +6,7 @@ internal sealed class ChestResultView(ChestResultPopup model, UIViewLanguageType
 {
     private const int ChestsInRow = 5;
     private const float ChestsHeight = 480;
+    private const float NoChestsHeight = 160;
 
     protected override float FrameWidth => Broad;
 
@@ -15,12 +16,20 @@ internal sealed class ChestResultView(ChestResultPopup model, UIViewLanguageType
                     Icon(chestIcon, Sizes.BadgeIcon),
                     Text($"x{model.Chests.Count}", TextStyle.Title).Named("ChestCount"))
                 .Centered(),
-            Box(Skin.Well, Scroll(Column(Space.Small, [.. ChestRows()]).Centered()).Named("Chests"))
-                .Tall(ChestsHeight),
+            model.Chests.Count == 0 ? NoChests() : Chests(),
             Row(Space.Medium, [.. model.Shown.Select(Total)]).Centered(),
             Buttons(TextButton(model.ButtonText, Tone.Buy, model.ClickOpenChest)
                 .EnabledWhen(model.IsButtonEnabled)
                 .Named("Open")));
+
+    private Widget Chests() =>
+        Box(Skin.Well, Scroll(Column(Space.Small, [.. ChestRows()]).Centered()).Named("Chests")).Tall(ChestsHeight);
+
+    // A run that found nothing says so, rather than leave a box standing empty under its count.
+    private static Widget NoChests() =>
+        Box(Skin.Well,
+                Text(UIViewLanguageType.PopupContentsResultNoChests.Text(), TextStyle.Light).Centered().Named("NoChests"))
+            .Tall(NoChestsHeight);
 
     private IEnumerable<Widget> ChestRows() => model.Chests
         .Chunk(ChestsInRow)
