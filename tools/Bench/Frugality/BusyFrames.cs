@@ -3,7 +3,11 @@ using Blipdash.Desktop;
 
 namespace Kelvanto.Bench;
 
-/// <summary>The busy field in a window of this process, tapped on every frame and drawn as fast as it goes.</summary>
+/// <summary>
+/// The busy field in a window of this process, tapped on every frame and drawn as fast as it goes, through the
+/// window's own frame loop: a late frame's picture is shown once the next has stepped, as a player sees it. Each
+/// frame steps the game a sixtieth of a second.
+/// </summary>
 internal sealed class BusyFrames : IDisposable
 {
     private const double FrameSeconds = 1.0 / 60;
@@ -15,8 +19,8 @@ internal sealed class BusyFrames : IDisposable
 
     private readonly GameWindow window = GameWindow.Open(waitsForScreen: false);
     private readonly Play game;
-    private readonly DrawList picture;
-    private readonly Renderer renderer;
+    private readonly FrameLoop loop;
+    private readonly Queue<long> shown = [];
 
     /// <param name="atTitle">
     /// Whether it waits at the title, for <see cref="EnterField"/>, rather than on the field with the power-ups open.
@@ -31,11 +35,9 @@ internal sealed class BusyFrames : IDisposable
             game.Launch();
         }
 
-        picture = new DrawList(game.World.Content);
-        renderer = new Renderer(window.Device, game.World.Content, fonts);
-
-        // As the real loop does, so that what a screen will need is drawn ahead of it.
-        game.World.Display.DrawingExpected += renderer.Expect;
+        // The game's clock moves a sixtieth of a second a frame, but the loop sees how late a frame runs by the wall's.
+        loop = new FrameLoop(window, game.World, fonts, TimeProvider.System);
+        loop.Shown += () => shown.Enqueue(Stopwatch.GetTimestamp());
         if (!atTitle)
         {
             BusyField.OpenPowerUps(game);
@@ -104,29 +106,60 @@ internal sealed class BusyFrames : IDisposable
         (int)Math.Round(frames.Average(frame => frame.Quads)),
         (long)frames.Average(frame => frame.Area));
 
+    /// <summary>
+    /// Runs frames, each painted. A frame's whole cost is the time from the picture shown before it (for the first, from
+    /// the call) to its own, which a late frame shows after the next has stepped; the last is shown before this returns.
+    /// </summary>
     /// <param name="count">Frames, each painted.</param>
     /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
     public FrameCost[] Run(int count, bool tapsField = true)
     {
-        var costs = new FrameCost[count];
+        var steps = new (TimeSpan Logic, TimeSpan LogicProcessor, bool IsCollected, long Allocated, int Quads, double Area)[count];
+        var runStart = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < count; frame++)
         {
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             var used = ThreadClock.Now;
-            RunLogic(tapsField);
-            var logicProcessor = ThreadClock.Now - used;
-            var logic = Stopwatch.GetElapsedTime(start);
-            Paint();
-            var end = Stopwatch.GetTimestamp();
-            costs[frame] = new(
-                logic,
-                logicProcessor,
-                Stopwatch.GetElapsedTime(start, end),
+            var collections = GC.CollectionCount(0);
+            (TimeSpan Wall, TimeSpan Processor, bool IsCollected) logic = default;
+            void Listed() =>
+                logic = (Stopwatch.GetElapsedTime(start), ThreadClock.Now - used, GC.CollectionCount(0) > collections);
+            loop.Listed += Listed;
+            Tap(tapsField);
+            loop.RunFrame(FrameSeconds);
+            loop.Listed -= Listed;
+            if (frame == count - 1)
+            {
+                loop.ShowWaitingPicture();
+            }
+
+            steps[frame] = (
+                logic.Wall,
+                logic.Processor,
+                logic.IsCollected,
                 GC.GetTotalAllocatedBytes(precise: true) - allocated,
-                renderer.QuadCount,
-                renderer.QuadArea,
-                end);
+                loop.Renderer.QuadCount,
+                loop.Renderer.QuadArea);
+        }
+
+        Checks.Require(shown.Count == count, $"{shown.Count} pictures were shown for {count} frames.");
+        var costs = new FrameCost[count];
+        var lastShown = runStart;
+        for (var frame = 0; frame < count; frame++)
+        {
+            var end = shown.Dequeue();
+            var step = steps[frame];
+            costs[frame] = new(
+                step.Logic,
+                step.LogicProcessor,
+                Stopwatch.GetElapsedTime(lastShown, end),
+                step.Allocated,
+                step.Quads,
+                step.Area,
+                end,
+                step.IsCollected);
+            lastShown = end;
         }
 
         return costs;
@@ -134,31 +167,26 @@ internal sealed class BusyFrames : IDisposable
 
     public void Dispose()
     {
-        game.World.Display.DrawingExpected -= renderer.Expect;
-        renderer.Dispose();
+        loop.Dispose();
         game.Dispose();
         window.Dispose();
     }
 
-    private void Paint()
+    private void Tap(bool tapsField)
     {
-        window.BeginFrame();
-        renderer.Draw(picture);
-        window.Present();
-    }
-
-    // Not Play.Step, which waits for the services: the real loop doesn't.
-    private void RunLogic(bool tapsField = true)
-    {
-        var world = game.World;
         if (tapsField)
         {
-            world.Input.PointerDown(BusyField.TapPoint);
-            world.Input.PointerUp(BusyField.TapPoint);
+            game.World.Input.PointerDown(BusyField.TapPoint);
+            game.World.Input.PointerUp(BusyField.TapPoint);
         }
 
         game.Service.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        world.Step(FrameSeconds);
-        world.Draw(picture);
+    }
+
+    // Not Play.Step, which waits for the services: the real loop doesn't. Nothing is painted.
+    private void RunLogic(bool tapsField = true)
+    {
+        Tap(tapsField);
+        game.World.Step(FrameSeconds);
     }
 }

@@ -58,6 +58,14 @@ public sealed class FrameBenchmark : Benchmark
         var wall = frames.Select(frame => frame.Logic.TotalMilliseconds).ToList();
         Report("frame.logic_median_ms", processor.Median());
         Report("frame.logic_ms", processor.Percentile(99));
+
+        // Whether the slowest updates are those in which the garbage collector ran, and how slow the others are.
+        var slowest = frames.Where(frame => frame.LogicProcessor.TotalMilliseconds >= processor.Percentile(99)).ToList();
+        Report("frame.logic_slowest_collected_share", slowest.Count(frame => frame.IsLogicCollected) / (double)slowest.Count);
+        Report("frame.logic_collected_share", frames.Count(frame => frame.IsLogicCollected) / (double)frames.Length);
+        Report(
+            "frame.logic_uncollected_ms",
+            frames.Where(frame => !frame.IsLogicCollected).Select(frame => frame.LogicProcessor.TotalMilliseconds).Percentile(99));
         Report("frame.logic_wall_median_ms", wall.Median());
         Report("frame.logic_wall_ms", wall.Percentile(99));
         Report("frame.alloc_bytes", Math.Round(frames.Average(frame => frame.AllocatedBytes)));
