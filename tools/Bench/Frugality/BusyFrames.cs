@@ -114,10 +114,15 @@ internal sealed class BusyFrames : IDisposable
     /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
     public FrameCost[] Run(int count, bool tapsField = true)
     {
-        var steps = new (TimeSpan Logic, TimeSpan LogicProcessor, bool IsCollected, long Allocated, int Quads, double Area)[count];
+        var steps = new (TimeSpan Logic, TimeSpan LogicProcessor, bool IsCollected, TimeSpan Tapped, long Allocated, int Quads, double Area)[count];
         var runStart = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < count; frame++)
         {
+            // The test clock runs the services' timers that fall due on the thread that moves it, where a player's
+            // game runs them on others; so it moves before the frame is timed, and what that costs is kept apart.
+            var beforeTap = ThreadClock.Now;
+            Tap(tapsField);
+            var tapped = ThreadClock.Now - beforeTap;
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             var used = ThreadClock.Now;
@@ -126,7 +131,6 @@ internal sealed class BusyFrames : IDisposable
             void Listed() =>
                 logic = (Stopwatch.GetElapsedTime(start), ThreadClock.Now - used, GC.CollectionCount(0) > collections);
             loop.Listed += Listed;
-            Tap(tapsField);
             loop.RunFrame(FrameSeconds);
             loop.Listed -= Listed;
             if (frame == count - 1)
@@ -138,6 +142,7 @@ internal sealed class BusyFrames : IDisposable
                 logic.Wall,
                 logic.Processor,
                 logic.IsCollected,
+                tapped,
                 GC.GetTotalAllocatedBytes(precise: true) - allocated,
                 loop.Renderer.QuadCount,
                 loop.Renderer.QuadArea);
@@ -158,7 +163,8 @@ internal sealed class BusyFrames : IDisposable
                 step.Quads,
                 step.Area,
                 end,
-                step.IsCollected);
+                step.IsCollected,
+                step.Tapped);
             lastShown = end;
         }
 

@@ -66,6 +66,7 @@ public sealed class FrameBenchmark : Benchmark
         Report(
             "frame.logic_uncollected_ms",
             frames.Where(frame => !frame.IsLogicCollected).Select(frame => frame.LogicProcessor.TotalMilliseconds).Percentile(99));
+        Report("frame.tap_ms", frames.Select(frame => frame.TapProcessor.TotalMilliseconds).Percentile(99));
         Report("frame.logic_wall_median_ms", wall.Median());
         Report("frame.logic_wall_ms", wall.Percentile(99));
         Report("frame.alloc_bytes", Math.Round(frames.Average(frame => frame.AllocatedBytes)));
