@@ -21,6 +21,10 @@ internal sealed class BusyFrames : IDisposable
     private readonly Play game;
     private readonly FrameLoop loop;
     private readonly Queue<long> shown = [];
+    private readonly Queue<Painted> painted = [];
+
+    /// <summary>When the last picture was shown.</summary>
+    private long lastShown;
 
     /// <param name="atTitle">
     /// Whether it waits at the title, for <see cref="EnterField"/>, rather than on the field with the power-ups open.
@@ -107,19 +111,20 @@ internal sealed class BusyFrames : IDisposable
         (long)frames.Average(frame => frame.Area));
 
     /// <summary>
-    /// Runs frames, each painted. A frame's whole cost is the time from the picture shown before it (for the first, from
-    /// the call) to its own, which a late frame shows after the next has stepped; the last is shown before this returns.
+    /// Runs frames, each painted, and returns those whose pictures have been shown. A frame that runs late shows its
+    /// picture once the next has stepped, in the next call if it was the last of this one. Its whole cost runs from the
+    /// picture shown before it, or from its own start if that came later, to its own picture.
     /// </summary>
     /// <param name="count">Frames, each painted.</param>
     /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
-    public FrameCost[] Run(int count, bool tapsField = true)
+    public List<FrameCost> Run(int count, bool tapsField = true)
     {
-        var steps = new (TimeSpan Logic, TimeSpan LogicProcessor, bool IsCollected, TimeSpan Tapped, long Allocated, int Quads, double Area)[count];
-        var runStart = Stopwatch.GetTimestamp();
+        List<FrameCost> costs = [];
         for (var frame = 0; frame < count; frame++)
         {
             // The test clock runs the services' timers that fall due on the thread that moves it, where a player's
             // game runs them on others; so it moves before the frame is timed, and what that costs is kept apart.
+            var frameStart = Stopwatch.GetTimestamp();
             var beforeTap = ThreadClock.Now;
             Tap(tapsField);
             var tapped = ThreadClock.Now - beforeTap;
@@ -133,41 +138,19 @@ internal sealed class BusyFrames : IDisposable
             loop.Listed += Listed;
             loop.RunFrame(FrameSeconds);
             loop.Listed -= Listed;
-            if (frame == count - 1)
-            {
-                loop.ShowWaitingPicture();
-            }
-
-            steps[frame] = (
+            painted.Enqueue(new Painted(
+                frameStart,
                 logic.Wall,
                 logic.Processor,
                 logic.IsCollected,
                 tapped,
                 GC.GetTotalAllocatedBytes(precise: true) - allocated,
                 loop.Renderer.QuadCount,
-                loop.Renderer.QuadArea);
+                loop.Renderer.QuadArea));
+            costs.AddRange(ShownSoFar());
         }
 
-        Checks.Require(shown.Count == count, $"{shown.Count} pictures were shown for {count} frames.");
-        var costs = new FrameCost[count];
-        var lastShown = runStart;
-        for (var frame = 0; frame < count; frame++)
-        {
-            var end = shown.Dequeue();
-            var step = steps[frame];
-            costs[frame] = new(
-                step.Logic,
-                step.LogicProcessor,
-                Stopwatch.GetElapsedTime(lastShown, end),
-                step.Allocated,
-                step.Quads,
-                step.Area,
-                end,
-                step.IsCollected,
-                step.Tapped);
-            lastShown = end;
-        }
-
+        Checks.Require(painted.Count <= 1, $"{painted.Count} pictures wait to be shown.");
         return costs;
     }
 
@@ -194,5 +177,41 @@ internal sealed class BusyFrames : IDisposable
     {
         Tap(tapsField);
         game.World.Step(FrameSeconds);
+        loop.ShowWaitingPicture();
     }
+
+    /// <summary>The frames painted so far whose pictures have been shown since.</summary>
+    private IEnumerable<FrameCost> ShownSoFar()
+    {
+        List<FrameCost> costs = [];
+        while (shown.Count > 0)
+        {
+            var end = shown.Dequeue();
+            var frame = painted.Dequeue();
+            costs.Add(new FrameCost(
+                frame.Logic,
+                frame.LogicProcessor,
+                Stopwatch.GetElapsedTime(Math.Max(lastShown, frame.Start), end),
+                frame.Allocated,
+                frame.Quads,
+                frame.Area,
+                end,
+                frame.IsLogicCollected,
+                frame.TapProcessor));
+            lastShown = end;
+        }
+
+        return costs;
+    }
+
+    /// <summary>A frame whose picture has been painted, and perhaps not yet shown.</summary>
+    private sealed record Painted(
+        long Start,
+        TimeSpan Logic,
+        TimeSpan LogicProcessor,
+        bool IsLogicCollected,
+        TimeSpan TapProcessor,
+        long Allocated,
+        int Quads,
+        double Area);
 }

@@ -82,7 +82,7 @@ public sealed class FrameBenchmark : Benchmark
     }
 
     /// <summary>The game's frames, and the bare program's over the same moments.</summary>
-    private sealed record Round(FrameCost[] Frames, List<double> BareFrames)
+    private sealed record Round(List<FrameCost> Frames, List<double> BareFrames)
     {
         public double Ratio =>
             Frames.Select(frame => frame.Whole.TotalMilliseconds).Percentile(99) / BareFrames.Percentile(99);
