@@ -8,11 +8,11 @@ namespace Blipdash.Desktop;
 /// field. Each run notes what it compiled in a file of some 100 kB in the profile, which an install that can't be
 /// written to leaves writable, and the next compiles that on a thread of its own, ahead of the frames that need it.
 /// </summary>
-internal static class CompilationProfile
+public static class CompilationProfile
 {
     public const string FileName = "Blipdash.jitprofile";
 
-    public static void Start(Profile profile)
+    internal static void Start(Profile profile)
     {
         ProfileOptimization.SetProfileRoot(profile.Folder);
         ProfileOptimization.StartProfile(FileName);
