@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Mime;
 using System.Security.Cryptography;
 using System.Text;
@@ -69,8 +70,22 @@ internal sealed class HttpEndpoints(CloudService service, string? operatorKey, I
             answer = HttpAnswer.Refused(refusal);
         }
 
-        return Results.Text(answer.Body, MediaTypeNames.Application.Json, Encoding.UTF8, (int)answer.Status);
+        return Results.Text(answer.Body, MediaTypeNames.Application.Json, Encoding.UTF8, (int)StatusOf(answer.Refusal));
     }
+
+    private static HttpStatusCode StatusOf(CloudError? refusal) => refusal switch
+    {
+        null => HttpStatusCode.OK,
+        CloudError.Invalid => HttpStatusCode.BadRequest,
+        CloudError.Unauthenticated or CloudError.TokenExpired => HttpStatusCode.Unauthorized,
+        CloudError.PermissionDenied => HttpStatusCode.Forbidden,
+        CloudError.NotFound => HttpStatusCode.NotFound,
+        CloudError.AlreadyExists or CloudError.Conflict => HttpStatusCode.Conflict,
+        CloudError.RateLimited => HttpStatusCode.TooManyRequests,
+        CloudError.Unavailable or CloudError.Closed or CloudError.DiskFull or CloudError.ReadOnly =>
+            HttpStatusCode.ServiceUnavailable,
+        _ => HttpStatusCode.InternalServerError,
+    };
 
     private async Task<HttpAnswer> ClaimAsync(HttpRequest request) =>
         await service.PostAsync(FreePackages.EndpointPath, await BodyOf(request), BearerOf(request));

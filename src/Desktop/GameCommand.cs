@@ -46,8 +46,8 @@ public static class GameCommand
         {
             try
             {
-                CompilationProfile.Start();
                 using var profile = Profile.Open(arguments.GetRequiredValue(profileOption));
+                CompilationProfile.Start(profile);
                 var game = new DesktopGame(
                     profile, arguments.GetValue(languageOption), arguments.GetValue(serverOption), start);
                 return game.Play() ? 0 : 1;

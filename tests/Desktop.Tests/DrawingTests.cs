@@ -1,3 +1,4 @@
+using Blipdash.Recorder;
 using Kelvanto.Gallery;
 
 namespace Blipdash.Desktop.Tests;
@@ -52,6 +53,7 @@ public sealed class DrawingTests
             </svg>
             """);
 
+        DrawingRecorder.RecordAll(folder.FullName, Path.Combine(folder.FullName, ContentLibrary.RecordingsFolder));
         using var raster = new SvgRasteriser(new ContentLibrary(folder.FullName)).Rasterise(new Sprite("twins"), 1, 1);
         folder.Delete(recursive: true);
 

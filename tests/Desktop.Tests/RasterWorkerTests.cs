@@ -1,3 +1,5 @@
+using Blipdash.Recorder;
+
 namespace Blipdash.Desktop.Tests;
 
 public sealed class RasterWorkerTests
@@ -58,6 +60,7 @@ public sealed class RasterWorkerTests
         var folder = Directory.CreateTempSubdirectory("blipdash-art-");
         var file = Path.Combine(folder.CreateSubdirectory("art").FullName, "gone.svg");
         File.WriteAllText(file, """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 1"/>""");
+        DrawingRecorder.RecordAll(folder.FullName, Path.Combine(folder.FullName, ContentLibrary.RecordingsFolder));
         var library = new ContentLibrary(folder.FullName);
         var drawing = library.GetDrawing("gone");
         folder.Delete(recursive: true);

@@ -17,8 +17,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_new_player_clicks_and_types_their_way_in_and_a_signal_saves_the_game()
     {
-        var compiled = Path.Combine(AppContext.BaseDirectory, "Blipdash.jitprofile");
-        File.Delete(compiled);
+        var compiled = Path.Combine(profile, CompilationProfile.FileName);
         using var screen = new VirtualScreen();
         using var twin = Play.AtIntro(new PlayOptions { Font = new SystemFonts() });
         using var game = Start(screen.Name);
@@ -47,6 +46,7 @@ public sealed class WindowTests : IDisposable
         Assert.StartsWith("Blipdash is already running", refusal.Errors);
 
         SeenWindow.WaitUntil(() => StoredNames().Contains("Pebble"), "the new player's save");
+        Assert.Empty(game.LoadedNetworkingOrSvg());
         GameProcess.Signal(game.Process, "TERM");
         Assert.Equal((0, ""), game.WaitForExit());
 

@@ -50,6 +50,23 @@ public sealed class GameProcess : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>The assemblies that the running program has loaded, by file name, as Linux lists what it maps.</summary>
+    public IReadOnlySet<string> LoadedAssemblies() => File.ReadLines($"/proc/{Process.Id}/maps")
+        .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries).ElementAtOrDefault(5))
+        .OfType<string>()
+        .Where(path => path.EndsWith(".dll", StringComparison.Ordinal))
+        .Select(Path.GetFileNameWithoutExtension)
+        .OfType<string>()
+        .ToHashSet();
+
+    /// <summary>
+    /// Those of <see cref="LoadedAssemblies"/> that read SVG or reach a network, which a game on its own store has no
+    /// use for.
+    /// </summary>
+    public IEnumerable<string> LoadedNetworkingOrSvg() => LoadedAssemblies()
+        .Where(name => name.StartsWith("Svg.", StringComparison.Ordinal) || name.StartsWith("System.Net.", StringComparison.Ordinal))
+        .Order();
+
     public (int ExitCode, string Errors) WaitForExit() => Process.WaitForExit(Patience)
         ? (Process.ExitCode, errors.Result.Trim())
         : throw new TimeoutException("The program did not end.");

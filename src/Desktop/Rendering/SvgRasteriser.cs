@@ -1,15 +1,12 @@
-using System.Xml.Linq;
 using SkiaSharp;
-using Svg;
-using Svg.Skia;
 
 namespace Blipdash.Desktop;
 
 /// <summary>
-/// Turns a drawing, or one top-level group of it, into pixels. A group is recorded once for all the sizes and looks
-/// that are asked for while it is recorded: it is kept as long as a rasterising that was announced with
-/// <see cref="Reserve"/> still needs it, and recorded again if it is asked for later. It may be used from several
-/// threads.
+/// Turns a drawing, or one top-level group of it, into pixels, from the recordings that the build made of its SVG
+/// (<see cref="DrawingRecordings"/>). A group's recording is read once for all the sizes and looks that are asked for
+/// while it is kept: it is kept as long as a rasterising that was announced with <see cref="Reserve"/> still needs it,
+/// and read again if it is asked for later. It may be used from several threads.
 /// </summary>
 public sealed class SvgRasteriser(ContentLibrary content)
 {
@@ -120,7 +117,7 @@ public sealed class SvgRasteriser(ContentLibrary content)
         {
             try
             {
-                recording.Picture ??= SourceOf(drawing).Record(part);
+                recording.Picture ??= SourceOf(drawing).Play(part);
             }
             catch
             {
@@ -165,7 +162,7 @@ public sealed class SvgRasteriser(ContentLibrary content)
     {
         if (!sources.TryGetValue(drawing.Name, out var source))
         {
-            source = Source.Read(content.PathOfDrawing(drawing.Name), drawing);
+            source = Source.Read(content.PathOfRecordings(drawing.Name), drawing);
             sources[drawing.Name] = source;
         }
 
@@ -182,66 +179,13 @@ public sealed class SvgRasteriser(ContentLibrary content)
         public int Users { get; set; }
     }
 
-    /// <summary>A drawing as read, and for each top-level group whether something outside it uses its shapes.</summary>
-    private sealed record Source(Drawing Drawing, XElement Root, bool[] IsBorrowedFrom)
+    /// <summary>A drawing's recordings as the build wrote them, each played as it is asked for.</summary>
+    private sealed record Source(Drawing Drawing, byte[][] Recordings)
     {
-        public static Source Read(string path, Drawing drawing)
-        {
-            var root = XElement.Load(path);
-            root.SetAttributeValue("width", drawing.Box.Width);
-            root.SetAttributeValue("height", drawing.Box.Height);
-            var isBorrowedFrom = GroupsOf(root).Select(group =>
-            {
-                var ids = group.DescendantsAndSelf().Attributes("id").Select(id => id.Value).ToHashSet();
-                var outside = root.Elements().Where(element => element != group).DescendantsAndSelf();
-                return ids.Count > 0 && outside.Attributes().Any(attribute =>
-                    TargetOf(attribute.Value) is { } id && ids.Contains(id));
-            });
-            return new Source(drawing, root, [.. isBorrowedFrom]);
-        }
+        public static Source Read(string path, Drawing drawing) => new(drawing, DrawingRecordings.Read(path));
 
-        /// <summary>
-        /// Records the whole drawing or one group. The other groups are left out, since converting them is most of
-        /// the cost, except that one whose shapes are used elsewhere is only hidden.
-        /// </summary>
-        public SKPicture Record(int part)
-        {
-            var root = Root;
-            if (part != DrawCommand.WholeDrawing)
-            {
-                var groups = GroupsOf(Root).ToList();
-                var kept = Root.Nodes().Select(node => (node is XElement element ? groups.IndexOf(element) : -1) switch
-                {
-                    < 0 => node,
-                    var index when index == part => node,
-                    var index when IsBorrowedFrom[index] => Hidden((XElement)node),
-                    _ => null,
-                });
-                root = new XElement(Root.Name, Root.Attributes(), kept);
-            }
-
-            using var reader = root.CreateReader();
-            using var svg = new SKSvg();
-            var made = svg.FromSvgDocument(SvgDocument.Open<SvgDocument>(reader))
-                ?? throw new InvalidDataException($"The drawing {Drawing.Name} can't be read.");
-
-            // A recording of its own outlives the converter that made it.
-            using var recorder = new SKPictureRecorder();
-            recorder.BeginRecording(made.CullRect).DrawPicture(made);
-            return recorder.EndRecording();
-        }
-
-        private static XElement Hidden(XElement group)
-        {
-            var copy = new XElement(group);
-            copy.SetAttributeValue("display", "none");
-            return copy;
-        }
-
-        private static IEnumerable<XElement> GroupsOf(XElement root) => root.Elements(root.Name.Namespace + "g");
-
-        /// <summary>The id in "#id" or "url(#id)".</summary>
-        private static string? TargetOf(string value) =>
-            value.IndexOf('#') is >= 0 and var mark ? value[(mark + 1)..].TrimEnd(')', '\'', '"') : null;
+        public SKPicture Play(int part) =>
+            SKPicture.Deserialize(Recordings[DrawingRecordings.IndexOf(part)])
+            ?? throw new InvalidDataException($"The recording of the drawing {Drawing.Name} can't be read.");
     }
 }

@@ -21,16 +21,26 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly FrameLog? log = FrameLog.FromEnvironment();
     private bool isPictureWaiting;
 
-    public FrameLoop(GameWindow window, World world, SystemFonts fonts)
+    /// <param name="pacing">What times the frames, if not the world's clock.</param>
+    public FrameLoop(GameWindow window, World world, SystemFonts fonts, TimeProvider? pacing = null)
     {
         this.window = window;
         this.world = world;
         events = new WindowEvents(window, world);
         renderer = new Renderer(window.Device, world.Content, fonts);
         picture = new DrawList(world.Content);
-        clock = new FrameClock(world.Clock);
+        clock = new FrameClock(pacing ?? world.Clock);
         world.Display.DrawingExpected += renderer.Expect;
     }
+
+    /// <summary>Raised once a frame has stepped the world and listed its picture, before it paints.</summary>
+    public event Action? Listed;
+
+    /// <summary>Raised as each picture is shown.</summary>
+    public event Action? Shown;
+
+    /// <summary>What painted the last picture, with its counts.</summary>
+    public Renderer Renderer => renderer;
 
     private int FrameRate => world.IsPaused ? FrameRateWhilePaused : world.Display.TargetFrameRate;
 
@@ -60,14 +70,44 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         }
 
         events.Pump();
+        StepAndPaint(seconds, events.HasFocus, events.HasHeardPlayer);
+    }
+
+    /// <summary>
+    /// A frame of a driver that gives the world a player's input itself and chooses how far each frame steps it. It
+    /// is timed, painted and shown as any other, as for a player at the window, who has its focus and is heard in
+    /// every frame.
+    /// </summary>
+    public void RunFrame(double seconds)
+    {
+        clock.BeginFrame();
+        events.Pump();
+        StepAndPaint(seconds, hasFocus: true, hasHeardPlayer: true);
+    }
+
+    /// <summary>Shows the picture that a late frame left for after the next step, if there is one.</summary>
+    public void ShowWaitingPicture()
+    {
+        if (isPictureWaiting)
+        {
+            window.Present();
+            isPictureWaiting = false;
+            log?.Shown(renderer);
+            Shown?.Invoke();
+        }
+    }
+
+    private void StepAndPaint(double seconds, bool hasFocus, bool hasHeardPlayer)
+    {
         world.Step(seconds);
-        var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), events.HasFocus, events.HasHeardPlayer, world.Display);
+        var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), hasFocus, hasHeardPlayer, world.Display);
         var isPainted = !world.IsPaused && isDrawn;
         if (isPainted)
         {
             world.Draw(picture);
         }
 
+        Listed?.Invoke();
         ShowWaitingPicture();
         if (isPainted)
         {
@@ -101,15 +141,5 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     {
         world.Display.DrawingExpected -= renderer.Expect;
         renderer.Dispose();
-    }
-
-    private void ShowWaitingPicture()
-    {
-        if (isPictureWaiting)
-        {
-            window.Present();
-            isPictureWaiting = false;
-            log?.Shown(renderer);
-        }
     }
 }

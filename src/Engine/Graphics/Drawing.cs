@@ -37,7 +37,11 @@ public sealed class Drawing
         }
 
         var drawing = new Drawing(name);
-        using var xml = XmlReader.Create(path);
+
+        // From a file opened here, so that the reader resolves no address: that code, once the runtime compiles it
+        // again as the game runs, loads the networking library.
+        using var file = File.OpenRead(path);
+        using var xml = XmlReader.Create(file, new XmlReaderSettings { XmlResolver = null });
         xml.MoveToContent();
         drawing.ReadRoot(xml);
         while (xml.Read())

@@ -103,7 +103,7 @@ public sealed class ServerTests
         Assert.Equal(CloudError.Invalid, Assert.IsType<Reply.Refused>(Wire.Unpack<Reply>(reply)).Error);
     }
 
-    private static async Task<HttpAnswer> Send(
+    private static async Task<(HttpStatusCode Status, string Body)> Send(
         CloudServer server,
         HttpMethod method,
         string path,
@@ -115,6 +115,6 @@ public sealed class ServerTests
         request.Headers.Authorization = new("Bearer", key);
         request.Content = body is null ? null : new StringContent(body);
         using var response = await http.SendAsync(request);
-        return new HttpAnswer(response.StatusCode, await response.Content.ReadAsStringAsync());
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 }

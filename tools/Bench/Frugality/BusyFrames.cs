@@ -3,7 +3,11 @@ using Blipdash.Desktop;
 
 namespace Kelvanto.Bench;
 
-/// <summary>The busy field in a window of this process, tapped on every frame and drawn as fast as it goes.</summary>
+/// <summary>
+/// The busy field in a window of this process, tapped on every frame and drawn as fast as it goes, through the
+/// window's own frame loop: a late frame's picture is shown once the next has stepped, as a player sees it. Each
+/// frame steps the game a sixtieth of a second.
+/// </summary>
 internal sealed class BusyFrames : IDisposable
 {
     private const double FrameSeconds = 1.0 / 60;
@@ -15,8 +19,12 @@ internal sealed class BusyFrames : IDisposable
 
     private readonly GameWindow window = GameWindow.Open(waitsForScreen: false);
     private readonly Play game;
-    private readonly DrawList picture;
-    private readonly Renderer renderer;
+    private readonly FrameLoop loop;
+    private readonly Queue<long> shown = [];
+    private readonly Queue<Painted> painted = [];
+
+    /// <summary>When the last picture was shown.</summary>
+    private long lastShown;
 
     /// <param name="atTitle">
     /// Whether it waits at the title, for <see cref="EnterField"/>, rather than on the field with the power-ups open.
@@ -31,11 +39,9 @@ internal sealed class BusyFrames : IDisposable
             game.Launch();
         }
 
-        picture = new DrawList(game.World.Content);
-        renderer = new Renderer(window.Device, game.World.Content, fonts);
-
-        // As the real loop does, so that what a screen will need is drawn ahead of it.
-        game.World.Display.DrawingExpected += renderer.Expect;
+        // The game's clock moves a sixtieth of a second a frame, but the loop sees how late a frame runs by the wall's.
+        loop = new FrameLoop(window, game.World, fonts, TimeProvider.System);
+        loop.Shown += () => shown.Enqueue(Stopwatch.GetTimestamp());
         if (!atTitle)
         {
             BusyField.OpenPowerUps(game);
@@ -104,61 +110,108 @@ internal sealed class BusyFrames : IDisposable
         (int)Math.Round(frames.Average(frame => frame.Quads)),
         (long)frames.Average(frame => frame.Area));
 
+    /// <summary>
+    /// Runs frames, each painted, and returns those whose pictures have been shown. A frame that runs late shows its
+    /// picture once the next has stepped, in the next call if it was the last of this one. Its whole cost runs from the
+    /// picture shown before it, or from its own start if that came later, to its own picture.
+    /// </summary>
     /// <param name="count">Frames, each painted.</param>
     /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
-    public FrameCost[] Run(int count, bool tapsField = true)
+    public List<FrameCost> Run(int count, bool tapsField = true)
     {
-        var costs = new FrameCost[count];
+        List<FrameCost> costs = [];
         for (var frame = 0; frame < count; frame++)
         {
+            // The test clock runs the services' timers that fall due on the thread that moves it, where a player's
+            // game runs them on others; so it moves before the frame is timed, and what that costs is kept apart.
+            var frameStart = Stopwatch.GetTimestamp();
+            var beforeTap = ThreadClock.Now;
+            Tap(tapsField);
+            var tapped = ThreadClock.Now - beforeTap;
             var allocated = GC.GetTotalAllocatedBytes(precise: true);
             var start = Stopwatch.GetTimestamp();
             var used = ThreadClock.Now;
-            RunLogic(tapsField);
-            var logicProcessor = ThreadClock.Now - used;
-            var logic = Stopwatch.GetElapsedTime(start);
-            Paint();
-            var end = Stopwatch.GetTimestamp();
-            costs[frame] = new(
-                logic,
-                logicProcessor,
-                Stopwatch.GetElapsedTime(start, end),
+            var collections = GC.CollectionCount(0);
+            (TimeSpan Wall, TimeSpan Processor, bool IsCollected) logic = default;
+            void Listed() =>
+                logic = (Stopwatch.GetElapsedTime(start), ThreadClock.Now - used, GC.CollectionCount(0) > collections);
+            loop.Listed += Listed;
+            loop.RunFrame(FrameSeconds);
+            loop.Listed -= Listed;
+            painted.Enqueue(new Painted(
+                frameStart,
+                logic.Wall,
+                logic.Processor,
+                logic.IsCollected,
+                tapped,
                 GC.GetTotalAllocatedBytes(precise: true) - allocated,
-                renderer.QuadCount,
-                renderer.QuadArea,
-                end);
+                loop.Renderer.QuadCount,
+                loop.Renderer.QuadArea));
+            costs.AddRange(ShownSoFar());
         }
 
+        Checks.Require(painted.Count <= 1, $"{painted.Count} pictures wait to be shown.");
         return costs;
     }
 
     public void Dispose()
     {
-        game.World.Display.DrawingExpected -= renderer.Expect;
-        renderer.Dispose();
+        loop.Dispose();
         game.Dispose();
         window.Dispose();
     }
 
-    private void Paint()
+    private void Tap(bool tapsField)
     {
-        window.BeginFrame();
-        renderer.Draw(picture);
-        window.Present();
-    }
-
-    // Not Play.Step, which waits for the services: the real loop doesn't.
-    private void RunLogic(bool tapsField = true)
-    {
-        var world = game.World;
         if (tapsField)
         {
-            world.Input.PointerDown(BusyField.TapPoint);
-            world.Input.PointerUp(BusyField.TapPoint);
+            game.World.Input.PointerDown(BusyField.TapPoint);
+            game.World.Input.PointerUp(BusyField.TapPoint);
         }
 
         game.Service.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        world.Step(FrameSeconds);
-        world.Draw(picture);
     }
+
+    // Not Play.Step, which waits for the services: the real loop doesn't. Nothing is painted.
+    private void RunLogic(bool tapsField = true)
+    {
+        Tap(tapsField);
+        game.World.Step(FrameSeconds);
+        loop.ShowWaitingPicture();
+    }
+
+    /// <summary>The frames painted so far whose pictures have been shown since.</summary>
+    private IEnumerable<FrameCost> ShownSoFar()
+    {
+        List<FrameCost> costs = [];
+        while (shown.Count > 0)
+        {
+            var end = shown.Dequeue();
+            var frame = painted.Dequeue();
+            costs.Add(new FrameCost(
+                frame.Logic,
+                frame.LogicProcessor,
+                Stopwatch.GetElapsedTime(Math.Max(lastShown, frame.Start), end),
+                frame.Allocated,
+                frame.Quads,
+                frame.Area,
+                end,
+                frame.IsLogicCollected,
+                frame.TapProcessor));
+            lastShown = end;
+        }
+
+        return costs;
+    }
+
+    /// <summary>A frame whose picture has been painted, and perhaps not yet shown.</summary>
+    private sealed record Painted(
+        long Start,
+        TimeSpan Logic,
+        TimeSpan LogicProcessor,
+        bool IsLogicCollected,
+        TimeSpan TapProcessor,
+        long Allocated,
+        int Quads,
+        double Area);
 }

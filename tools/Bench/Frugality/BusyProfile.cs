@@ -33,6 +33,8 @@ internal sealed class BusyProfile : IDisposable
 
     public string Folder => folder.FullName;
 
+    private string CompiledNote => Path.Combine(folder.FullName, CompilationProfile.FileName);
+
     /// <summary>Where the player's own document is kept in the profile's save.</summary>
     public string UserPath => twin.UserPath;
 
@@ -84,6 +86,21 @@ internal sealed class BusyProfile : IDisposable
         twin.Screen.Press(button);
         twin.WaitForPanel();
     }
+
+    /// <summary>
+    /// Gives the profile what the game's last run noted that it compiled, as a returning player's profile has it, if
+    /// there is such a note.
+    /// </summary>
+    public void TakeCompiled(string note)
+    {
+        if (File.Exists(note))
+        {
+            File.Copy(note, CompiledNote, overwrite: true);
+        }
+    }
+
+    /// <summary>Keeps what the game noted in this profile that it compiled, once it has quit, for another profile.</summary>
+    public void KeepCompiled(string note) => File.Copy(CompiledNote, note, overwrite: true);
 
     public void Dispose()
     {

@@ -41,9 +41,22 @@ internal sealed class ColdEntry
     /// <summary>From the touch to the end, for the bare program to be watched as long.</summary>
     public TimeSpan Span { get; private init; }
 
-    public static ColdEntry Measure(VirtualScreen screen)
+    /// <param name="screen">Where the game's window opens.</param>
+    /// <param name="compiled">
+    /// A file for what the game notes that it compiled, as it does in a profile: the note of the run before, if any, is
+    /// given to this run's fresh profile, as a returning player has it, and this run's is kept in its place.
+    /// </param>
+    public static ColdEntry Measure(VirtualScreen screen, string compiled)
     {
         using var profile = new BusyProfile();
+        profile.TakeCompiled(compiled);
+        var entry = Measure(screen, profile);
+        profile.KeepCompiled(compiled);
+        return entry;
+    }
+
+    private static ColdEntry Measure(VirtualScreen screen, BusyProfile profile)
+    {
         using var game = profile.StartShown(screen);
         var window = new SeenWindow(screen);
         ShownFrames.WaitUntil(game.First.Shown + ShownFrames.Ticks(TitleSeconds));

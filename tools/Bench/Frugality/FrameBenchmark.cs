@@ -58,6 +58,15 @@ public sealed class FrameBenchmark : Benchmark
         var wall = frames.Select(frame => frame.Logic.TotalMilliseconds).ToList();
         Report("frame.logic_median_ms", processor.Median());
         Report("frame.logic_ms", processor.Percentile(99));
+
+        // Whether the slowest updates are those in which the garbage collector ran, and how slow the others are.
+        var slowest = frames.Where(frame => frame.LogicProcessor.TotalMilliseconds >= processor.Percentile(99)).ToList();
+        Report("frame.logic_slowest_collected_share", slowest.Count(frame => frame.IsLogicCollected) / (double)slowest.Count);
+        Report("frame.logic_collected_share", frames.Count(frame => frame.IsLogicCollected) / (double)frames.Length);
+        Report(
+            "frame.logic_uncollected_ms",
+            frames.Where(frame => !frame.IsLogicCollected).Select(frame => frame.LogicProcessor.TotalMilliseconds).Percentile(99));
+        Report("frame.tap_ms", frames.Select(frame => frame.TapProcessor.TotalMilliseconds).Percentile(99));
         Report("frame.logic_wall_median_ms", wall.Median());
         Report("frame.logic_wall_ms", wall.Percentile(99));
         Report("frame.alloc_bytes", Math.Round(frames.Average(frame => frame.AllocatedBytes)));
@@ -73,7 +82,7 @@ public sealed class FrameBenchmark : Benchmark
     }
 
     /// <summary>The game's frames, and the bare program's over the same moments.</summary>
-    private sealed record Round(FrameCost[] Frames, List<double> BareFrames)
+    private sealed record Round(List<FrameCost> Frames, List<double> BareFrames)
     {
         public double Ratio =>
             Frames.Select(frame => frame.Whole.TotalMilliseconds).Percentile(99) / BareFrames.Percentile(99);

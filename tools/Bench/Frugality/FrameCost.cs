@@ -8,5 +8,18 @@ namespace Kelvanto.Bench;
 /// <param name="Quads">How many sprites, letters and pieces of boxes were painted.</param>
 /// <param name="Area">The pixels that they covered within the scissor and the window, overlaps counted each time.</param>
 /// <param name="End">When it ended, by <see cref="System.Diagnostics.Stopwatch.GetTimestamp"/>.</param>
+/// <param name="IsLogicCollected">Whether the garbage collector ran during the update and the draw list.</param>
+/// <param name="TapProcessor">
+/// The main thread's processor time for the tap and the test clock's move before the frame, with the services' timers
+/// that the move set off.
+/// </param>
 internal readonly record struct FrameCost(
-    TimeSpan Logic, TimeSpan LogicProcessor, TimeSpan Whole, long AllocatedBytes, int Quads, double Area, long End);
+    TimeSpan Logic,
+    TimeSpan LogicProcessor,
+    TimeSpan Whole,
+    long AllocatedBytes,
+    int Quads,
+    double Area,
+    long End,
+    bool IsLogicCollected,
+    TimeSpan TapProcessor);

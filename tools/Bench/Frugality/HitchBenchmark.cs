@@ -74,8 +74,9 @@ public sealed class HitchBenchmark : Benchmark
         var like = BareProgram.LikeBusyField(new FieldSpan(TimeSpan.Zero, Seconds(SecondsEntering)));
         using var screen = new VirtualScreen();
 
-        // As a returning player's, the game has run before and noted what it compiled.
-        ColdEntry.Measure(screen);
+        // As a returning player's, the game has run before and noted in the profile what it compiled.
+        var compiled = Path.Combine(Path.GetTempPath(), $"blipdash-compiled-{Environment.ProcessId}");
+        ColdEntry.Measure(screen, compiled);
         List<ColdEntry> entries = [];
         List<double> bareWorst = [];
         for (var round = 0; round < ColdRounds; round++)
@@ -83,11 +84,11 @@ public sealed class HitchBenchmark : Benchmark
             if (round % 2 == 0)
             {
                 bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
-                entries.Add(ColdEntry.Measure(screen));
+                entries.Add(ColdEntry.Measure(screen, compiled));
             }
             else
             {
-                entries.Add(ColdEntry.Measure(screen));
+                entries.Add(ColdEntry.Measure(screen, compiled));
                 bareWorst.Add(WorstBareFrame(like, screen, reportsSize: round == 0));
             }
         }
@@ -104,6 +105,7 @@ public sealed class HitchBenchmark : Benchmark
         Report("hitch.enter_ratio", ratios.Max());
         Report("hitch.enter_ratio_bare_started_first", ratios[0]);
         Report("hitch.enter_ratio_game_started_first", ratios[1]);
+        File.Delete(compiled);
     }
 
     private double WorstBareFrame(BareProgram like, VirtualScreen screen, bool reportsSize)

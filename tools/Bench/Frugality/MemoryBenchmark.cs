@@ -32,12 +32,26 @@ public sealed class MemoryBenchmark : Benchmark
         var besideGame = $"{(int)busy.Window.Size.X + 8}";
         screen.Do("search", "--sync", "--onlyvisible", "--name", BareProgram.WindowTitle, "windowmove", besideGame, "0");
         busy.Tap(TimeSpan.FromMinutes(minutes));
+        var needless = busy.Program.LoadedNetworkingOrSvg().ToList();
         var game = ResidentMegabytes(busy.Program);
         var yardstick = ResidentMegabytes(bare.Program);
+        ReportParts("memory.busy", busy.Program);
+        ReportParts("memory.bare", bare.Program);
         like.Report(Name, bare);
         Report("memory.busy_mb", Math.Round(game));
         Report("memory.bare_mb", Math.Round(yardstick));
         Report("memory.ratio", game / yardstick);
+        Report("memory.networking_or_svg_assemblies", needless.Count);
+        Checks.Require(needless is [], $"Playing alone loaded {string.Join(", ", needless)}.");
+    }
+
+    /// <summary>What each kind of mapping holds resident, so that the two can be compared part by part.</summary>
+    private static void ReportParts(string prefix, GameProcess program)
+    {
+        foreach (var (kind, megabytes) in ResidentParts.Of(program.Process.Id))
+        {
+            Report($"{prefix}_{kind}_mb", Math.Round(megabytes, 1));
+        }
     }
 
     private static double ResidentMegabytes(GameProcess program)
