@@ -158,7 +158,7 @@ internal sealed class DebouncedSave : ManagerClass
             undo.ForEach(putBack => putBack());
             if (undo.Count > 1)
             {
-                // Another manager's marks went along and may be what was refused: this one's try again on their own.
+                // Another manager's marks went along and may be what was refused, so this save's own marks try again alone.
                 WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
             }
 
