@@ -26,11 +26,7 @@ public sealed class TestManager(IScreenCapture capture) : ManagerClass, ISinglet
     public static bool Validator(string name) =>
         !name.Any(Forbidden.Contains) && name.All(letter => IsHangulSyllable(letter) || char.IsAsciiLetterOrDigit(letter));
 
-    public void AddNewFriend(FriendsType kind)
-    {
-        friendsManager.InitializeUpdateFriends();
-        friendsManager.AddNewFriend(kind);
-    }
+    public void AddNewFriend(FriendsType kind) => friendsManager.AddNewFriend(kind);
 
     public void StartLoadingAnimation() =>
         World.Get<UIViewAnimationManager>().StartLoadingAnimation(UIViewLanguageType.UIViewAnimationLoadingText1.Text());

@@ -17,9 +17,6 @@ internal static class Directions
         "backend/log/LogController.cs",
     ];
 
-    /// <summary>The names of the services' writes, which store at once what they hold.</summary>
-    private static readonly HashSet<string> Writes = ["WriteBatches", "Save", "Commit"];
-
     /// <summary>Folders from the bottom up; the first that holds a file gives its rank.</summary>
     private static readonly (string Folder, Rank Rank)[] Folders =
     [
@@ -72,12 +69,11 @@ internal static class Directions
         && (RankOf(reach.To) > RankOf(reach.From) || IntoDeveloperTools(reach)));
 
     /// <summary>
-    /// The calls from a screen of a service's write. A screen calls the service's action, and the service decides
-    /// when what the action changed is stored.
+    /// The calls from a screen of a service's member that stores, whatever it is called. A screen calls the service's
+    /// action, and the service decides when what the action changed is stored.
     /// </summary>
     public static IEnumerable<Reach> ScreenWrites(IEnumerable<Reach> reaches) => reaches.Where(reach =>
-        reach.Method is { } method
-        && Writes.Contains(method)
+        reach.Stores
         && !Doors.Contains(reach.To.File)
         && RankOf(reach.From) == Rank.Screen
         && RankOf(reach.To) == Rank.Service);
@@ -120,8 +116,11 @@ internal enum Rank
 /// <summary>A type of the game: its outermost declaration's file, and whether it is a screen by what it derives from.</summary>
 internal sealed record TypeInGame(string Name, string File, bool IsScreen);
 
-/// <summary>One use, on one line, of a type declared in another file of the game; of its method, if it names one.</summary>
-internal sealed record Reach(TypeInGame From, int Line, string Type, TypeInGame To, string? Method)
+/// <summary>
+/// One use, on one line, of a type declared in another file of the game; of its method, if it names one, and whether
+/// that method stores.
+/// </summary>
+internal sealed record Reach(TypeInGame From, int Line, string Type, TypeInGame To, string? Method, bool Stores)
 {
     public string Describe() =>
         $"{From.File}:{Line} ({From.Name}, {Directions.RankOf(From)}) reaches {Type} ({To.File}, {Directions.RankOf(To)})";

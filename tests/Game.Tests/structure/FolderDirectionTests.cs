@@ -10,7 +10,23 @@ namespace Kelvanto.Tests.Structure;
 /// </summary>
 public sealed class FolderDirectionTests
 {
+    private const string Scheduler = "public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);";
+    private const string FriendsFlush = "public void InitializeUpdateFriends() => save.WriteIfMarked();";
+    private const string ConditionalFlush = "public void Begin(ItemType kind) { if (IsOpened(kind, 0)) { save.WriteAfter(0.1f); } }";
+    private const string Friends = "ManagerController.Instance.friendsManager";
+    private const string Items = "ManagerController.Instance.itemManager";
+    private const string Players = "ManagerController.Instance.playerManager";
+
     private static readonly Lazy<GameSources> Sources = new(() => GameSources.Compile(GameSources.GameRoot()));
+
+    /// <summary>The file of each service that a plant gives a member.</summary>
+    private static readonly Dictionary<string, string> ServiceFiles = new()
+    {
+        ["RelicsController"] = "progression/relics/RelicsController.cs",
+        ["FriendsManager"] = "progression/friends/FriendsManager.cs",
+        ["ItemManager"] = "progression/items/ItemManager.cs",
+        ["PlayerManager"] = "progression/player/PlayerManager.cs",
+    };
 
     [Fact]
     public void The_game_compiles_as_the_test_reads_it() =>
@@ -59,21 +75,60 @@ public sealed class FolderDirectionTests
         Assert.NotEmpty(what);
     }
 
-    /// <summary>Each write that a screen could ask of a service, however it reaches the service, is caught.</summary>
+    /// <summary>
+    /// Each write that a screen could ask of a service, however it reaches the service and whatever the member is
+    /// called, is caught. Where the service no longer has the member, it is planted there too.
+    /// </summary>
     [Theory]
-    [InlineData("ui/main/quest/UIQuestViewModel.cs", "QuestController.Instance.WriteBatches()", "QuestController")]
-    [InlineData("ui/popup/friends/PopupFriendsInfoModel.cs", "ManagerController.Instance.friendsManager.WriteBatches()", "FriendsManager")]
-    [InlineData("ui/main/skill/UISkillViewModel.cs", "ManagerController.Instance.currencyManager.Save()", "CurrencyManager")]
-    [InlineData("track/popups/PopupFinishTrackGame.cs", "FirestoreBatchController.Instance.Commit()", "FirestoreBatchController")]
-    public void A_screen_that_asks_a_service_to_write_is_caught(string file, string call, string service) =>
-        Assert.Contains(
-            Planted(file, $"internal static void PlantedWrite() => {call};", Directions.ScreenWrites),
-            reach => reach.From.File == file && reach.Type == service);
+    [MemberData(nameof(ScreenWrites))]
+    public void A_screen_that_asks_a_service_to_write_is_caught(string file, string call, string service, string? member)
+    {
+        var screen = (file, $"internal static void PlantedWrite() => {call};");
+        (string, string)[] plants = member is null ? [screen] : [screen, (ServiceFiles[service], member)];
+
+        Assert.Contains(Planted(plants, Directions.ScreenWrites), reach => reach.From.File == file && reach.Type == service);
+    }
+
+    /// <summary>A screen, the call it plants, the service called, and the member that the service is given, if any.</summary>
+    public static TheoryData<string, string, string, string?> ScreenWrites => new()
+    {
+        { "ui/main/quest/UIQuestViewModel.cs", "QuestController.Instance.WriteBatches()", "QuestController", null },
+        { "ui/popup/friends/PopupFriendsInfoModel.cs", "ManagerController.Instance.friendsManager.WriteBatches()", "FriendsManager", null },
+        { "ui/main/skill/UISkillViewModel.cs", "ManagerController.Instance.currencyManager.Save()", "CurrencyManager", null },
+        { "track/popups/PopupFinishTrackGame.cs", "FirestoreBatchController.Instance.Commit()", "FirestoreBatchController", null },
+        { "ui/popup/reveal/RelicReveal.cs", "RelicsController.Instance.SaveToFirestoreScheduler(0.1f)", "RelicsController", Scheduler },
+        { "ui/popup/reveal/CompanionReveal.cs", "World.Current.Get<FriendsManager>().SaveToFirestoreScheduler(0.1f)", "FriendsManager", Scheduler },
+        { "ui/popup/reveal/ItemReveal.cs", "World.Current.Get<ItemManager>().SaveToFirestoreScheduler(0.1f)", "ItemManager", Scheduler },
+        { "ui/main/powerup/UIPowerUpViewModel.cs", $"{Players}.SaveToFirestoreScheduler(0.1f)", "PlayerManager", Scheduler },
+        { "ui/popup/friends/PopupFriendsInfoModel.cs", $"{Friends}.InitializeUpdateFriends()", "FriendsManager", FriendsFlush },
+        { "ui/main/friends/FriendsSearchContext.cs", $"{Friends}.InitializeUpdateFriends()", "FriendsManager", FriendsFlush },
+        { "ui/main/items/ItemCell.cs", $"{Items}.InitializeUpdate()", "ItemManager", "public void InitializeUpdate() => save.WriteIfMarked();" },
+        { "ui/popup/profile/PopupSelectPlayerIconModel.cs", $"{Players}.StoreIcon()", "PlayerManager", "public void StoreIcon() => save.WriteIfMarked();" },
+        { "ui/main/items/ItemCell.cs", $"{Items}.Begin(ItemType.Sword)", "ItemManager", ConditionalFlush },
+    };
+
+    /// <summary>An action that also stores is the service's own business, and is not caught.</summary>
+    [Fact]
+    public void A_screen_that_calls_an_action_which_stores_is_not_caught()
+    {
+        const string Screen = "ui/main/items/ItemCell.cs";
+        (string, string)[] plants =
+        [
+            (Screen, $"internal static void PlantedWrite() => {Items}.UpdateCount(ItemType.Sword);"),
+            (ServiceFiles["ItemManager"], "public void UpdateCount(ItemType kind) { GetData(kind, 0).count.Value++; save.Write(); }"),
+        ];
+
+        Assert.DoesNotContain(Planted(plants, Directions.ScreenWrites), reach => reach.From.File == Screen);
+    }
 
     /// <summary>What a check finds in a copy of the game that has one more member, which must compile.</summary>
-    private static List<Reach> Planted(string file, string member, Func<IEnumerable<Reach>, IEnumerable<Reach>> check)
+    private static List<Reach> Planted(string file, string member, Func<IEnumerable<Reach>, IEnumerable<Reach>> check) =>
+        Planted([(file, member)], check);
+
+    /// <summary>What a check finds in a copy of the game in which files have one more member each, which must compile.</summary>
+    private static List<Reach> Planted((string File, string Member)[] plants, Func<IEnumerable<Reach>, IEnumerable<Reach>> check)
     {
-        var copy = Plant(file, member);
+        var copy = Plant(plants);
         try
         {
             var planted = GameSources.Compile(copy);
@@ -87,8 +142,8 @@ public sealed class FolderDirectionTests
         }
     }
 
-    /// <summary>A copy of the game's sources in which one file has one more member, declared last.</summary>
-    private static string Plant(string file, string member)
+    /// <summary>A copy of the game's sources in which each planted file has one more member, declared last.</summary>
+    private static string Plant((string File, string Member)[] plants)
     {
         var root = GameSources.GameRoot();
         var copy = Directory.CreateTempSubdirectory("blipdash-direction-").FullName;
@@ -99,11 +154,15 @@ public sealed class FolderDirectionTests
             File.Copy(path, target);
         }
 
-        var planted = Path.Combine(copy, file);
-        var text = File.ReadAllText(planted);
-        var lastBrace = text.LastIndexOf('}');
-        var inserted = $"\n    {member}\n";
-        File.WriteAllText(planted, text[..lastBrace] + inserted + text[lastBrace..]);
+        foreach (var (file, member) in plants)
+        {
+            var planted = Path.Combine(copy, file);
+            var text = File.ReadAllText(planted);
+            var lastBrace = text.LastIndexOf('}');
+            var inserted = $"\n    {member}\n";
+            File.WriteAllText(planted, text[..lastBrace] + inserted + text[lastBrace..]);
+        }
+
         return copy;
     }
 }

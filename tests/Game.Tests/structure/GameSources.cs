@@ -4,7 +4,10 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Kelvanto.Tests.Structure;
 
-/// <summary>The game's sources compiled as one, and every use in them of a type declared in another of its files.</summary>
+/// <summary>
+/// The game's sources compiled as one, and every use in them of a type declared in another of its files, with whether
+/// the member that it calls stores.
+/// </summary>
 internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<string> Files, IReadOnlyList<Reach> Reaches)
 {
     /// <summary>What a screen derives from: the engine's popups and widgets.</summary>
@@ -27,8 +30,9 @@ internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<s
             .Select(diagnostic => diagnostic.ToString())
             .ToList();
         var files = trees.Select(tree => Named(tree.FilePath, root)).ToList();
+        var storing = new StoringMembers(compilation);
         var reaches = trees.AsParallel()
-            .SelectMany(tree => ReachesOf(compilation.GetSemanticModel(tree), root))
+            .SelectMany(tree => ReachesOf(compilation.GetSemanticModel(tree), root, storing))
             .ToList();
         return new GameSources(errors, files, reaches);
     }
@@ -62,7 +66,7 @@ internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<s
         return (compilation, trees);
     }
 
-    private static IEnumerable<Reach> ReachesOf(SemanticModel model, string root)
+    private static IEnumerable<Reach> ReachesOf(SemanticModel model, string root, StoringMembers storing)
     {
         var file = Named(model.SyntaxTree.FilePath, root);
         foreach (var name in model.SyntaxTree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
@@ -81,7 +85,8 @@ internal sealed record GameSources(IReadOnlyList<string> Errors, IReadOnlyList<s
             {
                 var line = name.GetLocation().GetLineSpan().StartLinePosition.Line + 1;
                 var method = (info.Symbol ?? info.CandidateSymbols.FirstOrDefault()) as IMethodSymbol;
-                yield return new Reach(InGame(userType, file), line, type.Name, to, method?.Name);
+                var stores = method is not null && storing.Stores(method);
+                yield return new Reach(InGame(userType, file), line, type.Name, to, method?.Name, stores);
             }
         }
     }

@@ -1,8 +1,8 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// The search for companions. A search is paid, drawn and applied in one call, so a quit at any point keeps both the
-/// rubies and the companions or neither; the reveal only shows what was found.
+/// The search for companions. A search is paid, drawn, applied and stored in one call, so a quit at any point keeps
+/// both the rubies and the companions or neither; the reveal only shows what was found.
 /// </summary>
 public sealed class CompanionDraws(Checkout checkout) : ManagerClass
 {
@@ -47,16 +47,11 @@ public sealed class CompanionDraws(Checkout checkout) : ManagerClass
             return null;
         }
 
-        friendsManager.InitializeUpdateFriends();
         return checkout.TryPay(CurrencyDataType.Ruby, price, retry ? RetryReason : Reason) ? Search(count) : null;
     }
 
     /// <summary>The search of five that a watched ad has paid for.</summary>
-    public DrawOutcome<DrawnCompanion> PaidByAd()
-    {
-        friendsManager.InitializeUpdateFriends();
-        return Search(AdmobConstants.DrawCount);
-    }
+    public DrawOutcome<DrawnCompanion> PaidByAd() => Search(AdmobConstants.DrawCount);
 
     /// <summary>Whether a search may be paid for; if not, the player is told that there is nothing to find.</summary>
     public bool MayFind()
@@ -91,6 +86,9 @@ public sealed class CompanionDraws(Checkout checkout) : ManagerClass
         QuestController.Instance.UpdateExp(MainQuestType.SearchFriends, (ulong)found.Count);
         friendsManager.FindFriends(found.CountBy(companion => companion.Kind)
             .Select(copies => KeyValuePair.Create(copies.Key, (ulong)copies.Value)));
+
+        // Stored with the rubies that paid, so that a game closed while the reveal plays keeps both.
+        friendsManager.WriteBatches();
         return new DrawOutcome<DrawnCompanion>(count, found);
     }
 }

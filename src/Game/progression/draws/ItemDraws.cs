@@ -1,8 +1,8 @@
 namespace Kelvanto.Manager;
 
 /// <summary>
-/// The draws of swords, axes and rings. A draw is paid, rolled and given in one call; each item's "new" mark is
-/// decided as it is rolled, against what the player owned before the draw.
+/// The draws of swords, axes and rings. A draw is paid, rolled, given and stored in one call; each item's "new" mark
+/// is decided as it is rolled, against what the player owned before the draw.
 /// </summary>
 public sealed class ItemDraws(Checkout checkout) : ManagerClass
 {
@@ -33,16 +33,11 @@ public sealed class ItemDraws(Checkout checkout) : ManagerClass
             return null;
         }
 
-        Items.InitializeUpdate();
         return checkout.TryPay(CurrencyDataType.Ruby, price, retry ? RetryReason : Reason) ? Draw(kind, count) : null;
     }
 
     /// <summary>The draw of five that a watched ad has paid for.</summary>
-    public DrawOutcome<DrawItemData> PaidByAd(ItemType kind)
-    {
-        Items.InitializeUpdate();
-        return Draw(kind, AdmobConstants.DrawCount);
-    }
+    public DrawOutcome<DrawItemData> PaidByAd(ItemType kind) => Draw(kind, AdmobConstants.DrawCount);
 
     private DrawOutcome<DrawItemData> Draw(ItemType kind, int count)
     {
@@ -50,6 +45,9 @@ public sealed class ItemDraws(Checkout checkout) : ManagerClass
         QuestController.Instance.UpdateExp(DailyQuestType.SearchItems, (ulong)count);
         QuestController.Instance.UpdateExp(MainQuestType.SearchItems, (ulong)count);
         Items.AddDrawn(kind, drawn);
+
+        // Stored with the rubies that paid, so that a game closed while the reveal plays keeps both.
+        Items.WriteBatches();
         return new DrawOutcome<DrawItemData>(count, drawn);
     }
 }

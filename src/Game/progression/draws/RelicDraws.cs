@@ -1,6 +1,9 @@
 namespace Kelvanto.Manager;
 
-/// <summary>The relic draw: one relic, or a larger draw at one price. Each relic drawn is one experience.</summary>
+/// <summary>
+/// The relic draw: one relic, or a larger draw at one price, paid, drawn and stored in one call. Each relic drawn is
+/// one experience.
+/// </summary>
 public sealed class RelicDraws(Checkout checkout) : ManagerClass
 {
     public const string Reason = "SearchRelics";
@@ -48,6 +51,9 @@ public sealed class RelicDraws(Checkout checkout) : ManagerClass
 
         RelicsType[] drawn = [.. Enumerable.Range(0, count).Select(_ => relics.GetRandomRelic())];
         relics.AddExp(drawn);
+
+        // Stored with the rubies that paid, so that a game closed while the reveal plays keeps both.
+        relics.WriteBatches();
         LogController.Log(GameLogType.Relics, $"[Search] Count: {count}");
         return new DrawOutcome<RelicsType>(count, drawn);
     }

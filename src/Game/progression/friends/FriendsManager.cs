@@ -204,21 +204,20 @@ public sealed class FriendsManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>One companion of the kind has left the field.</summary>
     public void Die(FriendsType type) => summoner.Die(type);
 
-    /// <summary>Begins a series of changes by writing what is left of the one before.</summary>
-    public void InitializeUpdateFriends() => save.WriteIfMarked();
-
     public void SaveToFirestoreScheduler(FriendsType type, float delay)
     {
         Mark(type);
         save.WriteAfter(delay);
     }
 
-    public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);
-
-    public void SaveGoldPowerUpLevel()
+    /// <summary>
+    /// Stores the companions' gold power-ups at once, with the gold that has just paid for them. A held button buys
+    /// ten steps a second at most, well within what the store takes from one player.
+    /// </summary>
+    public void StoreGoldPowerUpLevels()
     {
         save.Mark(goldPowerUpLevelData, goldPowerUpLevelData.UpdateData);
-        save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+        save.Write();
     }
 
     public void WriteBatches() => save.Write();

@@ -280,15 +280,11 @@ public sealed class ItemManager : ManagerClass, ISingleton, ISavedFeature
     }
 
     /// <summary>Begins a series of changes by writing what is left of the one before.</summary>
-    public void InitializeUpdate() => save.WriteIfMarked();
-
     public void SaveDrawLevels()
     {
         save.Mark(itemDrawLevelData, batch => WriteDrawLevels(batch, itemDrawLevelData));
         save.WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
     }
-
-    public void SaveToFirestoreScheduler(float timer) => save.WriteAfter(timer);
 
     public void WriteBatches() => save.Write();
 

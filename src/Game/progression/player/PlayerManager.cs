@@ -190,7 +190,7 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         ? friendsManager.IsOpenedFriends(friend)
         : costumeLevelData.IsOpened(PlayerIcons.CostumeAt(index));
 
-    /// <summary>Wears an icon that the player has unlocked, marked for the save; a locked one does nothing.</summary>
+    /// <summary>Wears an icon that the player has unlocked, and stores it at once; a locked one does nothing.</summary>
     public void ChangeIcon(int index)
     {
         if (!IsOpenedPlayerIcon(index))
@@ -201,11 +201,9 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
         playerData.ChangePlayerIcon(index);
         save.Mark(nameof(FirestoreUserFormat.IconIndex), batch => batch.Update(
             firestore.UserDocument, nameof(FirestoreUserFormat.IconIndex), playerData.iconIndex));
+        save.Write();
         gameEventManager.SendEvent(GameEventType.ChangePlayerIcon);
     }
-
-    /// <summary>Stores the icons chosen in a row at once, as their choice closes.</summary>
-    public void StoreIcon() => save.WriteIfMarked();
 
     public void ReceivePostbox(FirestorePostBox mail, int rowIndex) => Run(() => postbox.Receive(mail, rowIndex));
 
@@ -217,8 +215,11 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
     /// <summary>Deletes the listed mail whose time is up.</summary>
     public void DropExpiredPostbox() => mailbox.DropExpired();
 
-    /// <summary>Marks the document of the levels that this currency buys, and restarts the wait.</summary>
-    public void SaveToFirestoreScheduler(CurrencyDataType type, float delay)
+    /// <summary>
+    /// Stores the levels that this currency buys at once, with the balance that has just paid for them. A held button
+    /// buys ten steps a second at most, well within what the store takes from one player.
+    /// </summary>
+    public void StorePowerUpLevels(CurrencyDataType type)
     {
         switch (type)
         {
@@ -233,10 +234,8 @@ public sealed class PlayerManager : ManagerClass, ISingleton, ISavedFeature
                 break;
         }
 
-        save.WriteAfter(delay);
+        save.Write();
     }
-
-    public void SaveToFirestoreScheduler(float delay) => save.WriteAfter(delay);
 
     public void WriteBatches() => save.Write();
 

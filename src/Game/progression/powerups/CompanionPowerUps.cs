@@ -16,7 +16,7 @@ public sealed class CompanionPowerUps(Checkout checkout)
         }
 
         gameEventManager.SendEvent(GameEventType.LevelUpFriendGoldPower);
-        friendsManager.SaveGoldPowerUpLevel();
+        friendsManager.StoreGoldPowerUpLevels();
         LogLevelUp("FriendGoldPowerUp", kind);
     }
 

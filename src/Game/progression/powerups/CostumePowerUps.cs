@@ -24,7 +24,7 @@ public sealed class CostumePowerUps(Checkout checkout)
         Costumes.LevelUp(kind, levels);
         Costumes.AddCostumeBuff(kind);
         QuestController.Instance.UpdateExp(AchievementType.LevelUpCostume, levels);
-        SaveAndReport(kind);
+        StoreAndReport(kind);
         LogController.Log(GameLogType.Costume, $"[LevelUp] Type {kind} Level: {GetLevel(kind)}");
         Costumes.RaiseValueChanged(kind);
     }

@@ -40,7 +40,7 @@ public sealed class GoldPowerUps(Checkout checkout)
         }
 
         Levels.RaiseValueChanged(kind);
-        SaveAndReport(kind);
+        StoreAndReport(kind);
         LogLevelUp("GoldPowerUp", kind);
         if (kind == CriticalChanceLevel && Levels.IsMax(kind))
         {

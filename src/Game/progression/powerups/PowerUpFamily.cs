@@ -2,7 +2,7 @@ namespace Kelvanto.Manager;
 
 /// <summary>
 /// One family of power-ups for sale. <see cref="Buy"/> is the whole transaction: it prices the step, refuses what
-/// the balance does not cover, takes the price, adds the levels, marks their document for the save and announces
+/// the balance does not cover, takes the price, adds the levels, stores them with the balance and announces
 /// them, all in one call.
 /// </summary>
 public abstract class PowerUpFamily<TKind>(Checkout checkout, IReadOnlyDictionary<TKind, ulong> maxLevel)
@@ -61,10 +61,10 @@ public abstract class PowerUpFamily<TKind>(Checkout checkout, IReadOnlyDictionar
 
     protected abstract void Announce();
 
-    /// <summary>Marks the family's document for the player's next batch, and reports the new level.</summary>
-    protected void SaveAndReport(TKind kind)
+    /// <summary>Stores the family's document at once with the balance that paid, and reports the new level.</summary>
+    protected void StoreAndReport(TKind kind)
     {
-        playerManager.SaveToFirestoreScheduler(Currency, Constants.COMMIT_SCHEDULER_TIMER);
+        playerManager.StorePowerUpLevels(Currency);
         FirebaseController.Instance.analyticsEvents.LevelUpEvent(kind.ToString(), GetLevel(kind));
     }
 

@@ -19,7 +19,7 @@ public sealed class RubyPowerUps(Checkout checkout)
         }
 
         Levels.RaiseValueChanged(kind);
-        SaveAndReport(kind);
+        StoreAndReport(kind);
         LogLevelUp("RubyPowerUp", kind);
         QuestController.Instance.UpdateExp(MainQuestType.LevelUpRubyPowerUp, levels);
     }

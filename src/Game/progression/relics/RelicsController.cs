@@ -128,8 +128,6 @@ public sealed class RelicsController : ManagerClass, ISingleton, ISavedFeature
         save.WriteAfter(timer);
     }
 
-    public void SaveToFirestoreScheduler(float timer) => save.WriteAfter(timer);
-
     public void WriteBatches() => save.Write();
 
     public void AddFirstDocuments(FirstDocuments documents) =>

@@ -35,7 +35,6 @@ public sealed class ShownOnceRewards : ManagerClass, ISingleton
 
         if (companion is { } kind && !friendsManager.IsOpenedFriends(kind))
         {
-            friendsManager.InitializeUpdateFriends();
             friendsManager.AddNewFriend(kind);
         }
 

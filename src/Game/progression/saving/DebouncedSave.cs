@@ -156,6 +156,12 @@ internal sealed class DebouncedSave : ManagerClass
         {
             LogController.LogFailure($"Save of {Parent}", failure);
             undo.ForEach(putBack => putBack());
+            if (undo.Count > 1)
+            {
+                // Another manager's marks went along and may be what was refused, so this save's own marks try again alone.
+                WriteAfter(Constants.COMMIT_SCHEDULER_TIMER);
+            }
+
             return failure;
         }
     }

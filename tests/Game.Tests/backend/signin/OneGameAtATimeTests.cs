@@ -37,8 +37,11 @@ public sealed class OneGameAtATimeTests : IDisposable
         // A frame waits until that save is stored, before the other computer can take the account.
         home.Step();
 
-        // The swords are bought just before the other computer signs in, so that their save comes too late.
+        // The swords' save is refused, so that it comes again only once the other computer has signed in: too late.
+        home.Faults.RefuseWrites();
         Assert.NotNull(home.Managers.playerManager.Draws.Items.Buy(ItemType.Sword, 10));
+        home.WaitUntil(() => home.GameLog.Contains("Save of ItemManager"));
+        home.Faults.Clear();
         var other = TakeOver();
         Assert.Equal(Rubies, other.Balance(CurrencyDataType.Ruby));
         Assert.NotNull(other.Managers.playerManager.Draws.Companions.Buy(10));

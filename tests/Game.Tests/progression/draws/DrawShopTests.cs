@@ -57,30 +57,19 @@ public sealed class DrawShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Companions", false)]
-    [InlineData("Companions", true)]
-    [InlineData("Sword", false)]
-    [InlineData("Sword", true)]
-    [InlineData("Relics", false)]
-    [InlineData("Relics", true)]
-    public void A_paid_draw_and_its_price_are_stored_together_or_not_at_all(string goods, bool savedBeforeTheCrash)
+    [InlineData("Companions")]
+    [InlineData("Sword")]
+    [InlineData("Relics")]
+    public void A_paid_draw_and_its_price_are_stored_together_as_it_is_paid(string goods)
     {
         game.JumpTo(100);
         game.SetBalance(CurrencyDataType.Ruby, 10_000);
         game.Managers.currencyManager.Save();
 
         Assert.NotNull(Buy(goods, Large(goods), retry: false));
-        if (savedBeforeTheCrash)
-        {
-            game.WaitForSaveAndCrash();
-        }
-        else
-        {
-            game.KillAndRestart();
-        }
+        game.KillAndRestart();
 
-        var expected = savedBeforeTheCrash ? (10_000 - Price(goods), (ulong)Large(goods)) : (10_000ul, 0ul);
-        Assert.Equal(expected, (game.Balance(CurrencyDataType.Ruby), Owned(goods)));
+        Assert.Equal((10_000 - Price(goods), (ulong)Large(goods)), (game.Balance(CurrencyDataType.Ruby), Owned(goods)));
     }
 
     [Fact]

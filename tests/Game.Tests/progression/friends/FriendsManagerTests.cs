@@ -40,12 +40,12 @@ public sealed class FriendsManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_new_series_of_changes_writes_the_last_and_a_known_kind_is_never_reset()
+    public void A_known_kind_found_again_is_never_reset()
     {
         Friends.FindFriends([new(FriendsType.Slime, 3)]);
         Friends.AddNewFriend(FriendsType.Slime);
 
-        Friends.InitializeUpdateFriends();
+        Friends.WriteBatches();
         game.KillAndRestart();
 
         Assert.Equal(3ul, Friends.GetFriendData(FriendsType.Slime).exp.Value);

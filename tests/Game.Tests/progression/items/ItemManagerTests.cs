@@ -12,7 +12,6 @@ public sealed class ItemManagerTests : IDisposable
     public void A_level_a_merge_the_equipped_item_and_the_price_survive_a_crash()
     {
         Items.AddItem(ItemType.Sword, 4, 12);
-        Items.InitializeUpdate();
         Items.UpgradeItem(ItemType.Sword, 4);
         game.Buy(CurrencyDataType.ItemStone, 21, outOf: 30);
         Items.LevelUpItem(ItemType.Sword, 5);
@@ -32,7 +31,6 @@ public sealed class ItemManagerTests : IDisposable
     {
         foreach (var type in new[] { ItemType.Axe, ItemType.Ring })
         {
-            Items.InitializeUpdate();
             Items.AddDrawn(type, [.. Enumerable.Range(0, 10).Select(_ => Items.DrawItem(type))]);
         }
 

@@ -4,13 +4,7 @@ public sealed class PowerUpShopTests : IDisposable
 {
     private readonly Play game = Play.AsNewGuest(PlayOptions.HeldField);
 
-    public static TheoryData<string, bool> Families => new()
-    {
-        { "Gold", false }, { "Gold", true },
-        { "Ruby", false }, { "Ruby", true },
-        { "Costume", false }, { "Costume", true },
-        { "Companion", false }, { "Companion", true },
-    };
+    public static TheoryData<string> Families => ["Gold", "Ruby", "Costume", "Companion"];
 
     private PowerUpShop Shop => game.Managers.playerManager.PowerUps;
 
@@ -18,7 +12,7 @@ public sealed class PowerUpShopTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Families))]
-    public void A_purchase_and_its_price_are_stored_together_or_not_at_all(string family, bool savedBeforeTheCrash)
+    public void A_purchase_and_its_price_are_stored_together_at_once(string family)
     {
         var (currency, buy, level) = Goods(family);
         game.SetBalance(currency, 1000);
@@ -27,15 +21,10 @@ public sealed class PowerUpShopTests : IDisposable
 
         Assert.True(buy());
         var after = (Balance(currency), level());
-        if (savedBeforeTheCrash)
-        {
-            game.Wait(ProgressionSteps.SaveDelay);
-        }
-
         game.KillAndRestart();
 
         Assert.True(after.Item1 < before.Item1 && after.Item2 > before.Item2);
-        Assert.Equal(savedBeforeTheCrash ? after : before, (Balance(currency), level()));
+        Assert.Equal(after, (Balance(currency), level()));
     }
 
     [Fact]

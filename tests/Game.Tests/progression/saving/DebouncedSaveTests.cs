@@ -11,16 +11,16 @@ public sealed class DebouncedSaveTests : IDisposable
     [Fact]
     public void A_burst_of_changes_is_written_one_delay_after_the_last()
     {
-        for (var press = 0; press < 3; press++)
+        for (var gain = 0; gain < 3; gain++)
         {
             game.Wait(1);
-            LevelUp();
+            RelicsController.Instance.AddExp([RelicsType.RelicsBoots]);
         }
 
         game.Wait(3.9);
-        Assert.Equal(1ul, StoredLevel());
+        Assert.Equal(0ul, StoredBootsExp());
         game.Wait(0.2);
-        Assert.Equal(4ul, StoredLevel());
+        Assert.Equal(3ul, StoredBootsExp());
     }
 
     [Fact]
@@ -137,6 +137,9 @@ public sealed class DebouncedSaveTests : IDisposable
     }
 
     private void LevelUp() => Player.PowerLevelUp(GoldPowerUpType.AttackLevel, 1);
+
+    private ulong StoredBootsExp() =>
+        game.Stored<Dictionary<RelicsType, FirestoreRelics>>(FirestoreUserDocType.Relics)[RelicsType.RelicsBoots].Exp;
 
     private ulong StoredLevel() => game.Stored<FirestoreGoldPowerUp>(FirestoreUserDocType.GoldPowerUpLevel).AttackLevel;
 }

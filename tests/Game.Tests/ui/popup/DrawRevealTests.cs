@@ -16,11 +16,20 @@ public sealed class DrawRevealTests : IDisposable
 
     private DrawShop Draws => game.Managers.playerManager.Draws;
 
+    private ItemManager Items => game.Managers.itemManager;
+
     private PopupDrawRevealModel? Shown => game.World.Popups.All.OfType<PopupDrawRevealModel>().SingleOrDefault();
 
     private IEnumerable<RevealSlot> Filled => Shown!.Slots.Where(slot => slot.Prize.Value is not null);
 
     public void Dispose() => game.Dispose();
+
+    /// <summary>The rubies, and the experience of every companion, item kind and relic.</summary>
+    private (ulong, ulong, ulong, ulong) Owned() => (
+        game.Balance(CurrencyDataType.Ruby),
+        game.Managers.friendsManager.data.data.Values.Aggregate(0ul, (sum, friend) => sum + friend.exp.Value),
+        System.Enum.GetValues<ItemType>().Aggregate(0ul, (sum, kind) => sum + Items.itemDrawLevelData.GetExp(kind)),
+        game.Get<RelicsController>().itemData.Values.Aggregate(0ul, (sum, relic) => sum + relic.exp.Value));
 
     [Theory]
     [InlineData(true)]
@@ -39,6 +48,40 @@ public sealed class DrawRevealTests : IDisposable
         var marks = Filled.Select(slot => slot.Prize.Value!).Select(prize => prize.IsNew);
         Assert.Equal(Filled.Count(slot => slot.Prize.Value!.IsNew), Screen("New").Count());
         Assert.Contains(true, marks.Skip(1));
+    }
+
+    /// <summary>
+    /// A draw is stored with the rubies that paid for it as it is paid, so that a game killed while its reveal still
+    /// plays keeps both, whether the rubies or an ad paid.
+    /// </summary>
+    [Theory]
+    [InlineData("Friends", "Friends/TabSearch", "Search5")]
+    [InlineData("Friends", "Friends/TabSearch", "SearchAds")]
+    [InlineData("Item", "Item/TabSword", "Sword/Draw10")]
+    [InlineData("Item", "Item/TabSword", "Sword/AdDraw")]
+    [InlineData("Item", "Item/TabRelics", "DrawRelics8")]
+    public void A_draw_outlasts_a_kill_while_its_reveal_still_plays(string panel, string tab, string button)
+    {
+        game.SetBalance(CurrencyDataType.Ruby, 10_000);
+        var before = Owned();
+        if (panel == "Friends")
+        {
+            game.OpenPanel<UIFriendsViewModel>();
+        }
+        else
+        {
+            game.OpenPanel<UIItemViewModel>();
+        }
+
+        game.Screen.Press(tab);
+
+        game.Screen.Press(button);
+        game.WaitUntil(() => Shown is not null);
+        var after = Owned();
+        game.KillAndRestart();
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, Owned());
     }
 
     [Fact]

@@ -85,7 +85,7 @@ public sealed class ProfilePopupTests : IDisposable
     }
 
     [Fact]
-    public void Icons_chosen_in_a_row_are_written_once_when_the_choice_closes_and_reach_the_display_and_the_board()
+    public void Each_icon_chosen_in_a_row_is_written_as_it_is_chosen_and_the_last_reaches_the_display_and_the_board()
     {
         game.Meet(FriendsType.Slime, FriendsType.GreenOnion, FriendsType.Chicken);
         var unlocked = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
@@ -102,11 +102,8 @@ public sealed class ProfilePopupTests : IDisposable
         }
 
         game.Wait(0.5);
-        Assert.Empty(writes);
-        game.Screen.Press("Main.SelectPlayerIcon/Close");
-        game.Wait(0.5);
 
-        Assert.Single(writes);
+        Assert.Equal(3, writes.Count);
         Assert.Equal(unlocked[2], game.Operator.Get<FirestoreUserFormat>(game.UserPath)!.IconIndex);
         Assert.Equal(SpritesController.Instance.GetPlayerUIIcon(unlocked[2]), Display.propertyContext.PlayerIcon.Value);
         game.CloseAllPopups();
@@ -133,7 +130,7 @@ public sealed class ProfilePopupTests : IDisposable
     }
 
     [Fact]
-    public void An_icon_chosen_just_before_quitting_is_kept()
+    public void An_icon_chosen_outlasts_a_kill_that_comes_at_once_with_the_choice_still_open()
     {
         game.Meet(FriendsType.Slime);
         var chosen = Enumerable.Range(0, SpritesController.Instance.GetPlayerUIIconCount())
@@ -141,7 +138,7 @@ public sealed class ProfilePopupTests : IDisposable
         game.Open("Main.SelectPlayerIcon");
         game.Screen.Press($"Main.SelectPlayerIcon/PlayerIcon{chosen}");
 
-        game.Restart();
+        game.KillAndRestart();
 
         Assert.Equal(chosen, Player.iconIndex);
     }
@@ -203,7 +200,7 @@ public sealed class ProfilePopupTests : IDisposable
     [InlineData("draw", 0.1)]
     [InlineData("draw", 1)]
     [InlineData("draw", 3.5)]
-    public void A_rename_after_a_refund_or_a_draw_keeps_both_or_neither_however_soon_the_game_is_killed(
+    public void A_rename_after_a_refund_or_a_draw_is_kept_with_its_price_or_not_at_all_however_soon_the_game_is_killed(
         string before, double seconds)
     {
         const ulong rubies = 10_000;
@@ -212,6 +209,9 @@ public sealed class ProfilePopupTests : IDisposable
         game.SetBalance(CurrencyDataType.Ruby, rubies);
         game.Managers.currencyManager.Save();
         var paid = rubies - PlayerManager.ChangeNamePrice;
+
+        // A draw is stored as it is paid, so it stays whatever becomes of the rename; a refund waits for the next save.
+        var keptAlone = (rubies, 0ul);
         if (before == "relic")
         {
             (amulet.level.Value, amulet.exp.Value) = (RelicsConstants.MAX_LEVEL, 10);
@@ -223,6 +223,7 @@ public sealed class ProfilePopupTests : IDisposable
             game.JumpTo(100);
             Assert.NotNull(game.Managers.playerManager.Draws.Relics.Buy(RelicDraws.LargeCount, retry: false));
             paid -= rubies - game.Balance(CurrencyDataType.Ruby);
+            keptAlone = (game.Balance(CurrencyDataType.Ruby), (ulong)RelicDraws.LargeCount);
         }
 
         game.Open("Main.ChangeName");
@@ -237,7 +238,7 @@ public sealed class ProfilePopupTests : IDisposable
             ? reloaded[RelicsType.RelicsAmulet].level.Value
             : reloaded.Values.Aggregate(0ul, (sum, relic) => sum + relic.exp.Value);
         var expected = before == "relic" ? RelicsConstants.MAX_LEVEL : (ulong)RelicDraws.LargeCount;
-        Assert.Equal(isRenamed ? (paid, expected) : (rubies, 0ul), (game.Balance(CurrencyDataType.Ruby), gained));
+        Assert.Equal(isRenamed ? (paid, expected) : keptAlone, (game.Balance(CurrencyDataType.Ruby), gained));
     }
 
     private UIMainViewModel Display => game.Get<UIMainViewModel>();

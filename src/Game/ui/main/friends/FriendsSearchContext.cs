@@ -72,7 +72,6 @@ public sealed class FriendsSearchContext(string rateFormat)
                 return;
             }
 
-            Friends.InitializeUpdateFriends();
             Ad.ClickWatchAds();
             return;
         }

@@ -27,7 +27,6 @@ public sealed class ItemCell(ItemType kind, int index)
             return;
         }
 
-        Items.InitializeUpdate();
         popup.InitializePopup(kind, index);
         popup.Show();
     }

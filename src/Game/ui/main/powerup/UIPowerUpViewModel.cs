@@ -2,11 +2,9 @@ using static System.Enum;
 
 namespace Kelvanto.MainScene;
 
-/// <summary>The panel where gold, rubies and sapphires buy lasting growth.</summary>
+/// <summary>The panel where gold, rubies and sapphires buy lasting growth, which the shop stores as it sells it.</summary>
 public sealed class UIPowerUpViewModel : BottomPanel
 {
-    private const float SaveDelay = 0.1f;
-
     private readonly LevelUpItem[] items;
     private IDisposable? levelsHeard;
 
@@ -59,8 +57,6 @@ public sealed class UIPowerUpViewModel : BottomPanel
         currencyManager.DelValueChangedEvent(OnCurrencyChanged);
         levelsHeard?.Dispose();
     }
-
-    protected override void OnClosed() => playerManager.SaveToFirestoreScheduler(SaveDelay);
 
     private void OnCurrencyChanged(CurrencyDataType currency)
     {

@@ -53,7 +53,6 @@ public sealed class PopupFriendsInfoModel : Popup
 
     public void InitializePopup(FriendsType friendsType)
     {
-        Friends.InitializeUpdateFriends();
         type = friendsType;
         SetFriendData();
         if (Data.isOpened)

@@ -1,15 +1,14 @@
 namespace Kelvanto.Popups;
 
 /// <summary>
-/// Every player icon, the locked ones dark. A chosen icon shows at once; it is stored once, when the choice closes,
-/// and only if it changed.
+/// Every player icon, the locked ones dark. A chosen icon shows at once, and the player manager stores it as it is
+/// chosen.
 /// </summary>
 public sealed class PopupSelectPlayerIconModel : Popup
 {
     public const int Columns = 5;
 
     private IDisposable? heard;
-    private bool changed;
 
     public Bindable<Sprite> IconSprite { get; } = new(Sprite.None);
 
@@ -26,29 +25,14 @@ public sealed class PopupSelectPlayerIconModel : Popup
 
     protected override void OnEnabled()
     {
-        changed = false;
         InitializeIcons();
-        heard = GameEventManager.Instance.Listen(OnIconChanged, GameEventType.ChangePlayerIcon);
+        heard = GameEventManager.Instance.Listen(InitializeIcons, GameEventType.ChangePlayerIcon);
     }
 
     protected override void OnDisabled()
     {
         heard?.Dispose();
         heard = null;
-    }
-
-    protected override void OnHidden()
-    {
-        if (changed)
-        {
-            Players.StoreIcon();
-        }
-    }
-
-    private void OnIconChanged()
-    {
-        changed = true;
-        InitializeIcons();
     }
 
     private void InitializeIcons()

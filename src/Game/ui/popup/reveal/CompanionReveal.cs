@@ -21,11 +21,7 @@ public sealed class CompanionReveal(DrawOutcome<DrawnCompanion> drawn) : RevealK
     public override RevealKind? Retry(int count) =>
         Draws.Companions.Buy(count, retry: true) is { } next ? new CompanionReveal(next) : null;
 
-    public override void Closed()
-    {
-        World.Current.Get<FriendsManager>().SaveToFirestoreScheduler(RevealTimings.SaveDelay);
-        Events.SendEvent(GameEventType.CloseFindFriend);
-    }
+    public override void Closed() => Events.SendEvent(GameEventType.CloseFindFriend);
 
     private static RevealPrize PrizeOf(DrawnCompanion companion) => new(
         SpritesController.Instance.GetOpenedFriendIcon(companion.Grade, companion.Kind),

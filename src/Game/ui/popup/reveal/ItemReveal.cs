@@ -31,11 +31,7 @@ public class ItemReveal(ItemType kind, DrawOutcome<DrawItemData> drawn) : Reveal
     public override RevealKind? Retry(int count) =>
         Draws.Items.Buy(kind, count, retry: true) is { } next ? new ItemReveal(kind, next) { IsRetry = true } : null;
 
-    public override void Closed()
-    {
-        World.Current.Get<ItemManager>().SaveToFirestoreScheduler(RevealTimings.SaveDelay);
-        Events.SendEvent(GameEventType.CloseDrawItems);
-    }
+    public override void Closed() => Events.SendEvent(GameEventType.CloseDrawItems);
 
     private static RevealPrize PrizeOf(DrawItemData item)
     {

@@ -23,11 +23,7 @@ public sealed class RelicReveal(DrawOutcome<RelicsType> drawn) : RevealKind
     public override RevealKind? Retry(int count) =>
         Draws.Relics.Buy(count, retry: true) is { } next ? new RelicReveal(next) : null;
 
-    public override void Closed()
-    {
-        RelicsController.Instance.SaveToFirestoreScheduler(RevealTimings.SaveDelay);
-        Events.SendEvent(GameEventType.CloseDrawRelics);
-    }
+    public override void Closed() => Events.SendEvent(GameEventType.CloseDrawRelics);
 
     private static RevealPrize PrizeOf(RelicsType relic) =>
         new(SpritesController.Instance.relicsIcon[(int)relic], 0, Theme.Purple, 0, IsNew: false);

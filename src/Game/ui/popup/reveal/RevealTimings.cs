@@ -18,9 +18,6 @@ public static class RevealTimings
     /// <summary>The buttons fade in over this once they may come.</summary>
     public const float ButtonsFade = 0.5f;
 
-    /// <summary>The draws' changes are written this long after the reveal closes.</summary>
-    public const float SaveDelay = 0.1f;
-
     /// <summary>The number of slots, in rows of <see cref="SlotsPerRow"/>.</summary>
     public const int Slots = 30;
 

@@ -1,3 +1,5 @@
+using Blipdash.Cloud.Protocol;
+
 namespace Kelvanto.Tests.MainScene;
 
 public sealed class PowerUpPanelTests : IDisposable
@@ -51,6 +53,35 @@ public sealed class PowerUpPanelTests : IDisposable
         game.Screen.Hold("AttackLevel/LevelUp", seconds);
 
         Assert.Equal(level, Player.GetPowerUpLevel(GoldPowerUpType.AttackLevel));
+    }
+
+    /// <summary>
+    /// The shop stores each step as it sells it, with the balance that paid, and a held button does not outrun the
+    /// store's 50 writes a second.
+    /// </summary>
+    [Theory]
+    [InlineData("Gold", "AttackLevel")]
+    [InlineData("Ruby", "AttackLevel")]
+    [InlineData("Costume", "Zombie")]
+    public void Levels_bought_by_a_held_button_outlast_a_kill_with_the_panel_still_open(string tab, string row)
+    {
+        const double Seconds = 1.04;
+        game.SetBalance(CurrencyDataType.Gold, 1000);
+        game.SetBalance(CurrencyDataType.Ruby, 5000);
+        game.SetBalance(CurrencyDataType.Sapphire, 5000);
+        var before = Bought();
+        var commits = 0;
+        game.Faults.Observe<Request.Commit>(_ => Interlocked.Increment(ref commits));
+        Open();
+        game.Screen.Press($"PowerUp/Tab{tab}");
+
+        game.Screen.Hold($"{row}/LevelUp", Seconds);
+        var after = Bought();
+        game.KillAndRestart();
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, Bought());
+        Assert.InRange(commits, 1, (int)(50 * Seconds));
     }
 
     [Fact]
@@ -135,6 +166,15 @@ public sealed class PowerUpPanelTests : IDisposable
         Assert.Equal(CostumeType.Zombie, Player.costumeLevelData.selectedCostume);
         Assert.True(Player.costumeLevelData.isRandomCostume);
     }
+
+    /// <summary>The levels that the held rows buy, and the balances that pay for them.</summary>
+    private (ulong, ulong, ulong, BigInteger, ulong, ulong) Bought() => (
+        Player.GetPowerUpLevel(GoldPowerUpType.AttackLevel),
+        Player.PowerUps.Ruby.GetLevel(RubyPowerUpType.AttackLevel),
+        Player.PowerUps.Costumes.GetLevel(CostumeType.Zombie),
+        Wallet.GetGold(),
+        Wallet.GetValue(CurrencyDataType.Ruby),
+        Wallet.GetValue(CurrencyDataType.Sapphire));
 
     private Sprite ZombiePicture() => game.Screen.Find("Zombie").Descendants().OfType<Image>()
         .First(image => image.Sprite.Path.StartsWith("icons/costume/", StringComparison.Ordinal)).Sprite;

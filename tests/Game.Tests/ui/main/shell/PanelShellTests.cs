@@ -72,25 +72,13 @@ public sealed class PanelShellTests : IDisposable
         Assert.True(game.Screen.IsUncovered(game.Screen.Find("Chat/Close")));
     }
 
-    [Theory]
-    [InlineData("button")]
-    [InlineData("back key")]
-    [InlineData("another panel")]
-    public void Closing_a_panel_saves(string way)
+    [Fact]
+    public void A_level_bought_in_a_panel_is_stored_before_the_panel_closes()
     {
         game.SetBalance(CurrencyDataType.Gold, 100);
         game.OpenPanel<UIPowerUpViewModel>();
-        game.Screen.Press("AttackLevel/LevelUp");
-        Assert.Equal(1ul, StoredAttack());
 
-        Action close = way switch
-        {
-            "button" => () => game.Screen.Press("PowerUp/Close"),
-            "back key" => () => game.Screen.PressKey(Key.Back),
-            _ => game.Get<UIShopViewModel>().Show,
-        };
-        close();
-        game.Wait(0.2);
+        game.Screen.Press("AttackLevel/LevelUp");
 
         Assert.Equal(2ul, StoredAttack());
     }
