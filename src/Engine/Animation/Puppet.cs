@@ -12,9 +12,12 @@ public static class Puppet
     private const float WindUpEnds = 0.4f;
 
     /// <summary>Draws a posed sprite standing on the list's origin.</summary>
-    public static void Draw(DrawList list, Sprite sprite, float scale, in Pose pose, Color tint)
+    public static void Draw(DrawList list, Sprite sprite, float scale, in Pose pose, Color tint) =>
+        Draw(list, sprite, list.Content.GetDrawing(sprite.Path), scale, pose, tint);
+
+    /// <summary>Draws a posed sprite whose drawing the caller has already looked up.</summary>
+    public static void Draw(DrawList list, Sprite sprite, Drawing drawing, float scale, in Pose pose, Color tint)
     {
-        var drawing = list.Content.GetDrawing(sprite.Path);
         var whole = WholeMotion(drawing, pose) * Matrix3x2.CreateScale(scale);
         DrawParts(list, sprite, drawing, scale, whole, pose, tint);
         if (pose.Hit > 0)

@@ -1,11 +1,19 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Blipdash.Engine;
 
 /// <summary>Draws a scene's nodes through its camera: by layer, and within a layer in the order of the tree.</summary>
 internal sealed class FieldPainter
 {
+    /// <summary>The library's own turn by nothing, so that an unturned node is placed exactly as a turned one.</summary>
+    private static readonly Matrix3x2 NoTurn = Matrix3x2.CreateRotation(0);
+
     private readonly SortedList<int, List<(Node Node, Matrix3x2 Transform, float Alpha)>> layers = [];
+
+    // Neighbours in the tree mostly share a layer, so the last one found is tried before the search.
+    private int lastLayer;
+    private List<(Node Node, Matrix3x2 Transform, float Alpha)>? lastLayerList;
 
     public void Draw(DrawList list, Component root, Camera camera, float physicsBlend)
     {
@@ -28,16 +36,20 @@ internal sealed class FieldPainter
     {
         foreach (var child in parent.Children)
         {
-            if (!child.IsActive || child is UI.Widget)
+            if (!child.IsActive || child.PaintRole == PaintRole.Widget)
             {
                 continue;
             }
 
-            if (child is not Node node)
+            if (child.PaintRole == PaintRole.Branch)
             {
                 Collect(child, outer, camera, lag);
+                continue;
             }
-            else if (node is { IsVisible: true, Alpha: > 0 })
+
+            // Only a node's constructor gives it that role.
+            var node = Unsafe.As<Node>(child);
+            if (node is { IsVisible: true, Alpha: > 0 })
             {
                 var placement = outer.Of(node, lag);
                 Add(node, placement, camera);
@@ -48,16 +60,29 @@ internal sealed class FieldPainter
 
     private void Add(Node node, in Placement placement, Camera camera)
     {
-        if (!layers.TryGetValue(placement.Layer, out var layer))
+        var turn = node.Rotation == 0 ? NoTurn : Matrix3x2.CreateRotation(float.DegreesToRadians(node.Rotation));
+        var transform = Matrix3x2.CreateScale(placement.Scale)
+            * turn
+            * Matrix3x2.CreateTranslation(camera.ToCanvas(placement.Position) + placement.Offset);
+        LayerOf(placement.Layer).Add((node, transform, placement.Alpha));
+    }
+
+    private List<(Node Node, Matrix3x2 Transform, float Alpha)> LayerOf(int order)
+    {
+        if (lastLayerList is not null && lastLayer == order)
         {
-            layer = [];
-            layers.Add(placement.Layer, layer);
+            return lastLayerList;
         }
 
-        var transform = Matrix3x2.CreateScale(placement.Scale)
-            * Matrix3x2.CreateRotation(float.DegreesToRadians(node.Rotation))
-            * Matrix3x2.CreateTranslation(camera.ToCanvas(placement.Position) + placement.Offset);
-        layer.Add((node, transform, placement.Alpha));
+        if (!layers.TryGetValue(order, out var layer))
+        {
+            layer = [];
+            layers.Add(order, layer);
+        }
+
+        lastLayer = order;
+        lastLayerList = layer;
+        return layer;
     }
 
     // Positions stay doubles until the camera's is taken off, so nothing jitters far down the road.

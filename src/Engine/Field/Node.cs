@@ -10,6 +10,8 @@ public class Node : Visual
     private Point stepMove;
     private long movedInStep = -1;
 
+    public Node() => PaintRole = PaintRole.Node;
+
     /// <summary>Relative to the parent node. Setting it is a jump: nothing on the way is touched.</summary>
     public Point Position
     {

@@ -1,14 +1,18 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Blipdash.Engine;
 
 /// <summary>One frame's picture as a list of commands, back to front. It is reused from frame to frame.</summary>
 public sealed class DrawList(ContentLibrary content)
 {
-    private readonly List<DrawCommand> commands = [];
+    private const int FirstRoom = 256;
 
-    public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
+    // Not a list, which would wipe every command on every frame for the sprites' names in them: a frame writes over
+    // the last one's instead. The names left behind are sprites' paths, which the game holds on to anyway.
+    private DrawCommand[] commands = new DrawCommand[FirstRoom];
+    private int count;
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, count);
 
     public ContentLibrary Content => content;
 
@@ -24,13 +28,13 @@ public sealed class DrawList(ContentLibrary content)
         set
         {
             field = value;
-            commands.Add(new DrawCommand { Kind = DrawKind.Clip, Rect = value });
+            Add(new DrawCommand { Kind = DrawKind.Clip, Rect = value });
         }
     } = Display.Canvas;
 
     public void Clear()
     {
-        commands.Clear();
+        count = 0;
         Transform = Matrix3x2.Identity;
         Alpha = 1;
         Clip = Display.Canvas;
@@ -73,7 +77,7 @@ public sealed class DrawList(ContentLibrary content)
 
     /// <summary>A glyph's body, or with an outline width, the fattened shape that lies behind it.</summary>
     public void Glyph(int codePoint, Vector2 pen, float size, float outline, Color color) =>
-        commands.Add(new DrawCommand
+        Add(new DrawCommand
         {
             Kind = DrawKind.Glyph,
             Transform = Transform,
@@ -84,6 +88,16 @@ public sealed class DrawList(ContentLibrary content)
             Amount = outline,
         });
 
+    private void Add(in DrawCommand command)
+    {
+        if (count == commands.Length)
+        {
+            Array.Resize(ref commands, commands.Length * 2);
+        }
+
+        commands[count++] = command;
+    }
+
     private static Matrix3x2 Placement(Vector2 at, float scale) => new(scale, 0, 0, scale, at.X, at.Y);
 
     private void AddSprite(DrawKind kind, Sprite sprite, int part, in Matrix3x2 placement, float scale, Color tint)
@@ -93,7 +107,7 @@ public sealed class DrawList(ContentLibrary content)
             return;
         }
 
-        commands.Add(new DrawCommand
+        Add(new DrawCommand
         {
             Kind = kind,
             Transform = placement * Transform,
@@ -111,7 +125,7 @@ public sealed class DrawList(ContentLibrary content)
             return;
         }
 
-        commands.Add(new DrawCommand
+        Add(new DrawCommand
         {
             Kind = kind,
             Transform = Transform,

@@ -34,6 +34,9 @@ public class Component
 
     internal UpdateState UpdateState { get; set; }
 
+    /// <summary>What it is to the field's painter, which meets every component on every frame.</summary>
+    internal PaintRole PaintRole { get; private protected init; }
+
     public T Add<T>(T child)
         where T : Component
     {

@@ -13,6 +13,8 @@ public class Widget : Visual
     private Vector2 measuredFor;
     private Vector2 measured;
 
+    public Widget() => PaintRole = PaintRole.Widget;
+
     public float? Width { get; set => ChangeLayout(ref field, value); }
 
     public float? Height { get; set => ChangeLayout(ref field, value); }

@@ -16,7 +16,18 @@ public class Figure : Node
     private double poppedAt = double.NegativeInfinity;
     private float popScale = 1;
 
-    public Sprite Sprite { get; set; }
+    // Looked up once for each sprite rather than once for every frame.
+    private Drawing? drawing;
+
+    public Sprite Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            drawing = null;
+        }
+    }
 
     /// <summary>Its size at rest.</summary>
     public float Size { get; set; } = 1;
@@ -40,7 +51,7 @@ public class Figure : Node
     /// <summary>Its extent at rest, in pixels about its feet.</summary>
     public Rect Bounds => Drawing.Box.Transformed(Matrix3x2.CreateScale(Size));
 
-    protected Drawing Drawing => World.Content.GetDrawing(Sprite.Path);
+    protected Drawing Drawing => drawing ??= World.Content.GetDrawing(Sprite.Path);
 
     /// <summary>Flashes and recoils. Under a hail of hits it flickers rather than staying white.</summary>
     public void Flinch()
@@ -78,7 +89,7 @@ public class Figure : Node
         list.Transform = Matrix3x2.CreateScale(PopAt((float)(now - poppedAt))) * list.Transform;
         DrawBehind(list, pose);
         DrawOutline(list, pose);
-        Puppet.Draw(list, Sprite, Size, pose, Tint);
+        Puppet.Draw(list, Sprite, Drawing, Size, pose, Tint);
         DrawOver(list, pose);
     }
 
@@ -116,7 +127,7 @@ public class Figure : Node
         foreach (var shift in OutlineShifts)
         {
             list.Transform = Matrix3x2.CreateTranslation(shift * OutlineWidth) * transform;
-            Puppet.Draw(list, new Sprite(Sprite.Path, Look.Blank), Size, pose, color);
+            Puppet.Draw(list, new Sprite(Sprite.Path, Look.Blank), Drawing, Size, pose, color);
         }
 
         list.Transform = transform;
