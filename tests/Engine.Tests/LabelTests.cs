@@ -31,6 +31,23 @@ public sealed class LabelTests : WorldFixture
     }
 
     [Fact]
+    public void A_changed_text_is_spaced_by_its_own_letters_even_as_long_as_the_last()
+    {
+        var text = new Bindable<string>("iiii");
+        Show(Text(text, Style));
+        var picture = new DrawList(World.Content);
+        World.Draw(picture);
+
+        text.Set("MMMM");
+        World.Draw(picture);
+
+        var pens = picture.Commands.ToArray().Where(command => command.Kind == DrawKind.Glyph).Select(glyph => glyph.Rect.X);
+        var gaps = pens.Zip(pens.Skip(1), (left, right) => Math.Round(right - left, 2));
+        var wide = Math.Round(Style.Size * new EstimatedFont().Advance('M'), 2);
+        Assert.Equal([wide, wide, wide], gaps);
+    }
+
+    [Fact]
     public void A_colour_written_into_a_text_reads_back_as_itself_faded_or_not()
     {
         Color[] colors = [Theme.Amber, Theme.Scrim, Color.Rgb(0x0a0b0c)];

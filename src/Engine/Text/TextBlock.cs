@@ -12,10 +12,14 @@ public sealed class TextBlock
     private const int Ellipsis = '…';
 
     private readonly List<Letter> letters = [];
+
+    // Each letter's advance, as a share of its size: asked of the font once for each text, not for each layout and draw.
+    private readonly List<float> advances = [];
     private readonly List<Line> lines = [];
     private readonly Markup markup;
     private readonly IFont font = World.Current.Font;
     private float size;
+    private float? ellipsisAdvance;
 
     public TextBlock() => markup = new Markup(letters);
 
@@ -28,11 +32,23 @@ public sealed class TextBlock
     /// <summary>
     /// Sets the text. A literal one shows its tags as they stand; &lt;size&gt; is relative to the base size.
     /// </summary>
-    public void SetText(ReadOnlySpan<char> text, float baseSize, bool isLiteral = false) =>
+    public void SetText(ReadOnlySpan<char> text, float baseSize, bool isLiteral = false)
+    {
         markup.Read(text, baseSize, isLiteral);
+        advances.Clear();
+    }
 
     public void Layout(float textSize, float maxWidth = float.PositiveInfinity)
     {
+        // Not as the text is set: the font settles its language at the first text that is laid out.
+        if (advances.Count < letters.Count)
+        {
+            foreach (var letter in letters)
+            {
+                advances.Add(font.Advance(letter.CodePoint));
+            }
+        }
+
         size = textSize;
         SplitsAWord = false;
         lines.Clear();
@@ -57,10 +73,10 @@ public sealed class TextBlock
 
         var start = lines[fitting - 1].Start;
         var end = start;
-        var width = size * font.Advance(Ellipsis);
-        while (end < letters.Count && letters[end].CodePoint != '\n' && width + WidthOf(letters[end]) <= room.X)
+        var width = size * EllipsisAdvance;
+        while (end < letters.Count && letters[end].CodePoint != '\n' && width + WidthOf(end) <= room.X)
         {
-            width += WidthOf(letters[end++]);
+            width += WidthOf(end++);
         }
 
         lines.RemoveRange(fitting - 1, lines.Count - fitting + 1);
@@ -92,7 +108,8 @@ public sealed class TextBlock
             var pen = new Vector2(box.X + ((box.Width - line.Width) * alignment), top + (line.Size * Baseline));
             for (var i = line.Start; i < line.End + (line.HasEllipsis ? 1 : 0); i++)
             {
-                var letter = i < line.End ? letters[i] : new Letter(Ellipsis, null, 1);
+                var isEllipsis = i == line.End;
+                var letter = isEllipsis ? new Letter(Ellipsis, null, 1) : letters[i];
                 var letterSize = size * letter.Scale;
                 if (letter.CodePoint != ' ')
                 {
@@ -101,7 +118,7 @@ public sealed class TextBlock
                         letter.CodePoint, pen, letterSize, outlineWidth, isOutline ? color : letter.Color ?? color);
                 }
 
-                pen.X += WidthOf(letter);
+                pen.X += isEllipsis ? letterSize * EllipsisAdvance : WidthOf(i);
             }
 
             top += line.Size * LineHeight;
@@ -131,7 +148,7 @@ public sealed class TextBlock
                 }
             }
 
-            width += WidthOf(letters[i]);
+            width += WidthOf(i);
             if (width > maxWidth + Slack && codePoint != ' ' && i > start)
             {
                 SplitsAWord |= lastBreak == start;
@@ -149,11 +166,11 @@ public sealed class TextBlock
             end--;
         }
 
-        var width = hasEllipsis ? size * font.Advance(Ellipsis) : 0;
+        var width = hasEllipsis ? size * EllipsisAdvance : 0;
         var scale = end > start ? 0f : 1;
         for (var i = start; i < end; i++)
         {
-            width += WidthOf(letters[i]);
+            width += WidthOf(i);
             scale = Math.Max(scale, letters[i].Scale);
         }
 
@@ -171,7 +188,9 @@ public sealed class TextBlock
         Extent = extent;
     }
 
-    private float WidthOf(Letter letter) => size * letter.Scale * font.Advance(letter.CodePoint);
+    private float EllipsisAdvance => ellipsisAdvance ??= font.Advance(Ellipsis);
+
+    private float WidthOf(int letter) => size * letters[letter].Scale * advances[letter];
 
     private readonly record struct Line(int Start, int End, float Width, float Size, bool HasEllipsis);
 }
