@@ -51,6 +51,20 @@ public sealed class PhysicsTests : WorldFixture
     }
 
     [Fact]
+    public void Each_watched_pair_is_met_nearest_first_even_one_watched_after_its_bodies_came()
+    {
+        AddEnemy("monster", 1.2);
+        Scene.Add(new Body { Name = "wall", Tag = "Wall", Position = new Point(1.0, 0), BoxSize = new Point(0.05, 1) });
+        Scene.Add(new Body { Name = "unwatched", Tag = "Cloud", Position = new Point(0.6, 0), BoxSize = new Point(0.05, 1) });
+        AddRunner(0, speed: 34, other => Log.Add(other.Name!));
+
+        World.Physics.Watch("Runner", "Wall");
+        Play(0.2);
+
+        Assert.Equal(["wall", "monster"], Log);
+    }
+
+    [Fact]
     public void A_tossed_body_comes_to_rest_on_the_floor()
     {
         var coin = Scene.Add(new Body { Position = new Point(0, 1), Bounciness = 0.5, GravityScale = 2.5 });

@@ -30,6 +30,9 @@ public class Body : Node
 
     internal bool IsListed { get; set; }
 
+    /// <summary>Its tag as the physics numbers it, given when it is listed.</summary>
+    internal int TagNumber { get; set; }
+
     public void Toss(Point velocity)
     {
         Velocity = velocity;

@@ -7,8 +7,12 @@ public sealed class Physics
     private const double SlowestBounce = 1;
 
     private readonly List<Body> bodies = [];
-    private readonly List<(string Mover, string Target)> pairs = [];
-    private readonly List<Swept> targets = [];
+    private readonly List<(int Mover, int Target)> pairs = [];
+
+    /// <summary>For each tag, by the number that <see cref="TagNumber"/> gives it, the bodies that may touch now.</summary>
+    private readonly List<List<Swept>> touchable = [];
+
+    private readonly Dictionary<string, int> tagNumbers = [];
     private readonly List<Contact> contacts = [];
     private HashSet<Touch> touching = [];
     private HashSet<Touch> touchingBefore = [];
@@ -18,9 +22,10 @@ public sealed class Physics
     /// <summary>Bodies with the first tag hear when they begin to touch one with the second.</summary>
     public void Watch(string moverTag, string targetTag)
     {
-        if (!pairs.Contains((moverTag, targetTag)))
+        var pair = (TagNumber(moverTag), TagNumber(targetTag));
+        if (!pairs.Contains(pair))
         {
-            pairs.Add((moverTag, targetTag));
+            pairs.Add(pair);
         }
     }
 
@@ -29,6 +34,7 @@ public sealed class Physics
         if (!body.IsListed)
         {
             body.IsListed = true;
+            body.TagNumber = TagNumber(body.Tag);
             bodies.Add(body);
         }
     }
@@ -48,9 +54,10 @@ public sealed class Physics
 
         (touching, touchingBefore) = (touchingBefore, touching);
         touching.Clear();
+        SweepTouchable();
         foreach (var (mover, target) in pairs)
         {
-            FindContacts(mover, target);
+            FindContacts(touchable[mover], touchable[target]);
         }
 
         DeliverContacts();
@@ -93,27 +100,50 @@ public sealed class Physics
         return enter < exit;
     }
 
-    private void FindContacts(string moverTag, string targetTag)
+    /// <summary>The same number for the same tag, so that a step sorts its bodies without comparing strings.</summary>
+    private int TagNumber(string tag)
     {
-        targets.Clear();
-        foreach (var body in bodies)
+        if (!tagNumbers.TryGetValue(tag, out var number))
         {
-            if (body.Tag == targetTag && body is { IsActive: true, CanTouch: true })
-            {
-                targets.Add(new Swept(body));
-            }
+            number = touchable.Count;
+            tagNumbers[tag] = number;
+            touchable.Add([]);
         }
 
-        for (var i = 0; i < bodies.Count && targets.Count > 0; i++)
+        return number;
+    }
+
+    /// <summary>Sorts the bodies that may touch by their tags, in their order, each swept once for every pair.</summary>
+    private void SweepTouchable()
+    {
+        foreach (var group in touchable)
         {
-            if (bodies[i].Tag == moverTag && bodies[i] is { IsActive: true, CanTouch: true } body)
+            group.Clear();
+        }
+
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            if (bodies[i] is { IsActive: true, CanTouch: true } body)
             {
-                FindContacts(new Swept(body));
+                touchable[body.TagNumber].Add(new Swept(body));
             }
         }
     }
 
-    private void FindContacts(in Swept mover)
+    private void FindContacts(List<Swept> movers, List<Swept> targets)
+    {
+        if (targets.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var mover in movers)
+        {
+            FindContacts(mover, targets);
+        }
+    }
+
+    private void FindContacts(in Swept mover, List<Swept> targets)
     {
         foreach (var target in targets)
         {

@@ -126,12 +126,11 @@ public class Widget : Visual
 
     internal Widget? HitTest(Vector2 pointInParent)
     {
-        if (!IsActive || !Matrix3x2.Invert(ToParent, out var inverse))
+        if (!IsActive || ToLocalOf(pointInParent) is not { } point)
         {
             return null;
         }
 
-        var point = Vector2.Transform(pointInParent, inverse);
         var isInside = LocalRect.Contains(point);
         if (IsInteractive && (isInside || !ClipsChildren))
         {
@@ -236,6 +235,18 @@ public class Widget : Visual
             stored = value;
             InvalidateLayout();
         }
+    }
+
+    /// <summary>A point of the parent in its own pixels; null while it is squashed flat.</summary>
+    private Vector2? ToLocalOf(Vector2 pointInParent)
+    {
+        // Most widgets are only moved: undoing that is a subtraction, with the same result as inverting the move.
+        if (Scale == Vector2.One && Rotation == 0)
+        {
+            return pointInParent - (Bounds.Position + Offset);
+        }
+
+        return Matrix3x2.Invert(ToParent, out var inverse) ? Vector2.Transform(pointInParent, inverse) : null;
     }
 
     private static Align Resolve(Align align, float? fixedSize) =>
