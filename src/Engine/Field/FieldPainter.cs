@@ -52,7 +52,11 @@ internal sealed class FieldPainter
             if (node is { IsVisible: true, Alpha: > 0 })
             {
                 var placement = outer.Of(node, lag);
-                Add(node, placement, camera);
+                if (node.DrawsItself)
+                {
+                    Add(node, placement, camera);
+                }
+
                 Collect(node, placement, camera, lag);
             }
         }

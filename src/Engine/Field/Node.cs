@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Blipdash.Engine;
 
 /// <summary>
@@ -9,6 +11,7 @@ public class Node : Visual
     private Point position;
     private Point stepMove;
     private long movedInStep = -1;
+    private bool? drawsItself;
 
     public Node() => PaintRole = PaintRole.Node;
 
@@ -34,6 +37,14 @@ public class Node : Visual
 
     /// <summary>Whether it and its children are drawn. They live on either way.</summary>
     public bool IsVisible { get; set; } = true;
+
+    /// <summary>
+    /// Whether its kind draws anything itself, rather than only carrying the nodes below it. Asked once for each
+    /// node, so that a crowd of bodies costs the painter nothing of their own.
+    /// </summary>
+    internal bool DrawsItself => drawsItself ??=
+        GetType().GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(DrawList)])!
+            .DeclaringType != typeof(Visual);
 
     /// <summary>How far it has moved itself in the latest physics step.</summary>
     internal Point StepMove => movedInStep == World.Physics.StepCount ? stepMove : default;
