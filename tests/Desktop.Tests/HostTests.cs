@@ -39,19 +39,25 @@ public sealed class HostTests
     }
 
     [Theory]
-    [InlineData(10, 60, true)]
-    [InlineData(17, 60, false)]
-    [InlineData(17, 30, true)]
-    public void Only_a_frame_that_has_run_late_leaves_its_picture_for_after_the_next_step(
-        int milliseconds, int frameRate, bool hasTimeLeft)
+    [InlineData(10, 60, 0, true)]
+    [InlineData(17, 60, 0, false)]
+    [InlineData(17, 30, 0, true)]
+    [InlineData(10, 60, 5, true)]
+    [InlineData(10, 60, 8, false)]
+    [InlineData(20, 30, 14, false)]
+    public void A_picture_that_would_make_its_frame_late_is_left_for_after_the_next_step(
+        int milliseconds, int frameRate, int lastShowingMilliseconds, bool showsAtOnce)
     {
         var time = new FakeTimeProvider();
         var clock = new FrameClock(time);
+        clock.PictureSent();
+        time.Advance(TimeSpan.FromMilliseconds(lastShowingMilliseconds));
+        clock.PictureShown();
         clock.BeginFrame();
 
         time.Advance(TimeSpan.FromMilliseconds(milliseconds));
 
-        Assert.Equal(hasTimeLeft, clock.HasTimeLeft(frameRate));
+        Assert.Equal(showsAtOnce, clock.HasTimeToShow(frameRate));
     }
 
     [Theory]

@@ -5,20 +5,24 @@ using Xna = Microsoft.Xna.Framework;
 namespace Blipdash.Desktop;
 
 /// <summary>
-/// Gathers textured quads, in window pixels, and sends each run that shares a texture as one draw call.
+/// Gathers a picture's textured quads, in window pixels, and later sends each run that shares a texture and a scissor
+/// as one draw call. Gathering touches no device state, so it can be done while the driver still rasterises the
+/// picture before.
 /// </summary>
 internal sealed class QuadBatch : IDisposable
 {
-    private const int Capacity = 2048;
+    /// <summary>The most quads in one draw call, whose corners a 16-bit index must reach.</summary>
+    private const int MostInCall = 2048;
 
     private readonly GraphicsDevice device;
     private readonly SpriteEffect effect;
     private readonly RasterizerState scissoring = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[Capacity * 4];
-    private readonly short[] indices = new short[Capacity * 6];
-    private Texture2D? texture;
-    private int count;
+    private readonly short[] indices = new short[MostInCall * 6];
+    private readonly List<Run> runs = [];
+    private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostInCall * 4];
+    private Rect window;
     private Rect clip;
+    private Xna.Rectangle scissor;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -40,26 +44,20 @@ internal sealed class QuadBatch : IDisposable
     /// </summary>
     public double Area { get; private set; }
 
-    private Rect Window => new(0, 0, device.Viewport.Width, device.Viewport.Height);
-
-    public void Begin()
+    /// <summary>Starts gathering a picture for a window of that size, in pixels.</summary>
+    public void Begin(Vector2 size)
     {
         Total = 0;
         Area = 0;
-        clip = Window;
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = scissoring;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.CurrentTechnique.Passes[0].Apply();
+        runs.Clear();
+        window = new Rect(Vector2.Zero, size);
+        Clip(window);
     }
 
     public void Clip(Rect pixels)
     {
-        Flush();
-        var scissor = new Xna.Rectangle((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
-        device.ScissorRectangle = scissor;
-        clip = new Rect(scissor.X, scissor.Y, scissor.Width, scissor.Height).Intersect(Window);
+        scissor = new Xna.Rectangle((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
+        clip = new Rect(scissor.X, scissor.Y, scissor.Width, scissor.Height).Intersect(window);
     }
 
     public void Add(Texture2D source, Rect texels, Rect rect, in Matrix3x2 transform, Color color)
@@ -73,10 +71,18 @@ internal sealed class QuadBatch : IDisposable
     /// <summary>The corners are top left, top right, bottom left and bottom right.</summary>
     public void Add(Texture2D source, Rect texels, ReadOnlySpan<Vector2> corners, Color color)
     {
-        if (source != texture || count == Capacity)
+        if (runs is [.., var last] && last.Texture == source && last.Scissor == scissor && last.Count < MostInCall)
         {
-            Flush();
-            texture = source;
+            runs[^1] = last with { Count = last.Count + 1 };
+        }
+        else
+        {
+            runs.Add(new Run(source, scissor, Total, 1));
+        }
+
+        if ((Total + 1) * 4 > vertices.Length)
+        {
+            Array.Resize(ref vertices, vertices.Length * 2);
         }
 
         var tint = Xna.Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
@@ -84,24 +90,35 @@ internal sealed class QuadBatch : IDisposable
         {
             var u = (i % 2 == 0 ? texels.X : texels.Right) / source.Width;
             var v = (i < 2 ? texels.Y : texels.Bottom) / source.Height;
-            vertices[(count * 4) + i] = new(
-                new Xna.Vector3(corners[i].X, corners[i].Y, 0), tint, new Xna.Vector2(u, v));
+            vertices[(Total * 4) + i] = new(new Xna.Vector3(corners[i].X, corners[i].Y, 0), tint, new Xna.Vector2(u, v));
         }
 
-        count++;
         Total++;
         Area += CoveredArea.Of(corners, clip);
     }
 
-    public void Flush()
+    /// <summary>Sends what was gathered to the device, over what it holds.</summary>
+    public void Paint()
     {
-        if (count > 0)
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissoring;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        Xna.Rectangle? set = null;
+        foreach (var run in runs)
         {
+            if (run.Scissor != set)
+            {
+                device.ScissorRectangle = run.Scissor;
+                set = run.Scissor;
+            }
+
             // Making a texture binds it behind MonoGame's back, so the slot must look changed even when it isn't.
             device.Textures[0] = null;
-            device.Textures[0] = texture;
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2);
-            count = 0;
+            device.Textures[0] = run.Texture;
+            device.DrawUserIndexedPrimitives(
+                PrimitiveType.TriangleList, vertices, run.First * 4, run.Count * 4, indices, 0, run.Count * 2);
         }
     }
 
@@ -110,4 +127,7 @@ internal sealed class QuadBatch : IDisposable
         effect.Dispose();
         scissoring.Dispose();
     }
+
+    /// <summary>Quads that go in one draw call.</summary>
+    private readonly record struct Run(Texture2D Texture, Xna.Rectangle Scissor, int First, int Count);
 }

@@ -66,14 +66,21 @@ public sealed class Renderer(
     /// <summary>Paints into the device's viewport.</summary>
     public void Draw(DrawList list)
     {
-        var latest = new Letterbox(new Vector2(device.Viewport.Width, device.Viewport.Height));
+        Prepare(list, new Vector2(device.Viewport.Width, device.Viewport.Height));
+        Paint();
+    }
+
+    /// <summary>
+    /// Works out a picture for a window of that size, in pixels, without painting it: this can be done while the
+    /// driver still rasterises the picture before. Drawings that it lacks are made now.
+    /// </summary>
+    public void Prepare(DrawList list, Vector2 window)
+    {
+        var latest = new Letterbox(window);
         steadyFrames = latest == view ? steadyFrames + 1 : 0;
         view = latest;
         pictures.BeginFrame(pictures.Scale == 0 || steadyFrames >= FramesToSettle ? view.Scale : pictures.Scale);
-        MakeShapes(list);
-
-        device.Clear(Microsoft.Xna.Framework.Color.Black);
-        quads.Begin();
+        quads.Begin(window);
         if (view.HasBars)
         {
             PaintBehindTheBars(list);
@@ -83,8 +90,13 @@ public sealed class Renderer(
         {
             Paint(command, command.Transform * view.ToWindow);
         }
+    }
 
-        quads.Flush();
+    /// <summary>Paints the picture prepared last into the device's viewport.</summary>
+    public void Paint()
+    {
+        device.Clear(Microsoft.Xna.Framework.Color.Black);
+        quads.Paint();
     }
 
     public void Dispose()
@@ -112,29 +124,6 @@ public sealed class Renderer(
 
         var solid = pictures.BoxOf(0, 0);
         quads.Add(solid.Texture, solid.Texels, window, Matrix3x2.Identity, BarShade);
-    }
-
-    /// <summary>
-    /// Makes the glyphs and corners that the picture lacks before anything is painted: changing a texture that the
-    /// frame has already painted from makes the driver finish that painting first, a millisecond or more each time.
-    /// </summary>
-    private void MakeShapes(DrawList list)
-    {
-        foreach (ref readonly var command in list.Commands)
-        {
-            if (command.Kind == DrawKind.Glyph)
-            {
-                GlyphOf(command, PlacementOfGlyph(command, command.Transform * view.ToWindow).Phase);
-            }
-            else if (command.Kind is DrawKind.Box or DrawKind.BoxOutline)
-            {
-                BoxOf(ShapeOfBox(command, command.Transform * view.ToWindow));
-                if (view.HasBars)
-                {
-                    BoxOf(ShapeOfBox(command, command.Transform * view.Covering));
-                }
-            }
-        }
     }
 
     private static bool IsPlain(in Matrix3x2 transform, float scale) =>

@@ -1,6 +1,9 @@
 namespace Blipdash.Desktop;
 
-/// <summary>Measures frames, and notices when the machine has slept between two.</summary>
+/// <summary>
+/// Measures frames, and how long a picture takes to be shown once it is sent, and notices when the machine has slept
+/// between two frames.
+/// </summary>
 public sealed class FrameClock(TimeProvider clock)
 {
     private const double LongestFrame = 0.5;
@@ -10,6 +13,9 @@ public sealed class FrameClock(TimeProvider clock)
     private long frameStart = clock.GetTimestamp();
     private DateTimeOffset frameDate = clock.GetUtcNow();
     private TimeSpan lateness;
+    private long pictureSent;
+    private TimeSpan sleptSincePictureSent;
+    private TimeSpan showing;
 
     /// <summary>
     /// Starts a frame. Sleep shows only in the date, since some systems' timers stand still through it.
@@ -23,8 +29,25 @@ public sealed class FrameClock(TimeProvider clock)
         return (Math.Min(seconds, LongestFrame), frameDate - lastDate > ShortestSleep);
     }
 
-    /// <summary>Whether the frame that began last still has time before the next is due.</summary>
-    public bool HasTimeLeft(int framesPerSecond) => clock.GetElapsedTime(frameStart) < Due(framesPerSecond);
+    /// <summary>
+    /// Whether the frame that began last has time to wait for its picture to be shown before the next is due, if
+    /// that takes as long as it took the picture before.
+    /// </summary>
+    public bool HasTimeToShow(int framesPerSecond) =>
+        clock.GetElapsedTime(frameStart) + showing < Due(framesPerSecond);
+
+    /// <summary>Marks a picture handed to the driver.</summary>
+    public void PictureSent()
+    {
+        pictureSent = clock.GetTimestamp();
+        sleptSincePictureSent = TimeSpan.Zero;
+    }
+
+    /// <summary>
+    /// Marks the picture sent last as shown. The time that took, less what the loop slept meanwhile, is expected of
+    /// the next; a picture shown after the next frame's step counts the step as well.
+    /// </summary>
+    public void PictureShown() => showing = clock.GetElapsedTime(pictureSent) - sleptSincePictureSent;
 
     /// <summary>Sleeps out the rest of the frame. What a sleep runs over is taken off the next.</summary>
     public void FinishFrame(int framesPerSecond)
@@ -34,7 +57,9 @@ public sealed class FrameClock(TimeProvider clock)
         lateness = TimeSpan.Zero;
         if (left > TimeSpan.Zero)
         {
+            var asleep = clock.GetTimestamp();
             Thread.Sleep(left);
+            sleptSincePictureSent += clock.GetElapsedTime(asleep);
             lateness = TimeSpan.FromTicks(Math.Min((clock.GetElapsedTime(frameStart) - due).Ticks, due.Ticks / 2));
         }
     }

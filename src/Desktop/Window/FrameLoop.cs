@@ -4,8 +4,8 @@ namespace Blipdash.Desktop;
 
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
-/// <see cref="DrawPace"/>. A frame that runs late overlaps with the next: its picture is rasterised while the next
-/// frame steps and lists what it shows, and shown after that.
+/// <see cref="DrawPace"/>. When showing a frame's picture would make the frame late, the picture is rasterised while
+/// the next frame steps and works out what it shows, and shown after that.
 /// </summary>
 public sealed class FrameLoop : IScreenCapture, IDisposable
 {
@@ -56,9 +56,9 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     }
 
     /// <summary>
-    /// Steps the world and paints its picture. A frame with time to spare shows it at once; a late one leaves it to
-    /// the rasteriser and shows it once the next frame has stepped and listed its picture, which the player would
-    /// wait for anyway.
+    /// Steps the world and paints its picture. A frame with time to wait for its picture shows it at once; one without
+    /// leaves it to the rasteriser and shows it once the next frame has stepped and worked out its own picture, which
+    /// the player would wait for anyway.
     /// </summary>
     public void RunFrame()
     {
@@ -91,6 +91,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         if (isPictureWaiting)
         {
             window.Present();
+            clock.PictureShown();
             isPictureWaiting = false;
             log?.Shown(renderer);
             Shown?.Invoke();
@@ -108,16 +109,22 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         }
 
         Listed?.Invoke();
+        if (isPainted)
+        {
+            renderer.Prepare(picture, window.DrawableSize);
+        }
+
         ShowWaitingPicture();
         if (isPainted)
         {
             window.BeginFrame();
-            renderer.Draw(picture);
+            renderer.Paint();
             window.Flush();
+            clock.PictureSent();
             isPictureWaiting = true;
         }
 
-        if (clock.HasTimeLeft(FrameRate))
+        if (clock.HasTimeToShow(FrameRate))
         {
             ShowWaitingPicture();
         }

@@ -78,10 +78,21 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The window's size in pixels, as it is now.</summary>
+    public Vector2 DrawableSize
+    {
+        get
+        {
+            Sdl.GetDrawableSize(Handle, out var width, out var height);
+            return new Vector2(width, height);
+        }
+    }
+
     /// <summary>Points the device at the whole window, whatever its size has become.</summary>
     public void BeginFrame()
     {
-        Sdl.GetDrawableSize(Handle, out var width, out var height);
+        var size = DrawableSize;
+        var (width, height) = ((int)size.X, (int)size.Y);
         Device.PresentationParameters.BackBufferWidth = width;
         Device.PresentationParameters.BackBufferHeight = height;
         Device.Viewport = new Viewport(0, 0, width, height);

@@ -11,6 +11,9 @@ internal sealed record BareProgram(Vector2 WindowSize, int Sprites, long Covered
     /// <summary>For xdotool's search by name.</summary>
     public const string WindowTitle = $"^{Blipdash.Bare.BareGame.WindowTitle}$";
 
+    /// <summary>What it draws when it is paced.</summary>
+    public const int FramesASecond = 60;
+
     /// <summary>
     /// Sized from a busy field played that long in a process of its own, so that the one measuring stays as cold as
     /// a player's; see <see cref="SizeBenchmark"/>.
