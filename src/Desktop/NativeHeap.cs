@@ -42,9 +42,29 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the pages that lie free inside the C library's heaps. Freeing a block gives back only what
+    /// lies at the top of a heap, so the pages that the drawing workers, the driver and the store free in between stay
+    /// resident until they are used again: some 5 MB after a minute on the busy field.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (OperatingSystem.IsLinux() && !IsMusl)
+        {
+            Trim(0);
+        }
+    }
+
+    /// <summary>Gives the free pages back every so often, on the thread pool, until it is disposed.</summary>
+    public static IDisposable GiveBackFreePagesEvery(TimeSpan interval) =>
+        new Timer(_ => GiveBackFreePages(), null, interval, interval);
+
     /// <summary>musl has no arenas to limit, and its libc lacks the call.</summary>
     private static bool IsMusl => RuntimeInformation.RuntimeIdentifier.Contains("musl", StringComparison.Ordinal);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Numerics;
+using System.Xml;
 using Blipdash.Recorder;
 using Kelvanto.Gallery;
 
@@ -65,6 +68,88 @@ public sealed class DrawingTests
     [InlineData(Look.Blank)]
     public void A_derived_shape_has_one_colour(Look look) =>
         Assert.Single(PixelsOf(new Sprite("friends/Slime", look), 1).Where(pixel => pixel >> 24 == 255).Distinct());
+
+    [Fact]
+    public void Every_drawing_reads_as_the_xml_library_reads_it()
+    {
+        var names = Directory.EnumerateFiles(Path.Combine(content.Folder, "art"), "*.svg", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(Path.Combine(content.Folder, "art"), file), null))
+            .ToList();
+
+        Assert.NotEmpty(names);
+        Assert.All(names, name => Assert.Equal(AsXmlReads(content, name), AsRead(content, name)));
+    }
+
+    [Theory]
+    [InlineData("""<?xml version="1.0"?><!-- 1 > 0, <g id="no"/> --><svg viewBox='0 0 4 2'><g id="a&amp;b" data-pivot="1 2"/></svg>""")]
+    [InlineData("<svg\n  viewBox=\"-1,-2 3 4\" data-flies=\"true\"\n  data-crown=\"1 2 3\">text<g id=\"body\"><g id=\"inner\"/></g><g/></svg>")]
+    [InlineData("""<svg viewBox="0 0 1 1"><defs><g id="hidden"/></defs><g id = "leg-a" ><path d="M0 0"></path></g></svg>""")]
+    public void A_drawing_reads_as_the_xml_library_reads_it_whatever_its_markup(string svg)
+    {
+        var folder = Directory.CreateTempSubdirectory("blipdash-art-");
+        File.WriteAllText(Path.Combine(folder.CreateSubdirectory("art").FullName, "odd.svg"), svg);
+        var library = new ContentLibrary(folder.FullName);
+
+        var (expected, read) = (AsXmlReads(library, "odd"), AsRead(library, "odd"));
+        folder.Delete(recursive: true);
+
+        Assert.Equal(expected, read);
+    }
+
+    /// <summary>What the game knows of a drawing, described as text.</summary>
+    private static string AsRead(ContentLibrary library, string name)
+    {
+        var drawing = library.GetDrawing(name);
+        var anchors = AnchorNames(library, name).Select(anchor => $"{anchor}={drawing.Anchor(anchor)}");
+        var parts = drawing.Parts.Select(part => $"{part.Id}@{part.Pivot}");
+        return $"{drawing.Box} flies={drawing.Flies} {string.Join(' ', anchors)} | {string.Join(' ', parts)}";
+    }
+
+    /// <summary>The same, as read with the XML library: the root's attributes and the groups that are its children.</summary>
+    private static string AsXmlReads(ContentLibrary library, string name)
+    {
+        using var xml = XmlReader.Create(library.PathOfDrawing(name), new XmlReaderSettings { XmlResolver = null });
+        xml.MoveToContent();
+        var box = Numbers(xml.GetAttribute("viewBox")!);
+        var flies = xml.GetAttribute("data-flies") == "true";
+        var anchors = AnchorNames(library, name).Select(anchor =>
+        {
+            var numbers = Numbers(xml.GetAttribute($"data-{anchor}")!);
+            return $"{anchor}={(new Vector2(numbers[0], numbers[1]), numbers[2])}";
+        }).ToList();
+        List<string> parts = [];
+        while (xml.Read())
+        {
+            if (xml is { NodeType: XmlNodeType.Element, Depth: 1, LocalName: "g" })
+            {
+                var pivot = Numbers(xml.GetAttribute("data-pivot") ?? "0 0");
+                parts.Add($"{xml.GetAttribute("id") ?? ""}@{new Vector2(pivot[0], pivot[1])}");
+            }
+        }
+
+        var rect = new Rect(box[0], box[1], box[2], box[3]);
+        return $"{rect} flies={flies} {string.Join(' ', anchors)} | {string.Join(' ', parts)}";
+    }
+
+    private static IEnumerable<string> AnchorNames(ContentLibrary library, string name)
+    {
+        using var xml = XmlReader.Create(library.PathOfDrawing(name), new XmlReaderSettings { XmlResolver = null });
+        xml.MoveToContent();
+        List<string> names = [];
+        while (xml.MoveToNextAttribute())
+        {
+            if (xml.Name.StartsWith("data-", StringComparison.Ordinal) && xml.Name != "data-flies")
+            {
+                names.Add(xml.Name["data-".Length..]);
+            }
+        }
+
+        return names;
+    }
+
+    private static float[] Numbers(string text) => Array.ConvertAll(
+        text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
+        number => float.Parse(number, CultureInfo.InvariantCulture));
 
     private static uint[] Pixels(Raster raster)
     {

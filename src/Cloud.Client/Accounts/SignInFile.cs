@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Blipdash.Cloud;
@@ -12,7 +11,7 @@ internal sealed class SignInFile(string profileFolder, string serviceName)
 
     private string FilePath => Path.Combine(
         Folder,
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(serviceName)))[..NameDigits] + ".key");
+        Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(serviceName)))[..NameDigits] + ".key");
 
     public string? ReadDeviceKey()
     {

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Blipdash.Cloud.Protocol;
 
 namespace Blipdash.Cloud;
@@ -87,11 +86,14 @@ public sealed class DocumentDatabase
     internal IReadOnlyList<StoredDocument> Watch(int id, Selection selection) =>
         Pipe.Send<Reply.Found>(new Request.Watch(id, selection)).Documents;
 
-    /// <summary>Ids rise, so that a collection lists a player's documents in the order of their making.</summary>
+    /// <summary>
+    /// Ids rise, so that a collection lists a player's documents in the order of their making. Their random part needs
+    /// no secrecy, and the shared generator, seeded from the system's entropy, makes two games' ids as unlikely to meet.
+    /// </summary>
     internal string NewId()
     {
         lastIdStamp = Math.Max(lastIdStamp + 1, clock.GetUtcNow().UtcTicks);
-        return $"{lastIdStamp:x16}{RandomNumberGenerator.GetHexString(RandomIdDigits, lowercase: true)}";
+        return $"{lastIdStamp:x16}{Random.Shared.GetHexString(RandomIdDigits, lowercase: true)}";
     }
 
     private Request.Commit NewCommit(IReadOnlyList<Write> writes, IReadOnlyList<Precondition> preconditions) =>

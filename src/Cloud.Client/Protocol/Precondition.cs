@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Blipdash.Cloud.Protocol;
@@ -8,5 +7,5 @@ public sealed record Precondition(string Path, string Fingerprint)
 {
     /// <summary>A digest of a document's content, or the empty text for a missing document.</summary>
     public static string FingerprintOf(string? json) =>
-        json is null ? "" : Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+        json is null ? "" : Convert.ToBase64String(Sha256.HashData(Encoding.UTF8.GetBytes(json)));
 }

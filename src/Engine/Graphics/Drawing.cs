@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Xml;
 
 namespace Blipdash.Engine;
 
@@ -37,20 +36,12 @@ public sealed class Drawing
         }
 
         var drawing = new Drawing(name);
-
-        // From a file opened here, so that the reader resolves no address: that code, once the runtime compiles it
-        // again as the game runs, loads the networking library.
-        using var file = File.OpenRead(path);
-        using var xml = XmlReader.Create(file, new XmlReaderSettings { XmlResolver = null });
-        xml.MoveToContent();
-        drawing.ReadRoot(xml);
-        while (xml.Read())
+        var tags = SvgTags.Read(File.ReadAllText(path));
+        drawing.ReadRoot(tags[0]);
+        foreach (var group in tags.Where(tag => tag is { Depth: 1, Name: "g" }))
         {
-            if (xml is { NodeType: XmlNodeType.Element, Depth: 1, LocalName: "g" })
-            {
-                var pivot = Numbers(xml.GetAttribute("data-pivot") ?? "0 0");
-                drawing.parts.Add(new DrawingPart(xml.GetAttribute("id") ?? "", new Vector2(pivot[0], pivot[1])));
-            }
+            var pivot = Numbers(group["data-pivot"] ?? "0 0");
+            drawing.parts.Add(new DrawingPart(group["id"] ?? "", new Vector2(pivot[0], pivot[1])));
         }
 
         return drawing;
@@ -60,23 +51,23 @@ public sealed class Drawing
         text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries),
         number => float.Parse(number, CultureInfo.InvariantCulture));
 
-    private void ReadRoot(XmlReader xml)
+    private void ReadRoot(SvgTag root)
     {
         const string AnchorPrefix = "data-";
-        while (xml.MoveToNextAttribute())
+        foreach (var (attribute, value) in root.Attributes)
         {
-            if (xml.Name == "viewBox")
+            if (attribute == "viewBox")
             {
-                var box = Numbers(xml.Value);
+                var box = Numbers(value);
                 Box = new Rect(box[0], box[1], box[2], box[3]);
             }
-            else if (xml.Name == "data-flies")
+            else if (attribute == "data-flies")
             {
-                Flies = xml.Value == "true";
+                Flies = value == "true";
             }
-            else if (xml.Name.StartsWith(AnchorPrefix, StringComparison.Ordinal))
+            else if (attribute.StartsWith(AnchorPrefix, StringComparison.Ordinal))
             {
-                anchors[xml.Name[AnchorPrefix.Length..]] = Numbers(xml.Value);
+                anchors[attribute[AnchorPrefix.Length..]] = Numbers(value);
             }
         }
     }
