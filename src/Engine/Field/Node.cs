@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Blipdash.Engine;
@@ -11,6 +12,9 @@ public class Node : Visual
     private Point position;
     private Point stepMove;
     private long movedInStep = -1;
+    /// <summary>For each kind of node, whether it draws anything itself. Worlds may be drawn on several threads.</summary>
+    private static readonly ConcurrentDictionary<Type, bool> DrawingKinds = [];
+
     private bool? drawsItself;
 
     public Node() => PaintRole = PaintRole.Node;
@@ -39,12 +43,10 @@ public class Node : Visual
     public bool IsVisible { get; set; } = true;
 
     /// <summary>
-    /// Whether its kind draws anything itself, rather than only carrying the nodes below it. Asked once for each
-    /// node, so that a crowd of bodies costs the painter nothing of their own.
+    /// Whether its kind draws anything itself, rather than only carrying the nodes below it, so that a crowd of bodies
+    /// costs the painter nothing of their own. Each kind is looked at once.
     /// </summary>
-    internal bool DrawsItself => drawsItself ??=
-        GetType().GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(DrawList)])!
-            .DeclaringType != typeof(Visual);
+    internal bool DrawsItself => drawsItself ??= KindDrawsItself(GetType());
 
     /// <summary>How far it has moved itself in the latest physics step.</summary>
     internal Point StepMove => movedInStep == World.Physics.StepCount ? stepMove : default;
@@ -62,4 +64,9 @@ public class Node : Visual
     }
 
     public void MoveBy(Point move) => MoveTo(position + move);
+
+    private static bool KindDrawsItself(Type kind) => DrawingKinds.GetOrAdd(
+        kind,
+        static kind => kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(DrawList)])!
+            .DeclaringType != typeof(Visual));
 }
