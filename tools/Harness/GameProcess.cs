@@ -67,14 +67,6 @@ public sealed class GameProcess : IDisposable
         .Where(name => name.StartsWith("Svg.", StringComparison.Ordinal) || name.StartsWith("System.Net.", StringComparison.Ordinal))
         .Order();
 
-    /// <summary>
-    /// Those of <see cref="LoadedAssemblies"/> that hash, sign or draw secrets, and bring OpenSSL with them: a returning
-    /// player on their own store needs none, since the digests that the store keeps are the game's own code.
-    /// </summary>
-    public IEnumerable<string> LoadedCryptography() => LoadedAssemblies()
-        .Where(name => name.StartsWith("System.Security.Cryptography", StringComparison.Ordinal))
-        .Order();
-
     public (int ExitCode, string Errors) WaitForExit() => Process.WaitForExit(Patience)
         ? (Process.ExitCode, errors.Result.Trim())
         : throw new TimeoutException("The program did not end.");

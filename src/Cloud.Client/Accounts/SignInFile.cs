@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Blipdash.Cloud;
@@ -11,7 +12,7 @@ internal sealed class SignInFile(string profileFolder, string serviceName)
 
     private string FilePath => Path.Combine(
         Folder,
-        Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(serviceName)))[..NameDigits] + ".key");
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(serviceName)))[..NameDigits] + ".key");
 
     public string? ReadDeviceKey()
     {

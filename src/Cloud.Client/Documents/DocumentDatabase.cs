@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Blipdash.Cloud.Protocol;
 
 namespace Blipdash.Cloud;
@@ -86,14 +87,11 @@ public sealed class DocumentDatabase
     internal IReadOnlyList<StoredDocument> Watch(int id, Selection selection) =>
         Pipe.Send<Reply.Found>(new Request.Watch(id, selection)).Documents;
 
-    /// <summary>
-    /// Ids rise, so that a collection lists a player's documents in the order of their making. Their random part needs
-    /// no secrecy, and the shared generator, seeded from the system's entropy, makes two games' ids as unlikely to meet.
-    /// </summary>
+    /// <summary>Ids rise, so that a collection lists a player's documents in the order of their making.</summary>
     internal string NewId()
     {
         lastIdStamp = Math.Max(lastIdStamp + 1, clock.GetUtcNow().UtcTicks);
-        return $"{lastIdStamp:x16}{Random.Shared.GetHexString(RandomIdDigits, lowercase: true)}";
+        return $"{lastIdStamp:x16}{RandomNumberGenerator.GetHexString(RandomIdDigits, lowercase: true)}";
     }
 
     private Request.Commit NewCommit(IReadOnlyList<Write> writes, IReadOnlyList<Precondition> preconditions) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 
 namespace Blipdash.Cloud;
 
@@ -15,7 +16,7 @@ internal sealed class Backoff(RetrySchedule schedule, Func<long>? now = null, Fu
     private const int JitterPercent = 25;
 
     private readonly Func<long> now = now ?? Stopwatch.GetTimestamp;
-    private readonly Func<int> jitter = jitter ?? (() => Random.Shared.Next(JitterPercent + 1));
+    private readonly Func<int> jitter = jitter ?? (() => RandomNumberGenerator.GetInt32(JitterPercent + 1));
 
     private TimeSpan? step;
     private long lastFailure;

@@ -128,7 +128,7 @@ internal sealed class AccountService(
     }
 
     private static string Digest(string text) =>
-        Convert.ToHexStringLower(Sha256.HashData(Encoding.UTF8.GetBytes(text)));
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 
     private static CloudException WrongPassphrase() =>
         new(CloudError.Unauthenticated, "The account name or the passphrase is wrong.");

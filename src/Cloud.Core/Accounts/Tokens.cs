@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -30,10 +29,10 @@ internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider cloc
 
     public static async Task<Tokens> LoadAsync(IDocumentStore store, TimeProvider clock)
     {
-        string key = "";
+        string key = RandomNumberGenerator.GetHexString(KeyDigits);
         await store.WriteAsync([KeyPath], changes =>
         {
-            var stored = changes[KeyPath] ??= new Fields { [KeyField] = NewKey() };
+            var stored = changes[KeyPath] ??= new Fields { [KeyField] = key };
             key = (string)stored[KeyField]!;
         });
         return new Tokens(Convert.FromHexString(key), store, clock);
@@ -121,14 +120,7 @@ internal sealed class Tokens(byte[] key, IDocumentStore store, TimeProvider cloc
     private static CloudException SignInFirst() => new(CloudError.Unauthenticated, "Sign in first.");
 
     private static bool IsSame(string left, string right) =>
-        HmacSha256.SameSignature(Encoding.UTF8.GetBytes(left), Encoding.UTF8.GetBytes(right));
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(left), Encoding.UTF8.GetBytes(right));
 
-    private string Sign(string claim) => Convert.ToHexString(HmacSha256.HashData(key, Encoding.UTF8.GetBytes(claim)));
-
-    /// <summary>
-    /// Made only with a new database. Kept out of line, so that a game opening its own store again never compiles a
-    /// call to the cryptographic generator, which would load the cryptography library.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static string NewKey() => RandomNumberGenerator.GetHexString(KeyDigits);
+    private string Sign(string claim) => Convert.ToHexString(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(claim)));
 }

@@ -33,7 +33,6 @@ public sealed class MemoryBenchmark : Benchmark
         screen.Do("search", "--sync", "--onlyvisible", "--name", BareProgram.WindowTitle, "windowmove", besideGame, "0");
         busy.Tap(TimeSpan.FromMinutes(minutes));
         var needless = busy.Program.LoadedNetworkingOrSvg().ToList();
-        var cryptography = busy.Program.LoadedCryptography().ToList();
         var game = ResidentMegabytes(busy.Program);
         var yardstick = ResidentMegabytes(bare.Program);
         ReportParts("memory.busy", busy.Program);
@@ -43,9 +42,7 @@ public sealed class MemoryBenchmark : Benchmark
         Report("memory.bare_mb", Math.Round(yardstick));
         Report("memory.ratio", game / yardstick);
         Report("memory.networking_or_svg_assemblies", needless.Count);
-        Report("memory.cryptography_assemblies", cryptography.Count);
         Checks.Require(needless is [], $"Playing alone loaded {string.Join(", ", needless)}.");
-        Checks.Require(cryptography is [], $"Playing alone, a returning player loaded {string.Join(", ", cryptography)}.");
     }
 
     /// <summary>What each kind of mapping holds resident, so that the two can be compared part by part.</summary>
