@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Blipdash.Engine;
 
@@ -67,6 +66,5 @@ public class Node : Visual
 
     private static bool KindDrawsItself(Type kind) => DrawingKinds.GetOrAdd(
         kind,
-        static kind => kind.GetMethod(nameof(Draw), BindingFlags.Instance | BindingFlags.NonPublic, [typeof(DrawList)])!
-            .DeclaringType != typeof(Visual));
+        static kind => Overriding.Replaces(kind, nameof(Draw), typeof(Visual), [typeof(DrawList)]));
 }

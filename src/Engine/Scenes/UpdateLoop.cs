@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Blipdash.Engine;
 
 /// <summary>Calls the started, frame and physics-step callbacks of just those components that override them.</summary>
@@ -54,11 +52,8 @@ internal sealed class UpdateLoop
         }
     }
 
-    private static UpdateState IfOverridden(Type type, string method, UpdateState list)
-    {
-        var declarer = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)?.DeclaringType;
-        return declarer == typeof(Component) ? UpdateState.None : list;
-    }
+    private static UpdateState IfOverridden(Type type, string method, UpdateState list) =>
+        Overriding.Replaces(type, method, typeof(Component)) ? list : UpdateState.None;
 
     private void Run(List<Component> list, UpdateState membership, float time, Action<Component, float> callback)
     {
