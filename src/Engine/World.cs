@@ -112,22 +112,35 @@ public sealed class World : IDisposable
         where T : class => Find<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
 
     /// <summary>Runs one frame that lasts the given real time.</summary>
-    public void Step(double seconds)
+    public void Step(double seconds) => Step(seconds, changesSceneAlone: false);
+
+    /// <summary>
+    /// Runs one frame that lasts the given real time, unless a scene change falls due in it: then the frame only makes
+    /// the new scene, which starts in the next, and this returns false. A host can show its last picture again for such
+    /// a frame, so that a player doesn't wait for the new scene's making and its first frame at once.
+    /// </summary>
+    public bool StepUnlessSceneChanges(double seconds) => Step(seconds, changesSceneAlone: true);
+
+    private bool Step(double seconds, bool changesSceneAlone)
     {
         MakeCurrent();
         if (HasQuit)
         {
-            return;
+            return true;
         }
 
         if (IsPaused)
         {
             MainThread.Drain();
-            return;
+            return true;
         }
 
         Time.Advance(seconds);
-        Scenes.ApplyPendingChange();
+        if (Scenes.ApplyPendingChange() && changesSceneAlone)
+        {
+            return false;
+        }
+
         MainThread.Drain();
         Updates.RunStarts();
         Input.Deliver();
@@ -142,6 +155,7 @@ public sealed class World : IDisposable
         Scheduler.Tick(Time);
         Preferences.WriteIfDue(Time.RealNow);
         Logs.WriteIfDue(Time.RealNow);
+        return true;
     }
 
     /// <summary>Fills a list with the picture of this moment. Play never depends on whether this is called.</summary>

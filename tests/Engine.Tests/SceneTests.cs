@@ -17,6 +17,24 @@ public sealed class SceneTests : WorldFixture
     }
 
     [Fact]
+    public void A_scene_change_can_take_a_frame_of_its_own_and_the_scene_starts_in_the_next()
+    {
+        World.Scenes.Register("Two", () => [new Probe("a", Log), new Probe("b", Log)]);
+        World.Scenes.Load("Two");
+
+        var changeFrameSteps = World.StepUnlessSceneChanges(Frame);
+        var madeInChangeFrame = string.Join(", ", Log);
+        Log.Clear();
+        var nextFrameSteps = World.StepUnlessSceneChanges(Frame);
+
+        Assert.Equal(
+            (false, "a created, b created, a enabled, b enabled", true),
+            (changeFrameSteps, madeInChangeFrame, nextFrameSteps));
+        Assert.Equal(["a started", "b started", "a physics", "b physics"], Log[..4]);
+        Assert.Equal(["a frame", "b frame"], Log[^2..]);
+    }
+
+    [Fact]
     public void Switching_a_branch_runs_its_callbacks_at_once_and_starts_it_only_once()
     {
         var parent = Scene.Add(new Component());

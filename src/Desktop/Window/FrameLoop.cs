@@ -5,7 +5,8 @@ namespace Blipdash.Desktop;
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
 /// <see cref="DrawPace"/>. When showing a frame's picture would make the frame late, the picture is rasterised while
-/// the next frame steps and works out what it shows, and shown after that.
+/// the next frame steps and works out what it shows, and shown after that. A frame that makes a new scene shows the
+/// picture before it again, and the new scene's first picture comes in the next frame.
 /// </summary>
 public sealed class FrameLoop : IScreenCapture, IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly DrawPace pace = new();
     private readonly FrameLog? log = FrameLog.FromEnvironment();
     private bool isPictureWaiting;
+    private bool hasPicture;
 
     /// <param name="pacing">What times the frames, if not the world's clock.</param>
     public FrameLoop(GameWindow window, World world, SystemFonts fonts, TimeProvider? pacing = null)
@@ -100,18 +102,20 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
 
     private void StepAndPaint(double seconds, bool hasFocus, bool hasHeardPlayer)
     {
-        world.Step(seconds);
+        // A frame that makes a new scene paints the last picture again; the scene lists its own once it has started.
+        var isListed = world.StepUnlessSceneChanges(seconds);
         var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), hasFocus, hasHeardPlayer, world.Display);
-        var isPainted = !world.IsPaused && isDrawn;
-        if (isPainted)
+        var isPainted = !world.IsPaused && isDrawn && (isListed || hasPicture);
+        if (isPainted && isListed)
         {
             world.Draw(picture);
         }
 
         Listed?.Invoke();
-        if (isPainted)
+        if (isPainted && isListed)
         {
             renderer.Prepare(picture, window.DrawableSize);
+            hasPicture = true;
         }
 
         ShowWaitingPicture();
@@ -124,7 +128,9 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
             isPictureWaiting = true;
         }
 
-        if (clock.HasTimeToShow(FrameRate))
+        // A picture painted again has nothing new for the rasteriser, and the new scene's first frame takes long
+        // enough: waiting for that to show it would make the two frames one.
+        if (!isListed || clock.HasTimeToShow(FrameRate))
         {
             ShowWaitingPicture();
         }

@@ -44,11 +44,12 @@ public sealed class SceneManager
         return pending;
     }
 
-    internal void ApplyPendingChange()
+    /// <summary>Makes the scene that is due, if one is, and tells whether it did.</summary>
+    internal bool ApplyPendingChange()
     {
         if (pending is not { } load || !load.Advance(world.Content))
         {
-            return;
+            return false;
         }
 
         pending = null;
@@ -58,6 +59,7 @@ public sealed class SceneManager
         ActiveRoot = new Component { Name = load.SceneName };
         ActiveRoot.AttachAsRoot(world);
         ActiveRoot.AddRange(builders[load.SceneName]());
+        return true;
     }
 
     /// <summary>The active components: the scene's, then the keep-alive ones.</summary>
