@@ -78,13 +78,14 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     /// <summary>
     /// A frame of a driver that gives the world a player's input itself and chooses how far each frame steps it. It
     /// is timed, painted and shown as any other, as for a player at the window, who has its focus and is heard in
-    /// every frame.
+    /// every frame. Tells whether it painted a picture: not while the world is paused, nor in the very first frame,
+    /// which makes the first scene and has no picture before it to show again.
     /// </summary>
-    public void RunFrame(double seconds)
+    public bool RunFrame(double seconds)
     {
         clock.BeginFrame();
         events.Pump();
-        StepAndPaint(seconds, hasFocus: true, hasHeardPlayer: true);
+        return StepAndPaint(seconds, hasFocus: true, hasHeardPlayer: true);
     }
 
     /// <summary>Shows the picture that a late frame left for after the next step, if there is one.</summary>
@@ -100,7 +101,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         }
     }
 
-    private void StepAndPaint(double seconds, bool hasFocus, bool hasHeardPlayer)
+    private bool StepAndPaint(double seconds, bool hasFocus, bool hasHeardPlayer)
     {
         // A frame that makes a new scene paints the last picture again; the scene lists its own once it has started.
         var isListed = world.StepUnlessSceneChanges(seconds);
@@ -134,6 +135,8 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
         {
             ShowWaitingPicture();
         }
+
+        return isPainted;
     }
 
     /// <summary>Draws the last frame again, into a file of the window's size.</summary>

@@ -111,11 +111,12 @@ internal sealed class BusyFrames : IDisposable
         (long)frames.Average(frame => frame.Area));
 
     /// <summary>
-    /// Runs frames, each painted, and returns those whose pictures have been shown. A frame that runs late shows its
-    /// picture once the next has stepped, in the next call if it was the last of this one. Its whole cost runs from the
-    /// picture shown before it, or from its own start if that came later, to its own picture.
+    /// Runs frames, each painted but a launch's first, which has no picture yet, and returns those whose pictures have
+    /// been shown. A frame that runs late shows its picture once the next has stepped, in the next call if it was the
+    /// last of this one. Its whole cost runs from the picture shown before it, or from its own start if that came later,
+    /// to its own picture.
     /// </summary>
-    /// <param name="count">Frames, each painted.</param>
+    /// <param name="count">Frames.</param>
     /// <param name="tapsField">Whether each frame taps the field, as a keen player does.</param>
     public List<FrameCost> Run(int count, bool tapsField = true)
     {
@@ -136,17 +137,21 @@ internal sealed class BusyFrames : IDisposable
             void Listed() =>
                 logic = (Stopwatch.GetElapsedTime(start), ThreadClock.Now - used, GC.CollectionCount(0) > collections);
             loop.Listed += Listed;
-            loop.RunFrame(FrameSeconds);
+            var isPainted = loop.RunFrame(FrameSeconds);
             loop.Listed -= Listed;
-            painted.Enqueue(new Painted(
-                frameStart,
-                logic.Wall,
-                logic.Processor,
-                logic.IsCollected,
-                tapped,
-                GC.GetTotalAllocatedBytes(precise: true) - allocated,
-                loop.Renderer.QuadCount,
-                loop.Renderer.QuadArea));
+            if (isPainted)
+            {
+                painted.Enqueue(new Painted(
+                    frameStart,
+                    logic.Wall,
+                    logic.Processor,
+                    logic.IsCollected,
+                    tapped,
+                    GC.GetTotalAllocatedBytes(precise: true) - allocated,
+                    loop.Renderer.QuadCount,
+                    loop.Renderer.QuadArea));
+            }
+
             costs.AddRange(ShownSoFar());
         }
 
