@@ -111,36 +111,33 @@ public sealed class World : IDisposable
     public T Get<T>()
         where T : class => Find<T>() ?? throw new InvalidOperationException($"The world has no {typeof(T).Name}.");
 
-    /// <summary>Runs one frame that lasts the given real time.</summary>
-    public void Step(double seconds) => Step(seconds, changesSceneAlone: false);
+    /// <summary>Runs one frame that lasts the given real time, in the scene that is due, if one is.</summary>
+    public void Step(double seconds)
+    {
+        ChangeSceneIfDue();
+        StepBeforeSceneChange(seconds);
+    }
 
     /// <summary>
-    /// Runs one frame that lasts the given real time, unless a scene change falls due in it: then the frame only makes
-    /// the new scene, which starts in the next, and this returns false. A host can show its last picture again for such
-    /// a frame, so that a player doesn't wait for the new scene's making and its first frame at once.
+    /// Runs one frame that lasts the given real time in the scene that is loaded, leaving a change that is due to
+    /// <see cref="ChangeSceneIfDue"/>. A host can so work out the frame's picture before it makes the new scene, and
+    /// the new scene's first picture comes in a frame of its own.
     /// </summary>
-    public bool StepUnlessSceneChanges(double seconds) => Step(seconds, changesSceneAlone: true);
-
-    private bool Step(double seconds, bool changesSceneAlone)
+    public void StepBeforeSceneChange(double seconds)
     {
         MakeCurrent();
         if (HasQuit)
         {
-            return true;
+            return;
         }
 
         if (IsPaused)
         {
             MainThread.Drain();
-            return true;
+            return;
         }
 
         Time.Advance(seconds);
-        if (Scenes.ApplyPendingChange() && changesSceneAlone)
-        {
-            return false;
-        }
-
         MainThread.Drain();
         Updates.RunStarts();
         Input.Deliver();
@@ -155,7 +152,16 @@ public sealed class World : IDisposable
         Scheduler.Tick(Time);
         Preferences.WriteIfDue(Time.RealNow);
         Logs.WriteIfDue(Time.RealNow);
-        return true;
+    }
+
+    /// <summary>
+    /// Makes the scene that is due, if one is, between frames, and tells whether it did. Its components are made and
+    /// enabled now, and start in the next step.
+    /// </summary>
+    public bool ChangeSceneIfDue()
+    {
+        MakeCurrent();
+        return !HasQuit && !IsPaused && Scenes.ApplyPendingChange();
     }
 
     /// <summary>Fills a list with the picture of this moment. Play never depends on whether this is called.</summary>

@@ -17,21 +17,22 @@ public sealed class SceneTests : WorldFixture
     }
 
     [Fact]
-    public void A_scene_change_can_take_a_frame_of_its_own_and_the_scene_starts_in_the_next()
+    public void A_scene_change_left_until_after_a_frame_is_made_between_frames_and_starts_in_the_next()
     {
         World.Scenes.Register("Two", () => [new Probe("a", Log), new Probe("b", Log)]);
         World.Scenes.Load("Two");
 
-        var changeFrameSteps = World.StepUnlessSceneChanges(Frame);
-        var madeInChangeFrame = string.Join(", ", Log);
+        World.StepBeforeSceneChange(Frame);
+        var beforeChange = (World.Scenes.ActiveName, Log.Count);
+        var hasChanged = World.ChangeSceneIfDue();
+        var madeInChange = string.Join(", ", Log);
         Log.Clear();
-        var nextFrameSteps = World.StepUnlessSceneChanges(Frame);
+        var hasChangedAgain = World.ChangeSceneIfDue();
+        World.StepBeforeSceneChange(Frame);
 
-        Assert.Equal(
-            (false, "a created, b created, a enabled, b enabled", true),
-            (changeFrameSteps, madeInChangeFrame, nextFrameSteps));
-        Assert.Equal(["a started", "b started", "a physics", "b physics"], Log[..4]);
-        Assert.Equal(["a frame", "b frame"], Log[^2..]);
+        Assert.Equal(("Empty", 0), beforeChange);
+        Assert.Equal((true, "a created, b created, a enabled, b enabled", false), (hasChanged, madeInChange, hasChangedAgain));
+        Assert.Equal(["a started", "b started", "a physics", "b physics", "a frame", "b frame"], Log);
     }
 
     [Fact]

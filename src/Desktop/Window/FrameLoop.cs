@@ -5,8 +5,8 @@ namespace Blipdash.Desktop;
 /// <summary>
 /// Steps and draws a world in a window until it is asked to quit. Left alone, it draws less often; see
 /// <see cref="DrawPace"/>. When showing a frame's picture would make the frame late, the picture is rasterised while
-/// the next frame steps and works out what it shows, and shown after that. A frame that makes a new scene shows the
-/// picture before it again, and the new scene's first picture comes in the next frame.
+/// the next frame steps and works out what it shows, and shown after that. A scene that falls due is made once a
+/// frame's picture has been handed to the driver, and its first picture comes in the next frame.
 /// </summary>
 public sealed class FrameLoop : IScreenCapture, IDisposable
 {
@@ -21,7 +21,6 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     private readonly DrawPace pace = new();
     private readonly FrameLog? log = FrameLog.FromEnvironment();
     private bool isPictureWaiting;
-    private bool hasPicture;
 
     /// <param name="pacing">What times the frames, if not the world's clock.</param>
     public FrameLoop(GameWindow window, World world, SystemFonts fonts, TimeProvider? pacing = null)
@@ -78,8 +77,7 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
     /// <summary>
     /// A frame of a driver that gives the world a player's input itself and chooses how far each frame steps it. It
     /// is timed, painted and shown as any other, as for a player at the window, who has its focus and is heard in
-    /// every frame. Tells whether it painted a picture: not while the world is paused, nor in the very first frame,
-    /// which makes the first scene and has no picture before it to show again.
+    /// every frame. Tells whether it painted a picture: not while the world is paused, nor before its first scene.
     /// </summary>
     public bool RunFrame(double seconds)
     {
@@ -103,20 +101,18 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
 
     private bool StepAndPaint(double seconds, bool hasFocus, bool hasHeardPlayer)
     {
-        // A frame that makes a new scene paints the last picture again; the scene lists its own once it has started.
-        var isListed = world.StepUnlessSceneChanges(seconds);
+        world.StepBeforeSceneChange(seconds);
         var isDrawn = pace.Counts(TimeSpan.FromSeconds(seconds), hasFocus, hasHeardPlayer, world.Display);
-        var isPainted = !world.IsPaused && isDrawn && (isListed || hasPicture);
-        if (isPainted && isListed)
+        var isPainted = !world.IsPaused && isDrawn && world.Scenes.ActiveRoot is not null;
+        if (isPainted)
         {
             world.Draw(picture);
         }
 
         Listed?.Invoke();
-        if (isPainted && isListed)
+        if (isPainted)
         {
             renderer.Prepare(picture, window.DrawableSize);
-            hasPicture = true;
         }
 
         ShowWaitingPicture();
@@ -129,9 +125,11 @@ public sealed class FrameLoop : IScreenCapture, IDisposable
             isPictureWaiting = true;
         }
 
-        // A picture painted again has nothing new for the rasteriser, and the new scene's first frame takes long
-        // enough: waiting for that to show it would make the two frames one.
-        if (!isListed || clock.HasTimeToShow(FrameRate))
+        // A new scene is made while the driver rasterises this frame's picture, which is then shown at once: the new
+        // scene's first frame, with its components' starts, comes on top of the making, and waiting for it would make
+        // the two waits one.
+        var hasChangedScene = world.ChangeSceneIfDue();
+        if (hasChangedScene || clock.HasTimeToShow(FrameRate))
         {
             ShowWaitingPicture();
         }
