@@ -10,7 +10,7 @@ namespace Kelvanto.Bench;
 internal sealed class ColdEntry
 {
     /// <summary>The title fades in over some three seconds; a touch before it is whole may go unheeded.</summary>
-    private static readonly TimeSpan TitleSeconds = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan TitleSeconds = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// Long enough for the loading scene on a loaded machine, so that a touch is repeated only if it went unheeded.

@@ -108,10 +108,17 @@ public sealed class HitchBenchmark : Benchmark
         File.Delete(compiled);
     }
 
+    /// <summary>
+    /// The bare program's worst frame once it has run as long as the game shows its title before the touch, so that
+    /// neither program's first frames after its launch are counted.
+    /// </summary>
     private double WorstBareFrame(BareProgram like, VirtualScreen screen, bool reportsSize)
     {
         using var bare = like.StartPaced(screen);
-        var worst = bare.FirstFor(Seconds(SecondsBareIsWatched)).Max();
+        var from = bare.First.Shown + ShownFrames.Ticks(ColdEntry.TitleSeconds);
+        var to = from + ShownFrames.Ticks(Seconds(SecondsBareIsWatched));
+        ShownFrames.WaitUntil(to);
+        var worst = bare.Between(from, to).Max();
         if (reportsSize)
         {
             like.Report($"{Name}.enter", bare);
