@@ -159,6 +159,18 @@ internal sealed class BusyFrames : IDisposable
         return costs;
     }
 
+    /// <summary>
+    /// Shows the picture that the last frame left for after the next step, and returns its cost: to be called at the
+    /// end of a stretch that is measured, before anything else is waited for, which would be counted in that frame.
+    /// </summary>
+    public List<FrameCost> ShowWaiting()
+    {
+        loop.ShowWaitingPicture();
+        List<FrameCost> costs = [.. ShownSoFar()];
+        Checks.Require(painted.Count == 0, $"{painted.Count} pictures wait to be shown.");
+        return costs;
+    }
+
     public void Dispose()
     {
         loop.Dispose();

@@ -52,6 +52,7 @@ public sealed class HitchBenchmark : Benchmark
         using var bare = like.StartTimed();
         var field = busy.EnterField();
         field.AddRange(busy.Run(FramesIn(SecondsInFirstMinute) - field.Count));
+        field.AddRange(busy.ShowWaiting());
         var firstMinute = field.Select(Milliseconds).Percentile(99);
         var bareFirstMinute = bare.FirstFor(Seconds(SecondsInFirstMinute)).Percentile(99);
         var (quads, area) = (field.Average(frame => frame.Quads), field.Average(frame => frame.Area));
@@ -141,6 +142,7 @@ public sealed class HitchBenchmark : Benchmark
         }
 
         frames.AddRange(busy.Run(FramesIn(SecondsAfterNextTheme)));
+        frames.AddRange(busy.ShowWaiting());
         return frames;
     }
 }
