@@ -55,10 +55,6 @@ public sealed class SceneManager
         pending = null;
         Unloading?.Invoke();
         ActiveRoot?.Destroy();
-
-        // Most of what the old scene made is garbage now. Collecting it here, between frames, keeps a full collection
-        // out of the new scene's first frames, which allocate a great deal: some 6 ms entering the busy field.
-        GC.Collect();
         ActiveName = load.SceneName;
         ActiveRoot = new Component { Name = load.SceneName };
         ActiveRoot.AttachAsRoot(world);
