@@ -22,7 +22,7 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private const int Ring = 1;
 
     /// <summary>Pixels are uploaded through one buffer, a band of rows at a time.</summary>
-    private const int BandPixels = 256 << 10;
+    private const int BandPixels = 64 << 10;
 
     private readonly List<Texture2D> textures = [];
     private readonly List<Shelf> shelves = [];

@@ -16,10 +16,9 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
     /// <summary>In samples: the release is added to the note's length.</summary>
     public int Length => Synthesiser.SamplesIn(Seconds + Voice.Release);
 
-    /// <summary>Begins and ends in silence.</summary>
-    public float[] Render()
+    /// <summary>Fills the samples, <see cref="Length"/> of them, from silence to silence.</summary>
+    public void Render(Span<float> samples)
     {
-        var samples = new float[Length];
         var oscillator = new Oscillator(Voice);
         var clicks = new RandomSource(seed: 2);
         var clickSamples = Voice.Click > 0 ? Synthesiser.SamplesIn(ClickSeconds * 10) : 0;
@@ -44,8 +43,6 @@ internal readonly record struct NoteSound(Voice Voice, double Seconds, int Pitch
             smoother += follow * (smooth - smoother);
             samples[index] = (float)(smoother * LevelAt(time));
         }
-
-        return samples;
     }
 
     private double PitchAt(double time)

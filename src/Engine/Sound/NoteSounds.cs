@@ -5,41 +5,51 @@ namespace Blipdash.Engine.Sound;
 /// has thousands of notes but few different ones. Not thread-safe.
 /// </summary>
 /// <param name="budget">How many samples it may hold in all.</param>
-internal sealed class NoteSounds(int budget)
+internal sealed class NoteSounds(int budget) : IDisposable
 {
     private readonly Dictionary<NoteSound, Made> made = [];
     private long uses;
     private int held;
 
-    public float[] Get(NoteSound sound)
+    /// <summary>The sound's samples, good until the next call or until it is cleared.</summary>
+    public ReadOnlySpan<float> Get(NoteSound sound)
     {
         if (!made.TryGetValue(sound, out var known))
         {
-            known = new Made(sound.Render());
-            while (made.Count > 0 && held + known.Samples.Length > budget)
+            var length = sound.Length;
+            while (made.Count > 0 && held + length > budget)
             {
                 var oldest = made.MinBy(pair => pair.Value.LastUse);
                 made.Remove(oldest.Key);
                 held -= oldest.Value.Samples.Length;
+                oldest.Value.Samples.Dispose();
             }
 
+            known = new Made(new NoteSamples(sound));
             made[sound] = known;
-            held += known.Samples.Length;
+            held += length;
         }
 
         known.LastUse = ++uses;
-        return known.Samples;
+        return known.Samples.Samples;
     }
 
     public void Clear()
     {
+        foreach (var each in made.Values)
+        {
+            each.Samples.Dispose();
+        }
+
         made.Clear();
         held = 0;
     }
 
-    private sealed class Made(float[] samples)
+    public void Dispose() => Clear();
+
+    private sealed class Made(NoteSamples samples)
     {
-        public float[] Samples => samples;
+        public NoteSamples Samples => samples;
 
         public long LastUse { get; set; }
     }

@@ -10,7 +10,8 @@ public static class Synthesiser
     {
         var tune = Tune.Of(score);
         var mix = new float[tune.Length];
-        tune.AddTo(mix, 0, new NoteSounds(budget: int.MaxValue));
+        using var sounds = new NoteSounds(budget: int.MaxValue);
+        tune.AddTo(mix, 0, sounds);
         return Array.ConvertAll(mix, ToSample);
     }
 

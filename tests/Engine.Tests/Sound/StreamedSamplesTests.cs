@@ -21,6 +21,23 @@ public sealed class StreamedSamplesTests
         open s t
         """;
 
+    /// <summary>
+    /// Sixteen seconds of eight notes that each ring for three: more than the sixteen seconds of note sounds that a tune
+    /// made as it plays keeps, so that it lets go of each and makes it again every lap.
+    /// </summary>
+    private const string LongNotes = """
+        bar 2
+        volume 0.3
+        voice a saw sustain=0.6 release=1
+        section s
+        a C4 | D4 | E4 | F4
+        section t
+        a G4 | A4 | B4 | C5
+        loop
+        play s t
+        open s
+        """;
+
     [Fact]
     public void A_tune_made_as_it_plays_sounds_as_the_one_made_whole_and_holds_only_the_seconds_around_its_plays()
     {
@@ -39,6 +56,19 @@ public sealed class StreamedSamplesTests
 
         Assert.Equal(expected, heard);
         Assert.True(SpinWait.SpinUntil(() => samples.SecondsHeld == 3, TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
+    public void A_tune_whose_notes_outgrow_the_sounds_kept_sounds_the_same_made_as_it_plays()
+    {
+        var score = Score.Parse(LongNotes);
+        var streamed = Recording.Streamed(score);
+        var samples = (StreamedSamples)streamed.Samples;
+
+        var expected = HearTwice(new Mixer(), Recording.Of(score), _ => { });
+        var heard = HearTwice(new Mixer(), streamed, next => WaitUntilMade(samples, next, next + Block - 1));
+
+        Assert.Equal(expected, heard);
     }
 
     /// <summary>Waits for the samples to be made on the other thread.</summary>
