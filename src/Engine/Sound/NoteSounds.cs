@@ -21,8 +21,8 @@ internal sealed class NoteSounds(int budget) : IDisposable
             {
                 var oldest = made.MinBy(pair => pair.Value.LastUse);
                 made.Remove(oldest.Key);
-                held -= oldest.Value.Samples.Length;
-                oldest.Value.Samples.Dispose();
+                held -= oldest.Value.Sound.Length;
+                oldest.Value.Sound.Dispose();
             }
 
             known = new Made(new NoteSamples(sound));
@@ -31,14 +31,14 @@ internal sealed class NoteSounds(int budget) : IDisposable
         }
 
         known.LastUse = ++uses;
-        return known.Samples.Samples;
+        return known.Sound.Samples;
     }
 
     public void Clear()
     {
         foreach (var each in made.Values)
         {
-            each.Samples.Dispose();
+            each.Sound.Dispose();
         }
 
         made.Clear();
@@ -49,7 +49,7 @@ internal sealed class NoteSounds(int budget) : IDisposable
 
     private sealed class Made(NoteSamples samples)
     {
-        public NoteSamples Samples => samples;
+        public NoteSamples Sound => samples;
 
         public long LastUse { get; set; }
     }
